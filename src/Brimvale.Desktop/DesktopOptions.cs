@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace Brimvale.Desktop;
+
+/// <summary>The command line, parsed. <see cref="Parse"/> never throws; a bad option becomes <see cref="Error"/>.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+    public bool Headless { get; init; }
+    public bool ShowHelp { get; init; }
+    public string? Error { get; init; }
+
+    public const string Usage =
+        "Usage: Brimvale.Desktop [options]\n" +
+        "  --window WxH        window size in pixels (default 540x960)\n" +
+        "  --data-dir DIR      where the save file lives (default $XDG_DATA_HOME/brimvale or ~/.local/share/brimvale)\n" +
+        "  --seed N            fixes the random source\n" +
+        "  --frames N          quits after N frames\n" +
+        "  --screenshot PATH   writes a PNG of the last frame\n" +
+        "  --headless          runs the game loop without a window (needs --frames)\n" +
+        "  --help              shows this text";
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Next() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--frames":
+                    if (!TryPositive(Next(), out int frames)) return Fail($"--frames needs a positive whole number");
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
+                        return Fail("--seed needs a whole number");
+                    options = options with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    var shot = Next();
+                    if (string.IsNullOrWhiteSpace(shot)) return Fail("--screenshot needs a file path");
+                    options = options with { ScreenshotPath = Path.GetFullPath(shot) };
+                    break;
+                case "--data-dir":
+                    var dir = Next();
+                    if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder");
+                    options = options with { DataDir = Path.GetFullPath(dir) };
+                    break;
+                case "--window":
+                    if (!TryWindowSize(Next(), out int w, out int h))
+                        return Fail("--window needs a size such as 540x960 (each side 64 to 8192 pixels)");
+                    options = options with { WindowWidth = w, WindowHeight = h };
+                    break;
+                default:
+                    return Fail($"unknown option '{arg}'");
+            }
+        }
+        if (options.Headless && options.Frames == null) return Fail("--headless needs --frames N (it has no window to close)");
+        if (options.Headless && options.ScreenshotPath != null) return Fail("--screenshot needs a window; drop --headless");
+        return options;
+
+        DesktopOptions Fail(string message) => new() { Error = message };
+    }
+
+    /// <summary>The folder of the save: the option when given, else the user's data folder.</summary>
+    public string ResolveDataDir()
+    {
+        if (DataDir != null) return DataDir;
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "brimvale");
+    }
+
+    private static bool TryPositive(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    private static bool TryWindowSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.ToLowerInvariant().Split('x');
+        return parts is { Length: 2 }
+               && TryPositive(parts[0], out width) && TryPositive(parts[1], out height)
+               && width is >= 64 and <= 8192 && height is >= 64 and <= 8192;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Brimvale.Engine;
+
+/// <summary>
+/// Meshes, materials, textures, sprites, clips and fonts by resource path. An asset is registered either as a
+/// ready object or as a factory that runs on first load; the result is cached and shared by every caller.
+/// </summary>
+public static class Assets
+{
+    private static readonly Dictionary<string, object> Ready = new();
+    private static readonly Dictionary<string, Func<object>> Factories = new();
+    private static readonly Dictionary<string, object> Built = new();
+    private static readonly HashSet<string> Warned = new();
+
+    public static void Register(string path, object asset)
+    {
+        Factories.Remove(path);
+        Built.Remove(path);
+        Ready[path] = asset;
+    }
+
+    public static void Register(string path, Func<object> factory)
+    {
+        Ready.Remove(path);
+        Built.Remove(path);
+        Factories[path] = factory;
+    }
+
+    public static bool Exists(string path) => Ready.ContainsKey(path) || Factories.ContainsKey(path);
+
+    /// <summary>The asset at <paramref name="path"/>, or null (logged once per path) when missing or of another type.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        var asset = Find(path);
+        if (asset is T typed) return typed;
+        if (Warned.Add(path))
+        {
+            Log.Warning(asset == null
+                ? $"Asset '{path}' not found."
+                : $"Asset '{path}' is a {asset.GetType().Name}, not a {typeof(T).Name}.");
+        }
+        return null;
+    }
+
+    private static object? Find(string path)
+    {
+        if (Ready.TryGetValue(path, out var ready)) return ready;
+        if (Built.TryGetValue(path, out var built)) return built;
+        if (!Factories.TryGetValue(path, out var factory)) return null;
+        try
+        {
+            var made = factory();
+            Built[path] = made;
+            return made;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Building asset '{path}' failed: {e}");
+            return null;
+        }
+    }
+
+    /// <summary>Drops built copies and the warned-about paths; registrations stay.</summary>
+    public static void Reset()
+    {
+        Built.Clear();
+        Warned.Clear();
+    }
+
+    /// <summary>Also removes every registration.</summary>
+    public static void Clear()
+    {
+        Reset();
+        Ready.Clear();
+        Factories.Clear();
+    }
+}

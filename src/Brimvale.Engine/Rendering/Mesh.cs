@@ -1,0 +1,199 @@
+using System.Numerics;
+
+namespace Brimvale.Engine.Rendering;
+
+/// <summary>
+/// Triangle geometry on the CPU: positions, normals, vertex colours, texture coordinates and one index list per
+/// sub-mesh (sub-mesh i is drawn with the renderer's material i).
+/// <para>
+/// The arrays are handed out as they are, not copied, so a deformer can edit them in place; after editing in
+/// place call <see cref="MarkChanged"/> (assigning an array through a setter does it). The window compares
+/// <see cref="Version"/> each frame and uploads the mesh again when it moved.
+/// </para>
+/// </summary>
+public sealed class Mesh
+{
+    private Vector3[] _vertices = Array.Empty<Vector3>();
+    private Vector3[] _normals = Array.Empty<Vector3>();
+    private Color[] _colors = Array.Empty<Color>();
+    private Vector2[] _uv = Array.Empty<Vector2>();
+    private readonly List<int[]> _subMeshes = new() { Array.Empty<int>() };
+    private Bounds _bounds;
+
+    public Mesh(string name = "Mesh") => Name = name;
+
+    public string Name { get; set; }
+
+    /// <summary>Bumped on every change; renderers re-upload when it differs from what they hold.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A hint that the mesh changes often (deformers), so the window keeps its buffers updatable.</summary>
+    public bool IsDynamic { get; private set; }
+
+    public void MarkDynamic() => IsDynamic = true;
+
+    public int VertexCount => _vertices.Length;
+
+    public Vector3[] Vertices
+    {
+        get => _vertices;
+        set { _vertices = value ?? Array.Empty<Vector3>(); MarkChanged(); }
+    }
+
+    /// <summary>One per vertex, or empty until <see cref="RecalculateNormals"/>.</summary>
+    public Vector3[] Normals
+    {
+        get => _normals;
+        set { _normals = value ?? Array.Empty<Vector3>(); MarkChanged(); }
+    }
+
+    /// <summary>One per vertex, or empty for plain white.</summary>
+    public Color[] Colors
+    {
+        get => _colors;
+        set { _colors = value ?? Array.Empty<Color>(); MarkChanged(); }
+    }
+
+    /// <summary>One per vertex, or empty. (0, 0) is the bottom-left of a texture.</summary>
+    public Vector2[] UV
+    {
+        get => _uv;
+        set { _uv = value ?? Array.Empty<Vector2>(); MarkChanged(); }
+    }
+
+    /// <summary>All sub-meshes' indices one after another; setting it makes a single sub-mesh.</summary>
+    public int[] Triangles
+    {
+        get => _subMeshes.Count == 1 ? _subMeshes[0] : _subMeshes.SelectMany(s => s).ToArray();
+        set
+        {
+            _subMeshes.Clear();
+            _subMeshes.Add(value ?? Array.Empty<int>());
+            MarkChanged();
+        }
+    }
+
+    public int SubMeshCount
+    {
+        get => _subMeshes.Count;
+        set
+        {
+            int count = Math.Max(1, value);
+            while (_subMeshes.Count > count) _subMeshes.RemoveAt(_subMeshes.Count - 1);
+            while (_subMeshes.Count < count) _subMeshes.Add(Array.Empty<int>());
+            MarkChanged();
+        }
+    }
+
+    public int[] GetTriangles(int subMesh) =>
+        (uint)subMesh < (uint)_subMeshes.Count ? _subMeshes[subMesh] : Array.Empty<int>();
+
+    /// <summary>Sets one sub-mesh's indices (three per triangle), adding sub-meshes up to it when needed.</summary>
+    public void SetTriangles(int[] triangles, int subMesh)
+    {
+        if (subMesh < 0) return;
+        while (_subMeshes.Count <= subMesh) _subMeshes.Add(Array.Empty<int>());
+        _subMeshes[subMesh] = triangles ?? Array.Empty<int>();
+        MarkChanged();
+    }
+
+    /// <summary>Local-space box around the vertices as of the last <see cref="RecalculateBounds"/> (or as set).</summary>
+    public Bounds Bounds
+    {
+        get => _bounds;
+        set => _bounds = value;
+    }
+
+    public void MarkChanged() => Version++;
+
+    public void Clear()
+    {
+        _vertices = Array.Empty<Vector3>();
+        _normals = Array.Empty<Vector3>();
+        _colors = Array.Empty<Color>();
+        _uv = Array.Empty<Vector2>();
+        _subMeshes.Clear();
+        _subMeshes.Add(Array.Empty<int>());
+        _bounds = default;
+        MarkChanged();
+    }
+
+    public void RecalculateBounds()
+    {
+        if (_vertices.Length == 0)
+        {
+            _bounds = default;
+            return;
+        }
+        var min = _vertices[0];
+        var max = _vertices[0];
+        foreach (var v in _vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        _bounds = default;
+        _bounds.SetMinMax(min, max);
+    }
+
+    /// <summary>Replaces the normals with <see cref="SmoothNormals"/> of the current vertices.</summary>
+    public void RecalculateNormals()
+    {
+        _normals = SmoothNormals(_vertices, _subMeshes);
+        MarkChanged();
+    }
+
+    /// <summary>
+    /// Smooth normals: each vertex gets the area-weighted sum of its triangles' face normals. Vertices that are
+    /// meant to show a hard edge must be separate vertices (the builders do that for boxes). Indices out of
+    /// range are skipped.
+    /// </summary>
+    public static Vector3[] SmoothNormals(Vector3[] vertices, IEnumerable<int[]> subMeshes)
+    {
+        var normals = new Vector3[vertices.Length];
+        foreach (var triangles in subMeshes)
+        {
+            for (int i = 0; i + 2 < triangles.Length; i += 3)
+            {
+                int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
+                if ((uint)a >= (uint)normals.Length || (uint)b >= (uint)normals.Length || (uint)c >= (uint)normals.Length)
+                    continue;
+                var face = FaceNormal(vertices[a], vertices[b], vertices[c]);
+                normals[a] += face;
+                normals[b] += face;
+                normals[c] += face;
+            }
+        }
+        for (int i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].LengthSquared() > 1e-20f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        return normals;
+    }
+
+    /// <summary>Every sub-mesh's index list, in order.</summary>
+    public IReadOnlyList<int[]> SubMeshes => _subMeshes;
+
+    /// <summary>
+    /// The front of a triangle is the side from which its corners run clockwise, as the camera sees them;
+    /// its normal (unnormalised, twice the area) points out of that side.
+    /// </summary>
+    public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a);
+
+    /// <summary>A deep copy (own arrays), so a deformer can edit it without touching the shared original.</summary>
+    public Mesh Clone()
+    {
+        var copy = new Mesh(Name)
+        {
+            _vertices = (Vector3[])_vertices.Clone(),
+            _normals = (Vector3[])_normals.Clone(),
+            _colors = (Color[])_colors.Clone(),
+            _uv = (Vector2[])_uv.Clone(),
+            _bounds = _bounds,
+            IsDynamic = IsDynamic,
+        };
+        copy._subMeshes.Clear();
+        foreach (var s in _subMeshes) copy._subMeshes.Add((int[])s.Clone());
+        return copy;
+    }
+
+    public override string ToString() => $"{Name} ({VertexCount} vertices)";
+}

@@ -1,0 +1,157 @@
+using Brimvale.Engine;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// Keeper of the one <see cref="Player"/> record of the process: loads it or starts a new game, writes it
+/// back on every pause, at quit and on request, and runs the daily reset. The currencies and the small
+/// bookkeeping operations over the record live in the other parts of this class.
+/// </summary>
+public static partial class DataMgr
+{
+    /// <summary>The loaded record; set once by <see cref="Init"/>.</summary>
+    public static Player data = null!;
+
+    /// <summary>Scaled seconds gathered towards the next daily-reset check.</summary>
+    public static float resetTime;
+
+    /// <summary>Saves written by this process; tests read it.</summary>
+    internal static int saves;
+
+    private const float ResetCheckInterval = 2.0f;
+
+    private static Data_NormalClass Constants => Data_Normal.data[0];
+
+    /// <summary>Loads the saved record, or starts a new game when there is none, then hooks the daily reset and the save.</summary>
+    public static void Init()
+    {
+        string text = GameContext.Store.GetString(SaveKeys.PlayerData, "");
+        if (string.IsNullOrEmpty(text))
+            NewGame();
+        else
+            Load(text);
+
+        PadStageList(data.totalStageDataList, Data_Stage.data.Count);
+
+        UpdateMgr.AddUpdate(UpdateReset);
+        UpdateMgr.AddPause(Save);
+    }
+
+    private static void NewGame()
+    {
+        data = new Player { money = Constants.initialmoney };
+        foreach (int partId in Constants.DefaultPart)
+            DataCarMgr.AddPart(partId, 1);
+    }
+
+    /// <summary>
+    /// A record that cannot be read must not stop the game or be lost: it is kept aside, and play goes on
+    /// from the last save that was known to be whole, or from a new game when there is none.
+    /// </summary>
+    private static void Load(string text)
+    {
+        var record = SaveJson.TryDeserialize<Player>(text, out string? error);
+        if (record != null)
+        {
+            data = record;
+            return;
+        }
+
+        Log.Error($"The save under \"{SaveKeys.PlayerData}\" cannot be read ({error}); it is kept under \"{SaveKeys.PlayerDataDamaged}\".");
+        GameContext.Store.SetString(SaveKeys.PlayerDataDamaged, text);
+
+        string lastGood = GameContext.Store.GetString(SaveKeys.PlayerDataLastGood, "");
+        var earlier = string.IsNullOrEmpty(lastGood) ? null : SaveJson.TryDeserialize<Player>(lastGood, out error);
+        if (earlier != null)
+        {
+            Log.Warning("Continuing from the last good save.");
+            data = earlier;
+        }
+        else
+        {
+            Log.Warning("No earlier save can be read; starting a new game.");
+            NewGame();
+        }
+
+        // The unreadable text may have set a title level before it failed.
+        UpdateMaxChallengeableStage(data.titleLv);
+        GameContext.Store.Save();
+    }
+
+    /// <summary>
+    /// Tops the list up so the entry at index s belongs to stage s. The first new entry is bound to
+    /// count - 1, so a new game gets one leading entry bound to -1 ahead of stages 0 to n - 1.
+    /// </summary>
+    internal static void PadStageList(List<StageData> list, int stageCount)
+    {
+        if (list.Count >= stageCount)
+            return;
+        for (int i = list.Count - 1; i <= stageCount - 1; i++)
+            list.Add(new StageData { bindStageId = i });
+    }
+
+    /// <summary>Writes the record under "PlayerData" and has the store write it out.</summary>
+    public static void Save()
+    {
+        if (data == null)
+            return;
+
+        long now = ITime.TimeMilliseconds(false);
+        if (data.TheLastGameTimestamp < now)
+            data.TheLastGameTimestamp = now;
+        LotStandIn.RecordOffline();
+        data.lastExitTime = GameContext.Clock.LocalNow;
+        data.sceneMoneyData = LotStandIn.CoinSaveData();
+        TaskSystemStandIn.RecordLocalData();
+
+        string text;
+        try
+        {
+            text = SaveJson.Serialize(data);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            // The store keeps the previous save, which is better than none.
+            Log.Error($"The save record cannot be written: {e.Message}");
+            return;
+        }
+
+        var store = GameContext.Store;
+        store.SetString(SaveKeys.PlayerData, text);
+        if (SaveJson.TryDeserialize<Player>(text, out string? error) != null)
+            store.SetString(SaveKeys.PlayerDataLastGood, text);
+        else
+            Log.Error($"The save just written does not read back ({error}); the last good copy is kept.");
+        store.Save();
+        saves++;
+    }
+
+    /// <summary>Per frame: about every 2 s of game time, asks whether a new day has begun and then clears the daily counters.</summary>
+    public static void UpdateReset()
+    {
+        resetTime += Time.DeltaTime;
+        if (!(resetTime > ResetCheckInterval))
+            return;
+        resetTime -= ResetCheckInterval;
+
+        if (!ITime.LoginSpacing(SaveKeys.PlayerDataSpace, true))
+            return;
+        ITime.LoginSpaceComplete(SaveKeys.PlayerDataSpace);
+
+        var counters = data.tomorrowReset;
+        if (counters != null && counters.Count > 0)
+            foreach (string key in counters.Keys.ToList())
+                counters[key] = 0;
+
+        Statistics.ResetTodayStatistics();
+        TaskSystemStandIn.ClearTodayDailyTaskSystem();
+    }
+
+    /// <summary>Forgets the record and the reset timer; for tests that start a fresh game in the same process.</summary>
+    internal static void ResetForTests()
+    {
+        data = null!;
+        resetTime = 0f;
+        nowMaxChallengeableStageId = 0;
+    }
+}
