@@ -12,6 +12,7 @@ and OFL.txt. Run through tools/build-font-subset.sh, which installs what it need
 import glob
 import os
 import sys
+import unicodedata
 
 from fontTools import subset
 from fontTools.ttLib import TTCollection, TTFont
@@ -80,7 +81,8 @@ def text_characters():
             content = f.read()
         if path.endswith(".tsv"):
             content = unescape_field(content)
-        chars.update(c for c in content if ord(c) >= 0x20)
+        # Line breaks, tabs and invisible format marks (the zero-width space) need no glyph.
+        chars.update(c for c in content if unicodedata.category(c) not in ("Cc", "Cf"))
     return chars, files
 
 
@@ -149,6 +151,8 @@ def build_face(collection_index, codepoints, script):
     subsetter.populate(unicodes=codepoints)
     subsetter.subset(font)
     rename(font, script)
+    # Keep the original's date so a rebuild with unchanged texts gives the same bytes.
+    font.recalcTimestamp = False
     path = os.path.join(OUT, f"BrimvaleSans-{script}.otf")
     font.save(path)
     covered = set(font.getBestCmap().keys())
@@ -199,7 +203,7 @@ def main():
 
     symbols = {chr(cp) for lo, hi in SYMBOL_RANGES for cp in range(lo, hi + 1)}
     texts, files = text_characters()
-    text_set = {c for c in texts | {chr(cp) for cp in range(0x20, 0x7F)} if c not in "\r\n\t"}
+    text_set = texts | {chr(cp) for cp in range(0x20, 0x7F)}
     wanted = text_set | symbols | gb2312_level1() | big5_common()
 
     coverage = None

@@ -15,16 +15,14 @@ internal enum FontFace { SimplifiedChinese, TraditionalChinese }
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
-    /// <summary>
-    /// raylib sizes a font by its line height (ascender to descender); the UI sizes text by the em. For the
-    /// shipped face, (ascender - descender) / units per em = (1160 + 288) / 1000.
-    /// </summary>
-    public const float LineHeightPerEm = 1.448f;
+    /// <summary>Ascender to descender of the shipped face, (1160 + 288) / 1000, used until a font file says otherwise.</summary>
+    private const float DefaultLineHeightEm = 1.448f;
 
     private const int LargestBakedSize = 160;
     private const int MaxAtlases = 32;
 
     private readonly Dictionary<FontFace, byte[]> _fontFiles = new();
+    private readonly Dictionary<FontFace, FontFileMetrics> _metrics = new();
     private readonly CodepointList _codepoints;
     private readonly HashSet<int> _wanted;
     private readonly HashSet<int> _pending = new();
@@ -37,15 +35,20 @@ internal sealed class FontLibrary : IDisposable
         public readonly Dictionary<int, int> GlyphIndex = new();
     }
 
-    private FontLibrary(CodepointList codepoints)
+    private FontLibrary(CodepointList codepoints, IEnumerable<int> textCharacters)
     {
         _codepoints = codepoints;
         _wanted = new HashSet<int>(codepoints.Text);
+        // The game's own table may hold characters added since the list was written; the ones the font has are baked too.
+        foreach (int cp in textCharacters) if (codepoints.Covered.Contains(cp)) _wanted.Add(cp);
         for (int cp = 0x20; cp < 0x7F; cp++) if (codepoints.Covered.Contains(cp)) _wanted.Add(cp);
     }
 
-    /// <summary>Reads the fonts and their character list from <paramref name="fontsDir"/>; missing files are logged, not fatal.</summary>
-    public static FontLibrary Load(string fontsDir)
+    /// <summary>
+    /// Reads the fonts and their character list from <paramref name="fontsDir"/>; missing files are logged, not
+    /// fatal. <paramref name="textCharacters"/> are baked from the start along with the list's text group.
+    /// </summary>
+    public static FontLibrary Load(string fontsDir, IEnumerable<int> textCharacters)
     {
         var listPath = Path.Combine(fontsDir, "codepoints.txt");
         var list = CodepointList.Empty;
@@ -57,7 +60,7 @@ internal sealed class FontLibrary : IDisposable
         {
             Log.Error($"Font character list not readable ({listPath}): {e.Message}. Text will show as boxes.");
         }
-        var library = new FontLibrary(list);
+        var library = new FontLibrary(list, textCharacters);
         library.ReadFace(FontFace.SimplifiedChinese, Path.Combine(fontsDir, "BrimvaleSans-SC.otf"));
         library.ReadFace(FontFace.TraditionalChinese, Path.Combine(fontsDir, "BrimvaleSans-TC.otf"));
         return library;
@@ -67,13 +70,57 @@ internal sealed class FontLibrary : IDisposable
     {
         try
         {
-            _fontFiles[face] = File.ReadAllBytes(path);
+            var file = File.ReadAllBytes(path);
+            var metrics = FontFileMetrics.Read(file);
+            if (metrics == null)
+            {
+                Log.Error($"Font {path} is not an OpenType font this game can read.");
+                return;
+            }
+            _fontFiles[face] = file;
+            _metrics[face] = metrics;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Font not readable ({path}): {e.Message}");
         }
     }
+
+    /// <summary>
+    /// raylib sizes a font by its line height (ascender to descender); the UI sizes text by the em.
+    /// This is the line height in ems.
+    /// </summary>
+    public float LineHeightEm => Metrics(FontFace.SimplifiedChinese)?.LineHeightEm ?? DefaultLineHeightEm;
+
+    /// <summary>The design advance of a character in ems; false when the font lacks it.</summary>
+    public bool TryGetAdvance(FontFace face, int codepoint, out float em)
+    {
+        em = 0f;
+        return Metrics(face)?.TryGetAdvance(codepoint, out em) == true;
+    }
+
+    /// <summary>Width of one line at an em of <paramref name="em"/>; characters the font lacks count as their fallback box.</summary>
+    public float MeasureWidth(string text, float em, FontFace face)
+    {
+        float width = 0f;
+        foreach (var rune in text.EnumerateRunes()) width += AdvanceOf(face, rune.Value, em);
+        return width;
+    }
+
+    /// <summary>How far one character moves the pen. Shared by measuring and drawing so both always agree.</summary>
+    public float AdvanceOf(FontFace face, int codepoint, float em)
+    {
+        if (codepoint == '\t') codepoint = ' ';
+        if (codepoint == 0x200B || codepoint < 0x20) return 0f;
+        return TryGetAdvance(face, codepoint, out float advance) ? advance * em : em * MissingGlyphAdvanceEm;
+    }
+
+    /// <summary>The box drawn for a character the font lacks is this wide, plus a little air (see <see cref="MissingGlyphAdvanceEm"/>).</summary>
+    public const float MissingGlyphBoxEm = 0.6f;
+    public const float MissingGlyphAdvanceEm = 0.7f;
+
+    private FontFileMetrics? Metrics(FontFace face) =>
+        _metrics.TryGetValue(face, out var m) ? m : _metrics.Values.FirstOrDefault();
 
     /// <summary>
     /// The atlas glyph for <paramref name="codepoint"/> at a line height of <paramref name="lineHeightPx"/>, and

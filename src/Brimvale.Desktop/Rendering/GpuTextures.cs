@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
 using EngineTexture = Brimvale.Engine.Rendering.Texture;
 using EngineTexture2D = Brimvale.Engine.Rendering.Texture2D;
 using EngineRenderTexture = Brimvale.Engine.Rendering.RenderTexture;

@@ -22,6 +22,8 @@ public sealed class EngineHost
         Screen.Reset();
         SceneManager.Reset();
         Assets.Reset();
+        UI.UiWorld.Reset();
+        Rendering.RenderSettings.Reset();
 
         if (options.Clock != null) Time.Clock = options.Clock;
         if (options.Input != null) Input.Source = options.Input;
@@ -40,13 +42,15 @@ public sealed class EngineHost
     public bool HasQuit { get; private set; }
 
     /// <summary>
-    /// One frame of <paramref name="dt"/> unscaled seconds: input, starts and updates, coroutines, tweens,
+    /// One frame of <paramref name="dt"/> unscaled seconds: input, UI pointer events, starts and updates, coroutines, tweens,
     /// late updates, then end-of-frame work (a finished scene load).
     /// </summary>
     public void Frame(float dt)
     {
         Time.BeginFrame(dt);
         Input.Update();
+        // The pointer is routed before any update, so this frame's press is already known to the game.
+        UI.EventSystem.RunFrame();
         SceneWorld.SnapshotForFrame();
         SceneWorld.RunStartsAndUpdates();
         Coroutines.Tick();

@@ -17,6 +17,21 @@ public static class GuidanceStandIn
     /// <summary>The latest content of each trigger kind, held for the tutorial.</summary>
     internal static readonly Dictionary<GuidanceTriggerEnum, string> pendingTriggers = new();
 
-    public static void CheckTrigger(GuidanceTriggerEnum checkType, string triggerContent) =>
+    public static void CheckTrigger(GuidanceTriggerEnum checkType, string triggerContent)
+    {
         pendingTriggers[checkType] = triggerContent;
+        Received?.Invoke(checkType, triggerContent);
+    }
+
+    /// <summary>Raised with every trigger fed in; tests listen here.</summary>
+    internal static event Action<GuidanceTriggerEnum, string>? Received;
+
+    /// <summary>Whether a tutorial group is in progress; none is until the tutorial exists.</summary>
+    public static bool isInGuidance { get; internal set; }
+
+    /// <summary>Lets tests put a holding step on screen.</summary>
+    internal static bool forcedStepShown;
+
+    /// <summary>Whether a tutorial step that holds the player is on screen.</summary>
+    public static bool IsInForcedGuidance() => forcedStepShown;
 }

@@ -38,6 +38,9 @@ internal sealed class NumberTexts
     public string Grouped(double v, int digit)
     {
         nfi.NumberDecimalDigits = Math.Clamp(digit, 0, 99);
+        // Doubles format ties to even (2.5 as "2"); amounts round half away from zero, so round in decimal first.
+        if (double.IsFinite(v) && Math.Abs(v) < 1e28)
+            return decimal.Round((decimal)v, Math.Min(nfi.NumberDecimalDigits, 28), MidpointRounding.AwayFromZero).ToString("N", nfi);
         return v.ToString("N", nfi);
     }
 

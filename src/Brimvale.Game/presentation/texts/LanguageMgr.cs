@@ -1,4 +1,5 @@
 using Brimvale.Engine;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Game;
 
@@ -36,6 +37,17 @@ public static class LanguageMgr
 
     /// <summary>The text of <paramref name="id"/> in the current language; a key the table lacks comes back as itself.</summary>
     public static string GetById(string id) => Data_Language.GetById(id, type);
+
+    /// <summary>Sets a label to the text of <paramref name="id"/> in the current language; panels call it in their language refresh.</summary>
+    public static void ChangeText(Text text, string id)
+    {
+        if (text == null)
+        {
+            Log.Warning("ChangeText without a label for " + id);
+            return;
+        }
+        text.Content = GetById(id);
+    }
 
     /// <summary>
     /// Switches the language, stores the choice and refreshes what is on screen. Hidden panels refresh

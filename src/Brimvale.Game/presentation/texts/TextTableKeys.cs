@@ -116,7 +116,7 @@ internal static class TextTableKeys
     /// <summary>All 1,216 keys in table order.</summary>
     public static readonly IReadOnlyList<string> All = Expand();
 
-    private static string[] Expand()
+    private static IReadOnlyList<string> Expand()
     {
         var keys = new List<string>(1216);
         foreach (var run in Layout)
@@ -129,6 +129,6 @@ internal static class TextTableKeys
             for (int n = run.From; n <= run.To; n++)
                 keys.Add(run.Prefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        return keys.ToArray();
+        return keys.AsReadOnly();
     }
 }

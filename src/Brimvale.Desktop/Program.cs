@@ -1,0 +1,172 @@
+using Brimvale.Desktop;
+using Brimvale.Desktop.Audio;
+using Brimvale.Desktop.Fonts;
+using Brimvale.Desktop.InputDevices;
+using Brimvale.Desktop.Proof;
+using Brimvale.Desktop.Rendering;
+using Brimvale.Desktop.Ui;
+using Brimvale.Engine;
+using Brimvale.Engine.Audio;
+using Raylib_cs;
+
+// The window's main loop, in the frame order of the design: feed input, run the engine's frame, draw the 3D
+// pass, draw the UI, present. Everything the game does happens inside EngineHost.Frame.
+
+var options = DesktopOptions.Parse(args);
+if (options.ShowHelp)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+if (options.Error != null)
+{
+    Console.Error.WriteLine($"brimvale: {options.Error}");
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+PrepareDataDir(options);
+
+if (options.Headless) return RunHeadless(options);
+
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    // raylib crashes outright when it cannot reach a display, so say why before it gets the chance. Its window
+    // layer speaks X11 only: a Wayland session works through XWayland, which sets DISPLAY.
+    bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    Console.Error.WriteLine(wayland
+        ? "brimvale: the window needs X11 (DISPLAY is not set); this Wayland session has no XWayland."
+        : "brimvale: no display (DISPLAY is not set), so the window cannot open.");
+    Console.Error.WriteLine("Run it from a desktop session, under xvfb-run, or with --headless --frames N.");
+    return 3;
+}
+return RunWindow(options);
+
+static int RunWindow(DesktopOptions options)
+{
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+    Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Brimvale");
+    if (!Raylib.IsWindowReady())
+    {
+        Console.Error.WriteLine("brimvale: the window could not be opened (no OpenGL 3.3?).");
+        return 4;
+    }
+    Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back button, not "quit"
+    Raylib.SetWindowMinSize(270, 480);
+    Raylib.SetTargetFPS(60);
+
+    var input = new RaylibInput();
+    var host = new EngineHost(new EngineOptions
+    {
+        Input = input,
+        ScreenWidth = Raylib.GetScreenWidth(),
+        ScreenHeight = Raylib.GetScreenHeight(),
+    });
+    if (options.Seed is int seed) GameRandom.Seed(seed);
+    host.ApplicationPause += paused => Log.Info(paused ? "Application paused" : "Application resumed");
+    host.ApplicationQuit += () => Log.Info("Application quit");
+
+    using var audio = RaylibAudio.Open();
+    AudioOutput.Device = audio;
+    using var textures = new GpuTextures();
+    using var renderer = new RaylibRenderer(textures);
+    using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts"), GameTextCharacters());
+    Brimvale.Engine.UI.FontMetrics.Current = new RaylibFontMetrics(fonts);
+    var ui = new RaylibUiRenderer(new RaylibUiPainter(fonts, textures));
+
+    var scene = ProofScene.Build();
+    ui.Add(new ProofPanel(scene.Minimap, scene.Clicker));
+
+    bool focused = Raylib.IsWindowFocused();
+    bool screenshotDone = options.ScreenshotPath == null;
+    bool screenshotOk = true;
+    int frame = 0;
+    while (!Raylib.WindowShouldClose())
+    {
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            // Losing focus is the desktop's "sent to the background": the pause list writes the save.
+            if (nowFocused) host.Resume();
+            else host.Pause();
+            focused = nowFocused;
+        }
+
+        host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
+        audio.Update();
+        frame++;
+        bool last = options.Frames is int limit && frame >= limit;
+
+        Raylib.BeginDrawing();
+        renderer.DrawWorld();
+        ui.Draw(Screen.Width, Screen.Height);
+        if (last && !screenshotDone)
+        {
+            screenshotOk = Screenshot.Write(options.ScreenshotPath!);
+            screenshotDone = true;
+        }
+        Raylib.EndDrawing();
+        EndFrame();
+        if (last) break;
+    }
+
+    if (!screenshotDone)
+    {
+        // Closed before the frame count: the picture is of one more frame drawn as the window closes.
+        Raylib.BeginDrawing();
+        renderer.DrawWorld();
+        ui.Draw(Screen.Width, Screen.Height);
+        screenshotOk = Screenshot.Write(options.ScreenshotPath!);
+        Raylib.EndDrawing();
+    }
+
+    host.Quit();
+    AudioOutput.Device = new SilentAudioDevice();
+    return screenshotOk ? 0 : 1;
+
+    void EndFrame()
+    {
+        fonts.EndFrame();
+        textures.EndFrame();
+        renderer.EndFrame();
+    }
+}
+
+static int RunHeadless(DesktopOptions options)
+{
+    var host = new EngineHost(new EngineOptions { ScreenWidth = options.WindowWidth, ScreenHeight = options.WindowHeight });
+    if (options.Seed is int seed) GameRandom.Seed(seed);
+    ProofScene.Build();
+    host.RunFrames(options.Frames ?? 1);
+    host.Quit();
+    Log.Info($"Ran {options.Frames} frames headless.");
+    return 0;
+}
+
+static IEnumerable<int> GameTextCharacters()
+{
+    try
+    {
+        return Brimvale.Game.Data_Language.AllCharacters();
+    }
+    catch (Exception e)
+    {
+        Log.Error($"The text table could not be read for the font: {e.Message}");
+        return Array.Empty<int>();
+    }
+}
+
+static void PrepareDataDir(DesktopOptions options)
+{
+    var dir = options.ResolveDataDir();
+    try
+    {
+        Directory.CreateDirectory(dir);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Log.Error($"Data folder {dir} cannot be made: {e.Message}. Progress will not be saved.");
+    }
+}

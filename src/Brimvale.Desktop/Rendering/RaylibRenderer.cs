@@ -1,0 +1,165 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Brimvale.Engine.Rendering.Camera;
+using EngineMaterial = Brimvale.Engine.Rendering.Material;
+
+namespace Brimvale.Desktop.Rendering;
+
+/// <summary>
+/// The 3D pass: every enabled camera in depth order (cameras drawing into a render texture first, so the
+/// window's cameras and the UI can show their pictures the same frame), each drawing the renderers of its
+/// layers, opaque surfaces first, then blended ones from far to near.
+/// <para>
+/// Matrices: the engine's are System.Numerics row-vector matrices; raylib reads a matrix's fields in the
+/// other order, so every matrix is transposed on the way in. The engine's camera already maps straight to
+/// OpenGL clip space (see <see cref="EngineCamera"/>), so raylib's own camera maths is not used.
+/// </para>
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private const uint GlDepthBufferBit = 0x00000100;
+
+    private readonly GpuMeshes _meshes = new();
+    private readonly LitShader _shader = new();
+    private Raylib_cs.Material _material;
+    private bool _depthClearUnavailable;
+
+    public RaylibRenderer(GpuTextures textures)
+    {
+        Textures = textures;
+        _material = Raylib.LoadMaterialDefault();
+        if (_shader.IsValid) _material.Shader = _shader.Shader;
+        else Log.Error("The lighting shader did not compile; 3D is drawn with raylib's plain shader.");
+    }
+
+    public GpuTextures Textures { get; }
+
+    private readonly record struct Draw(Raylib_cs.Mesh Mesh, EngineMaterial? Material, Matrix4x4 Model, float Depth);
+    private readonly List<Draw> _blended = new();
+
+    public void DrawWorld()
+    {
+        var cameras = RenderWorld.CamerasByDepth();
+        if (cameras.Count == 0)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        foreach (var camera in cameras)
+            if (camera.TargetTexture != null) DrawCamera(camera);
+        foreach (var camera in cameras)
+            if (camera.TargetTexture == null) DrawCamera(camera);
+    }
+
+    public void EndFrame() => _meshes.EndFrame();
+
+    private void DrawCamera(EngineCamera camera)
+    {
+        bool toTexture = camera.TargetTexture != null;
+        if (toTexture) Raylib.BeginTextureMode(Textures.GetTarget(camera.TargetTexture!));
+        Clear(camera);
+
+        // raylib's 3D mode gives the matrix stack push/pop and depth test; its projection is then replaced with ours.
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        var view = camera.WorldToCameraMatrix;
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        // Stand-in models come from many hands; drawing both sides keeps a flipped triangle visible.
+        Rlgl.DisableBackfaceCulling();
+        SetLight();
+
+        _blended.Clear();
+        foreach (var renderer in RenderWorld.Renderers)
+        {
+            if (!camera.DrawsLayer(renderer.GameObject.Layer)) continue;
+            var mesh = renderer.GetComponent<MeshFilter>()?.SharedMesh;
+            if (mesh == null || mesh.VertexCount == 0) continue;
+            var parts = _meshes.Get(mesh);
+            var model = renderer.Transform.LocalToWorldMatrix;
+            for (int s = 0; s < parts.Length; s++)
+            {
+                if (parts[s].VaoId == 0) continue;
+                var material = renderer.MaterialForSubMesh(s);
+                if (material is { IsTransparent: true })
+                {
+                    float depth = Vector3.Transform(renderer.Bounds.Center, view).Z;
+                    _blended.Add(new Draw(parts[s], material, model, depth));
+                }
+                else DrawMesh(parts[s], material, model);
+            }
+        }
+        if (_blended.Count > 0)
+        {
+            _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+            Rlgl.DisableDepthMask();
+            foreach (var d in _blended) DrawMesh(d.Mesh, d.Material, d.Model);
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+        if (toTexture) Raylib.EndTextureMode();
+    }
+
+    private void Clear(EngineCamera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+                break;
+            case CameraClearFlags.Depth:
+                ClearDepth();
+                break;
+        }
+    }
+
+    private void ClearDepth()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_depthClearUnavailable) return;
+        try
+        {
+            glClear(GlDepthBufferBit);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _depthClearUnavailable = true;
+            Log.Warning($"Depth-only clear unavailable ({e.Message}); overlay cameras draw over the earlier depth.");
+        }
+    }
+
+    private void SetLight()
+    {
+        if (!_shader.IsValid) return;
+        var ambient = RenderSettings.AmbientLight;
+        var light = Light.Main;
+        var direction = light != null ? light.Transform.Forward : -Vector3.UnitY;
+        var color = light != null ? new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity : Vector3.Zero;
+        _shader.SetLight(Vector3.Normalize(direction), color, new Vector3(ambient.R, ambient.G, ambient.B));
+    }
+
+    private unsafe void DrawMesh(Raylib_cs.Mesh mesh, EngineMaterial? material, Matrix4x4 model)
+    {
+        var tint = material?.Color ?? Brimvale.Engine.Color.White;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(tint);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material?.MainTexture);
+        if (_shader.IsValid)
+            _shader.SetSurface(material?.Unlit ?? false, material?.TextureScale ?? Vector2.One, material?.TextureOffset ?? Vector2.Zero);
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(model));
+    }
+
+    public static Raylib_cs.Color ToRaylib(Brimvale.Engine.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    [DllImport("libGL.so.1")]
+    private static extern void glClear(uint mask);
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,273 @@
+using System.Numerics;
+using System.Text;
+using Brimvale.Desktop.Fonts;
+using Brimvale.Desktop.Rendering;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Brimvale.Engine.Color;
+
+namespace Brimvale.Desktop.Ui;
+
+/// <summary>
+/// <see cref="IUiPainter"/> on raylib's 2D batch. Converts the engine's screen pixels (y up) to raylib's
+/// (y down) in one place, here.
+/// </summary>
+internal sealed class RaylibUiPainter : IUiPainter
+{
+    private const int QuadMode = 0x0007; // RL_QUADS
+    private const int TriangleMode = 0x0004; // RL_TRIANGLES
+
+    private readonly FontLibrary _fonts;
+    private readonly GpuTextures _textures;
+    private readonly Stack<Rectangle> _clips = new();
+    private readonly List<int> _codepoints = new();
+    private bool _warnedUnbalancedClip;
+
+    public RaylibUiPainter(FontLibrary fonts, GpuTextures textures)
+    {
+        _fonts = fonts;
+        _textures = textures;
+    }
+
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+
+    public void Begin(int width, int height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+        Rlgl.DrawRenderBatchActive();
+        // Quads come with corners in any order from rotated and mirrored UI; both sides must show.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void End()
+    {
+        if (_clips.Count > 0)
+        {
+            if (!_warnedUnbalancedClip) Log.Warning($"UI drawing left {_clips.Count} clip(s) open; closed at the end of the frame.");
+            _warnedUnbalancedClip = true;
+            _clips.Clear();
+            Raylib.EndScissorMode();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void FillRect(Rect rect, EngineColor color) =>
+        Raylib.DrawRectangleRec(ToScreen(rect), RaylibRenderer.ToRaylib(color));
+
+    public void FillRoundedRect(Rect rect, float radius, EngineColor color)
+    {
+        float shorter = MathF.Min(MathF.Abs(rect.Width), MathF.Abs(rect.Height));
+        if (shorter <= 0f) return;
+        float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
+        Raylib.DrawRectangleRounded(ToScreen(rect), roundness, 8, RaylibRenderer.ToRaylib(color));
+    }
+
+    public void DrawQuad(ReadOnlySpan<Vector2> corners, Brimvale.Engine.Rendering.Texture? texture, Rect uv, EngineColor color)
+    {
+        if (corners.Length < 4) return;
+        var gpu = _textures.Get(texture);
+        var c = RaylibRenderer.ToRaylib(color);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(QuadMode);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // Engine textures sit on the GPU bottom row first, so texture fractions go through unchanged.
+        Vertex(corners[0], uv.XMin, uv.YMin);
+        Vertex(corners[1], uv.XMin, uv.YMax);
+        Vertex(corners[2], uv.XMax, uv.YMax);
+        Vertex(corners[3], uv.XMax, uv.YMin);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawSprite(Sprite sprite, Rect rect, EngineColor color) => DrawSprite(sprite, rect, color, 1f);
+
+    /// <summary>
+    /// <paramref name="borderScale"/> turns the sprite's border pixels into screen pixels (a canvas scale);
+    /// borders larger than the rect shrink to fit.
+    /// </summary>
+    public void DrawSprite(Sprite sprite, Rect rect, EngineColor color, float borderScale)
+    {
+        var uv = sprite.UvRect;
+        if (!sprite.HasBorder)
+        {
+            DrawQuad(Corners(rect), sprite.Texture, uv, color);
+            return;
+        }
+        var b = sprite.Border * borderScale; // left, bottom, right, top
+        float fitX = b.X + b.Z > rect.Width && b.X + b.Z > 0f ? rect.Width / (b.X + b.Z) : 1f;
+        float fitY = b.Y + b.W > rect.Height && b.Y + b.W > 0f ? rect.Height / (b.Y + b.W) : 1f;
+        float[] xs = { rect.X, rect.X + b.X * fitX, rect.X + rect.Width - b.Z * fitX, rect.X + rect.Width };
+        float[] ys = { rect.Y, rect.Y + b.Y * fitY, rect.Y + rect.Height - b.W * fitY, rect.Y + rect.Height };
+        var t = sprite.Texture;
+        var r = sprite.Rect;
+        float[] us = { r.X / t.Width, (r.X + sprite.Border.X) / t.Width, (r.X + r.Width - sprite.Border.Z) / t.Width, (r.X + r.Width) / t.Width };
+        float[] vs = { r.Y / t.Height, (r.Y + sprite.Border.Y) / t.Height, (r.Y + r.Height - sprite.Border.W) / t.Height, (r.Y + r.Height) / t.Height };
+        for (int row = 0; row < 3; row++)
+        for (int col = 0; col < 3; col++)
+        {
+            var cell = Rect.MinMaxRect(xs[col], ys[row], xs[col + 1], ys[row + 1]);
+            if (cell.Width <= 0f || cell.Height <= 0f) continue;
+            DrawQuad(Corners(cell), t, Rect.MinMaxRect(us[col], vs[row], us[col + 1], vs[row + 1]), color);
+        }
+    }
+
+    public void DrawText(string text, Rect rect, TextStyle style)
+    {
+        if (string.IsNullOrEmpty(text) || style.FontSize <= 0f) return;
+        float lineHeight = style.FontSize * _fonts.LineHeightEm;
+        float lineAdvance = lineHeight * style.LineSpacing;
+        Decode(text);
+        var cps = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_codepoints);
+        var lines = TextLayout.Break(cps, cp => Advance(style.Face, lineHeight, style.FontSize, cp), style.Wrap ? rect.Width : 0f);
+
+        float blockHeight = (lines.Count - 1) * lineAdvance + lineHeight;
+        float rectTop = ScreenHeight - (rect.Y + rect.Height);
+        float top = rectTop + (rect.Height - blockHeight) * (1f - style.Align.Y);
+        var tint = RaylibRenderer.ToRaylib(style.Color);
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            float x = rect.X + (rect.Width - line.Width) * style.Align.X;
+            float y = MathF.Round(top + l * lineAdvance);
+            for (int k = line.Start; k < line.Start + line.Length; k++)
+            {
+                int cp = _codepoints[k];
+                x += DrawGlyph(style.Face, lineHeight, style.FontSize, cp, x, y, tint);
+            }
+        }
+    }
+
+    public Vector2 MeasureText(string text, float fontSize, float maxWidth = 0f, FontFace face = FontFace.SimplifiedChinese, float lineSpacing = 1f)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return Vector2.Zero;
+        float lineHeight = fontSize * _fonts.LineHeightEm;
+        Decode(text);
+        var cps = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_codepoints);
+        var lines = TextLayout.Break(cps, cp => Advance(face, lineHeight, fontSize, cp), maxWidth);
+        float width = lines.Count == 0 ? 0f : lines.Max(l => l.Width);
+        return new Vector2(width, (lines.Count - 1) * lineHeight * lineSpacing + lineHeight);
+    }
+
+    public void DrawTextRun(string text, Vector2 topLeft, float fontSize, EngineColor color, FontFace face = FontFace.SimplifiedChinese, bool bold = false)
+    {
+        if (bold)
+        {
+            // No bold face ships: over-strike a hair to the right, which reads as bold at UI sizes.
+            DrawTextRun(text, topLeft + new Vector2(MathF.Max(1f, fontSize / 24f), 0f), fontSize, color, face);
+        }
+        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return;
+        float lineHeight = fontSize * _fonts.LineHeightEm;
+        float x = topLeft.X, y = MathF.Round(ScreenHeight - topLeft.Y);
+        var tint = RaylibRenderer.ToRaylib(color);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value == '\t' ? ' ' : rune.Value;
+            if (cp is '\n' or '\r') continue;
+            x += DrawGlyph(face, lineHeight, fontSize, cp, x, y, tint);
+        }
+    }
+
+    public float MeasureRun(string text, float fontSize, FontFace face = FontFace.SimplifiedChinese) =>
+        string.IsNullOrEmpty(text) || fontSize <= 0f ? 0f : _fonts.MeasureWidth(text, fontSize, face);
+
+    public float LineHeight(float fontSize) => fontSize * _fonts.LineHeightEm;
+
+    public void DrawTriangles(ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices,
+        Brimvale.Engine.Rendering.Texture? texture, EngineColor color)
+    {
+        if (positions.Length == 0 || uvs.Length < positions.Length) return;
+        var gpu = _textures.Get(texture);
+        var c = RaylibRenderer.ToRaylib(color);
+        Rlgl.SetTexture(gpu.Id);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], d = indices[i + 2];
+            if ((uint)a >= (uint)positions.Length || (uint)b >= (uint)positions.Length || (uint)d >= (uint)positions.Length) continue;
+            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.Begin(TriangleMode);
+            // Switching the batch to triangles resets its texture, so bind it inside Begin.
+            Rlgl.SetTexture(gpu.Id);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Vertex(positions[a], uvs[a].X, uvs[a].Y);
+            Vertex(positions[b], uvs[b].X, uvs[b].Y);
+            Vertex(positions[d], uvs[d].X, uvs[d].Y);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    public void PushClip(Rect rect)
+    {
+        var screen = ToScreen(rect);
+        if (_clips.Count > 0) screen = Intersect(_clips.Peek(), screen);
+        _clips.Push(screen);
+        ApplyClip(screen);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0) return;
+        _clips.Pop();
+        if (_clips.Count > 0) ApplyClip(_clips.Peek());
+        else Raylib.EndScissorMode();
+    }
+
+    private static void ApplyClip(Rectangle r) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    private void Decode(string text)
+    {
+        _codepoints.Clear();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (cp == '\r') continue;
+            _codepoints.Add(cp == '\t' ? ' ' : cp);
+        }
+    }
+
+    private float Advance(FontFace face, float lineHeight, float em, int cp) => _fonts.AdvanceOf(face, cp, em);
+
+    private float DrawGlyph(FontFace face, float lineHeight, float em, int cp, float x, float y, Raylib_cs.Color tint)
+    {
+        float advance = Advance(face, lineHeight, em, cp);
+        if (advance == 0f || cp == ' ' || cp == 0x3000) return advance;
+        if (_fonts.TryGetGlyph(face, lineHeight, cp, out var font, out _, out _))
+        {
+            Raylib.DrawTextCodepoint(font, cp, new Vector2(MathF.Round(x), y), lineHeight, tint);
+        }
+        else if (!_fonts.TryGetAdvance(face, cp, out _))
+        {
+            // A character the font lacks: a hollow box the width of a narrow letter, never a crash.
+            float w = em * FontLibrary.MissingGlyphBoxEm, h = em * 0.8f;
+            var box = new Rectangle(x + em * 0.05f, y + (lineHeight - h) * 0.5f, w, h);
+            Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, em / 16f), tint);
+        }
+        // else: the font has it and it is baked at the end of this frame; it shows from the next one.
+        return advance;
+    }
+
+    private Rectangle ToScreen(Rect rect) =>
+        new(rect.XMin, ScreenHeight - rect.YMax, MathF.Abs(rect.Width), MathF.Abs(rect.Height));
+
+    private void Vertex(Vector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, ScreenHeight - p.Y);
+    }
+
+    private static Vector2[] Corners(Rect r) =>
+        new[] { new Vector2(r.XMin, r.YMin), new Vector2(r.XMin, r.YMax), new Vector2(r.XMax, r.YMax), new Vector2(r.XMax, r.YMin) };
+}

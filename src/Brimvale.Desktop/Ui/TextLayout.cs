@@ -1,0 +1,89 @@
+namespace Brimvale.Desktop.Ui;
+
+/// <summary>
+/// Breaks text into lines. Explicit line breaks always break; with a width, lines also break between words,
+/// between any two CJK characters, and inside a word that is wider than a whole line. Closing punctuation
+/// stays on the line of the character before it.
+/// </summary>
+internal static class TextLayout
+{
+    public readonly record struct Line(int Start, int Length, float Width);
+
+    public static List<Line> Break(ReadOnlySpan<int> codepoints, Func<int, float> advance, float maxWidth)
+    {
+        var lines = new List<Line>();
+        int lineStart = 0;
+        float lineWidth = 0f;
+        int i = 0;
+        bool wrap = maxWidth > 0f;
+        while (i < codepoints.Length)
+        {
+            if (codepoints[i] == '\n')
+            {
+                lines.Add(new Line(lineStart, i - lineStart, lineWidth));
+                i++;
+                lineStart = i;
+                lineWidth = 0f;
+                continue;
+            }
+            int unitEnd = UnitEnd(codepoints, i);
+            float unitWidth = 0f;
+            for (int k = i; k < unitEnd; k++) unitWidth += advance(codepoints[k]);
+
+            if (wrap && lineWidth + unitWidth > maxWidth && i > lineStart)
+            {
+                lines.Add(new Line(lineStart, i - lineStart, TrimmedWidth(codepoints, lineStart, i, advance)));
+                while (i < codepoints.Length && IsSpace(codepoints[i])) i++;
+                lineStart = i;
+                lineWidth = 0f;
+                continue;
+            }
+            if (wrap && unitWidth > maxWidth && unitEnd - i > 1)
+            {
+                // A word wider than the line: break it where it runs out.
+                int k = i;
+                float w = 0f;
+                while (k < unitEnd && (k == i || w + advance(codepoints[k]) <= maxWidth)) w += advance(codepoints[k++]);
+                lines.Add(new Line(lineStart, k - lineStart, w));
+                i = k;
+                lineStart = i;
+                lineWidth = 0f;
+                continue;
+            }
+            lineWidth += unitWidth;
+            i = unitEnd;
+        }
+        lines.Add(new Line(lineStart, codepoints.Length - lineStart, TrimmedWidth(codepoints, lineStart, codepoints.Length, advance)));
+        return lines;
+    }
+
+    /// <summary>A unit never breaks inside: a Latin word, one CJK character, or one space, each with any closing punctuation after it.</summary>
+    private static int UnitEnd(ReadOnlySpan<int> cps, int start)
+    {
+        int i = start + 1;
+        if (!IsSpace(cps[start]) && !IsCjk(cps[start]) && cps[start] != '\n')
+            while (i < cps.Length && !IsSpace(cps[i]) && !IsCjk(cps[i]) && cps[i] != '\n') i++;
+        while (i < cps.Length && IsClosing(cps[i])) i++;
+        return i;
+    }
+
+    private static float TrimmedWidth(ReadOnlySpan<int> cps, int start, int end, Func<int, float> advance)
+    {
+        while (end > start && IsSpace(cps[end - 1])) end--;
+        float w = 0f;
+        for (int k = start; k < end; k++) w += advance(cps[k]);
+        return w;
+    }
+
+    public static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x3000 or 0x200B;
+
+    public static bool IsCjk(int cp) =>
+        cp is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
+
+    private static bool IsClosing(int cp) => cp switch
+    {
+        '，' or '。' or '、' or '；' or '：' or '！' or '？' or '）' or '》' or '」' or '』' or '】' or '〉' or '…' or '”' or '’' => true,
+        ',' or '.' or ';' or ':' or '!' or '?' or ')' or '%' => true,
+        _ => false,
+    };
+}

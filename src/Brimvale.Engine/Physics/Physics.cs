@@ -1,0 +1,62 @@
+namespace Brimvale.Engine;
+
+/// <summary>Rays against the colliders of active objects. Layers as on <see cref="GameObject.Layer"/>.</summary>
+public static class Physics
+{
+    /// <summary>The layer rays skip unless a mask names it.</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
+    public const int AllLayers = -1;
+
+    /// <summary>The nearest hit along <paramref name="ray"/>; triggers are skipped.</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        hit = default;
+        bool any = false;
+        foreach (var collider in Colliders(layerMask))
+        {
+            if (!collider.Raycast(ray, out var h, maxDistance)) continue;
+            if (!any || h.Distance < hit.Distance)
+            {
+                hit = h;
+                any = true;
+            }
+        }
+        return any;
+    }
+
+    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        Raycast(ray, out _, maxDistance, layerMask);
+
+    /// <summary>Every hit along <paramref name="ray"/>, nearest first.</summary>
+    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        var hits = new List<RaycastHit>();
+        foreach (var collider in Colliders(layerMask))
+            if (collider.Raycast(ray, out var h, maxDistance)) hits.Add(h);
+        hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        return hits.ToArray();
+    }
+
+    private static IEnumerable<Collider> Colliders(int layerMask)
+    {
+        var found = new List<Collider>();
+        foreach (var root in SceneWorld.Roots.ToArray()) Collect(root, layerMask, found);
+        return found;
+    }
+
+    private static void Collect(Transform t, int layerMask, List<Collider> into)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        if (go.Layer is >= 0 and < 32 && (layerMask & (1 << go.Layer)) != 0)
+        {
+            foreach (var c in go.Components)
+                if (c is Collider { IsTrigger: false, Enabled: true, IsDestroyed: false } collider) into.Add(collider);
+        }
+        foreach (var child in t.ChildList) Collect(child, layerMask, into);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Brimvale.Engine;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The empty points a car model carries for the game: button anchors for the appraisal panel ("UI"), the
+/// workshop's camera, drop and effect points ("TargetNode") and the refit garage's camera points
+/// ("TargetPackage2"). All in the car's own space, so they turn with it.
+/// </summary>
+internal static class CarAnchors
+{
+    public static void Add(GameObject root, CarGeometry g, CarLayout layout)
+    {
+        var t = root.Transform;
+        float L = g.Length;
+        var frontWheel = g.WheelCentre(0);
+        var seat = layout.Seats[0] + new Vector3(0f, SeatMesh.Height * 0.55f * layout.SeatScale, 0f);
+        var engine = layout.Engine + new Vector3(0f, EngineMesh.Size.Y * layout.EngineScale, 0f);
+        var bodyLook = new Vector3(0f, g.Belt * 0.9f, 0f);
+        var tailLook = (g.HasBed ? new Vector3(0f, g.Belt, g.Rear + 0.2f * L) : layout.Tail) + new Vector3(0f, 0.05f, 0f);
+
+        // Appraisal buttons, in the panel's order: body, interior, engine, wheel.
+        var ui = ModelNodes.Empty("UI", t);
+        ModelNodes.Empty("0", ui.Transform, new Vector3(-g.HalfWidth, (g.Ground + g.Belt) * 0.5f + 0.05f, g.RearAxle + 0.1f * L));
+        ModelNodes.Empty("1", ui.Transform, new Vector3(-g.CabinHalfWidth * 0.9f, (g.Belt + g.Roof) * 0.5f, layout.FrontRowZ));
+        ModelNodes.Empty("2", ui.Transform, new Vector3(-g.HalfWidth * 0.5f, g.Nose + 0.05f, (g.HoodRear + g.HoodFront) * 0.5f));
+        ModelNodes.Empty("3", ui.Transform, frontWheel + new Vector3(-g.WheelWidth, 0f, 0f));
+
+        var quarter = Vector3.Normalize(new Vector3(-1f, 0.55f, 0.75f));
+        var targets = ModelNodes.Empty("TargetNode", t);
+        View(targets, "0", bodyLook, bodyLook + quarter * 1.55f * L);
+        View(targets, "1", seat, seat + Vector3.Normalize(new Vector3(-1f, 0.7f, 0.2f)) * 0.9f * L);
+        View(targets, "2", engine, engine + Vector3.Normalize(new Vector3(-0.35f, 1f, 0.8f)) * 0.85f * L);
+        View(targets, "3", frontWheel, frontWheel + Vector3.Normalize(new Vector3(-1f, 0.35f, 0.45f)) * 0.75f * L);
+
+        // Where a paint tin may lie: on the roof, and on the ground by the driver's door.
+        var drop = ModelNodes.Empty("Drop", targets.Transform);
+        ModelNodes.Empty("0", drop.Transform, new Vector3(0f, g.Roof + 0.01f, (g.RoofBack + g.RoofFront) * 0.5f)).Transform.LocalScale = new Vector3(g.HeightScale);
+        ModelNodes.Empty("1", drop.Transform, new Vector3(-(g.HalfWidth + 0.16f), 0f, (g.FrontAxle + g.RearAxle) * 0.5f + 0.1f)).Transform.LocalScale = new Vector3(g.HeightScale);
+
+        var effects = ModelNodes.Empty("Effect", targets.Transform);
+        ModelNodes.Empty("0", effects.Transform, new Vector3(0f, g.Roof + 0.05f, 0f));
+        ModelNodes.Empty("1", effects.Transform, seat);
+        ModelNodes.Empty("2", effects.Transform, engine);
+        ModelNodes.Empty("3", effects.Transform, frontWheel);
+
+        // The refit garage: one view per part type, body through paint.
+        var garage = ModelNodes.Empty("TargetPackage2", t);
+        float rearSeat = layout.Seats.Min(s => s.Z) - 0.05f;
+        View(garage, "0", bodyLook, bodyLook + quarter * 1.55f * L);
+        View(garage, "1", new Vector3(-g.CabinHalfWidth * 0.47f, g.Belt, layout.FrontRowZ + 0.1f), new Vector3(0f, (g.Belt + g.Roof) * 0.5f + 0.03f, rearSeat));
+        View(garage, "2", engine, engine + Vector3.Normalize(new Vector3(-0.35f, 1f, 0.8f)) * 0.85f * L);
+        View(garage, "3", frontWheel, frontWheel + Vector3.Normalize(new Vector3(-1f, 0.35f, 0.45f)) * 0.75f * L);
+        View(garage, "4", tailLook, tailLook + Vector3.Normalize(new Vector3(-0.5f, 0.6f, -1f)) * 0.9f * L);
+        View(garage, "5", bodyLook, bodyLook + quarter * 1.55f * L);
+    }
+
+    /// <summary>A view: child 0 is what the camera looks at, child 1 where the camera stands.</summary>
+    private static void View(GameObject parent, string name, Vector3 lookAt, Vector3 camera)
+    {
+        var view = ModelNodes.Empty(name, parent.Transform);
+        ModelNodes.Empty("LookAt", view.Transform, lookAt);
+        ModelNodes.Empty("Camera", view.Transform, camera);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// Every mesh of one car model, built the first time the model is asked for and then shared by all its copies
+/// (the lot's yard cars, the garage, the book). Part meshes live in <see cref="PartMeshCache"/>.
+/// </summary>
+internal sealed class CarMeshSet
+{
+    private static readonly Dictionary<int, CarMeshSet> Cache = new();
+
+    private CarMeshSet(int carId)
+    {
+        CarId = carId;
+        var line = CarModelTable.For(carId);
+        Geometry = new CarGeometry(line, CarCatalogue.CarClass(carId), CarCatalogue.DefaultPaint(carId));
+        var loft = new BodyLoft(Geometry);
+        Loft = loft;
+        Layout = new CarLayout(Geometry, loft);
+        (Body, Glass, Hood) = BuildSkin(Geometry, loft, Layout, "Car_" + (carId + 1000));
+        float hs = Geometry.HeightScale;
+        MirrorLeft = CabinMeshes.Mirror(hs, -1f).Build("Mirror_L");
+        MirrorRight = CabinMeshes.Mirror(hs, 1f).Build("Mirror_R");
+        Steer = CabinMeshes.Steer(hs).Build("Steer");
+        Interior = CabinMeshes.Interior(Geometry, Layout).Build("Interior");
+        Chassis = CabinMeshes.Chassis(Geometry).Build("Chassis");
+        Lights = CabinMeshes.Lights(Geometry, loft).Build("car_light");
+        Shadow = CabinMeshes.Shadow(Geometry).Build("Shadow");
+        Paint = ModelMaterials.Paint(Geometry.Paint);
+    }
+
+    public int CarId { get; }
+    public CarGeometry Geometry { get; }
+    public CarLayout Layout { get; }
+
+    /// <summary>The skin's grid, kept for the icons' side view.</summary>
+    public BodyLoft Loft { get; }
+    public Mesh Body { get; }
+    public Mesh Glass { get; }
+    public Mesh Hood { get; }
+    public Mesh MirrorLeft { get; }
+    public Mesh MirrorRight { get; }
+    public Mesh Steer { get; }
+    public Mesh Interior { get; }
+    public Mesh Chassis { get; }
+    public Mesh Lights { get; }
+    public Mesh Shadow { get; }
+    public Material Paint { get; }
+
+    public static CarMeshSet For(int carId)
+    {
+        if (!Cache.TryGetValue(carId, out var set))
+        {
+            set = new CarMeshSet(carId);
+            Cache[carId] = set;
+        }
+        return set;
+    }
+
+    /// <summary>Skin (with its bolted-on details), windows and bonnet from one loft; the bonnet around its hinge.</summary>
+    public static (Mesh Body, Mesh Glass, Mesh Hood) BuildSkin(CarGeometry g, BodyLoft loft, CarLayout layout, string name,
+        Func<Vector3, Color, Color>? recolor = null)
+    {
+        var body = new MeshDraft(3);
+        var glass = new MeshDraft();
+        var hood = new MeshDraft(2);
+        BodyCells.Emit(loft, g, body, glass, hood, layout.HoodHinge);
+        BodyDetails.Add(body, loft, g);
+        if (recolor != null)
+        {
+            body.Recolor(recolor);
+            hood.Recolor((p, c) => recolor(p + layout.HoodHinge, c));
+        }
+        return (body.Build(name + "_Body"), glass.Build(name + "_Glass"), hood.Build(name + "_Hoode"));
+    }
+}
+
+/// <summary>The meshes of the part models (tyres, interiors, engines, tails, paints), one per model id.</summary>
+internal static class PartMeshCache
+{
+    private static readonly Dictionary<int, Mesh> Meshes = new();
+
+    public static Mesh Wheel(int modelId) => Get(modelId, () => WheelMesh.Build(PartLooks.Wheel(modelId)).Build("Car_" + modelId));
+    public static Mesh Seat(int modelId) => Get(modelId, () => SeatMesh.Build(PartLooks.Seat(modelId)).Build("Car_" + modelId));
+    public static Mesh Engine(int modelId) => Get(modelId, () => EngineMesh.Build(PartLooks.Engine(modelId)).Build("Car_" + modelId));
+    public static Mesh Wing(int modelId) => Get(modelId, () => WingMesh.Build(PartLooks.Wing(modelId)).Build("Car_" + modelId));
+
+    /// <summary>Every paint tin is the same shape; its material carries the colour.</summary>
+    public static Mesh PaintCan() => Get(7000, () => PaintCanMesh.Build().Build("PaintCan"));
+
+    private static Mesh Get(int key, Func<Mesh> build)
+    {
+        if (!Meshes.TryGetValue(key, out var mesh))
+        {
+            mesh = build();
+            Meshes[key] = mesh;
+        }
+        return mesh;
+    }
+}

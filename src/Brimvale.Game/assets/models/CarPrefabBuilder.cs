@@ -1,0 +1,93 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// Builds the whole-car template of a model (what sits behind its body's resource path) and the lone part
+/// templates. A car carries every node the game reaches for by name:
+/// <code>
+/// Body (paint, trim, lamps)         Seet / 0..3 seats          UI / 0..3 button anchors
+///   Glass, Hoode (hinged), Steer    Engine                     TargetNode / 0..3, Drop / 0 1, Effect / 0..3
+///   Tail (cars with a spoiler)      Wheel / 0..3 (FL FR RL RR) TargetPackage2 / 0..5
+///   Rearview / 0 1 mirrors          car_light, Interior, Chassis, Shadow
+/// </code>
+/// The standard seat, engine, tyre and tail of the model are fitted; a refit swaps the meshes under those nodes.
+/// </summary>
+internal static class CarPrefabBuilder
+{
+    /// <summary>Meshes that replace the shared skin, for a dented shell.</summary>
+    internal sealed record Skin(Mesh Body, Mesh Glass, Mesh Hood);
+
+    public static GameObject BuildCar(int carId) => BuildCar(carId, null);
+
+    public static GameObject BuildCar(int carId, Skin? ownSkin)
+    {
+        var set = CarMeshSet.For(carId);
+        var g = set.Geometry;
+        var layout = set.Layout;
+        var paint = set.Paint;
+        var root = new GameObject("Car_" + carId);
+        var t = root.Transform;
+
+        var bodyMaterials = new[] { paint, ModelMaterials.Trim, ModelMaterials.Glow };
+        var body = ownSkin == null
+            ? ModelNodes.Mesh("Body", t, set.Body, bodyMaterials)
+            : ModelNodes.OwnMesh("Body", t, ownSkin.Body, bodyMaterials);
+        var bt = body.Transform;
+        var glassMaterials = new[] { ModelMaterials.Glass(g.Line.Glass) };
+        if (ownSkin == null) ModelNodes.Mesh("Glass", bt, set.Glass, glassMaterials);
+        else ModelNodes.OwnMesh("Glass", bt, ownSkin.Glass, glassMaterials);
+        var paintAndTrim = new[] { paint, ModelMaterials.Trim };
+        if (ownSkin == null) ModelNodes.Mesh("Hoode", bt, set.Hood, paintAndTrim, layout.HoodHinge);
+        else ModelNodes.OwnMesh("Hoode", bt, ownSkin.Hood, paintAndTrim, layout.HoodHinge);
+        ModelNodes.Mesh("Steer", bt, set.Steer, new[] { ModelMaterials.Trim }, layout.Steer);
+        int tail = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.tail);
+        if (tail != 0)
+            ModelNodes.Mesh("Tail", bt, PartMeshCache.Wing(tail), paintAndTrim, layout.Tail, layout.TailScale);
+        var mirrors = ModelNodes.Empty("Rearview", bt);
+        var m = layout.Mirror;
+        ModelNodes.Mesh("0", mirrors.Transform, set.MirrorLeft, paintAndTrim, new Vector3(-m.X, m.Y, m.Z));
+        ModelNodes.Mesh("1", mirrors.Transform, set.MirrorRight, paintAndTrim, m);
+
+        var seats = ModelNodes.Empty("Seet", t);
+        int interior = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.seet);
+        var seatMesh = PartMeshCache.Seat(interior > 0 ? interior : 3001);
+        for (int i = 0; i < layout.Seats.Count; i++)
+            ModelNodes.Mesh(i.ToString(), seats.Transform, seatMesh, new[] { ModelMaterials.Trim }, layout.Seats[i], layout.SeatScale);
+
+        int engine = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.engine);
+        ModelNodes.Mesh("Engine", t, PartMeshCache.Engine(engine > 0 ? engine : 4001), new[] { ModelMaterials.Trim }, layout.Engine, layout.EngineScale);
+
+        var wheels = ModelNodes.Empty("Wheel", t);
+        int tyre = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.wheel);
+        var wheelMesh = PartMeshCache.Wheel(tyre > 0 ? tyre : 5001);
+        for (int i = 0; i < 4; i++)
+            ModelNodes.Mesh(i.ToString(), wheels.Transform, wheelMesh, new[] { ModelMaterials.Trim }, g.WheelCentre(i), layout.WheelScale);
+
+        ModelNodes.Mesh("car_light", t, set.Lights, new[] { ModelMaterials.Glow });
+        ModelNodes.Mesh("Interior", t, set.Interior, new[] { ModelMaterials.Trim });
+        ModelNodes.Mesh("Chassis", t, set.Chassis, new[] { ModelMaterials.Trim });
+        ModelNodes.Mesh("Shadow", t, set.Shadow, new[] { ModelMaterials.Shadow });
+        CarAnchors.Add(root, g, layout);
+        return root;
+    }
+
+    // ---- lone part templates: a mesh and its materials on the root ----------------------------
+
+    public static GameObject BuildSeat(int modelId) =>
+        ModelNodes.Mesh("Car_" + modelId, null, PartMeshCache.Seat(modelId), new[] { ModelMaterials.Trim });
+
+    public static GameObject BuildEngine(int modelId) =>
+        ModelNodes.Mesh("Car_" + modelId, null, PartMeshCache.Engine(modelId), new[] { ModelMaterials.Trim });
+
+    public static GameObject BuildWheel(int modelId) =>
+        ModelNodes.Mesh("Car_" + modelId, null, PartMeshCache.Wheel(modelId), new[] { ModelMaterials.Trim });
+
+    public static GameObject BuildTail(int modelId) =>
+        ModelNodes.Mesh("Car_" + modelId, null, PartMeshCache.Wing(modelId), new[] { ModelMaterials.Paint(CarCatalogue.TailPaint(modelId)), ModelMaterials.Trim });
+
+    public static GameObject BuildPaint(int paintId) =>
+        ModelNodes.Mesh("Car_" + paintId, null, PartMeshCache.PaintCan(), new[] { ModelMaterials.Paint(CarCatalogue.PaintColor(paintId)), ModelMaterials.Trim });
+}

@@ -1,0 +1,60 @@
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The icon and silhouette sprites of cars and parts, painted on first use and kept for the process. Icon ids
+/// are those of the car resource table: car ids (1001..), body models (2001..; the car without its wheels),
+/// part models and paints. Silhouette ids are the numbers of the "Shadow_" pictures.
+/// </summary>
+internal static class ModelIcons
+{
+    /// <summary>The one colour every silhouette is painted in.</summary>
+    public static readonly Color SilhouetteColor = new(0.30f, 0.33f, 0.38f, 0.9f);
+
+    private static readonly Dictionary<string, Sprite> Cache = new();
+
+    public static Sprite Icon(int id) => Cached("icon" + id, () => PaintIcon(id), "Car_" + id);
+
+    public static Sprite Silhouette(int id) => Cached("shadow" + id, () => PaintSilhouette(id), "Shadow_" + id);
+
+    private static IconCanvas PaintIcon(int id)
+    {
+        switch (id / 1000)
+        {
+            case 1: return CarIconPainter.Paint(CarModelTable.Has(id) ? id : 1001);
+            case 2: return CarIconPainter.Paint(CarModelTable.Has(id - 1000) ? id - 1000 : 1001, withWheels: false);
+            case 3: return PartIconPainter.Seat(PartLooks.Seat(id));
+            case 4: return PartIconPainter.Engine(PartLooks.Engine(id));
+            case 5: return PartIconPainter.Wheel(PartLooks.Wheel(id));
+            case 6: return PartIconPainter.Wing(PartLooks.Wing(id), CarCatalogue.TailPaint(id));
+            case 7: return PartIconPainter.Paint(CarCatalogue.PaintColor(id));
+            default: return CarIconPainter.Paint(1001);
+        }
+    }
+
+    private static IconCanvas PaintSilhouette(int id) => id switch
+    {
+        // Class badges and the plain car: a small hatch, a saloon, a large off-roader.
+        0 => CarIconPainter.Paint(1001, silhouette: true, silhouetteColor: SilhouetteColor),
+        1 => CarIconPainter.Paint(1002, silhouette: true, silhouetteColor: SilhouetteColor),
+        2 => CarIconPainter.Paint(1003, silhouette: true, silhouetteColor: SilhouetteColor),
+        1001 => PartIconPainter.Seat(PartLooks.Seats[0], SilhouetteColor),
+        1002 => PartIconPainter.Engine(PartLooks.Engines[0], SilhouetteColor),
+        1003 => PartIconPainter.Wheel(PartLooks.Wheels[0], SilhouetteColor),
+        1004 => PartIconPainter.Wing(PartLooks.Wings[3], SilhouetteColor, SilhouetteColor),
+        _ => CarIconPainter.Paint(1002, silhouette: true, silhouetteColor: SilhouetteColor),
+    };
+
+    private static Sprite Cached(string key, Func<IconCanvas> paint, string name)
+    {
+        if (!Cache.TryGetValue(key, out var sprite))
+        {
+            var texture = paint().ToTexture(name);
+            sprite = Sprite.Create(texture, name);
+            Cache[key] = sprite;
+        }
+        return sprite;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Brimvale.Engine;
+using static Brimvale.Game.SceneKit;
+using static Brimvale.Game.ScenePalette;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// "Scene3", the leap course, run towards −x: a start deck on the mountain, the slide down, a short flat,
+/// the kicker ramp (push trigger at its foot, take-off trigger at its lip), the canyon, and a long landing
+/// strip marked every ten metres from the start. Everything below y −140 counts as the canyon floor.
+/// </summary>
+internal static class LeapScene
+{
+    private const float StartY = 40f;
+    private const float SlopeEndX = -60f, SlopeEndY = 8f;
+    private const float RampFootX = -70f, RampLipX = -86f, RampLipY = 14f;
+    private const float LandingStartX = -140f;
+    private const float RoadWidth = 10f;
+
+    public static void Build()
+    {
+        var root = Node(ObjectMgr.LeapScene, null, Vector3.Zero).Transform;
+        Sun(root, new Vector3(50f, 60f, 0f), 0.62f, new Color(0.5f, 0.53f, 0.58f));
+        Sky(SkyDay);
+
+        Mountain(root);
+        RampAndRun(root);
+        Canyon(root);
+        Landing(root);
+
+        Node("carBorn", root, new Vector3(6f, StartY + 0.05f, 0f), new Vector3(0f, -90f, 0f));
+        var camera = Node("cameraDefault3", root, new Vector3(18f, StartY + 7f, 9f));
+        camera.Transform.LookAt(new Vector3(-6f, StartY - 3f, 0f));
+
+        // The triggers are unit boxes scaled to size by their node.
+        var push = Node("changeBoxCenter", root, new Vector3(RampFootX - 1f, SlopeEndY + 2f, 0f));
+        push.Transform.LocalScale = new Vector3(2f, 5f, RoadWidth);
+        var takeOff = Node("changeBox", root, new Vector3(RampLipX + 0.5f, RampLipY + 2f, 0f));
+        takeOff.Transform.LocalScale = new Vector3(1f, 5f, RoadWidth);
+    }
+
+    /// <summary>"Mountains/SlideWay01/SlideWay02": the slide, whose own axes the chase camera is set by.</summary>
+    private static void Mountain(Transform root)
+    {
+        var mountains = Node("Mountains", root, Vector3.Zero).Transform;
+        var slideWays = Node("SlideWay01", mountains, Vector3.Zero).Transform;
+        var top = new Vector3(0f, StartY, 0f);
+        var bottom = new Vector3(SlopeEndX, SlopeEndY, 0f);
+        var along = bottom - top;
+        float pitch = MathF.Atan2(-along.Y, -along.X) * 180f / MathF.PI;
+        var slide = Node("SlideWay02", slideWays, (top + bottom) * 0.5f, new Vector3(pitch, -90f, 0f)).Transform;
+        var road = new SceneMeshBatch();
+        road.Box(new Vector3(0f, -0.6f, 0f), new Vector3(RoadWidth, 1.2f, along.Length() + 0.6f), Asphalt);
+        road.Box(new Vector3(-RoadWidth * 0.5f - 0.3f, -0.2f, 0f), new Vector3(0.6f, 1.2f, along.Length()), Kerb);
+        road.Box(new Vector3(RoadWidth * 0.5f + 0.3f, -0.2f, 0f), new Vector3(0.6f, 1.2f, along.Length()), Kerb);
+        for (float z = -along.Length() * 0.5f + 2f; z < along.Length() * 0.5f; z += 6f)
+            road.Box(new Vector3(0f, 0.01f, z), new Vector3(0.3f, 0.02f, 3f), LinePaint);
+        road.Build("SlideRoad", slide);
+
+        var rock = new SceneMeshBatch();
+        // The start deck and the mountain under the slide, stepped like terraces.
+        rock.Block(new Vector3(12f, -150f, 0f), new Vector3(24f, StartY + 150f, 24f), Rock);
+        rock.Slab(new Vector3(12f, StartY + 0.02f, 0f), RoadWidth, 24f, Asphalt, 90f);
+        for (int i = 0; i < 6; i++)
+        {
+            float x = -5f - i * 10f;
+            float h = StartY - (i + 1) * (StartY - SlopeEndY) / 6f - 1.5f;
+            rock.Block(new Vector3(x, -150f, 0f), new Vector3(10.4f, h + 150f, 22f - i), i % 2 == 0 ? Rock : RockDark);
+        }
+        // Peaks on either side for a skyline.
+        foreach (var (x, z, r, h) in new[] { (10f, 60f, 40f, 70f), (-50f, 80f, 45f, 55f), (30f, -70f, 38f, 64f), (-90f, -90f, 50f, 48f), (-220f, 110f, 70f, 80f) })
+            rock.Cone(new Vector3(x, -20f, z), r, h + 20f, (int)x % 2 == 0 ? RockDark : Rock, 9);
+        rock.Build("MountainRock", mountains);
+    }
+
+    private static void RampAndRun(Transform root)
+    {
+        var b = new SceneMeshBatch();
+        b.Block(new Vector3((SlopeEndX + RampFootX) * 0.5f, SlopeEndY - 1.2f, 0f), new Vector3(SlopeEndX - RampFootX + 0.4f, 1.2f, RoadWidth), Asphalt);
+        b.Block(new Vector3((SlopeEndX + RampFootX) * 0.5f, -150f, 0f), new Vector3(SlopeEndX - RampFootX + 0.4f, SlopeEndY - 1.2f + 150f, 20f), RockDark);
+        b.Build("FlatRun", root);
+
+        var foot = new Vector3(RampFootX, SlopeEndY, 0f);
+        var lip = new Vector3(RampLipX, RampLipY, 0f);
+        var along = lip - foot;
+        float pitch = MathF.Atan2(-along.Y, -along.X) * 180f / MathF.PI;
+        var ramp = Node("Ramp", root, (foot + lip) * 0.5f, new Vector3(pitch, -90f, 0f)).Transform;
+        var r = new SceneMeshBatch();
+        r.Box(new Vector3(0f, -0.4f, 0f), new Vector3(RoadWidth, 0.8f, along.Length() + 0.4f), Brand);
+        for (float z = -along.Length() * 0.5f + 1f; z < along.Length() * 0.5f; z += 2f)
+            r.Box(new Vector3(0f, 0.01f, z), new Vector3(RoadWidth - 1f, 0.02f, 0.6f), LinePaint);
+        r.Build("RampDeck", ramp);
+
+        // The trestle under the ramp, down to the cliff top.
+        var legs = new SceneMeshBatch();
+        for (float x = RampFootX - 3f; x >= RampLipX; x -= 4f)
+        {
+            float t = (x - RampFootX) / (RampLipX - RampFootX);
+            float y = SlopeEndY + t * (RampLipY - SlopeEndY);
+            foreach (float z in new[] { -4f, 4f })
+                legs.Block(new Vector3(x, SlopeEndY - 1.2f, z), new Vector3(0.5f, y - SlopeEndY + 0.6f, 0.5f), MetalDark);
+        }
+        legs.Block(new Vector3((RampFootX + RampLipX) * 0.5f - 1f, -150f, 0f), new Vector3(RampFootX - RampLipX + 4f, SlopeEndY - 1.2f + 150f, 22f), Rock);
+        legs.Build("RampTrestle", root);
+    }
+
+    private static void Canyon(Transform root)
+    {
+        var b = new SceneMeshBatch();
+        float x0 = RampLipX - 2f, x1 = LandingStartX;
+        b.Slab(new Vector3((x0 + x1) * 0.5f, -150f, 0f), x0 - x1, 300f, River);
+        // The canyon's sides run away from the course on both hands.
+        foreach (float z in new[] { -60f, 60f })
+            b.Block(new Vector3((x0 + x1) * 0.5f, -150f, z), new Vector3(x0 - x1 + 10f, 140f, 80f), z > 0 ? Rock : RockDark);
+        b.Build("Canyon", root);
+    }
+
+    private static void Landing(Transform root)
+    {
+        const float length = 220f;
+        float x0 = LandingStartX, x1 = LandingStartX - length;
+        var b = new SceneMeshBatch();
+        b.Block(new Vector3((x0 + x1) * 0.5f, -150f, 0f), new Vector3(length, 150f, 100f), Rock);
+        b.Slab(new Vector3((x0 + x1) * 0.5f, 0.02f, 0f), length, 100f, Sand);
+        b.Slab(new Vector3((x0 + x1) * 0.5f, 0.05f, 0f), length, RoadWidth * 3f, Asphalt);
+        // Lines every ten metres counted from the start, a stronger one every fifty.
+        for (float x = MathF.Ceiling(x0 / 10f) * 10f; x > x1; x -= 10f)
+        {
+            bool fifty = MathF.Abs(x % 50f) < 0.01f;
+            b.Slab(new Vector3(x, 0.08f, 0f), fifty ? 0.8f : 0.3f, RoadWidth * 3f, fifty ? YellowPaint : LinePaint);
+            if (fifty)
+                foreach (float z in new[] { -16f, 16f })
+                {
+                    b.Column(new Vector3(x, 0f, z), 0.12f, 4f, MetalDark, 6);
+                    b.Box(new Vector3(x, 3.6f, z + 0.6f), new Vector3(0.05f, 0.8f, 1.2f), Brand);
+                }
+        }
+        b.Build("LandingStrip", root);
+    }
+}

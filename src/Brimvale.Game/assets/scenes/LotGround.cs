@@ -1,0 +1,156 @@
+using System.Numerics;
+using Brimvale.Engine;
+using static Brimvale.Game.ScenePalette;
+
+namespace Brimvale.Game;
+
+/// <summary>The lot's ground: grass, the street, roads and aisles, the painted parking bays, kerbs and fences.</summary>
+internal static class LotGround
+{
+    // Heights of the flat layers, far enough apart not to flicker.
+    private const float GrassY = 0f;
+    private const float PavedY = 0.03f;
+    private const float RoadY = 0.06f;
+    private const float PaintY = 0.09f;
+
+    /// <summary>Bays are 4.5 wide and 7 deep; each area has three lines of four, 16 apart.</summary>
+    public const float BayWidth = 4.5f;
+    public const float BayDepth = 7f;
+    public const float LineSpacing = 16f;
+    public const float FirstLineFront = -20f;
+    public static readonly float[] AreaBayStartX = { -28f, 10f };
+
+    public static void Build(Transform root)
+    {
+        var ground = new SceneMeshBatch();
+        ground.Slab(new Vector3(10f, GrassY, -60f), 900f, 900f, Grass);
+        // A darker band of grass around the lot frames it when the view opens wide.
+        ground.Slab(new Vector3(9f, GrassY + 0.01f, -61f), 150f, 150f, GrassDark);
+        ground.Slab(new Vector3(9f, GrassY + 0.02f, -61f), 134f, 134f, Grass);
+        ground.Build("Ground", root);
+
+        var paved = new SceneMeshBatch();
+        Pavements(paved);
+        paved.Build("Pavements", root);
+
+        var roads = new SceneMeshBatch();
+        Roads(roads);
+        roads.Build("Roads", root);
+
+        var paint = new SceneMeshBatch();
+        RoadMarkings(paint);
+        for (int area = 0; area < 2; area++) ParkingBays(paint, area);
+        paint.Build("Markings", root);
+
+        var edges = new SceneMeshBatch();
+        Kerbs(edges);
+        Fences(edges);
+        edges.Build("Kerbs", root);
+
+        // The two parking areas as objects of their own, so the lot can find where each one lies.
+        for (int area = 0; area < 2; area++)
+        {
+            float x = AreaBayStartX[area] + BayWidth * 2f;
+            SceneKit.Node("ParkingArea" + (area + 1), root, new Vector3(x, 0f, FirstLineFront - LineSpacing - BayDepth * 0.5f));
+        }
+    }
+
+    private static void Pavements(SceneMeshBatch b)
+    {
+        // Pavement of the street, the walks either side of the driveway and the building forecourts.
+        Rect(b, -300f, 300f, 4f, 8f, PavedY, Concrete);
+        Rect(b, -8f, -6f, -88f, 4f, PavedY, Concrete);
+        Rect(b, 6f, 8f, -88f, 4f, PavedY, Concrete);
+        Rect(b, 10f, 34f, -11f, 2f, PavedY, Concrete);
+        Rect(b, 38f, 66f, -32f, -2f, PavedY, Concrete);
+        Rect(b, -56f, -34f, -52f, -22f, PavedY, Concrete);
+        Rect(b, -18f, 18f, -112f, -86f, PavedY, ConcreteDark);
+        Rect(b, 40f, 68f, -74f, -38f, PavedY, ConcreteDark);
+    }
+
+    private static void Roads(SceneMeshBatch b)
+    {
+        Rect(b, -300f, 300f, 8f, 20f, RoadY, Asphalt);                 // the street
+        Rect(b, -6f, 6f, -88f, 8f, RoadY, Asphalt);                    // the driveway, gate to garage
+        Rect(b, -48f, 64f, -20f, -12f, RoadY, Asphalt);                // the front road past the buildings
+        for (int line = 1; line < 3; line++)                            // aisles behind the first line
+        {
+            float front = FirstLineFront - line * LineSpacing;
+            Rect(b, -30f, 40f, front, front + 8f, RoadY, Asphalt);
+        }
+        for (int area = 0; area < 2; area++)                            // the bays themselves
+        {
+            float x0 = AreaBayStartX[area] - 1f;
+            for (int line = 0; line < 3; line++)
+            {
+                float front = FirstLineFront - line * LineSpacing;
+                Rect(b, x0, x0 + BayWidth * 4f + 2f, front - BayDepth, front, RoadY, AsphaltLight);
+            }
+        }
+    }
+
+    private static void RoadMarkings(SceneMeshBatch b)
+    {
+        for (float x = -300f; x < 300f; x += 8f) Rect(b, x, x + 4f, 13.85f, 14.15f, PaintY, LinePaint);
+        for (float z = -84f; z < 2f; z += 7f) Rect(b, -0.15f, 0.15f, z, z + 3.5f, PaintY, YellowPaint);
+        for (float x = -46f; x < 62f; x += 7f) Rect(b, x, x + 3.5f, -16.15f, -15.85f, PaintY, LinePaint);
+        // A zebra crossing where the walkers come in at the gate.
+        for (float x = -5f; x < 5f; x += 1.6f) Rect(b, x, x + 0.8f, 5f, 7.5f, PaintY, LinePaint);
+        // Give-way bars where the driveway meets the front road.
+        Rect(b, -6f, 6f, -11.8f, -11.4f, PaintY, LinePaint);
+    }
+
+    private static void ParkingBays(SceneMeshBatch b, int area)
+    {
+        float x0 = AreaBayStartX[area];
+        for (int line = 0; line < 3; line++)
+        {
+            float front = FirstLineFront - line * LineSpacing;
+            for (int bay = 0; bay <= 4; bay++)
+            {
+                float x = x0 + bay * BayWidth;
+                Rect(b, x - 0.1f, x + 0.1f, front - BayDepth, front - 0.4f, PaintY, LinePaint);
+            }
+            Rect(b, x0 - 0.1f, x0 + BayWidth * 4f + 0.1f, front - BayDepth, front - BayDepth + 0.2f, PaintY, LinePaint);
+        }
+    }
+
+    private static void Kerbs(SceneMeshBatch b)
+    {
+        // Planted strips behind each line of bays, with a white kerb.
+        for (int area = 0; area < 2; area++)
+        {
+            float x0 = AreaBayStartX[area] - 1f, x1 = x0 + BayWidth * 4f + 2f;
+            for (int line = 0; line < 2; line++)
+            {
+                float back = FirstLineFront - line * LineSpacing - BayDepth;
+                b.Block(new Vector3((x0 + x1) * 0.5f, 0f, back - 0.5f), new Vector3(x1 - x0, 0.25f, 1f), Kerb);
+                b.Block(new Vector3((x0 + x1) * 0.5f, 0.25f, back - 0.5f), new Vector3(x1 - x0 - 0.4f, 0.6f, 0.6f), Hedge);
+            }
+        }
+        // Kerbs along the driveway walks.
+        foreach (float x in new[] { -6.1f, 6.1f })
+            b.Block(new Vector3(x, 0f, -41f), new Vector3(0.2f, 0.18f, 70f), Kerb);
+    }
+
+    private static void Fences(SceneMeshBatch b)
+    {
+        // White railings along the street side, leaving the gate open; hedges round the other three sides.
+        Railing(b, -56f, -8f, 4f);
+        Railing(b, 8f, 74f, 4f);
+        b.Block(new Vector3(-56f, 0f, -61f), new Vector3(1f, 1.4f, 130f), Hedge);
+        b.Block(new Vector3(74f, 0f, -61f), new Vector3(1f, 1.4f, 130f), Hedge);
+        b.Block(new Vector3(9f, 0f, -126f), new Vector3(131f, 1.4f, 1f), Hedge);
+    }
+
+    private static void Railing(SceneMeshBatch b, float x0, float x1, float z)
+    {
+        for (float x = x0; x <= x1 + 0.01f; x += 2f) b.Block(new Vector3(x, 0f, z), new Vector3(0.25f, 1.3f, 0.25f), LinePaint);
+        b.Box(new Vector3((x0 + x1) * 0.5f, 1.1f, z), new Vector3(x1 - x0, 0.15f, 0.12f), LinePaint);
+        b.Box(new Vector3((x0 + x1) * 0.5f, 0.55f, z), new Vector3(x1 - x0, 0.12f, 0.1f), LinePaint);
+    }
+
+    /// <summary>A flat rectangle from (x0, z0) to (x1, z1) at height y.</summary>
+    public static void Rect(SceneMeshBatch b, float x0, float x1, float z0, float z1, float y, Color color) =>
+        b.Slab(new Vector3((x0 + x1) * 0.5f, y, (z0 + z1) * 0.5f), x1 - x0, z1 - z0, color);
+}

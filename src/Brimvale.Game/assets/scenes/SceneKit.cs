@@ -1,0 +1,57 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+
+namespace Brimvale.Game;
+
+/// <summary>Small builders for scene layouts: named anchors, drawn pieces, the scene's light and sky.</summary>
+internal static class SceneKit
+{
+    /// <summary>One lit white material for everything: the colour lives in the vertices.</summary>
+    public static readonly Material Lit = new("SceneLit");
+
+    /// <summary>For glass and water, drawn blended after the solid surfaces.</summary>
+    public static readonly Material Clear = new("SceneClear") { Color = new Color(1f, 1f, 1f, 0.55f) };
+
+    /// <summary>An empty named object: an anchor, a pose or a group.</summary>
+    public static GameObject Node(string name, Transform? parent, Vector3 localPosition, Vector3? localEuler = null)
+    {
+        var go = new GameObject(name);
+        if (parent != null) go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = localPosition;
+        if (localEuler is { } euler) go.Transform.LocalEulerAngles = euler;
+        return go;
+    }
+
+    /// <summary>A named object that draws <paramref name="mesh"/>.</summary>
+    public static GameObject Solid(string name, Transform? parent, Mesh mesh, Vector3 localPosition, Vector3? localEuler = null, Material? material = null)
+    {
+        var go = Node(name, parent, localPosition, localEuler);
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().SharedMaterial = material ?? Lit;
+        return go;
+    }
+
+    /// <summary>A named coloured box centred on its object.</summary>
+    public static GameObject Box(string name, Transform? parent, Vector3 localPosition, Vector3 size, Color color, Vector3? localEuler = null) =>
+        Solid(name, parent, new SceneMeshBatch().Box(Vector3.Zero, size, color).ToMesh(name), localPosition, localEuler);
+
+    /// <summary>The scene's sun and the light that fills the shadows.</summary>
+    public static void Sun(Transform parent, Vector3 euler, float intensity, Color ambient)
+    {
+        var sun = Node("Directional Light", parent, Vector3.Zero, euler);
+        var light = sun.AddComponent<Light>();
+        light.Intensity = intensity;
+        light.Color = new Color(1f, 0.97f, 0.92f);
+        RenderSettings.AmbientLight = ambient;
+    }
+
+    /// <summary>The 3D camera keeps across scenes; each scene brings its own sky behind it.</summary>
+    public static void Sky(Color color)
+    {
+        var camera = Camera3D.camera ?? Camera.Main;
+        if (camera != null) camera.BackgroundColor = color;
+    }
+
+    public static Vector3 V(float x, float y, float z) => new(x, y, z);
+}

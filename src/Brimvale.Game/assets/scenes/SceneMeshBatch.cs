@@ -1,0 +1,146 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// Gathers many coloured shapes into one mesh, so a scene's kerbs, lines, trees and walls draw as a few
+/// meshes instead of hundreds. Positions are in the space of the object the batch is built under.
+/// </summary>
+internal sealed class SceneMeshBatch
+{
+    private readonly List<Vector3> vertices = new();
+    private readonly List<Vector3> normals = new();
+    private readonly List<Color> colors = new();
+    private readonly List<int> triangles = new();
+
+    public int VertexCount => vertices.Count;
+
+    /// <summary>A box standing on nothing in particular: <paramref name="center"/> is its middle.</summary>
+    public SceneMeshBatch Box(Vector3 center, Vector3 size, Color color, float yaw = 0f) =>
+        Add(MeshBuilder.Box(size), Placement(center, yaw), color);
+
+    /// <summary>A box whose bottom sits at <paramref name="foot"/>.</summary>
+    public SceneMeshBatch Block(Vector3 foot, Vector3 size, Color color, float yaw = 0f) =>
+        Box(foot + new Vector3(0f, size.Y * 0.5f, 0f), size, color, yaw);
+
+    /// <summary>A flat rectangle facing up at height <paramref name="center"/>.Y.</summary>
+    public SceneMeshBatch Slab(Vector3 center, float width, float depth, Color color, float yaw = 0f) =>
+        Add(MeshBuilder.Plane(width, depth), Placement(center, yaw), color);
+
+    /// <summary>An upright cylinder whose bottom sits at <paramref name="foot"/>.</summary>
+    public SceneMeshBatch Column(Vector3 foot, float radius, float height, Color color, int segments = 12) =>
+        Add(MeshBuilder.Cylinder(radius, height, segments), Matrix4x4.CreateTranslation(foot + new Vector3(0f, height * 0.5f, 0f)), color);
+
+    /// <summary>A cylinder lying along local x (a pipe, a roller, a wheel when short).</summary>
+    public SceneMeshBatch Pipe(Vector3 center, float radius, float length, Color color, float yaw = 0f, int segments = 12) =>
+        Add(MeshBuilder.Cylinder(radius, length, segments),
+            Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Placement(center, yaw), color);
+
+    public SceneMeshBatch Ball(Vector3 center, float radius, Color color, int segments = 10, int rings = 7) =>
+        Add(MeshBuilder.Sphere(radius, segments, rings), Matrix4x4.CreateTranslation(center), color);
+
+    /// <summary>A faceted cone whose base sits at <paramref name="foot"/>.</summary>
+    public SceneMeshBatch Cone(Vector3 foot, float radius, float height, Color color, int segments = 8)
+    {
+        var apex = foot + new Vector3(0f, height, 0f);
+        var inside = foot + new Vector3(0f, height * 0.3f, 0f);
+        for (int i = 0; i < segments; i++)
+        {
+            var a = foot + Ring(radius, i, segments);
+            var b = foot + Ring(radius, i + 1, segments);
+            Triangle(a, b, apex, color, inside);
+            Triangle(a, b, foot, color, inside);
+        }
+        return this;
+    }
+
+    /// <summary>A gable roof: a prism along local z whose ridge is <paramref name="rise"/> above its base.</summary>
+    public SceneMeshBatch Gable(Vector3 foot, float width, float length, float rise, Color color, float yaw = 0f)
+    {
+        var m = Placement(foot, yaw);
+        Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), m);
+        float w = width * 0.5f, l = length * 0.5f;
+        var inside = P(0f, rise * 0.3f, 0f);
+        Vector3 a = P(-w, 0, -l), b = P(w, 0, -l), c = P(0, rise, -l);
+        Vector3 d = P(-w, 0, l), e = P(w, 0, l), f = P(0, rise, l);
+        Triangle(a, b, c, color, inside);
+        Triangle(d, e, f, color, inside);
+        Quad(a, c, f, d, color, inside);
+        Quad(b, c, f, e, color, inside);
+        return this;
+    }
+
+    /// <summary>Adds a mesh (its vertex colours replaced by <paramref name="color"/>) placed by <paramref name="matrix"/>.</summary>
+    public SceneMeshBatch Add(Mesh mesh, Matrix4x4 matrix, Color color)
+    {
+        int start = vertices.Count;
+        var src = mesh.Vertices;
+        var srcNormals = mesh.Normals;
+        for (int i = 0; i < src.Length; i++)
+        {
+            vertices.Add(Vector3.Transform(src[i], matrix));
+            var n = i < srcNormals.Length ? Vector3.TransformNormal(srcNormals[i], matrix) : Vector3.UnitY;
+            normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+            colors.Add(color);
+        }
+        foreach (var index in mesh.Triangles) triangles.Add(start + index);
+        return this;
+    }
+
+    /// <summary>One flat-shaded triangle whose normal points away from <paramref name="inside"/>.</summary>
+    public SceneMeshBatch Triangle(Vector3 a, Vector3 b, Vector3 c, Color color, Vector3 inside)
+    {
+        var n = Mesh.FaceNormal(a, b, c);
+        if (n.LengthSquared() < 1e-12f) return this;
+        n = Vector3.Normalize(n);
+        if (Vector3.Dot(n, (a + b + c) / 3f - inside) < 0f)
+        {
+            (b, c) = (c, b);
+            n = -n;
+        }
+        int start = vertices.Count;
+        foreach (var v in new[] { a, b, c })
+        {
+            vertices.Add(v);
+            normals.Add(n);
+            colors.Add(color);
+        }
+        triangles.Add(start);
+        triangles.Add(start + 1);
+        triangles.Add(start + 2);
+        return this;
+    }
+
+    public SceneMeshBatch Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color, Vector3 inside)
+    {
+        Triangle(a, b, c, color, inside);
+        return Triangle(a, c, d, color, inside);
+    }
+
+    public Mesh ToMesh(string name)
+    {
+        var mesh = new Mesh(name)
+        {
+            Vertices = vertices.ToArray(),
+            Normals = normals.ToArray(),
+            Colors = colors.ToArray(),
+            Triangles = triangles.ToArray(),
+        };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    /// <summary>The batch as a drawn object under <paramref name="parent"/>.</summary>
+    public GameObject Build(string name, Transform? parent) => SceneKit.Solid(name, parent, ToMesh(name), Vector3.Zero);
+
+    private static Matrix4x4 Placement(Vector3 center, float yawDegrees) =>
+        Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center);
+
+    private static Vector3 Ring(float radius, int i, int segments)
+    {
+        float a = i / (float)segments * MathF.Tau;
+        return new Vector3(MathF.Cos(a) * radius, 0f, MathF.Sin(a) * radius);
+    }
+}

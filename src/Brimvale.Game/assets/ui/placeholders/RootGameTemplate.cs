@@ -1,0 +1,69 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Audio;
+using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// The persistent root of the first scene: the UI camera with the main canvas (child 0, panels and the
+/// input blocker) and the top canvas (child 1, tips and flying rewards), the fixed audio sources, and the
+/// 3D camera the scenes move about.
+/// </summary>
+internal static class RootGameTemplate
+{
+    /// <summary>Above every panel the sorting stack can reach in play.</summary>
+    private const int TopCanvasOrder = 30000;
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("RootGame");
+
+        var uiCameraObject = new GameObject("UICamera");
+        uiCameraObject.Transform.SetParent(root.Transform, false);
+        var uiCamera = uiCameraObject.AddComponent<Camera>();
+        uiCamera.Orthographic = true;
+        uiCamera.ClearFlags = CameraClearFlags.Depth;
+        uiCamera.CullingMask = 0;
+        uiCamera.Depth = 10f;
+
+        var uiRoot = ScreenCanvas("UIRoot", uiCameraObject.Transform, uiCamera, 0);
+        var blocker = GameObject.CreateUI("UIBlockPanel", uiRoot.Transform);
+        blocker.RectTransform!.Stretch();
+        blocker.AddComponent<Image>().Color = Color.Clear;
+
+        ScreenCanvas("TopRoot", uiCameraObject.Transform, uiCamera, TopCanvasOrder);
+
+        var audioNode = new GameObject("audioNode");
+        audioNode.Transform.SetParent(uiCameraObject.Transform, false);
+        foreach (var name in new[] { "BGM", "UISound", "RoleSound" }) AudioObject(name, audioNode.Transform);
+        var hash = new GameObject("#");
+        hash.Transform.SetParent(audioNode.Transform, false);
+        AudioObject("PaintSound", hash.Transform);
+
+        MainCameraLayout.Build(root.Transform);
+        return root;
+    }
+
+    private static GameObject ScreenCanvas(string name, Transform parent, Camera camera, int sortingOrder)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        canvas.SortingOrder = sortingOrder;
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(1080f, 1920f);
+        scaler.MatchWidthOrHeight = 0f;
+        return go;
+    }
+
+    private static void AudioObject(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        go.AddComponent<AudioSource>().PlayOnAwake = false;
+    }
+}

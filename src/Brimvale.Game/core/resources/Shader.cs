@@ -1,0 +1,27 @@
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// A named surface look. Our renderer knows only lit and unlit materials, so a shader here is the recipe
+/// for a material of that look: the tint and the lighting it asks for.
+/// </summary>
+public sealed class Shader
+{
+    public Shader(string name, Color tint, bool unlit)
+    {
+        Name = name;
+        Tint = tint;
+        Unlit = unlit;
+    }
+
+    public string Name { get; }
+    public Color Tint { get; }
+    public bool Unlit { get; }
+
+    /// <summary>A fresh material of this look, as code that greys out one image makes its own.</summary>
+    public Material CreateMaterial() => new(Name) { Color = Tint, Unlit = Unlit };
+
+    public override string ToString() => Name;
+}

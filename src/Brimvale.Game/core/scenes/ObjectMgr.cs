@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// The scene layer's registry: the persistent roots, the anchors of the loaded scene, the switches that
+/// enter each scene, and the lot's garage door and guidance arrow. Other code reads the anchors here
+/// instead of searching the scene. An anchor of a scene that is no longer loaded reads as absent
+/// (<see cref="SceneRefs.Exists(Transform?)"/>).
+/// </summary>
+public static partial class ObjectMgr
+{
+    // The persistent roots ("RootGame", its UI camera and the two canvases) come first; they are bound
+    // with the other roots of the process.
+
+    // ---- scene anchors (declaration order kept) ----------------------------------------------
+
+    public static Transform? carQuaternion;
+    public static Transform? cameraQuaternion;
+    public static Transform? RootWorldUI;
+    public static Transform? cameraDefault0;
+    public static Transform? cameraDefault0_Customer;
+    public static Transform? camera_BusStation;
+    public static Transform? cameraDefault1;
+    public static Transform? cameraDefault2_package;
+    public static Transform? cameraDefault2_package2;
+    public static Transform? cameraDefault3;
+    public static Transform? gateEffectPos;
+    public static Transform? packagePos;
+    public static Transform? panelGray;
+    public static Transform? paintPoint;
+    public static Transform? scene0;
+    public static Transform? scene1;
+    public static Transform? scene2;
+    public static Transform? carWashing;
+    public static Transform? carWashing1;
+    public static Transform? carWashingEff;
+    public static Transform? carWashingEff1;
+    public static Transform? carBase;
+    public static Transform? compressPoint;
+    public static Transform? carBorn;
+    public static Transform? changeBox;
+    public static Transform? changeBoxCenter;
+    public static Transform? givePart;
+
+    /// <summary>Fields of view in degrees: workshop, refit and dent repair, leap course, assembly.</summary>
+    public static float cameraField_Scene1 = 72f;
+    public static float cameraField_Scene2 = 45f;
+    public static float cameraField_Scene3 = 57f;
+    public static float cameraField_Scene2_Package = 35f;
+
+    public static GameObject? Intercept3DRayQuadObj;
+
+    /// <summary>The first-visit camera flight has been started in this process.</summary>
+    public static bool hadPlayGuideCameraScale;
+
+    public static Transform? door3;
+    public static float door_close_y;
+    /// <summary>Units per second the garage door moves.</summary>
+    public static float door_speed = 20f;
+    /// <summary>Yard cars coming out through the garage door right now.</summary>
+    public static int car_exiting_count;
+
+    public static GameObject? arrowObj;
+
+    private const string RootGameName = "RootGame";
+    private const string MainCameraName = "Main Camera";
+    private const string TapBlockerName = "Intercept3DRayQuad";
+
+    // ---- set-up -----------------------------------------------------------------------------
+
+    /// <summary>
+    /// The scene layer's set-up: the world UI root, the camera rig, the first lot load (finished in a later
+    /// frame; the steps after it run at once), navigation meshes, water gun, tap blocker, frame input, the
+    /// main screen and the start-up analytics.
+    /// </summary>
+    public static void Init()
+    {
+        SceneLayouts.Register();
+        if (!transform.Exists()) InitBeforeHotfix();
+
+        RootWorldUI = FindOrCreateWorldUIRoot();
+
+        var mainCamera = transform?.Find(MainCameraName);
+        if (mainCamera != null) Camera3D.Instance.Init(mainCamera.GameObject);
+        else Log.Error("The 3D camera \"RootGame/Main Camera\" is missing.");
+
+        GoToScene0(LotSceneStandIn.UpdateCarArrowInScene);
+
+        InstantiateCommon(PathCommon.NavMeshes);
+        var waterGun = InstantiateCommon(PathCommon.WaterGun);
+        if (waterGun != null) StageSceneStandIn.SetUpWaterGun(waterGun);
+
+        var blocker = Camera3D.camera?.Transform.Find(TapBlockerName);
+        Intercept3DRayQuadObj = blocker?.GameObject;
+        if (blocker != null) blocker.LocalPosition = new Vector3(0f, 0f, 0.4f);
+
+        UpdateMgr.AddUpdate(InputUpdate.Update);
+        LanguageRefreshHooks.LotSign = UpdateSceneLanguage;
+
+        UIMgr.Open("UIMain");
+
+        var player = DataMgr.data;
+        if (player != null)
+            AnalyticsStandIn.Event("gt_init_info",
+                "coin_left", player.money.ToString(CultureInfo.InvariantCulture),
+                "diamond_left", player.diamond.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static Transform FindOrCreateWorldUIRoot()
+    {
+        var existing = GameObject.Find("RootWorldUI");
+        if (existing != null) return existing.Transform;
+        var root = GameObject.CreateUI("RootWorldUI");
+        GameObject.DontDestroyOnLoad(root);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.SortingOrder = 1;
+        return root.Transform;
+    }
+
+    /// <summary>A copy of a common template at the origin under the persistent root, named as the template.</summary>
+    private static GameObject? InstantiateCommon(string key)
+    {
+        var template = IResources.Load<GameObject>(PathCommon.Path[key]);
+        if (template == null)
+        {
+            Log.Warning($"Common template \"{key}\" is not there yet; the scene layer goes on without it.");
+            return null;
+        }
+        var copy = GameObject.Instantiate(template, transform);
+        copy.Name = template.Name;
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        return copy;
+    }
+
+    /// <summary>Forgets every binding; for tests that boot a fresh game in the same process.</summary>
+    internal static void ResetForTests()
+    {
+        // Every reference field goes back to unbound, the persistent roots included.
+        foreach (var field in typeof(ObjectMgr).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            if (!field.FieldType.IsValueType && !field.IsLiteral) field.SetValue(null, null);
+        cameraField_Scene1 = 72f;
+        cameraField_Scene2 = 45f;
+        cameraField_Scene3 = 57f;
+        cameraField_Scene2_Package = 35f;
+        hadPlayGuideCameraScale = false;
+        door_close_y = 0f;
+        door_speed = 20f;
+        car_exiting_count = 0;
+    }
+}

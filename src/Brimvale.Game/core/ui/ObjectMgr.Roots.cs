@@ -1,0 +1,40 @@
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// The persistent roots every other part reads instead of searching the scene: "RootGame", its UI camera,
+/// the main canvas the panels live under and the top canvas for tips and flying rewards. They are bound at
+/// start-up, before any manager exists, and stay valid for the whole process.
+/// </summary>
+public static partial class ObjectMgr
+{
+    public static GameObject gameObject = null!;
+    public static Transform transform = null!;
+    public static Camera uiCamera = null!;
+    public static Canvas uiCanvas = null!;
+    public static Canvas topCanvas = null!;
+
+    /// <summary>
+    /// Binds the roots from the first scene's "RootGame": its child "UICamera" carries the main canvas as
+    /// child 0 and the top canvas as child 1. Everything below "RootGame" survives scene loads.
+    /// </summary>
+    public static void InitBeforeHotfix()
+    {
+        var root = GameObject.Find("RootGame");
+        var uiCameraObject = root?.Transform.Find("UICamera");
+        if (root == null || uiCameraObject == null || uiCameraObject.ChildCount < 2)
+        {
+            Log.Error("The persistent root \"RootGame\" with its UI camera and two canvases is missing.");
+            return;
+        }
+        GameObject.DontDestroyOnLoad(root);
+        gameObject = root;
+        transform = root.Transform;
+        uiCamera = uiCameraObject.GameObject.GetComponent<Camera>()!;
+        uiCanvas = uiCameraObject.GetChild(0).GameObject.GetComponent<Canvas>()!;
+        topCanvas = uiCameraObject.GetChild(1).GameObject.GetComponent<Canvas>()!;
+    }
+}

@@ -1,0 +1,79 @@
+using Brimvale.Engine;
+using Brimvale.Game;
+
+namespace Brimvale.Game.Tests.Panels;
+
+/// <summary>A panel that counts its shown and hidden operations and holds one event subscription while shown.</summary>
+internal class CountingPanel : Mono
+{
+    public static event Action? Ping;
+    public static void RaisePing() => Ping?.Invoke();
+
+    public int shows, hides, pings;
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        shows++;
+        Ping += OnPing;
+    }
+
+    public override void OnHide()
+    {
+        hides++;
+        Ping -= OnPing;
+    }
+
+    private void OnPing() => pings++;
+}
+
+/// <summary>A panel like the main screen: it keeps out of the sorting stack with the order its layout gives it.</summary>
+internal sealed class OptOutPanel : Mono
+{
+    private readonly int order;
+
+    public OptOutPanel(int order) => this.order = order;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        ignoreAutoSortingOrder = true;
+        SetUIDepth(order);
+    }
+}
+
+/// <summary>A panel that offers two close names, as the dialogs do.</summary>
+internal sealed class TwoClosePanel : Mono
+{
+    public readonly List<string> calls = new();
+    public void closeOnClick() => calls.Add(nameof(closeOnClick));
+    public void close_ButtonOnClick() => calls.Add(nameof(close_ButtonOnClick));
+}
+
+internal sealed class CloseBtnPanel : Mono
+{
+    public int closes;
+    public void closeBtnOnClick() => closes++;
+}
+
+/// <summary>A panel with its own back-key handler, as the stage map has.</summary>
+internal sealed class OwnBackPanel : Mono
+{
+    public int backs;
+    public readonly bool optOut;
+
+    public OwnBackPanel(bool optOut = false) => this.optOut = optOut;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        ignoreAutoSortingOrder = optOut;
+    }
+
+    public override void OnClickDeviceBackButton() => backs++;
+
+    public void closeOnClick() => throw new InvalidOperationException("the own handler comes first");
+}
+
+/// <summary>A panel with no close operation: the back key only tells the player it is not for here.</summary>
+internal sealed class NoClosePanel : Mono { }
