@@ -73,6 +73,7 @@ static int RunWindow(DesktopOptions options)
     using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts"), GameTextCharacters());
     Brimvale.Engine.UI.FontMetrics.Current = new RaylibFontMetrics(fonts);
     var ui = new RaylibUiRenderer(new RaylibUiPainter(fonts, textures));
+    ui.Add(new UiCommandRenderer());
 
     var scene = ProofScene.Build();
     ui.Add(new ProofPanel(scene.Minimap, scene.Clicker));
