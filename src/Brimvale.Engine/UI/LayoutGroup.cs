@@ -6,9 +6,9 @@ namespace Brimvale.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 {
-    private readonly float[] _min = new float[2];
-    private readonly float[] _preferred = new float[2];
-    private readonly float[] _flexible = new float[2];
+    private float[] _min = new float[2];
+    private float[] _preferred = new float[2];
+    private float[] _flexible = new float[2];
     private List<RectTransform> _children = new();
 
     public RectOffset Padding { get; set; }
@@ -71,6 +71,9 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     {
         var copy = (LayoutGroup)base.Clone();
         copy._children = new List<RectTransform>();
+        copy._min = (float[])_min.Clone();
+        copy._preferred = (float[])_preferred.Clone();
+        copy._flexible = (float[])_flexible.Clone();
         return copy;
     }
 

@@ -302,4 +302,28 @@ public class PointerRoutingTests
         Assert.Equal(8f, slider.Value); // 7.5 rounds to 8
         Assert.Equal(0.8f, fill.AnchorMax.X, 3);
     }
+
+    [Fact]
+    public void CopiesOfATemplateRowClickOnTheirOwnAndLayOutApart()
+    {
+        var rig = new UiTestRig();
+        var canvas = rig.AddCanvas("Canvas");
+        var column = UiTestRig.AddRect(canvas.Transform, "column", new Vector2(400, 1000));
+        var group = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 10;
+        var (template, _) = UiTestRig.AddButton(column, "row", new Vector2(400, 100));
+        var hits = new List<string>();
+        template.OnClick.AddListener(() => hits.Add("template"));
+
+        var copy = GameObject.Instantiate(template.GameObject, column).GetComponent<Button>()!;
+        copy.OnClick.AddListener(() => hits.Add("copy"));
+        var nested = GameObject.Instantiate(column.GameObject, canvas.Transform).RectTransform!;
+        nested.AnchoredPosition = new Vector2(0, 700);
+
+        rig.Tap(copy.GameObject.RectTransform!);
+
+        Assert.Equal(new[] { "copy" }, hits);
+        Assert.Equal(-(110 + 50), copy.GameObject.RectTransform!.AnchoredPosition.Y, 3);
+        Assert.Equal(-(110 + 50), ((RectTransform)nested.GetChild(1)).AnchoredPosition.Y, 3);
+    }
 }

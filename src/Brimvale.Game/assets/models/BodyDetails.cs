@@ -186,5 +186,11 @@ internal static class BodyDetails
         // Ribs along the floor, as on a real load bed.
         for (int i = -2; i <= 2; i++)
             Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(i * x * 0.36f, y + 0.01f * hs, (z0 + z1) * 0.5f), new Vector3(0.012f * hs, 0.006f * hs, (z1 - z0) * 0.48f), 0.004f, new Color(0.30f, 0.28f, 0.26f));
+        // The bulkhead behind the cab closes the bed off from the cabin under the belt line.
+        float wallTop = g.Belt + 0.01f * hs;
+        Shapes.RoundedBox(body, BodyCells.PaintSub, new Vector3(0f, (y + wallTop) * 0.5f, g.BedFront + 0.006f), new Vector3(x, (wallTop - y) * 0.5f, 0.012f * hs), 0.008f, Color.White);
+        // Humps over the rear wheels.
+        foreach (float side in new[] { -1f, 1f })
+            Shapes.RoundedBox(body, BodyCells.PaintSub, new Vector3(side * MathF.Min(g.Track, x - g.WheelWidth * 0.5f), y, g.RearAxle), new Vector3(g.WheelWidth * 0.5f, g.WheelRadius * 2.1f - y + 0.01f, g.ArchRadius * 0.9f), 0.03f * hs, Color.White);
     }
 }

@@ -51,8 +51,8 @@ internal sealed class CarLayout
         TailScale = tailWidth / WingMesh.Width;
 
         float mirrorZ = g.ScreenBase - 0.025f * g.Length;
-        float mirrorY = g.Belt + 0.03f * hs;
-        MirrorX = loft.SideX(g.Belt - 0.01f * hs, mirrorZ) - 0.01f * hs;
+        float mirrorY = g.Belt + 0.012f * hs;
+        MirrorX = loft.SideX(g.Belt - 0.015f * hs, mirrorZ) - 0.02f * hs;
         Mirror = new Vector3(MirrorX, mirrorY, mirrorZ);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brimvale.Engine;
+using EngineAssets = Brimvale.Engine.Assets;
 
 namespace Brimvale.Game.Art;
 
@@ -41,9 +42,9 @@ public static class CarModelAssets
     /// </summary>
     private static void RegisterSprite(string path, Func<object> build)
     {
-        Assets.Register(path, build);
+        EngineAssets.Register(path, build);
         const string resources = "Assets/Resources/";
-        if (path.StartsWith(resources, StringComparison.Ordinal)) Assets.Register(path[resources.Length..], build);
+        if (path.StartsWith(resources, StringComparison.Ordinal)) EngineAssets.Register(path[resources.Length..], build);
     }
 
     private static Func<GameObject>? BuilderFor(int resType, int model)

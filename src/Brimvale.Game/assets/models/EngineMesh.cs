@@ -9,7 +9,10 @@ namespace Brimvale.Game.Art;
 /// </summary>
 internal static class EngineMesh
 {
-    public static readonly Vector3 Size = new(0.36f, 0.24f, 0.30f);
+    /// <summary>The box every engine model fits in (the largest of them), which a car fits into its bay.</summary>
+    public static Vector3 Size => _size ??= PartLooks.Engines.Select(look => Build(look).Build("measure").Bounds.Size).Aggregate(Vector3.Max);
+
+    private static Vector3? _size;
 
     private static readonly Color Hose = new(0.12f, 0.12f, 0.13f);
     private static readonly Color Pulley = new(0.55f, 0.56f, 0.58f);

@@ -10,8 +10,13 @@ namespace Brimvale.Game.Art;
 internal static class SeatMesh
 {
     /// <summary>Size the seat is built at: width, and height to the top of the headrest.</summary>
-    public const float Width = 0.30f;
-    public const float Height = 0.46f;
+    public static float Width => Measured.X;
+    public static float Height => Measured.Y;
+
+    /// <summary>The box every seat model fits in (the largest of them).</summary>
+    private static Vector3 Measured => _size ??= PartLooks.Seats.Select(look => Build(look).Build("measure").Bounds.Max * new Vector3(2f, 1f, 1f)).Aggregate(Vector3.Max);
+
+    private static Vector3? _size;
 
     private static readonly Color Frame = new(0.16f, 0.16f, 0.18f);
 

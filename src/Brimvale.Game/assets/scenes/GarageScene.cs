@@ -8,72 +8,83 @@ namespace Brimvale.Game;
 /// <summary>
 /// "Scene2", the garage: a clean bay with the car base on a turntable in the middle, a lift and tool
 /// cabinets along the walls, and the grey studio floor "PlaneGray" that assembly shows and refitting hides.
+/// Cars here are at their own size, about 2 long.
 /// </summary>
 internal static class GarageScene
 {
-    public static readonly Vector3 CarBase = new(0f, 0.32f, 0f);
+    public static readonly Vector3 CarBase = new(0f, 0.13f, 0f);
+    private const float Half = 12f, Height = 6f;
 
     public static void Build()
     {
         var root = Node(ObjectMgr.GarageScene, null, Vector3.Zero).Transform;
-        Sun(root, new Vector3(58f, 140f, 0f), 0.45f, new Color(0.62f, 0.63f, 0.66f));
+        Sun(root, new Vector3(50f, 35f, 0f), 0.5f, new Color(0.64f, 0.65f, 0.68f));
         Sky(SkyStudio);
 
         Bay(root);
         Turntable(root);
-        Lift(root, new Vector3(13f, 0f, 6f));
+        Lift(root, new Vector3(6.5f, 0f, 5f));
         Cabinets(root);
 
-        var gray = Solid("PlaneGray", root, new SceneMeshBatch()
-            .Slab(Vector3.Zero, 60f, 60f, GarageGray)
-            .Column(new Vector3(0f, 0f, 0f), 5.6f, 0.02f, Concrete, 40)
-            .ToMesh("PlaneGray"), new Vector3(0f, 0.04f, 0f));
-        gray.SetActive(true);
+        Solid("PlaneGray", root, new SceneMeshBatch()
+            .Slab(Vector3.Zero, Half * 2f, Half * 2f, GarageGray)
+            .Column(Vector3.Zero, 1.75f, 0.01f, Concrete, 40)
+            .ToMesh("PlaneGray"), new Vector3(0f, 0.02f, 0f));
 
         Node("packagePos", root, CarBase, new Vector3(0f, 210f, 0f));
-        Pose("cameraDefault2_package", root, new Vector3(-10.5f, 6f, -13f), CarBase + new Vector3(0f, 0.7f, 0f));
-        Pose("cameraDefault2_package2", root, new Vector3(-6.4f, 3.8f, -8f), CarBase + new Vector3(0f, 0.6f, 0f));
+        // Assembly frames the whole car with room round it through its narrow lens; refitting comes closer.
+        var look = CarBase + new Vector3(0f, 0.3f, 0f);
+        Pose("cameraDefault2_package", root, new Vector3(-5f, 3.3f, -8.3f), look);
+        Pose("cameraDefault2_package2", root, new Vector3(-3.7f, 2.4f, -6f), look);
 
         var curve = Node("CameraCurve", root, Vector3.Zero).Transform;
-        Node("0", curve, new Vector3(-8f, 2.6f, -4f));
-        Node("1", curve, new Vector3(0f, 4.5f, -12f));
-        Node("2", curve, new Vector3(8f, 2.6f, -4f));
-        Node("3", curve, CarBase + new Vector3(0f, 0.7f, 0f));
+        Node("0", curve, new Vector3(-5f, 1.4f, -2.6f));
+        Node("1", curve, new Vector3(0f, 2.4f, -8.5f));
+        Node("2", curve, new Vector3(5f, 1.4f, -2.6f));
+        Node("3", curve, look);
     }
 
     /// <summary>A named pose at <paramref name="position"/> looking at <paramref name="lookAt"/>.</summary>
-    private static void Pose(string name, Transform parent, Vector3 position, Vector3 lookAt)
-    {
-        var pose = Node(name, parent, position);
-        pose.Transform.LookAt(lookAt);
-    }
+    private static void Pose(string name, Transform parent, Vector3 position, Vector3 lookAt) =>
+        Node(name, parent, position).Transform.LookAt(lookAt);
 
+    /// <summary>The bay: a tiled floor, white walls with a blue band, ceiling lights and a roller door.</summary>
     private static void Bay(Transform root)
     {
         var b = new SceneMeshBatch();
-        b.Slab(Vector3.Zero, 60f, 60f, GarageFloor);
-        for (float x = -30f; x <= 30f; x += 3f) b.Slab(new Vector3(x, 0.01f, 0f), 0.05f, 60f, Concrete);
-        for (float z = -30f; z <= 30f; z += 3f) b.Slab(new Vector3(0f, 0.01f, z), 60f, 0.05f, Concrete);
-        b.Block(new Vector3(0f, 0f, 20f), new Vector3(60f, 12f, 0.5f), Wall);
-        b.Block(new Vector3(-20f, 0f, 0f), new Vector3(0.5f, 12f, 60f), Wall);
-        b.Block(new Vector3(20f, 0f, 0f), new Vector3(0.5f, 12f, 60f), Wall);
-        b.Block(new Vector3(0f, 3f, 19.7f), new Vector3(60f, 0.6f, 0.2f), BrandBlue);
-        b.Block(new Vector3(-19.7f, 3f, 0f), new Vector3(0.2f, 0.6f, 60f), BrandBlue);
-        b.Block(new Vector3(19.7f, 3f, 0f), new Vector3(0.2f, 0.6f, 60f), BrandBlue);
-        for (float x = -12f; x <= 12f; x += 8f) b.Box(new Vector3(x, 11f, 4f), new Vector3(5f, 0.2f, 0.8f), LinePaint);
-        b.Block(new Vector3(0f, 0f, 19.6f), new Vector3(12f, 8f, 0.2f), Metal);
+        b.Slab(Vector3.Zero, Half * 2f, Half * 2f, GarageFloor);
+        for (float x = -Half; x <= Half; x += 1.2f) b.Slab(new Vector3(x, 0.005f, 0f), 0.025f, Half * 2f, Concrete);
+        for (float z = -Half; z <= Half; z += 1.2f) b.Slab(new Vector3(0f, 0.005f, z), Half * 2f, 0.025f, Concrete);
+        b.Block(new Vector3(0f, 0f, Half), new Vector3(Half * 2f, Height, 0.2f), Wall);
+        b.Block(new Vector3(-Half, 0f, 0f), new Vector3(0.2f, Height, Half * 2f), Wall);
+        b.Block(new Vector3(Half, 0f, 0f), new Vector3(0.2f, Height, Half * 2f), Wall);
+        b.Block(new Vector3(0f, 0f, Half - 0.12f), new Vector3(Half * 2f, 0.35f, 0.08f), GarageGray);
+        b.Block(new Vector3(-Half + 0.12f, 0f, 0f), new Vector3(0.08f, 0.35f, Half * 2f), GarageGray);
+        b.Block(new Vector3(Half - 0.12f, 0f, 0f), new Vector3(0.08f, 0.35f, Half * 2f), GarageGray);
+        b.Block(new Vector3(0f, 1.4f, Half - 0.12f), new Vector3(Half * 2f, 0.3f, 0.08f), BrandBlue);
+        b.Block(new Vector3(-Half + 0.12f, 1.4f, 0f), new Vector3(0.08f, 0.3f, Half * 2f), BrandBlue);
+        b.Block(new Vector3(Half - 0.12f, 1.4f, 0f), new Vector3(0.08f, 0.3f, Half * 2f), BrandBlue);
+        // The roller door the finished cars drive out of, and the brand's banner beside it.
+        b.Block(new Vector3(3.2f, 0f, Half - 0.14f), new Vector3(4.4f, 3.2f, 0.08f), Metal);
+        for (float y = 0.3f; y < 3.2f; y += 0.32f) b.Box(new Vector3(3.2f, y, Half - 0.2f), new Vector3(4.4f, 0.03f, 0.02f), MetalDark);
+        b.Block(new Vector3(-4f, 2.2f, Half - 0.14f), new Vector3(5f, 1.4f, 0.06f), Brand);
+        b.Block(new Vector3(-4f, 2.75f, Half - 0.19f), new Vector3(4f, 0.22f, 0.04f), LinePaint);
+        for (float x = -7.5f; x <= 7.5f; x += 3.75f)
+            for (float z = -6f; z <= 9f; z += 5f)
+                b.Box(new Vector3(x, Height - 0.2f, z), new Vector3(2f, 0.08f, 0.35f), LinePaint);
         b.Build("Bay", root);
     }
 
+    /// <summary>The turntable the car base stands on, just wider than a car is long.</summary>
     private static void Turntable(Transform root)
     {
         var b = new SceneMeshBatch();
-        b.Column(Vector3.Zero, 5.6f, 0.12f, MetalDark, 40);
-        b.Column(new Vector3(0f, 0.12f, 0f), 5.2f, 0.2f, Metal, 40);
-        for (int i = 0; i < 16; i++)
+        b.Column(Vector3.Zero, 1.6f, 0.05f, MetalDark, 40);
+        b.Column(new Vector3(0f, 0.05f, 0f), 1.48f, 0.08f, Metal, 40);
+        for (int i = 0; i < 12; i++)
         {
-            float a = i / 16f * MathF.Tau;
-            b.Slab(new Vector3(MathF.Cos(a) * 4.6f, 0.33f, MathF.Sin(a) * 4.6f), 0.25f, 0.8f, LinePaint, -a * 180f / MathF.PI);
+            float a = i / 12f * MathF.Tau;
+            b.Slab(new Vector3(MathF.Cos(a) * 1.3f, 0.135f, MathF.Sin(a) * 1.3f), 0.09f, 0.28f, LinePaint, -a * 180f / MathF.PI);
         }
         b.Build("Turntable", root);
     }
@@ -82,14 +93,14 @@ internal static class GarageScene
     private static void Lift(Transform root, Vector3 at)
     {
         var b = new SceneMeshBatch();
-        foreach (float x in new[] { -2.2f, 2.2f })
+        foreach (float x in new[] { -1.1f, 1.1f })
         {
-            b.Block(at + new Vector3(x, 0f, 0f), new Vector3(0.6f, 4.2f, 0.6f), Brand);
-            b.Box(at + new Vector3(x * 0.6f, 0.8f, 0f), new Vector3(1.8f, 0.2f, 0.3f), MetalDark);
+            b.Block(at + new Vector3(x, 0f, 0f), new Vector3(0.26f, 2f, 0.26f), Brand);
+            b.Box(at + new Vector3(x * 0.6f, 0.35f, 0f), new Vector3(0.8f, 0.08f, 0.12f), MetalDark);
         }
-        b.Box(at + new Vector3(0f, 4.3f, 0f), new Vector3(5f, 0.3f, 0.5f), Brand);
-        b.Slab(at + new Vector3(0f, 0.02f, 0f), 6f, 7f, YellowPaint);
-        b.Slab(at + new Vector3(0f, 0.03f, 0f), 5.4f, 6.4f, GarageFloor);
+        b.Box(at + new Vector3(0f, 2.05f, 0f), new Vector3(2.5f, 0.14f, 0.22f), Brand);
+        b.Slab(at + new Vector3(0f, 0.01f, 0f), 2.9f, 3.2f, YellowPaint);
+        b.Slab(at + new Vector3(0f, 0.015f, 0f), 2.7f, 3f, GarageFloor);
         b.Build("Lift", root);
     }
 
@@ -98,12 +109,15 @@ internal static class GarageScene
         var b = new SceneMeshBatch();
         for (int i = 0; i < 5; i++)
         {
-            var foot = new Vector3(-14f + i * 1.6f, 0f, 18.8f);
-            b.Block(foot, new Vector3(1.5f, 2.2f, 1.4f), Brand);
-            for (float y = 0.4f; y < 2.2f; y += 0.45f) b.Box(foot + new Vector3(0f, y, 0.72f), new Vector3(1.3f, 0.05f, 0.05f), MetalDark);
+            var foot = new Vector3(-9f + i * 0.75f, 0f, Half - 0.45f);
+            b.Block(foot, new Vector3(0.7f, 1f, 0.6f), Brand);
+            for (float y = 0.2f; y < 1f; y += 0.2f) b.Box(foot + new Vector3(0f, y, -0.31f), new Vector3(0.6f, 0.025f, 0.025f), MetalDark);
         }
-        b.Block(new Vector3(-18.8f, 0f, 10f), new Vector3(1.4f, 3.6f, 6f), MetalDark);
-        for (int i = 0; i < 4; i++) b.Pipe(new Vector3(-18.6f, 0.9f + i * 0.75f, 10f), 0.35f, 1.2f, HazardDark, 90f, 12);
+        // A tyre rack along the left wall.
+        b.Block(new Vector3(-Half + 0.4f, 0f, 6f), new Vector3(0.6f, 1.6f, 3.6f), MetalDark);
+        for (int row = 0; row < 3; row++)
+            for (int i = 0; i < 5; i++)
+                b.Pipe(new Vector3(-Half + 0.55f, 0.35f + row * 0.5f, 4.6f + i * 0.7f), 0.22f, 0.22f, HazardDark, 0f, 14);
         b.Build("Cabinets", root);
     }
 }

@@ -16,7 +16,7 @@ internal static class LeapScene
     private const float SlopeEndX = -60f, SlopeEndY = 8f;
     private const float RampFootX = -70f, RampLipX = -86f, RampLipY = 14f;
     private const float LandingStartX = -140f;
-    private const float RoadWidth = 10f;
+    private const float RoadWidth = 4f;
 
     public static void Build()
     {
@@ -30,14 +30,14 @@ internal static class LeapScene
         Landing(root);
 
         Node("carBorn", root, new Vector3(6f, StartY + 0.05f, 0f), new Vector3(0f, -90f, 0f));
-        var camera = Node("cameraDefault3", root, new Vector3(18f, StartY + 7f, 9f));
-        camera.Transform.LookAt(new Vector3(-6f, StartY - 3f, 0f));
+        var camera = Node("cameraDefault3", root, new Vector3(11f, StartY + 2.6f, 3.5f));
+        camera.Transform.LookAt(new Vector3(2f, StartY + 0.2f, 0f));
 
         // The triggers are unit boxes scaled to size by their node.
         var push = Node("changeBoxCenter", root, new Vector3(RampFootX - 1f, SlopeEndY + 2f, 0f));
-        push.Transform.LocalScale = new Vector3(2f, 5f, RoadWidth);
+        push.Transform.LocalScale = new Vector3(2f, 3f, RoadWidth);
         var takeOff = Node("changeBox", root, new Vector3(RampLipX + 0.5f, RampLipY + 2f, 0f));
-        takeOff.Transform.LocalScale = new Vector3(1f, 5f, RoadWidth);
+        takeOff.Transform.LocalScale = new Vector3(1f, 3f, RoadWidth);
     }
 
     /// <summary>"Mountains/SlideWay01/SlideWay02": the slide, whose own axes the chase camera is set by.</summary>
@@ -52,16 +52,17 @@ internal static class LeapScene
         var slide = Node("SlideWay02", slideWays, (top + bottom) * 0.5f, new Vector3(pitch, -90f, 0f)).Transform;
         var road = new SceneMeshBatch();
         road.Box(new Vector3(0f, -0.6f, 0f), new Vector3(RoadWidth, 1.2f, along.Length() + 0.6f), Asphalt);
-        road.Box(new Vector3(-RoadWidth * 0.5f - 0.3f, -0.2f, 0f), new Vector3(0.6f, 1.2f, along.Length()), Kerb);
-        road.Box(new Vector3(RoadWidth * 0.5f + 0.3f, -0.2f, 0f), new Vector3(0.6f, 1.2f, along.Length()), Kerb);
-        for (float z = -along.Length() * 0.5f + 2f; z < along.Length() * 0.5f; z += 6f)
-            road.Box(new Vector3(0f, 0.01f, z), new Vector3(0.3f, 0.02f, 3f), LinePaint);
+        road.Box(new Vector3(-RoadWidth * 0.5f - 0.15f, -0.45f, 0f), new Vector3(0.3f, 1.2f, along.Length()), Kerb);
+        road.Box(new Vector3(RoadWidth * 0.5f + 0.15f, -0.45f, 0f), new Vector3(0.3f, 1.2f, along.Length()), Kerb);
+        for (float z = -along.Length() * 0.5f + 2f; z < along.Length() * 0.5f; z += 4f)
+            road.Box(new Vector3(0f, 0.01f, z), new Vector3(0.12f, 0.02f, 2f), LinePaint);
         road.Build("SlideRoad", slide);
 
         var rock = new SceneMeshBatch();
         // The start deck and the mountain under the slide, stepped like terraces.
         rock.Block(new Vector3(12f, -150f, 0f), new Vector3(24f, StartY + 150f, 24f), Rock);
         rock.Slab(new Vector3(12f, StartY + 0.02f, 0f), RoadWidth, 24f, Asphalt, 90f);
+        rock.Slab(new Vector3(5f, StartY + 0.04f, 0f), 0.3f, RoadWidth, LinePaint);
         for (int i = 0; i < 6; i++)
         {
             float x = -5f - i * 10f;
@@ -89,7 +90,7 @@ internal static class LeapScene
         var r = new SceneMeshBatch();
         r.Box(new Vector3(0f, -0.4f, 0f), new Vector3(RoadWidth, 0.8f, along.Length() + 0.4f), Brand);
         for (float z = -along.Length() * 0.5f + 1f; z < along.Length() * 0.5f; z += 2f)
-            r.Box(new Vector3(0f, 0.01f, z), new Vector3(RoadWidth - 1f, 0.02f, 0.6f), LinePaint);
+            r.Box(new Vector3(0f, 0.01f, z), new Vector3(RoadWidth - 0.6f, 0.02f, 0.5f), LinePaint);
         r.Build("RampDeck", ramp);
 
         // The trestle under the ramp, down to the cliff top.
@@ -98,8 +99,8 @@ internal static class LeapScene
         {
             float t = (x - RampFootX) / (RampLipX - RampFootX);
             float y = SlopeEndY + t * (RampLipY - SlopeEndY);
-            foreach (float z in new[] { -4f, 4f })
-                legs.Block(new Vector3(x, SlopeEndY - 1.2f, z), new Vector3(0.5f, y - SlopeEndY + 0.6f, 0.5f), MetalDark);
+            foreach (float z in new[] { -1.6f, 1.6f })
+                legs.Block(new Vector3(x, SlopeEndY - 1.2f, z), new Vector3(0.3f, y - SlopeEndY + 0.6f, 0.3f), MetalDark);
         }
         legs.Block(new Vector3((RampFootX + RampLipX) * 0.5f - 1f, -150f, 0f), new Vector3(RampFootX - RampLipX + 4f, SlopeEndY - 1.2f + 150f, 22f), Rock);
         legs.Build("RampTrestle", root);
@@ -123,17 +124,17 @@ internal static class LeapScene
         var b = new SceneMeshBatch();
         b.Block(new Vector3((x0 + x1) * 0.5f, -150f, 0f), new Vector3(length, 150f, 100f), Rock);
         b.Slab(new Vector3((x0 + x1) * 0.5f, 0.02f, 0f), length, 100f, Sand);
-        b.Slab(new Vector3((x0 + x1) * 0.5f, 0.05f, 0f), length, RoadWidth * 3f, Asphalt);
+        b.Slab(new Vector3((x0 + x1) * 0.5f, 0.05f, 0f), length, RoadWidth * 4f, Asphalt);
         // Lines every ten metres counted from the start, a stronger one every fifty.
         for (float x = MathF.Ceiling(x0 / 10f) * 10f; x > x1; x -= 10f)
         {
             bool fifty = MathF.Abs(x % 50f) < 0.01f;
-            b.Slab(new Vector3(x, 0.08f, 0f), fifty ? 0.8f : 0.3f, RoadWidth * 3f, fifty ? YellowPaint : LinePaint);
+            b.Slab(new Vector3(x, 0.08f, 0f), fifty ? 0.6f : 0.25f, RoadWidth * 4f, fifty ? YellowPaint : LinePaint);
             if (fifty)
-                foreach (float z in new[] { -16f, 16f })
+                foreach (float z in new[] { -9f, 9f })
                 {
-                    b.Column(new Vector3(x, 0f, z), 0.12f, 4f, MetalDark, 6);
-                    b.Box(new Vector3(x, 3.6f, z + 0.6f), new Vector3(0.05f, 0.8f, 1.2f), Brand);
+                    b.Column(new Vector3(x, 0f, z), 0.08f, 2.5f, MetalDark, 6);
+                    b.Box(new Vector3(x, 2.2f, z + 0.4f), new Vector3(0.04f, 0.5f, 0.8f), Brand);
                 }
         }
         b.Build("LandingStrip", root);

@@ -90,18 +90,27 @@ internal static class LotBuildings
         Node("GarageCollider", root, new Vector3(0f, 5.5f, -98f));
     }
 
-    /// <summary>The car competition's venue: a long hall with a chequered band.</summary>
+    /// <summary>The car competition's venue: a long hall, glazed towards the front road, with a chequered band.</summary>
     private static void ShowRoom(Transform root)
     {
         var room = Node("ShowRoom", root, new Vector3(-45f, 0f, -37f)).Transform;
         var b = new SceneMeshBatch();
         b.Block(Vector3.Zero, new Vector3(18f, 6f, 24f), Wall);
+        b.Block(new Vector3(0f, 0.5f, 12.05f), new Vector3(14f, 4.2f, 0.1f), Glass);
         b.Block(new Vector3(9.05f, 0.5f, 0f), new Vector3(0.1f, 4.2f, 18f), Glass);
-        b.Block(new Vector3(0f, 6f, 0f), new Vector3(19f, 0.6f, 25f), Roof);
-        for (int i = 0; i < 12; i++)
-            b.Block(new Vector3(9.1f, 4.9f, -11f + i * 2f), new Vector3(0.12f, 0.9f, 1f), i % 2 == 0 ? HazardDark : LinePaint);
-        b.Block(new Vector3(-4f, 6.6f, 0f), new Vector3(0.3f, 5f, 0.3f), MetalDark);
-        b.Block(new Vector3(-4f, 10.2f, 1.5f), new Vector3(0.15f, 1.6f, 3f), Brand);
+        b.Block(new Vector3(0f, 6f, 0f), new Vector3(19f, 0.6f, 25f), Metal);
+        // Chequered bands round the top of the walls and the edge of the roof.
+        for (int i = 0; i < 18; i++)
+            b.Block(new Vector3(-8.5f + i, 4.9f, 12.1f), new Vector3(1f, 0.9f, 0.12f), i % 2 == 0 ? HazardDark : LinePaint);
+        for (int i = 0; i < 24; i++)
+        {
+            var colour = i % 2 == 0 ? HazardDark : LinePaint;
+            b.Block(new Vector3(-9.1f, 4.9f, -11.5f + i), new Vector3(0.12f, 0.9f, 1f), colour);
+            b.Block(new Vector3(9.1f, 4.9f, -11.5f + i), new Vector3(0.12f, 0.9f, 1f), colour);
+        }
+        for (float z = -8f; z <= 8f; z += 8f) b.Block(new Vector3(0f, 6.6f, z), new Vector3(12f, 0.3f, 2.4f), Glass);
+        b.Block(new Vector3(-6f, 6.6f, 9f), new Vector3(0.3f, 5f, 0.3f), MetalDark);
+        b.Block(new Vector3(-6f, 10.2f, 10.5f), new Vector3(0.15f, 1.6f, 3f), Brand);
         b.Build("ShowRoomBody", room);
     }
 
@@ -175,7 +184,7 @@ internal static class LotBuildings
     {
         var b = new SceneMeshBatch();
         for (float z = -80f; z <= -4f; z += 19f)
-            foreach (float x in new[] { -7f, 7f })
+            foreach (float x in new[] { -6f, 6f })
             {
                 b.Column(new Vector3(x, 0f, z), 0.15f, 6f, MetalDark, 6);
                 b.Box(new Vector3(x * 0.85f, 6f, z), new Vector3(1.4f, 0.25f, 0.5f), MetalDark);

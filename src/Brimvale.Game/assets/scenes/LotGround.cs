@@ -13,12 +13,16 @@ internal static class LotGround
     private const float RoadY = 0.06f;
     private const float PaintY = 0.09f;
 
-    /// <summary>Bays are 4.5 wide and 7 deep; each area has three lines of four, 16 apart.</summary>
-    public const float BayWidth = 4.5f;
-    public const float BayDepth = 7f;
-    public const float LineSpacing = 16f;
+    /// <summary>
+    /// Bays are 3.4 wide and 6.5 deep, for the yard cars at their lot size (about 4.2 by 1.8); each area has
+    /// three lines of four, 14 apart: a line, a planted strip, an aisle.
+    /// </summary>
+    public const float BayWidth = 3.4f;
+    public const float BayDepth = 6.5f;
+    public const float LineSpacing = 14f;
+    public const float AisleWidth = LineSpacing - BayDepth - 1f;
     public const float FirstLineFront = -20f;
-    public static readonly float[] AreaBayStartX = { -28f, 10f };
+    public static readonly float[] AreaBayStartX = { -22f, 8.4f };
 
     public static void Build(Transform root)
     {
@@ -59,8 +63,8 @@ internal static class LotGround
     {
         // Pavement of the street, the walks either side of the driveway and the building forecourts.
         Rect(b, -300f, 300f, 4f, 8f, PavedY, Concrete);
-        Rect(b, -8f, -6f, -88f, 4f, PavedY, Concrete);
-        Rect(b, 6f, 8f, -88f, 4f, PavedY, Concrete);
+        Rect(b, -7f, -5f, -88f, 4f, PavedY, Concrete);
+        Rect(b, 5f, 7f, -88f, 4f, PavedY, Concrete);
         Rect(b, 10f, 34f, -11f, 2f, PavedY, Concrete);
         Rect(b, 38f, 66f, -32f, -2f, PavedY, Concrete);
         Rect(b, -56f, -34f, -52f, -22f, PavedY, Concrete);
@@ -71,12 +75,12 @@ internal static class LotGround
     private static void Roads(SceneMeshBatch b)
     {
         Rect(b, -300f, 300f, 8f, 20f, RoadY, Asphalt);                 // the street
-        Rect(b, -6f, 6f, -88f, 8f, RoadY, Asphalt);                    // the driveway, gate to garage
+        Rect(b, -5f, 5f, -88f, 8f, RoadY, Asphalt);                    // the driveway, gate to garage
         Rect(b, -48f, 64f, -20f, -12f, RoadY, Asphalt);                // the front road past the buildings
         for (int line = 1; line < 3; line++)                            // aisles behind the first line
         {
             float front = FirstLineFront - line * LineSpacing;
-            Rect(b, -30f, 40f, front, front + 8f, RoadY, Asphalt);
+            Rect(b, -24f, 40f, front, front + AisleWidth, RoadY, Asphalt);
         }
         for (int area = 0; area < 2; area++)                            // the bays themselves
         {
@@ -95,9 +99,9 @@ internal static class LotGround
         for (float z = -84f; z < 2f; z += 7f) Rect(b, -0.15f, 0.15f, z, z + 3.5f, PaintY, YellowPaint);
         for (float x = -46f; x < 62f; x += 7f) Rect(b, x, x + 3.5f, -16.15f, -15.85f, PaintY, LinePaint);
         // A zebra crossing where the walkers come in at the gate.
-        for (float x = -5f; x < 5f; x += 1.6f) Rect(b, x, x + 0.8f, 5f, 7.5f, PaintY, LinePaint);
+        for (float x = -4.4f; x < 4.4f; x += 1.6f) Rect(b, x, x + 0.8f, 5f, 7.5f, PaintY, LinePaint);
         // Give-way bars where the driveway meets the front road.
-        Rect(b, -6f, 6f, -11.8f, -11.4f, PaintY, LinePaint);
+        Rect(b, -5f, 5f, -11.8f, -11.4f, PaintY, LinePaint);
     }
 
     private static void ParkingBays(SceneMeshBatch b, int area)
@@ -125,11 +129,14 @@ internal static class LotGround
             {
                 float back = FirstLineFront - line * LineSpacing - BayDepth;
                 b.Block(new Vector3((x0 + x1) * 0.5f, 0f, back - 0.5f), new Vector3(x1 - x0, 0.25f, 1f), Kerb);
-                b.Block(new Vector3((x0 + x1) * 0.5f, 0.25f, back - 0.5f), new Vector3(x1 - x0 - 0.4f, 0.6f, 0.6f), Hedge);
+                b.Block(new Vector3((x0 + x1) * 0.5f, 0.25f, back - 0.5f), new Vector3(x1 - x0 - 0.4f, 0.5f, 0.6f), Hedge);
+                var flowers = new[] { FlowerRed, FlowerYellow, FlowerPink };
+                for (int i = 0; i < 9; i++)
+                    b.Ball(new Vector3(x0 + 1.5f + i * (x1 - x0 - 3f) / 8f, 0.85f, back - 0.5f), 0.28f, flowers[(i + line + area) % 3], 6, 4);
             }
         }
         // Kerbs along the driveway walks.
-        foreach (float x in new[] { -6.1f, 6.1f })
+        foreach (float x in new[] { -5.1f, 5.1f })
             b.Block(new Vector3(x, 0f, -41f), new Vector3(0.2f, 0.18f, 70f), Kerb);
     }
 

@@ -28,10 +28,10 @@ internal static class LotScene
 
     private static void Anchors(Transform root)
     {
-        Node("cameraDefault0", root, LotView.Framing(-8f, -34f), LotView.Euler);
+        Node("cameraDefault0", root, LotView.Framing(-12f, -32f), LotView.Euler);
         Node("cameraDefault0_Customer", root, LotView.Framing(-2f, -6f), LotView.Euler);
         Node("camera_BusStation", root, LotView.Framing(-26f, 6f), LotView.Euler);
-        Node("camera_FirstForcePoint", root, LotView.Framing(-19f, -32f), LotView.Euler);
+        Node("camera_FirstForcePoint", root, LotView.Framing(-15f, -30f), LotView.Euler);
         Node("gateEffectPos", root, new Vector3(0f, 0f, 4f));
 
         // The gift walker walks in from the street, strolls between two points and leaves the same way.

@@ -3,13 +3,15 @@ using System.Numerics;
 namespace Brimvale.Game;
 
 /// <summary>
-/// How the lot camera looks at the lot: down at 45 degrees from the north-west, so that the camera stands
+/// How the lot camera looks at the lot: down at 53 degrees from the north-west, so that the camera stands
 /// <see cref="Camera3D.mainLookOffset"/> away (on the ground plan) from the point in the middle of the view.
-/// The lot's camera poses are written as the ground point they frame.
+/// The pitch is steep enough that the camera stays above the ground at the bottom of the view even at the
+/// first visit's widest size, 70 (an orthographic camera clips what lies behind it). The lot's camera poses
+/// are written as the ground point they frame.
 /// </summary>
 internal static class LotView
 {
-    public const float Pitch = 45f;
+    public const float Pitch = 53f;
 
     /// <summary>Facing along the ground from the camera to the point it frames.</summary>
     public static readonly float Yaw = MathF.Atan2(-Camera3D.mainLookOffset.X, -Camera3D.mainLookOffset.Z) * 180f / MathF.PI;

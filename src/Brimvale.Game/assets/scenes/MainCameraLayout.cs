@@ -18,7 +18,7 @@ internal static class MainCameraLayout
     {
         var go = new GameObject(Name) { Tag = Camera.MainCameraTag };
         go.Transform.SetParent(parent, false);
-        go.Transform.Position = LotView.Framing(-8f, -34f);
+        go.Transform.Position = LotView.Framing(-12f, -32f);
         go.Transform.EulerAngles = LotView.Euler;
         var camera = go.AddComponent<Camera>();
         camera.Orthographic = true;

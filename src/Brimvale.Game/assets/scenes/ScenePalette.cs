@@ -10,8 +10,8 @@ internal static class ScenePalette
     public static readonly Color GrassDark = Color.FromBytes(98, 172, 82);
     public static readonly Color Concrete = Color.FromBytes(222, 218, 208);
     public static readonly Color ConcreteDark = Color.FromBytes(196, 191, 180);
-    public static readonly Color Asphalt = Color.FromBytes(76, 82, 92);
-    public static readonly Color AsphaltLight = Color.FromBytes(92, 98, 108);
+    public static readonly Color Asphalt = Color.FromBytes(104, 110, 122);
+    public static readonly Color AsphaltLight = Color.FromBytes(132, 138, 148);
     public static readonly Color Kerb = Color.FromBytes(236, 233, 226);
     public static readonly Color LinePaint = Color.FromBytes(246, 246, 240);
     public static readonly Color WashTile = Color.FromBytes(150, 204, 230);
@@ -30,6 +30,10 @@ internal static class ScenePalette
     public static readonly Color BrandBlue = Color.FromBytes(46, 132, 226);
     public static readonly Color Accent = Color.FromBytes(246, 156, 70);
 
+    public static readonly Color FlowerRed = Color.FromBytes(236, 96, 110);
+    public static readonly Color FlowerYellow = Color.FromBytes(250, 210, 80);
+    public static readonly Color FlowerPink = Color.FromBytes(240, 150, 200);
+
     // Greenery
     public static readonly Color Trunk = Color.FromBytes(130, 88, 60);
     public static readonly Color Leaves = Color.FromBytes(72, 168, 86);
@@ -42,7 +46,7 @@ internal static class ScenePalette
     public static readonly Color CraneYellow = Color.FromBytes(246, 186, 40);
     public static readonly Color HazardDark = Color.FromBytes(44, 46, 52);
     public static readonly Color GarageFloor = Color.FromBytes(226, 228, 232);
-    public static readonly Color GarageGray = Color.FromBytes(150, 154, 160);
+    public static readonly Color GarageGray = Color.FromBytes(176, 180, 188);
     public static readonly Color Water = Color.FromBytes(120, 200, 240, 150);
 
     // Outdoors, leap course

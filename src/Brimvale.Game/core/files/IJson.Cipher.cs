@@ -35,8 +35,12 @@ public static partial class IJson
 
     private static TripleDES CreateCipher(string key)
     {
+        // The 16-byte digest is a two-key Triple DES key (K1, K2, then K1 again); spelled out as 24 bytes because
+        // not every platform's cipher accepts the short form.
+        byte[] digest = MD5.HashData(Encoding.UTF8.GetBytes(key));
+        byte[] fullKey = [.. digest, .. digest.AsSpan(0, 8)];
         var cipher = TripleDES.Create();
-        cipher.Key = MD5.HashData(Encoding.UTF8.GetBytes(key));
+        cipher.Key = fullKey;
         return cipher;
     }
 }

@@ -38,8 +38,8 @@ internal static class PlaceholderPanelTemplate
                     Size = Vector2.Zero,
                     Children = shape switch
                     {
-                        Shape.BottomBar => Bar(key, Anchor.BottomStretch, Anchor.BottomRight, new Vector2(-96f, 100f)),
-                        Shape.TopBar => Bar(key, Anchor.TopStretch, Anchor.TopRight, new Vector2(-96f, -100f)),
+                        Shape.BottomBar => Bar(key, Anchor.BottomStretch, Anchor.BottomRight, new Vector2(-40f, 44f)),
+                        Shape.TopBar => Bar(key, Anchor.TopStretch, Anchor.TopRight, new Vector2(-40f, -44f)),
                         _ => Card(key),
                     },
                 },

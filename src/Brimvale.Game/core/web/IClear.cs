@@ -1,0 +1,7 @@
+namespace Brimvale.Game;
+
+/// <summary>Something that can drop what it holds and stop.</summary>
+public interface IClear
+{
+    void Clear();
+}

@@ -1,0 +1,34 @@
+namespace Brimvale.Game.Tests.Files;
+
+/// <summary>A fresh folder under the system's temporary folder, removed with everything in it afterwards.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public TempFolder()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "brimvale-files-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
+
+    public string this[string relative] => System.IO.Path.Combine(Path, relative);
+
+    /// <summary>Every file below the folder as a relative path with "/" separators, sorted.</summary>
+    public string[] Files(string relative = "") =>
+        Directory.GetFiles(System.IO.Path.Combine(Path, relative), "*", SearchOption.AllDirectories)
+            .Select(f => System.IO.Path.GetRelativePath(System.IO.Path.Combine(Path, relative), f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is not worth failing a test for.
+        }
+    }
+}
