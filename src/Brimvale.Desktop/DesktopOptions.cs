@@ -15,6 +15,12 @@ internal sealed record DesktopOptions
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
     public bool Headless { get; init; }
+    /// <summary>Developer aids: the switches from the data folder's developer file, the log viewer and the frame rate.</summary>
+    public bool Developer { get; init; }
+    /// <summary>The window's own test scene instead of the game.</summary>
+    public bool Proof { get; init; }
+    /// <summary>A panel to open once the game is up, for looking at it.</summary>
+    public string? OpenPanel { get; init; }
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -26,6 +32,9 @@ internal sealed record DesktopOptions
         "  --frames N          quits after N frames\n" +
         "  --screenshot PATH   writes a PNG of the last frame\n" +
         "  --headless          runs the game loop without a window (needs --frames)\n" +
+        "  --dev               developer aids (F1 log viewer, F3 frame rate, switches from developer.json)\n" +
+        "  --proof             shows the window's test scene instead of the game\n" +
+        "  --open-panel NAME   opens a panel (UITip, UILockSystemTipPanel, ...) with sample words once the game is up\n" +
         "  --help              shows this text";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -42,6 +51,12 @@ internal sealed record DesktopOptions
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--dev":
+                    options = options with { Developer = true };
+                    break;
+                case "--proof":
+                    options = options with { Proof = true };
                     break;
                 case "--frames":
                     if (!TryPositive(Next(), out int frames)) return Fail($"--frames needs a positive whole number");
@@ -61,6 +76,11 @@ internal sealed record DesktopOptions
                     var dir = Next();
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder");
                     options = options with { DataDir = Path.GetFullPath(dir) };
+                    break;
+                case "--open-panel":
+                    var panel = Next();
+                    if (string.IsNullOrWhiteSpace(panel)) return Fail("--open-panel needs a panel name");
+                    options = options with { OpenPanel = panel };
                     break;
                 case "--window":
                     if (!TryWindowSize(Next(), out int w, out int h))

@@ -7,6 +7,8 @@ using Brimvale.Desktop.Rendering;
 using Brimvale.Desktop.Ui;
 using Brimvale.Engine;
 using Brimvale.Engine.Audio;
+using Brimvale.Engine.Storage;
+using Brimvale.Game;
 using Raylib_cs;
 
 // The window's main loop, in the frame order of the design: feed input, run the engine's frame, draw the 3D
@@ -62,7 +64,6 @@ static int RunWindow(DesktopOptions options)
         ScreenWidth = Raylib.GetScreenWidth(),
         ScreenHeight = Raylib.GetScreenHeight(),
     });
-    if (options.Seed is int seed) GameRandom.Seed(seed);
     host.ApplicationPause += paused => Log.Info(paused ? "Application paused" : "Application resumed");
     host.ApplicationQuit += () => Log.Info("Application quit");
 
@@ -75,8 +76,17 @@ static int RunWindow(DesktopOptions options)
     var ui = new RaylibUiRenderer(new RaylibUiPainter(fonts, textures));
     ui.Add(new UiCommandRenderer());
 
-    var scene = ProofScene.Build();
-    ui.Add(new ProofPanel(scene.Minimap, scene.Clicker));
+    if (options.Proof)
+    {
+        SeedRandom(options);
+        var scene = ProofScene.Build();
+        ui.Add(new ProofPanel(scene.Minimap, scene.Clicker));
+    }
+    else
+    {
+        StartGame(options);
+    }
+    int frameRate = ApplyFrameRate(-1);
 
     bool focused = Raylib.IsWindowFocused();
     bool screenshotDone = options.ScreenshotPath == null;
@@ -96,6 +106,7 @@ static int RunWindow(DesktopOptions options)
         }
 
         host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
+        frameRate = ApplyFrameRate(frameRate);
         audio.Update();
         frame++;
         bool last = options.Frames is int limit && frame >= limit;
@@ -138,12 +149,43 @@ static int RunWindow(DesktopOptions options)
 static int RunHeadless(DesktopOptions options)
 {
     var host = new EngineHost(new EngineOptions { ScreenWidth = options.WindowWidth, ScreenHeight = options.WindowHeight });
-    if (options.Seed is int seed) GameRandom.Seed(seed);
-    ProofScene.Build();
+    if (options.Proof)
+    {
+        SeedRandom(options);
+        ProofScene.Build();
+    }
+    else
+    {
+        StartGame(options);
+    }
     host.RunFrames(options.Frames ?? 1);
     host.Quit();
     Log.Info($"Ran {options.Frames} frames headless.");
     return 0;
+}
+
+// The save and the game's other files live in the data folder; the store is a file there, written atomically.
+static void StartGame(DesktopOptions options)
+{
+    SeedRandom(options);
+    var dir = options.ResolveDataDir();
+    GameContext.PersistentDataPath = dir;
+    GameContext.Store = new FileSettingsStore(dir);
+    GameBoot.Run(new GameBootOptions { Developer = options.Developer });
+    if (options.OpenPanel != null) PanelShowcase.OpenAfterStart(options.OpenPanel);
+}
+
+static void SeedRandom(DesktopOptions options)
+{
+    if (options.Seed is int seed) GameRandom.Seed(seed);
+}
+
+// The game asks for its frame rate at start-up; the window follows whatever it last asked for.
+static int ApplyFrameRate(int applied)
+{
+    int wanted = Brimvale.Engine.Application.TargetFrameRate;
+    if (wanted > 0 && wanted != applied) Raylib.SetTargetFPS(wanted);
+    return wanted;
 }
 
 static IEnumerable<int> GameTextCharacters()

@@ -106,6 +106,9 @@ public sealed class RegistryTests : IDisposable
         Assert.Same(parent.Transform, a.Transform.Parent);
         Assert.NotSame(a.Transform.Find("close"), b.Transform.Find("close"));
         Assert.Null(Prefabs.Instantiate("Prefab/UI/Nope"));
+
+        Prefabs.Register("Prefab/UI/Empty", () => null!);
+        Assert.Null(Prefabs.Instantiate("Prefab/UI/Empty"));
     }
 
     private sealed class Mesh { }

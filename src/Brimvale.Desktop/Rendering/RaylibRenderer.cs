@@ -24,12 +24,16 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly GpuMeshes _meshes = new();
     private readonly LitShader _shader = new();
+    private readonly ParticleRenderer _particles;
+    private readonly Action<Raylib_cs.Mesh, EngineMaterial?, Matrix4x4> _drawMesh;
     private Raylib_cs.Material _material;
     private bool _depthClearUnavailable;
 
     public RaylibRenderer(GpuTextures textures)
     {
         Textures = textures;
+        _particles = new ParticleRenderer(textures, _meshes);
+        _drawMesh = DrawMesh;
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
         else Log.Error("The lighting shader did not compile; 3D is drawn with raylib's plain shader.");
@@ -91,6 +95,7 @@ internal sealed class RaylibRenderer : IDisposable
                 else DrawMesh(parts[s], material, model);
             }
         }
+        _particles.DrawCubes(camera, _drawMesh);
         if (_blended.Count > 0)
         {
             _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
@@ -98,6 +103,7 @@ internal sealed class RaylibRenderer : IDisposable
             foreach (var d in _blended) DrawMesh(d.Mesh, d.Material, d.Model);
             Rlgl.EnableDepthMask();
         }
+        _particles.DrawBillboards(camera, view);
 
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();

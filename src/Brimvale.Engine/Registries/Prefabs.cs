@@ -19,11 +19,16 @@ public static class Prefabs
             Log.Error($"Prefab '{path}' is not registered.");
             return null;
         }
-        GameObject root;
+        GameObject? root;
         try { root = builder(); }
         catch (Exception e)
         {
             Log.Error($"Building prefab '{path}' failed: {e}");
+            return null;
+        }
+        if (root == null)
+        {
+            Log.Error($"Building prefab '{path}' gave no object.");
             return null;
         }
         root.Name = LastSegment(path);

@@ -30,9 +30,9 @@ public static partial class Checking
                 sum += Truncate(row.Less[carClass], row.Price);
 
         // The level bonus is the row of one level, not a sum over levels, and only owned cars carry it.
-        if (CarLevelStandIn.GetCarGradeLvData(carId) is { } record)
+        if (CarGradeLvDataMgr.Instance.GetCarGradeLvData(carId) is { } record)
         {
-            var level = CarLevelStandIn.GetConfigData(carId, carLevel) ?? CarLevelStandIn.GetConfigData(carId, record.nowLv);
+            var level = CarGradeLvDataMgr.Instance.GetConfigData(carId, carLevel) ?? CarGradeLvDataMgr.Instance.GetConfigData(carId, record.nowLv);
             if (level != null)
                 sum += level.AddPrice;
         }
@@ -50,7 +50,7 @@ public static partial class Checking
     {
         if (!TryBody(parts, out var body))
             return 0;
-        int level = CarLevelStandIn.GetCarGradeLvData(body.ResId - 1000)?.nowLv ?? 0;
+        int level = CarGradeLvDataMgr.Instance.GetCarGradeLvData(body.ResId - 1000)?.nowLv ?? 0;
         return CarPriceWithCarLv(parts, level);
     }
 
@@ -114,8 +114,8 @@ public static partial class Checking
         }
 
         int carId = body.ResId - 1000;
-        if (CarLevelStandIn.GetCarGradeLvData(carId) is { } record
-            && CarLevelStandIn.GetConfigData(carId, record.nowLv) is { } level)
+        if (CarGradeLvDataMgr.Instance.GetCarGradeLvData(carId) is { } record
+            && CarGradeLvDataMgr.Instance.GetConfigData(carId, record.nowLv) is { } level)
         {
             for (int i = 0; i < level.Attr.Length && i < level.AttrValue.Length; i++)
                 if (attrs.ContainsKey(level.Attr[i]))

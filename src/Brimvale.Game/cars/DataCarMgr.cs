@@ -89,7 +89,7 @@ public static class DataCarMgr
         SavedStars[Key(bodyId)] = Checking.CarStar(InfoToId(parts));
         Statistics.Invoke(StatisticsType.ObtainCar, carId);
         GameEvent.onGetNewCar?.Invoke(carId);
-        AnalyticsStandIn.Event("gt_unlockcar", "car_id", Key(carId));
+        AdsMgr.Event("gt_unlockcar", "car_id", Key(carId));
         DataMgr.Save();
     }
 
@@ -122,7 +122,7 @@ public static class DataCarMgr
             return;
 
         SavedStars[key] = star;
-        AnalyticsStandIn.Event("gt_star", "car_id", Key(Checking.GetCarId(bodyId)), "star_id", Key(star));
+        AdsMgr.Event("gt_star", "car_id", Key(Checking.GetCarId(bodyId)), "star_id", Key(star));
     }
 
     /// <summary>Usable inventory records of a type: with copies, or any paint.</summary>

@@ -1,4 +1,5 @@
 using Brimvale.Game;
+using Brimvale.Game.Tests.Startup;
 
 namespace Brimvale.Game.Tests.Cars;
 
@@ -9,7 +10,9 @@ namespace Brimvale.Game.Tests.Cars;
 public abstract class CarSaveFixture : IDisposable
 {
     protected readonly Player player;
-    protected readonly List<(string Name, string Json)> analytics = new();
+    protected readonly List<(string Name, string Json)> analytics;
+    private readonly RecordingHost host = new();
+    private readonly IDisposable hostInstalled;
 
     protected CarSaveFixture()
     {
@@ -21,14 +24,13 @@ public abstract class CarSaveFixture : IDisposable
         GameEvent.onGetPart = null;
         GameEvent.onGetNewCar = null;
         TitlePrivilegesStandIn.valueOverride = _ => 0;
-        AnalyticsStandIn.Sent += OnAnalytics;
+        hostInstalled = host.Install();
+        analytics = host.events;
     }
-
-    private void OnAnalytics(string name, string json) => analytics.Add((name, json));
 
     public void Dispose()
     {
-        AnalyticsStandIn.Sent -= OnAnalytics;
+        hostInstalled.Dispose();
         TitlePrivilegesStandIn.valueOverride = null;
         GameEvent.onGetPart = null;
         GameEvent.onGetNewCar = null;

@@ -24,7 +24,7 @@ public class CarPriceTests : CarSaveFixture
     public void A_car_that_is_not_owned_gets_no_level_bonus_and_no_star_factor()
     {
         Assert.Equal(2100, Checking.CarPrice(Car1001));
-        Assert.Null(CarLevelStandIn.GetCarGradeLvData(1001));
+        Assert.Null(CarGradeLvDataMgr.Instance.GetCarGradeLvData(1001));
         Assert.Empty(player.unlockedCarGradeLvInfoMap);
         Assert.Equal(2100, Checking.CarPriceWithCarLv(Car1001, 3));
     }

@@ -41,7 +41,7 @@ public abstract class CoreGameFixture : IDisposable
         Log.ConsoleEnabled = false;
         Log.Message += OnLog;
         SoundStandIn.Played += OnSound;
-        TipStandIn.Shown += OnTip;
+        UIHelp.Shown += OnTip;
         TaskSystemStandIn.Called += OnTaskCall;
     }
 
@@ -49,7 +49,7 @@ public abstract class CoreGameFixture : IDisposable
     {
         Log.Message -= OnLog;
         SoundStandIn.Played -= OnSound;
-        TipStandIn.Shown -= OnTip;
+        UIHelp.Shown -= OnTip;
         TaskSystemStandIn.Called -= OnTaskCall;
         Log.ConsoleEnabled = consoleWasEnabled;
         ResetStatics();
@@ -80,6 +80,7 @@ public abstract class CoreGameFixture : IDisposable
         TitleTaskStandIn.taskListOverride = null;
         TitleTaskStandIn.progressReachedOverride = null;
         LanguageMgr.type = LanguageType.English;
+        UIHelp.ResetForTests();
     }
 
     private void OnLog(LogLevel level, string text) => logs.Add((level, text));

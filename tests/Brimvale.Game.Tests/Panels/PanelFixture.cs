@@ -27,7 +27,7 @@ public abstract class PanelFixture : IDisposable
         Log.Message += OnLog;
         SoundTriggers.Raised += OnSound;
         GuidanceStandIn.Received += OnGuidance;
-        TipStandIn.Shown += OnTip;
+        UIHelp.Shown += OnTip;
 
         new GameObject("GameMgr").AddComponent<UpdateMgr>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
@@ -44,7 +44,7 @@ public abstract class PanelFixture : IDisposable
         Log.Message -= OnLog;
         SoundTriggers.Raised -= OnSound;
         GuidanceStandIn.Received -= OnGuidance;
-        TipStandIn.Shown -= OnTip;
+        UIHelp.Shown -= OnTip;
         Log.ConsoleEnabled = consoleWasEnabled;
         ResetStatics();
     }
@@ -60,6 +60,7 @@ public abstract class PanelFixture : IDisposable
         GuidanceStandIn.forcedStepShown = false;
         UIBlockMgr.uiBlockPanel = null;
         LanguageMgr.type = LanguageType.English;
+        UIHelp.ResetForTests();
     }
 
     protected void Frames(int count) => host.RunFrames(count, Frame);

@@ -1,13 +1,15 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game;
+using Brimvale.Game.Art;
 
 namespace Brimvale.Game.Tests.Panels;
 
 public class PanelManagerTests : PanelFixture
 {
-    public static TheoryData<string> PanelKeys => new(PathUI.Panels);
-    public static TheoryData<string> TemplateKeys => new(PathUI.Templates);
+    // The floating tips have their own layouts (tested with the tips), so the stand-in rows leave them out.
+    public static TheoryData<string> PanelKeys => new(PathUI.Panels.Except(TipTemplates.Keys).Where(k => PanelLayouts.Find(k) == null));
+    public static TheoryData<string> TemplateKeys => new(PathUI.Templates.Except(TipTemplates.Keys).Where(k => PanelLayouts.Find(k) == null));
 
     [Theory]
     [MemberData(nameof(PanelKeys))]

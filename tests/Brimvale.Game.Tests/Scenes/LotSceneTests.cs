@@ -109,6 +109,27 @@ public class LotSceneTests : SceneFixture
         Assert.Same(arrow, ObjectMgr.arrowObj);
     }
 
+    [Theory]
+    [InlineData("GarageCollider", 4, "Scene2")]
+    [InlineData("GarageCollider", 3, null)]
+    [InlineData("ShowRoom", 1, null)]
+    [InlineData("CarShow", 1, null)]
+    public void Tapping_a_lot_building_goes_to_its_module_behind_its_gate(string building, int titleLv, string? scene)
+    {
+        DataMgr.data.titleLv = titleLv;
+        UIMgr.CloseAll();
+        var target = GameObject.Find(building)!.Transform;
+        Rig.SetState(true, true, 20f, target.Position + new Vector3(-23f, Rig.cameraPosY - target.Position.Y, 28.5f), Cam.Transform.EulerAngles);
+        Frames(2);
+        var aim = Cam.WorldToScreenPoint(target.Position);
+        input.Tap(new Vector2(aim.X, aim.Y));
+        Frames(3);
+        RunUntilLoaded();
+
+        Assert.Equal(scene ?? "Scene0", SceneManager.ActiveScene);
+        if (scene == null) Assert.True(IsOpen("UILockSystemTipPanel"));
+    }
+
     [Fact]
     public void Each_lot_load_starts_the_truck_and_gate_and_titles_the_sign()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.Storage;
+using Brimvale.Engine.UI;
 using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Scenes;
@@ -36,12 +37,17 @@ public abstract class SceneFixture : IDisposable
         StageSceneStandIn.Called += OnCall;
 
         new GameObject("GameMgr").AddComponent<UpdateMgr>();
+        var events = new GameObject("EventSystem");
+        events.AddComponent<EventSystem>();
+        GameObject.DontDestroyOnLoad(events);
         var root = GameObject.Instantiate(IResources.Load<GameObject>(PathCommon.Path[PathCommon.RootGame])!);
         root.Name = "RootGame";
+        root.Transform.Find("Main Camera")!.GameObject.AddComponent<PhysicsRaycaster>();
         ObjectMgr.InitBeforeHotfix();
+        UIBlockMgr.Init();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Log.Message -= OnLog;
         SceneManager.SceneLoaded -= OnSceneLoaded;

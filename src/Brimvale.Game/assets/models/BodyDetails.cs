@@ -78,11 +78,11 @@ internal static class BodyDetails
                     break;
                 }
                 case LampStyle.Square:
-                    Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(x, y, z - 0.004f * hs), new Vector3(0.075f, 0.045f, 0.02f) * hs, 0.012f * hs, BlackTrim);
-                    Shapes.RoundedBox(body, BodyCells.GlowSub, new Vector3(x, y, z + 0.01f * hs), new Vector3(0.062f, 0.034f, 0.012f) * hs, 0.01f * hs, HeadLamp);
+                    Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(x, y, z - 0.004f * hs), new Vector3(0.075f, 0.045f, 0.02f) * hs, 0.012f * hs, BlackTrim, 2);
+                    Shapes.RoundedBox(body, BodyCells.GlowSub, new Vector3(x, y, z + 0.01f * hs), new Vector3(0.062f, 0.034f, 0.012f) * hs, 0.01f * hs, HeadLamp, 2);
                     break;
                 default:
-                    Shapes.RoundedBox(body, BodyCells.GlowSub, new Vector3(x, y + 0.02f * hs, z - 0.002f * hs), new Vector3(0.10f, 0.018f, 0.02f) * hs, 0.012f * hs, HeadLamp);
+                    Shapes.RoundedBox(body, BodyCells.GlowSub, new Vector3(x, y + 0.02f * hs, z - 0.002f * hs), new Vector3(0.10f, 0.018f, 0.02f) * hs, 0.012f * hs, HeadLamp, 2);
                     break;
             }
         }
@@ -98,7 +98,7 @@ internal static class BodyDetails
         {
             float x = side * g.HalfWidth * 0.66f;
             float z = loft.EndFaceZ(x, y, front: false);
-            Shapes.RoundedBox(body, BodyCells.GlowSub, new Vector3(x, y, z + 0.004f * hs), half, 0.012f * hs, TailLamp);
+            Shapes.RoundedBox(body, BodyCells.GlowSub, new Vector3(x, y, z + 0.004f * hs), half, 0.012f * hs, TailLamp, 2);
         }
     }
 
@@ -116,8 +116,8 @@ internal static class BodyDetails
             half.Y = 0.018f * hs;
         }
         if (g.Line.Bumper == BumperStyle.Chrome)
-            Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(0f, y, z - 0.008f * hs), half + new Vector3(0.01f * hs, 0.01f * hs, 0f), 0.01f * hs, Chrome);
-        Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(0f, y, z - 0.002f * hs), half, 0.01f * hs, GrilleBlack);
+            Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(0f, y, z - 0.008f * hs), half + new Vector3(0.01f * hs, 0.01f * hs, 0f), 0.01f * hs, Chrome, 2);
+        Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(0f, y, z - 0.002f * hs), half, 0.01f * hs, GrilleBlack, 2);
     }
 
     private static void NumberPlate(MeshDraft body, BodyLoft loft, CarGeometry g, float bumperY, bool front)
@@ -127,7 +127,7 @@ internal static class BodyDetails
         float z = loft.EndFaceZ(0f, y, front);
         float dir = front ? 1f : -1f;
         if (front) z += dir * 0.048f * hs; // on the bumper's face
-        Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(0f, y, z + dir * 0.003f * hs), new Vector3(0.085f, 0.026f, 0.006f) * hs, 0.004f * hs, Plate);
+        Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(0f, y, z + dir * 0.003f * hs), new Vector3(0.085f, 0.026f, 0.006f) * hs, 0.004f * hs, Plate, 1);
     }
 
     private static void DoorHandles(MeshDraft body, BodyLoft loft, CarGeometry g)
@@ -142,7 +142,7 @@ internal static class BodyDetails
         foreach (float side in new[] { -1f, 1f })
         {
             float x = loft.SideX(y, z);
-            Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(side * (x + 0.004f * hs), y, z), new Vector3(0.008f, 0.01f, 0.032f) * hs, 0.006f * hs, color);
+            Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(side * (x + 0.004f * hs), y, z), new Vector3(0.008f, 0.01f, 0.032f) * hs, 0.006f * hs, color, 1);
         }
     }
 
@@ -170,9 +170,9 @@ internal static class BodyDetails
         float y = loft.TopY(x, (from + to) * 0.5f);
         foreach (float side in new[] { -1f, 1f })
         {
-            Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(side * x, y + 0.03f * hs, (from + to) * 0.5f), new Vector3(0.012f * hs, 0.01f * hs, (to - from) * 0.5f), 0.009f * hs, BlackTrim);
+            Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(side * x, y + 0.024f * hs, (from + to) * 0.5f), new Vector3(0.012f * hs, 0.01f * hs, (to - from) * 0.5f), 0.009f * hs, BlackTrim, 2);
             foreach (float z in new[] { from + 0.02f, to - 0.02f })
-                Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(side * x, y + 0.012f * hs, z), new Vector3(0.012f, 0.02f, 0.015f) * hs, 0.008f * hs, BlackTrim);
+                Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(side * x, y + 0.008f * hs, z), new Vector3(0.012f, 0.016f, 0.015f) * hs, 0.008f * hs, BlackTrim, 1);
         }
     }
 
@@ -182,10 +182,10 @@ internal static class BodyDetails
         float y = g.Ground + (g.Belt - g.Ground) * 0.42f;
         float x = g.HalfWidth - g.ShoulderRadius - 0.01f;
         float z0 = g.BedRear - 0.01f, z1 = g.BedFront + 0.01f;
-        Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(0f, y, (z0 + z1) * 0.5f), new Vector3(x, 0.01f * hs, (z1 - z0) * 0.5f), 0.004f, new Color(0.22f, 0.2f, 0.18f));
+        Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(0f, y, (z0 + z1) * 0.5f), new Vector3(x, 0.01f * hs, (z1 - z0) * 0.5f), 0.004f, new Color(0.22f, 0.2f, 0.18f), 1);
         // Ribs along the floor, as on a real load bed.
         for (int i = -2; i <= 2; i++)
-            Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(i * x * 0.36f, y + 0.01f * hs, (z0 + z1) * 0.5f), new Vector3(0.012f * hs, 0.006f * hs, (z1 - z0) * 0.48f), 0.004f, new Color(0.30f, 0.28f, 0.26f));
+            Shapes.RoundedBox(body, BodyCells.TrimSub, new Vector3(i * x * 0.36f, y + 0.01f * hs, (z0 + z1) * 0.5f), new Vector3(0.012f * hs, 0.006f * hs, (z1 - z0) * 0.48f), 0.004f, new Color(0.30f, 0.28f, 0.26f), 1);
         // The bulkhead behind the cab closes the bed off from the cabin under the belt line.
         float wallTop = g.Belt + 0.01f * hs;
         Shapes.RoundedBox(body, BodyCells.PaintSub, new Vector3(0f, (y + wallTop) * 0.5f, g.BedFront + 0.006f), new Vector3(x, (wallTop - y) * 0.5f, 0.012f * hs), 0.008f, Color.White);

@@ -51,8 +51,6 @@ internal sealed class BodyLoft
     /// <summary>Counted from the top centre for roof stretches (0 = the one at the centre line).</summary>
     public int OrderOf(int k) => _rightBands[MirrorIndex(k)].Order;
 
-    public bool IsRightSide(int k) => k < _rightBands.Count;
-
     /// <summary>The first outline point of <paramref name="band"/> on the right half (where that band begins).</summary>
     public int FirstPointOf(BodyBand band) => _rightBands.FindIndex(b => b.Band == band);
 
@@ -285,12 +283,12 @@ internal sealed class BodyLoft
         if (z > g.Front - g.FrontZone)
         {
             u = (z - (g.Front - g.FrontZone)) / g.FrontZone;
-            dome = g.Style.FrontFace;
+            dome = g.Style.FrontDome;
         }
         else if (z < g.Rear + g.RearZone)
         {
             u = ((g.Rear + g.RearZone) - z) / g.RearZone;
-            dome = g.Style.RearFace;
+            dome = g.Style.RearDome;
         }
         else return pts;
         u = Math.Clamp(u, 0f, 1f);
@@ -320,7 +318,7 @@ internal sealed class BodyLoft
         var zs = new List<float>();
         int endSteps = 7 * _detail;
         float frontStart = g.Front - g.FrontZone, rearEnd = g.Rear + g.RearZone;
-        float pf = EndExponent(g.Style.FrontFace), pr = EndExponent(g.Style.RearFace);
+        float pf = EndExponent(g.Style.FrontDome), pr = EndExponent(g.Style.RearDome);
         for (int j = 0; j <= endSteps; j++)
         {
             float phi = j / (float)endSteps * MathF.PI / 2f;

@@ -25,14 +25,22 @@ internal static class BrokenShellBuilder
         if (Skins.TryGetValue(carId, out var skin)) return skin;
         var set = CarMeshSet.For(carId);
         var g = set.Geometry;
-        var loft = new BodyLoft(g, detail: 2);
-        var dents = PlanDents(loft, g, carId);
-        loft.Displace((p, n) => p - n * DentDepth(dents, p));
+        var (loft, dents) = DentedLoft(carId);
         var (body, glass, hood) = CarMeshSet.BuildSkin(g, loft, set.Layout, "BrokenCar" + (carId + 1000),
             (p, c) => Scuff(dents, p, c));
         skin = new CarPrefabBuilder.Skin(body, glass, hood);
         Skins[carId] = skin;
         return skin;
+    }
+
+    /// <summary>The shell's fine skin grid after denting, and the dents that shaped it.</summary>
+    internal static (BodyLoft Loft, List<Dent> Dents) DentedLoft(int carId)
+    {
+        var g = CarMeshSet.For(carId).Geometry;
+        var loft = new BodyLoft(g, detail: 2);
+        var dents = PlanDents(loft, g, carId);
+        loft.Displace((p, n) => p - n * DentDepth(dents, p));
+        return (loft, dents);
     }
 
     internal readonly record struct Dent(Vector3 Centre, float Radius, float Depth);
@@ -44,7 +52,7 @@ internal static class BrokenShellBuilder
         var dents = new List<Dent>();
         // The crash itself: one front corner pushed in, and the bonnet's edge with it.
         float side = noise.Next() < 0.5f ? -1f : 1f;
-        dents.Add(new Dent(new Vector3(side * g.HalfWidth, g.Ground + (g.Belt - g.Ground) * 0.6f, g.Front - 0.06f * g.Length), 0.26f * hs, 0.07f * hs));
+        dents.Add(new Dent(new Vector3(side * g.HalfWidth, g.Ground + (g.Belt - g.Ground) * 0.6f, g.Front - 0.05f * g.Length), 0.30f * hs, 0.13f * hs));
         int count = 5 + (int)(noise.Next() * 3f);
         for (int n = 0; n < count; n++)
         {
@@ -56,8 +64,8 @@ internal static class BrokenShellBuilder
                 k = (int)(noise.Next() * loft.OutlineCount) % loft.OutlineCount;
                 band = loft.BandOf(k);
             } while (band is BodyBand.Bottom or BodyBand.WellWall or BodyBand.WellCeiling);
-            float radius = Mix(0.07f, 0.15f, noise.Next()) * hs;
-            float depth = Mix(0.014f, 0.036f, noise.Next()) * hs;
+            float radius = Mix(0.09f, 0.18f, noise.Next()) * hs;
+            float depth = Mix(0.035f, 0.07f, noise.Next()) * hs;
             dents.Add(new Dent(loft.Points[i, k], radius, depth));
         }
         return dents;
@@ -85,7 +93,7 @@ internal static class BrokenShellBuilder
             float d = Vector3.Distance(p, dent.Centre) / (dent.Radius * 0.8f);
             if (d < 1f) worst = MathF.Max(worst, 1f - d);
         }
-        float k = 1f - 0.22f * worst;
+        float k = 1f - 0.35f * worst;
         return new Color(color.R * k, color.G * k, color.B * k, color.A);
     }
 

@@ -36,7 +36,7 @@ internal static class CarIconPainter
         if (silhouette)
         {
             canvas.Polygon(outline, ink);
-            if (withWheels) foreach (var w in wheels) canvas.Circle(w, wheelR, ink);
+            foreach (var w in wheels) canvas.Circle(w, wheelR, ink);
             return canvas;
         }
 
@@ -61,7 +61,7 @@ internal static class CarIconPainter
         RoofAndGlass(canvas, loft, g, P);
         Ends(canvas, loft, g, P);
         if (withWheels) foreach (var w in wheels) Wheel(canvas, w, wheelR, CarCatalogue.DefaultPartModel(carId, (int)EnumPart.wheel));
-        else foreach (var w in wheels) canvas.Circle(w, wheelR * 0.92f, new Color(0.12f, 0.12f, 0.13f, 0.85f));
+        else foreach (var w in wheels) canvas.Polygon(IconCanvas.Ring(w, wheelR * 0.94f, wheelR * 0.80f), new Color(0.12f, 0.13f, 0.15f, 0.22f));
         return canvas;
     }
 
@@ -86,12 +86,6 @@ internal static class CarIconPainter
         for (int j = inGlass.Count - 1; j >= 0; j--) glass.Add(P(loft.Zs[inGlass[j]], loft.Points[inGlass[j], glassLow].Y));
         var tint = ModelMaterials.Glass(g.Line.Glass).Color;
         canvas.Polygon(glass, Color.Lerp(new Color(tint.R, tint.G, tint.B), Color.White, 0.15f));
-        // A bright diagonal streak sells the glass.
-        var a = glass[0];
-        var b = glass[^1];
-        float x0 = CarGeometry.Mix(a.X, glass[glass.Count / 2 - 1].X, 0.55f);
-        canvas.Polygon(Clip(Clip(new[] { new Vector2(x0, b.Y - 40f), new Vector2(x0 + 10f, b.Y - 40f), new Vector2(x0 + 40f, a.Y + 40f), new Vector2(x0 + 30f, a.Y + 40f) }, MathF.Max(a.Y, glass[glass.Count / 2 - 1].Y), below: true), b.Y, below: false),
-            new Color(1f, 1f, 1f, 0.35f));
         foreach (var (pf, pt) in BodyCells.Pillars(g))
         {
             var lo = P(pf, g.Roof + 0.2f);

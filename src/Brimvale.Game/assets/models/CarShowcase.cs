@@ -19,7 +19,7 @@ public static class CarShowcase
     {
         CarModelAssets.RegisterAll();
         var ids = Data_Car.data.Keys.ToList();
-        const float spacingX = 5.4f, spacingZ = 4.7f;
+        const float spacingX = 4.9f, spacingZ = 5.8f;
         int rows = (ids.Count + columns - 1) / columns;
         for (int n = 0; n < ids.Count; n++)
         {
@@ -33,15 +33,15 @@ public static class CarShowcase
             car.Transform.LocalEulerAngles = new Vector3(0f, -38f, 0f);
         }
         float width = columns * spacingX, depth = rows * spacingZ;
-        Stage(new Vector3(width + 8f, 1f, depth + 8f));
+        Stage(new Vector3(200f, 1f, 200f));
         var camera = Camera(orthographic: true);
-        camera.OrthographicSize = MathF.Max(depth * 0.42f + 1.2f, (width + 1f) / (2f * camera.Aspect));
-        camera.Transform.Position = new Vector3(0f, 22f, 30f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, 0.6f));
+        camera.OrthographicSize = MathF.Max(depth * 0.36f + 1.0f, (width + 1f) / (2f * camera.Aspect));
+        camera.Transform.Position = new Vector3(0f, 17f, 30f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, -1.2f));
     }
 
     /// <summary>One car with its parts drawn apart: wheels out, seats and engine lifted, bonnet open, chassis dropped.</summary>
-    public static void BuildExploded(int carId = 1009)
+    public static void BuildExploded(int carId = 1028)
     {
         CarModelAssets.RegisterAll();
         var car = Prefabs.Instantiate("Prefab/Car/" + (carId + 1000));
@@ -52,28 +52,25 @@ public static class CarShowcase
             var node = t.Find(path);
             if (node != null) node.LocalPosition += by;
         }
-        Move("Body", new Vector3(0f, 0.30f, 0f));
-        Move("car_light", new Vector3(0f, 0.30f, 0f));
-        Move("Body/Glass", new Vector3(0f, 0.42f, 0f));
-        Move("Body/Hoode", new Vector3(0f, 0.10f, 0.10f));
+        // The body rises off its chassis; what it holds rises further, wheels roll out to the sides.
+        Move("Body", new Vector3(0f, 0.45f, 0f));
+        Move("car_light", new Vector3(0f, 0.45f, 0f));
         if (t.Find("Body/Hoode") is { } hood) hood.LocalEulerAngles = new Vector3(-62f, 0f, 0f);
-        Move("Body/Tail", new Vector3(0f, 0.45f, -0.55f));
-        Move("Body/Steer", new Vector3(0f, 0.95f, 0.1f));
-        Move("Chassis", new Vector3(0f, -0.02f, 0f));
-        Move("Engine", new Vector3(0f, 0.75f, 1.0f));
-        Move("Interior", new Vector3(0f, 0.95f, 0f));
+        Move("Body/Tail", new Vector3(0f, 0.55f, -0.35f));
+        Move("Engine", new Vector3(0f, 1.35f, 0.15f));
+        Move("Interior", new Vector3(0f, 0.45f, 0f));
         if (t.Find("Seet") is { } seats)
-            for (int i = 0; i < seats.ChildCount; i++) seats.GetChild(i).LocalPosition += new Vector3(i % 2 == 0 ? -0.12f : 0.12f, 1.45f, i < 2 ? 0.1f : -0.1f);
+            for (int i = 0; i < seats.ChildCount; i++) seats.GetChild(i).LocalPosition += new Vector3(i % 2 == 0 ? -0.15f : 0.15f, 1.55f, i < 2 ? 0.15f : -0.15f);
         if (t.Find("Body/Rearview") is { } mirrors)
             for (int i = 0; i < mirrors.ChildCount; i++) mirrors.GetChild(i).LocalPosition += new Vector3(i == 0 ? -0.25f : 0.25f, 0f, 0f);
         if (t.Find("Wheel") is { } wheels)
-            for (int i = 0; i < wheels.ChildCount; i++) wheels.GetChild(i).LocalPosition += new Vector3(i % 2 == 0 ? -0.55f : 0.55f, 0f, i < 2 ? 0.2f : -0.2f);
+            for (int i = 0; i < wheels.ChildCount; i++) wheels.GetChild(i).LocalPosition += new Vector3(i % 2 == 0 ? -0.65f : 0.65f, 0f, i < 2 ? 0.25f : -0.25f);
 
         Stage(new Vector3(12f, 1f, 12f));
         var camera = Camera(orthographic: false);
         camera.FieldOfView = 34f;
-        camera.Transform.Position = new Vector3(-4.6f, 4.2f, 4.4f);
-        camera.Transform.LookAt(new Vector3(0f, 0.85f, 0.1f));
+        camera.Transform.Position = new Vector3(-5.0f, 3.6f, 4.6f);
+        camera.Transform.LookAt(new Vector3(0f, 0.95f, 0f));
     }
 
     private static void Stage(Vector3 size)

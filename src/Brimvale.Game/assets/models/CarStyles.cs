@@ -14,21 +14,24 @@ internal enum Trim { None = 0, Stripe = 1, Cladding = 2, RoofRails = 4 }
 internal enum GlassTint { Sky, Smoke, Sea }
 
 /// <summary>
-/// The side-view recipe of one body family, for a car of the middle class (about 2.1 long, 0.9 wide; the
-/// other classes scale it). Heights are in model units. Positions along the car are fractions of its length
-/// from the rear bumper (0) to the front bumper (1): where the back window meets the body, where the roof
-/// ends at the rear and at the front, and where the windscreen meets the bonnet.
+/// The side-view recipe of one body family. Length and width are factors on the car class's size; heights are
+/// in model units for a car 0.9 wide (wider classes scale them). Positions along the car are fractions of its
+/// length from the rear bumper (0) to the front bumper (1): where the back window meets the body, where the
+/// roof ends at the rear and at the front, and where the windscreen meets the bonnet (and, for a pickup,
+/// where the bed ends). The round columns are the length of each rounded end as a fraction of the car; the
+/// dome columns say how far an end closes up as well as in (1: a dome, lower: a flatter, squarer face).
+/// Wheel is the tyre radius, the axle columns how far each axle sits from its bumper.
 /// </summary>
 internal sealed record StyleShape(
     float Length, float Width, float Roof, float Belt, float Nose, float Tail, float Ground,
     float BackBase, float RoofBack, float RoofFront, float ScreenBase,
-    float FrontRound, float FrontFace, float RearRound, float RearFace,
+    float FrontRound, float FrontDome, float RearRound, float RearDome,
     float RoofWidth, float Wheel, float FrontAxle, float RearAxle,
     int Doors, int SeatRows, float BedFront = 0f);
 
 internal static class CarStyles
 {
-    //                                        len   wid   roof  belt  nose  tail  grnd  back  rfBk  rfFr  scrn  fRnd  fFace rRnd  rFace rfW   whl   fAx   rAx  doors rows
+    //                                        len   wid   roof  belt  nose  tail  grnd  back  rfBk  rfFr  scrn  fRnd  fDome rRnd  rDome rfW   whl   fAx   rAx  doors rows
     private static readonly Dictionary<BodyStyle, StyleShape> Shapes = new()
     {
         [BodyStyle.Bubble]    = new(0.80f, 0.96f, 0.80f, 0.40f, 0.34f, 0.38f, 0.07f, 0.05f, 0.20f, 0.60f, 0.80f, 0.17f, 0.75f, 0.15f, 0.75f, 0.80f, 0.165f, 0.17f, 0.16f, 2, 1),

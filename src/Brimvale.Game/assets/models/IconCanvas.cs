@@ -97,6 +97,16 @@ internal sealed class IconCanvas
         return points;
     }
 
+    /// <summary>A ring as one outline (outer circle, then the inner one backwards): the even-odd fill leaves the hole.</summary>
+    public static Vector2[] Ring(Vector2 centre, float outer, float inner, int segments = 48)
+    {
+        var points = new List<Vector2>(Ellipse(centre, outer, outer, segments)) { centre + new Vector2(outer, 0f) };
+        var hole = Ellipse(centre, inner, inner, segments);
+        points.Add(centre + new Vector2(inner, 0f));
+        for (int i = hole.Length - 1; i >= 0; i--) points.Add(hole[i]);
+        return points.ToArray();
+    }
+
     public static Vector2[] RoundedRect(Vector2 min, Vector2 max, float radius, int cornerSegments = 6)
     {
         radius = MathF.Min(radius, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f);

@@ -23,11 +23,6 @@ internal sealed class MeshDraft
     }
 
     public int VertexCount => _positions.Count;
-    public int SubMeshCount => _subMeshes.Count;
-    public bool IsEmpty => _subMeshes.All(s => s.Count == 0);
-
-    public Vector3 Position(int i) => _positions[i];
-    public Vector3 Normal(int i) => _normals[i];
 
     public int Vertex(Vector3 position, Vector3 normal, Color color, Vector2 uv = default)
     {
@@ -50,10 +45,6 @@ internal sealed class MeshDraft
         list.Add(c);
     }
 
-    /// <summary>A triangle facing the way its corners' normals point.</summary>
-    public void Triangle(int subMesh, int a, int b, int c) =>
-        Triangle(subMesh, a, b, c, _normals[a] + _normals[b] + _normals[c]);
-
     /// <summary>Corners in order around the quad, facing the way their normals point.</summary>
     public void Quad(int subMesh, int a, int b, int c, int d)
     {
@@ -66,32 +57,6 @@ internal sealed class MeshDraft
     {
         Triangle(subMesh, a, b, c, outside);
         Triangle(subMesh, a, c, d, outside);
-    }
-
-    /// <summary>Copies <paramref name="other"/> in, moved by <paramref name="placement"/>, its sub-mesh i landing in i + <paramref name="subMeshOffset"/>.</summary>
-    public void Append(MeshDraft other, Matrix4x4 placement, int subMeshOffset = 0)
-    {
-        var normalMatrix = NormalMatrix(placement);
-        int first = _positions.Count;
-        for (int i = 0; i < other._positions.Count; i++)
-        {
-            _positions.Add(Vector3.Transform(other._positions[i], placement));
-            var n = Vector3.TransformNormal(other._normals[i], normalMatrix);
-            _normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
-            _colors.Add(other._colors[i]);
-            _uv.Add(other._uv[i]);
-        }
-        for (int s = 0; s < other._subMeshes.Count; s++)
-        {
-            var target = SubMesh(s + subMeshOffset);
-            foreach (int index in other._subMeshes[s]) target.Add(index + first);
-        }
-    }
-
-    /// <summary>Every vertex moved by <paramref name="move"/> (its normal kept).</summary>
-    public void MoveVertices(Func<Vector3, Vector3, Vector3> move)
-    {
-        for (int i = 0; i < _positions.Count; i++) _positions[i] = move(_positions[i], _normals[i]);
     }
 
     public void Recolor(Func<Vector3, Color, Color> paint)

@@ -91,7 +91,8 @@ internal static class PartIconPainter
         var centre = new Vector2(80, 82);
         if (silhouette is { } s)
         {
-            c.Circle(centre, 66, s);
+            c.Polygon(IconCanvas.Ring(centre, 66, 30), s);
+            c.Circle(centre, 12, s);
             return c;
         }
         Shadow(c, null);

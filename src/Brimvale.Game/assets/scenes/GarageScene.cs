@@ -31,11 +31,13 @@ internal static class GarageScene
             .Column(Vector3.Zero, 1.75f, 0.01f, Concrete, 40)
             .ToMesh("PlaneGray"), new Vector3(0f, 0.02f, 0f));
 
-        Node("packagePos", root, CarBase, new Vector3(0f, 210f, 0f));
+        // Turned so both cameras see the car three-quarters from the front.
+        Node("packagePos", root, CarBase, new Vector3(0f, 165f, 0f));
         // Assembly frames the whole car with room round it through its narrow lens; refitting comes closer.
+        // The car sits a little above the middle of the view, clear of the panels along the bottom.
         var look = CarBase + new Vector3(0f, 0.3f, 0f);
-        Pose("cameraDefault2_package", root, new Vector3(-5f, 3.3f, -8.3f), look);
-        Pose("cameraDefault2_package2", root, new Vector3(-3.7f, 2.4f, -6f), look);
+        Pose("cameraDefault2_package", root, new Vector3(-4f, 2.9f, -6.8f), look - new Vector3(0f, 0.5f, 0f));
+        Pose("cameraDefault2_package2", root, new Vector3(-3.2f, 2.2f, -5.2f), look - new Vector3(0f, 0.45f, 0f));
 
         var curve = Node("CameraCurve", root, Vector3.Zero).Transform;
         Node("0", curve, new Vector3(-5f, 1.4f, -2.6f));

@@ -30,14 +30,13 @@ internal static class LeapScene
         Landing(root);
 
         Node("carBorn", root, new Vector3(6f, StartY + 0.05f, 0f), new Vector3(0f, -90f, 0f));
-        var camera = Node("cameraDefault3", root, new Vector3(11f, StartY + 2.6f, 3.5f));
-        camera.Transform.LookAt(new Vector3(2f, StartY + 0.2f, 0f));
+        // Behind and above the car, looking down the slide towards the ramp.
+        var camera = Node("cameraDefault3", root, new Vector3(14f, StartY + 4.5f, 0f));
+        camera.Transform.LookAt(new Vector3(-14f, StartY - 9f, 0f));
 
-        // The triggers are unit boxes scaled to size by their node.
-        var push = Node("changeBoxCenter", root, new Vector3(RampFootX - 1f, SlopeEndY + 2f, 0f));
-        push.Transform.LocalScale = new Vector3(2f, 3f, RoadWidth);
-        var takeOff = Node("changeBox", root, new Vector3(RampLipX + 0.5f, RampLipY + 2f, 0f));
-        takeOff.Transform.LocalScale = new Vector3(1f, 3f, RoadWidth);
+        // The push trigger across the road at the ramp's foot, the take-off trigger at its lip.
+        Collider(Node("changeBoxCenter", root, new Vector3(RampFootX - 1f, SlopeEndY + 1.5f, 0f)), Vector3.Zero, new Vector3(2f, 3f, RoadWidth), trigger: true);
+        Collider(Node("changeBox", root, new Vector3(RampLipX + 0.5f, RampLipY + 1.5f, 0f)), Vector3.Zero, new Vector3(1f, 3f, RoadWidth), trigger: true);
     }
 
     /// <summary>"Mountains/SlideWay01/SlideWay02": the slide, whose own axes the chase camera is set by.</summary>
@@ -57,10 +56,12 @@ internal static class LeapScene
         for (float z = -along.Length() * 0.5f + 2f; z < along.Length() * 0.5f; z += 4f)
             road.Box(new Vector3(0f, 0.01f, z), new Vector3(0.12f, 0.02f, 2f), LinePaint);
         road.Build("SlideRoad", slide);
+        Collider(slide.GameObject, new Vector3(0f, -0.6f, 0f), new Vector3(RoadWidth + 0.6f, 1.2f, along.Length() + 0.6f));
 
         var rock = new SceneMeshBatch();
         // The start deck and the mountain under the slide, stepped like terraces.
         rock.Block(new Vector3(12f, -150f, 0f), new Vector3(24f, StartY + 150f, 24f), Rock);
+        rock.Slab(new Vector3(12f, StartY + 0.01f, 0f), 24f, 24f, Sand);
         rock.Slab(new Vector3(12f, StartY + 0.02f, 0f), RoadWidth, 24f, Asphalt, 90f);
         rock.Slab(new Vector3(5f, StartY + 0.04f, 0f), 0.3f, RoadWidth, LinePaint);
         for (int i = 0; i < 6; i++)
@@ -72,7 +73,8 @@ internal static class LeapScene
         // Peaks on either side for a skyline.
         foreach (var (x, z, r, h) in new[] { (10f, 60f, 40f, 70f), (-50f, 80f, 45f, 55f), (30f, -70f, 38f, 64f), (-90f, -90f, 50f, 48f), (-220f, 110f, 70f, 80f) })
             rock.Cone(new Vector3(x, -20f, z), r, h + 20f, (int)x % 2 == 0 ? RockDark : Rock, 9);
-        rock.Build("MountainRock", mountains);
+        var mountainRock = rock.Build("MountainRock", mountains);
+        Collider(mountainRock, new Vector3(12f, StartY - 5f, 0f), new Vector3(24f, 10f, 24f));
     }
 
     private static void RampAndRun(Transform root)
@@ -80,7 +82,8 @@ internal static class LeapScene
         var b = new SceneMeshBatch();
         b.Block(new Vector3((SlopeEndX + RampFootX) * 0.5f, SlopeEndY - 1.2f, 0f), new Vector3(SlopeEndX - RampFootX + 0.4f, 1.2f, RoadWidth), Asphalt);
         b.Block(new Vector3((SlopeEndX + RampFootX) * 0.5f, -150f, 0f), new Vector3(SlopeEndX - RampFootX + 0.4f, SlopeEndY - 1.2f + 150f, 20f), RockDark);
-        b.Build("FlatRun", root);
+        var flat = b.Build("FlatRun", root);
+        Collider(flat, new Vector3((SlopeEndX + RampFootX) * 0.5f, SlopeEndY - 0.6f, 0f), new Vector3(SlopeEndX - RampFootX + 0.4f, 1.2f, RoadWidth));
 
         var foot = new Vector3(RampFootX, SlopeEndY, 0f);
         var lip = new Vector3(RampLipX, RampLipY, 0f);
@@ -92,6 +95,7 @@ internal static class LeapScene
         for (float z = -along.Length() * 0.5f + 1f; z < along.Length() * 0.5f; z += 2f)
             r.Box(new Vector3(0f, 0.01f, z), new Vector3(RoadWidth - 0.6f, 0.02f, 0.5f), LinePaint);
         r.Build("RampDeck", ramp);
+        Collider(ramp.GameObject, new Vector3(0f, -0.4f, 0f), new Vector3(RoadWidth, 0.8f, along.Length() + 0.4f));
 
         // The trestle under the ramp, down to the cliff top.
         var legs = new SceneMeshBatch();
@@ -137,6 +141,7 @@ internal static class LeapScene
                     b.Box(new Vector3(x, 2.2f, z + 0.4f), new Vector3(0.04f, 0.5f, 0.8f), Brand);
                 }
         }
-        b.Build("LandingStrip", root);
+        var strip = b.Build("LandingStrip", root);
+        Collider(strip, new Vector3((x0 + x1) * 0.5f, -5f, 0f), new Vector3(length, 10f, 100f));
     }
 }

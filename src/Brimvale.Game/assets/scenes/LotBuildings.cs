@@ -87,13 +87,14 @@ internal static class LotBuildings
             new Vector3(0f, doorH * 0.5f, d * 0.5f - wall - 0.2f * s));
 
         // Tapping the garage opens the refit workshop.
-        Node("GarageCollider", root, new Vector3(0f, 5.5f, -98f));
+        Tappable(Node("GarageCollider", root, new Vector3(0f, 5.5f, -98f)), Vector3.Zero, new Vector3(24f, 11f, 20f));
     }
 
     /// <summary>The car competition's venue: a long hall, glazed towards the front road, with a chequered band.</summary>
     private static void ShowRoom(Transform root)
     {
         var room = Node("ShowRoom", root, new Vector3(-45f, 0f, -37f)).Transform;
+        Tappable(room.GameObject, new Vector3(0f, 3.3f, 0f), new Vector3(19f, 6.6f, 25f));
         var b = new SceneMeshBatch();
         b.Block(Vector3.Zero, new Vector3(18f, 6f, 24f), Wall);
         b.Block(new Vector3(0f, 0.5f, 12.05f), new Vector3(14f, 4.2f, 0.1f), Glass);
@@ -119,6 +120,7 @@ internal static class LotBuildings
     {
         var group = Node("yinying", root, Vector3.Zero).Transform;
         var show = Node("CarShow", group, new Vector3(52f, 0f, -17f)).Transform;
+        Tappable(show.GameObject, new Vector3(0f, 4.75f, 0f), new Vector3(22f, 9.5f, 22f));
         var b = new SceneMeshBatch();
         b.Column(Vector3.Zero, 11f, 0.6f, Kerb, 24);
         b.Column(new Vector3(0f, 0.6f, 0f), 9.6f, 0.3f, Wall, 24);

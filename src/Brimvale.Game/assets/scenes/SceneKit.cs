@@ -36,6 +36,23 @@ internal static class SceneKit
     public static GameObject Box(string name, Transform? parent, Vector3 localPosition, Vector3 size, Color color, Vector3? localEuler = null) =>
         Solid(name, parent, new SceneMeshBatch().Box(Vector3.Zero, size, color).ToMesh(name), localPosition, localEuler);
 
+    /// <summary>A box that rays hit (or, as a trigger, that bodies pass through), in the object's own space.</summary>
+    public static BoxCollider Collider(GameObject go, Vector3 center, Vector3 size, bool trigger = false)
+    {
+        var box = go.AddComponent<BoxCollider>();
+        box.Center = center;
+        box.Size = size;
+        box.IsTrigger = trigger;
+        return box;
+    }
+
+    /// <summary>A building the player can tap: a box round it that takes the taps.</summary>
+    public static void Tappable(GameObject go, Vector3 center, Vector3 size)
+    {
+        Collider(go, center, size);
+        go.AddComponent<BaseColliderClick>();
+    }
+
     /// <summary>The scene's sun and the light that fills the shadows.</summary>
     public static void Sun(Transform parent, Vector3 euler, float intensity, Color ambient)
     {

@@ -51,22 +51,18 @@ internal static class WorkshopScene
                 Node(i.ToString(), row, new Vector3(offset, 0f, RowZ + MathF.Abs(offset) * 0.15f), new Vector3(0f, 180f - offset * 3f, 0f));
             }
         }
-        // A painted bay for each place of the widest row.
+        // One painted standing zone for the row, whatever its length.
         var marks = new SceneMeshBatch();
-        for (int i = 0; i < MaxRow; i++)
-        {
-            float x = (i - (MaxRow - 1) * 0.5f) * SlotSpacing;
-            var centre = new Vector3(x, 0.03f, RowZ + MathF.Abs(x) * 0.15f);
-            float yaw = -x * 3f;
-            marks.Slab(centre, 1.5f, 2.7f, YellowPaint, yaw);
-            marks.Slab(centre + new Vector3(0f, 0.01f, 0f), 1.35f, 2.55f, ConcreteDark, yaw);
-        }
+        var zone = new Vector3(0f, 0.02f, RowZ + 0.4f);
+        marks.Slab(zone, SlotSpacing * MaxRow + 1.2f, 3.6f, YellowPaint);
+        marks.Slab(zone + new Vector3(0f, 0.005f, 0f), SlotSpacing * MaxRow + 0.9f, 3.3f, ConcreteDark);
         marks.Build("RowMarks", root);
     }
 
     private static void Tray(Transform root)
     {
         var tray = Node("Tray", root, TrayPosition).Transform;
+        Collider(tray.GameObject, new Vector3(0f, 0.075f, 0f), new Vector3(3.2f, 0.15f, 3.2f));
         var b = new SceneMeshBatch();
         b.Column(new Vector3(0f, 0f, 0f), 1.75f, 0.05f, YellowPaint, 28);
         b.Column(new Vector3(0f, 0.05f, 0f), 1.6f, 0.08f, MetalDark, 28);

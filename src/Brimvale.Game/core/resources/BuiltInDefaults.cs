@@ -1,6 +1,7 @@
 using Brimvale.Engine;
 using EngineAssets = Brimvale.Engine.Assets;
 using Brimvale.Engine.Rendering;
+using Brimvale.Game.Art;
 
 namespace Brimvale.Game;
 
@@ -19,10 +20,13 @@ internal static class BuiltInDefaults
 
     public static void TryRegister(string path)
     {
+        if (Art.PanelArt.TryRegister(path)) return;
+        if (TipTemplates.TryRegister(path) || EffectTemplates.TryRegister(path)) return;
         if (path.StartsWith(UiFolder, StringComparison.Ordinal))
         {
             string key = path[UiFolder.Length..];
-            if (PanelKeys.Contains(key)) Prefabs.Register(path, () => PlaceholderPanelTemplate.Build(key));
+            if (Art.PanelLayouts.Find(key) is { } layout) Prefabs.Register(path, layout);
+            else if (PanelKeys.Contains(key)) Prefabs.Register(path, () => PlaceholderPanelTemplate.Build(key));
             else if (TemplateKeys.Contains(key)) Prefabs.Register(path, () => PlaceholderRowTemplate.Build(key));
             return;
         }
@@ -37,6 +41,8 @@ internal static class BuiltInDefaults
             EngineAssets.Register(path, () => new Material(PathMaterial.TransparentLight) { Color = new Color(0.75f, 0.9f, 1f, 0.45f), Unlit = true });
         else if (ShaderPaths.TryGetValue(path, out var key))
             EngineAssets.Register(path, () => MakeShader(key));
+        else if (Art.CarUiSprites.Find(path) is { } sprite)
+            EngineAssets.Register(path, sprite);
     }
 
     private static readonly Color Gray = new(0.55f, 0.55f, 0.55f);

@@ -78,7 +78,7 @@ public static partial class DataMgr
         }
         if (data.diamond < amount)
         {
-            TipStandIn.Tip("Common_173", 300f, 400f, 1f);
+            UIHelp.Tip("Common_173", 300f, 400f, 1f);
             return false;
         }
 

@@ -11,10 +11,17 @@ public static partial class ObjectMgr
     private const float DoorLift = 20f;
     private const float DoorCloseDelay = 0.5f;
 
-    /// <summary>Binds the lot's door on every lot load; the door starts with no car coming out.</summary>
+    /// <summary>Binds the lot's tappable buildings and its door on every lot load; the door starts with no car coming out.</summary>
     public static void InitScene0()
     {
         car_exiting_count = 0;
+        carFactoryCollider = GameObject.Find("GarageCollider")?.GetComponent<BaseColliderClick>();
+        carFactoryCollider?.SetClickAction(_ => LotSceneStandIn.OpenPackageView());
+        carShowCollider = scene0?.Find("yinying/CarShow")?.GameObject.GetComponent<BaseColliderClick>();
+        carShowCollider?.SetClickAction(_ => GoToModule.GoTo(GameModule.SceneCarShow));
+        carCompetitionRoom = scene0?.Find("ShowRoom")?.GameObject.GetComponent<BaseColliderClick>();
+        carCompetitionRoom?.SetClickAction(_ => GoToModule.GoTo(GameModule.SceneCarCompetition));
+
         door3 = scene0?.Find("Garage2/Garage007");
         door_close_y = door3?.LocalPosition.Y ?? 0f;
     }

@@ -58,6 +58,11 @@ public static partial class ObjectMgr
     /// <summary>The first-visit camera flight has been started in this process.</summary>
     public static bool hadPlayGuideCameraScale;
 
+    /// <summary>The lot's three tappable buildings: the garage (refit), the car show and the competition room.</summary>
+    public static BaseColliderClick? carFactoryCollider;
+    public static BaseColliderClick? carShowCollider;
+    public static BaseColliderClick? carCompetitionRoom;
+
     public static Transform? door3;
     public static float door_close_y;
     /// <summary>Units per second the garage door moves.</summary>
@@ -106,7 +111,7 @@ public static partial class ObjectMgr
 
         var player = DataMgr.data;
         if (player != null)
-            AnalyticsStandIn.Event("gt_init_info",
+            AdsMgr.Event("gt_init_info",
                 "coin_left", player.money.ToString(CultureInfo.InvariantCulture),
                 "diamond_left", player.diamond.ToString(CultureInfo.InvariantCulture));
     }

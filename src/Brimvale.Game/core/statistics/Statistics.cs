@@ -92,7 +92,7 @@ public static partial class Statistics
                 }
                 if (found && !firstCheck)
                 {
-                    TipStandIn.Tip("652", 0f, 100f, 1f);
+                    UIHelp.Tip("652", 0f, 100f, 1f);
                     return;
                 }
             }

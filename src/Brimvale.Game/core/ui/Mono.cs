@@ -69,6 +69,6 @@ public class Mono
     public virtual void OnClickDeviceBackButton()
     {
         if (GuidanceStandIn.IsInForcedGuidance()) return;
-        TipStandIn.Tip("returnButton", 0f, 100f, 1f);
+        UIHelp.Tip("returnButton", 0f, 100f, 1f);
     }
 }

@@ -36,5 +36,6 @@ public static partial class ObjectMgr
         uiCamera = uiCameraObject.GameObject.GetComponent<Camera>()!;
         uiCanvas = uiCameraObject.GetChild(0).GameObject.GetComponent<Canvas>()!;
         topCanvas = uiCameraObject.GetChild(1).GameObject.GetComponent<Canvas>()!;
+        if (uiCanvas.GameObject.GetComponent<UIFitter>() == null) uiCanvas.GameObject.AddComponent<UIFitter>();
     }
 }

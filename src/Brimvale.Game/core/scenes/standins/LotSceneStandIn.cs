@@ -5,7 +5,7 @@ namespace Brimvale.Game;
 /// <summary>
 /// The lot calls the scene layer makes, standing in until the lot business exists: there are no parking
 /// spaces to put arrows over, no VIP truck or gate tip to start and no way points yet, so a parking point
-/// is the origin.
+/// is the origin. Opening the refit garage needs nothing of the lot and already goes there.
 /// </summary>
 public static class LotSceneStandIn
 {
@@ -23,6 +23,9 @@ public static class LotSceneStandIn
 
     /// <summary>The gate's upgrade tip, hidden, with its show timer started, on every lot load.</summary>
     public static void InitGate() => Called?.Invoke(nameof(InitGate));
+
+    /// <summary>The lot's way into the refit garage, as its garage building and the main screen's package button use it.</summary>
+    public static void OpenPackageView() => GoToModule.GoTo(GameModule.Rebuild);
 
     /// <summary>Where a car parks in the space with this id.</summary>
     public static Vector3 GetParkingPosByID(int parkingId) => parkingPosOverride?.Invoke(parkingId) ?? Vector3.Zero;

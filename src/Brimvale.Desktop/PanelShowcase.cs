@@ -1,0 +1,54 @@
+using Brimvale.Engine;
+using Brimvale.Game;
+
+namespace Brimvale.Desktop;
+
+/// <summary>
+/// Developer aid behind "--open-panel NAME": once the game has started up and its main screen is showing,
+/// opens one panel with sample words, so a dialog can be looked at (or photographed with --screenshot)
+/// without playing up to it.
+/// </summary>
+internal sealed class PanelShowcase : Behaviour
+{
+    private string panel = "";
+
+    public static void OpenAfterStart(string panel)
+    {
+        var go = new GameObject("PanelShowcase");
+        GameObject.DontDestroyOnLoad(go);
+        go.AddComponent<PanelShowcase>().panel = panel;
+    }
+
+    public override void Update()
+    {
+        if (!UIMgr.CheckUIIsOpen(PathUI.UIMain)) return;
+        Open(panel);
+        GameObject.Destroy(GameObject);
+    }
+
+    private static void Open(string panel)
+    {
+        switch (panel)
+        {
+            case PathUI.UITip:
+                UITip.Show(null, "Common_0", "Common_27", "Common_61", "Common_62");
+                break;
+            case PathUI.UITip4:
+                UITip4.Tip("Common_0", "Common_30", "Common_2", null, null);
+                break;
+            case PathUI.UITip5:
+                UITip5.Tip("Common_109", "Common_110", "Common_111", "Assets/Resources/UITextures/UICommon/ad_money", 1250000, null);
+                break;
+            case PathUI.UILockSystemTipPanel:
+                UIMgr.Open(panel);
+                UIMgr.Get<UILockSystemTipPanel>()?.Show(GameModule.Rebuild);
+                break;
+            case PathUI.UIRuleDescPanel:
+                UIRuleDescHelper.ShowRuleDesc(1);
+                break;
+            default:
+                if (UIMgr.Open(panel) == null) Log.Error($"--open-panel: there is no panel named {panel}");
+                break;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The pieces every dialog is made of, so the five read as one family: a white card on a dimmed screen, a
+/// coloured title tab over its top edge, a soft inset for the message, raised buttons, and a round red cross.
+/// </summary>
+internal static class DialogLook
+{
+    public const int TitleSize = 54;
+    public const int BodySize = 44;
+    public const int ButtonTextSize = 46;
+
+    /// <summary>A dialog's root: full screen, dimmed behind, with its own sorting canvas.</summary>
+    public static PanelNode Root(string name, params UiNode[] children) => new(name)
+    {
+        SortingOrder = 0,
+        Backdrop = UiPalette.Backdrop,
+        Children = children.ToList(),
+    };
+
+    /// <summary>The dialog's body: warm cream, so white buttons and insets stand out on it.</summary>
+    public static ImageNode Card(string name, Vector2 size, IEnumerable<UiNode>? children = null) => new(name)
+    {
+        Size = size,
+        Sprite = UiSprites.Panel,
+        Color = UiPalette.Cream,
+        Children = children?.ToList() ?? new List<UiNode>(),
+    };
+
+    /// <summary>The title tab standing on the card's top edge, with its label inside when <paramref name="label"/> is given.</summary>
+    public static ImageNode TitleTab(string name, float cardTop, Color color, string? label = null) => new(name)
+    {
+        Position = new Vector2(0f, cardTop - 20f),
+        Size = new Vector2(620f, 128f),
+        Sprite = UiSprites.Button,
+        Color = color,
+        RaycastTarget = false,
+        Children = label == null ? new List<UiNode>() : new List<UiNode> { TitleLabel(label, Vector2.Zero, Anchor.Fill, new Vector2(-60f, 0f)) },
+    };
+
+    /// <summary>A title label over a tab made by <see cref="TitleTab"/> at the same card top, as its sibling.</summary>
+    public static TextNode TitleOnTab(string name, float cardTop) =>
+        TitleLabel(name, new Vector2(0f, cardTop - 20f), Anchor.Center, new Vector2(560f, 128f));
+
+    private static TextNode TitleLabel(string name, Vector2 position, Anchor anchor, Vector2 size) => new(name)
+    {
+        Anchor = anchor,
+        Position = position + new Vector2(0f, 5f),
+        Size = size,
+        FontSize = TitleSize,
+        Bold = true,
+        Wrap = false,
+        Color = UiPalette.OnAccent,
+    };
+
+    /// <summary>The soft panel a message sits on.</summary>
+    public static ImageNode Inset(string name, Vector2 position, Vector2 size) => new(name)
+    {
+        Position = position,
+        Size = size,
+        Sprite = UiSprites.Rounded,
+        Color = UiPalette.Card,
+        RaycastTarget = false,
+    };
+
+    public static TextNode Body(string name, Vector2 position, Vector2 size, int fontSize = BodySize,
+        TextAnchor align = TextAnchor.MiddleCenter, float lineSpacing = 1f) => new(name)
+    {
+        Position = position,
+        Size = size,
+        FontSize = fontSize,
+        Align = align,
+        Color = UiPalette.Ink,
+        LineSpacing = lineSpacing,
+    };
+
+    /// <summary>A raised button whose label child is named <paramref name="label"/>, with an optional icon before it.</summary>
+    public static ButtonNode Action(string name, string label, ButtonTone tone, Vector2 position, Vector2 size, UiNode? icon = null)
+    {
+        float shift = icon == null ? 0f : 40f;
+        var children = new List<UiNode>();
+        if (icon != null) children.Add(icon);
+        children.Add(new TextNode(label)
+        {
+            Anchor = Anchor.Fill,
+            Position = new Vector2(shift, 5f),
+            Size = new Vector2(-40f - shift * 2f, 0f),
+            FontSize = ButtonTextSize,
+            Bold = true,
+            Wrap = false,
+            Color = ButtonTones.Label(tone),
+        });
+        return new ButtonNode(name) { Tone = tone, Position = position, Size = size, Children = children };
+    }
+
+    /// <summary>
+    /// The round red cross at a card's top-right corner; <paramref name="hitZone"/> gives it a larger invisible
+    /// zone, so the small target is easy to hit.
+    /// </summary>
+    public static ButtonNode CloseCross(string name, Vector2 position, float hitZone = 0f) => new(name)
+    {
+        Position = position,
+        Size = new Vector2(108f, 108f),
+        Sprite = UiSprites.Circle,
+        Tone = ButtonTone.DeepRed,
+        Icon = UiSprites.CloseMark,
+        IconSize = new Vector2(56f, 56f),
+        Setup = hitZone <= 0f ? null : go =>
+        {
+            var area = go.AddComponent<ExtendButtonArea>();
+            area.width = hitZone;
+            area.height = hitZone;
+        },
+    };
+}

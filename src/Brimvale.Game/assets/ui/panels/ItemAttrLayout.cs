@@ -1,0 +1,42 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// An attribute bar row: badge, name, a bar on a shared track and the value. The red bar sits behind the
+/// blue one so a panel can show a gain or a loss; the star mark on the blue bar starts hidden.
+/// </summary>
+public static class ItemAttrLayout
+{
+    private static readonly Vector2 RowSize = new(900f, 96f);
+    private static readonly Vector2 BarSize = new(410f, 34f);
+    private static readonly Vector2 BarAt = new(356f, 0f);
+
+    public static UiNode Build() => new ImageNode("ItemAttr")
+    {
+        Size = RowSize,
+        PreferredSize = RowSize,
+        Sprite = UiSprites.Rounded,
+        Color = UiPalette.Card,
+        RaycastTarget = false,
+        Children =
+        {
+            new ImageNode("attr0") { Anchor = Anchor.Left, Position = new Vector2(18f, 0f), Size = new Vector2(70f, 70f), PreserveAspect = true, RaycastTarget = false },
+            new TextNode("attrName") { Anchor = Anchor.Left, Position = new Vector2(102f, 0f), Size = new Vector2(240f, 80f), FontSize = 36, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new ImageNode("track") { Anchor = Anchor.Left, Position = BarAt, Size = BarSize, Sprite = UiSprites.Pill, Color = UiPalette.CardShade, RaycastTarget = false },
+            new SliderNode("sliderRed") { Anchor = Anchor.Left, Position = BarAt, Size = BarSize, TrackColor = Color.Clear, FillColor = UiPalette.DeepRed },
+            new SliderNode("sliderBule")
+            {
+                Anchor = Anchor.Left,
+                Position = BarAt,
+                Size = BarSize,
+                TrackColor = Color.Clear,
+                FillColor = UiPalette.Blue,
+                Children = { new ImageNode("kedu") { Anchor = Anchor.Left, Size = new Vector2(8f, 50f), Sprite = UiSprites.Pill, Color = UiPalette.Ink, Active = false, RaycastTarget = false } },
+            },
+            new TextNode("attrNumber") { Anchor = Anchor.Right, Position = new Vector2(-24f, 0f), Size = new Vector2(100f, 80f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleRight, Wrap = false },
+        },
+    };
+}

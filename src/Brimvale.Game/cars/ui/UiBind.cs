@@ -1,0 +1,26 @@
+using Brimvale.Engine;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// Finds the element a panel or row binds at a child path. A missing element is a broken layout: it is
+/// logged with its path, and the binding stays empty rather than stopping the panel.
+/// </summary>
+internal static class UiBind
+{
+    public static T Get<T>(Transform root, string path) where T : Component
+    {
+        var component = root.Find(path)?.GameObject.GetComponent<T>();
+        if (component == null)
+            Log.Error($"{root.GameObject.Name}: no {typeof(T).Name} at \"{path}\"");
+        return component!;
+    }
+
+    public static GameObject Node(Transform root, string path)
+    {
+        var node = root.Find(path)?.GameObject;
+        if (node == null)
+            Log.Error($"{root.GameObject.Name}: nothing at \"{path}\"");
+        return node!;
+    }
+}

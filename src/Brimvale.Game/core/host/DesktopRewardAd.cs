@@ -1,0 +1,72 @@
+using System.Globalization;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+using Brimvale.Game.Art;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// The running stand-in advertisement: counts down in real time (a time scale must not stretch an advert),
+/// reports "watched" when the count ends and "not watched" when the player closes it first, then goes away.
+/// It answers exactly once.
+/// </summary>
+public sealed class DesktopRewardAd : Behaviour
+{
+    public const float DefaultSeconds = 5f;
+
+    private Action<bool>? done;
+    private Text? countdown;
+    private Image? ring;
+    private float length;
+
+    /// <summary>Seconds left before the reward.</summary>
+    public float Remaining { get; private set; }
+
+    public static DesktopRewardAd Show(string placement, float seconds, Action<bool> onDone)
+    {
+        var go = RewardAdPanelLayout.Build(placement);
+        GameObject.DontDestroyOnLoad(go);
+        var ad = go.AddComponent<DesktopRewardAd>();
+        ad.done = onDone;
+        ad.length = Math.Max(0f, seconds);
+        ad.Remaining = ad.length;
+        ad.countdown = go.Transform.Find("#/countdownBack/countdown")?.GameObject.GetComponent<Text>();
+        ad.ring = go.Transform.Find("#/card/ring/fill")?.GameObject.GetComponent<Image>();
+        go.Transform.Find("#/close")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(ad.Close);
+        ad.Refresh();
+        return ad;
+    }
+
+    public override void Update()
+    {
+        if (done == null) return;
+        Remaining -= Time.UnscaledDeltaTime;
+        if (Remaining <= 0f)
+        {
+            Finish(true);
+            return;
+        }
+        Refresh();
+    }
+
+    /// <summary>The close button: leaving early forfeits the reward.</summary>
+    public void Close() => Finish(false);
+
+    private void Refresh()
+    {
+        int seconds = (int)MathF.Ceiling(Math.Max(0f, Remaining));
+        if (countdown != null)
+            countdown.Content = "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
+        if (ring != null)
+            ring.FillAmount = length > 0f ? Math.Clamp(Remaining / length, 0f, 1f) : 0f;
+    }
+
+    private void Finish(bool watched)
+    {
+        var callback = done;
+        if (callback == null) return;
+        done = null;
+        GameObject.Destroy(GameObject);
+        callback(watched);
+    }
+}

@@ -1,0 +1,204 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// The one way buttons, task rows, parking spaces and lot buildings send the player somewhere: each module
+/// behind its title-level gate, entered by switching scene and opening its panel. A locked module shows the
+/// locked-feature notice instead. Also pulses the car-book entry navigation points at.
+/// </summary>
+public static class GoToModule
+{
+    public static readonly Dictionary<GameModule, Coroutine> CoroutineDic = new();
+    public static readonly Dictionary<GameModule, Vector3> ScaleDic = new();
+    /// <summary>A pulsed entry's canvas order, remembered the first time and kept for the rest of the run.</summary>
+    public static readonly Dictionary<GameModule, int> orderDic = new();
+
+    public static float openTime = 0.2f;
+    public static float stayTime = 1f;
+    public static float clostTime = 0.2f;
+    public static float aniScale = 1.2f;
+
+    private const float PulseDelay = 0.4f;
+
+    /// <summary>Goes to a module; <paramref name="para"/> holds boxed integers read per module.</summary>
+    public static void GoTo(GameModule mod, List<object>? para = null)
+    {
+        if (!CheckModuleIsUnlock(mod))
+        {
+            OpenLockTip(mod);
+            return;
+        }
+        switch (mod)
+        {
+            case GameModule.UIMain:
+                ObjectMgr.DefaultScene0(null);
+                break;
+            case GameModule.CustomerFlowUpgrade:
+                ObjectMgr.DefaultScene0_Customer(() => ModulePanelsStandIn.OpenReporting(1));
+                break;
+            case GameModule.Stage:
+                int stage = Math.Max(0, Arg(para, 0) ?? 0);
+                ObjectMgr.DefaultScene0(() => ModulePanelsStandIn.OpenStage(stage));
+                break;
+            case GameModule.Package:
+                ObjectMgr.DefaultScene2_Package();
+                break;
+            case GameModule.Rebuild:
+                ObjectMgr.DefaultScene2_Package2();
+                break;
+            case GameModule.Handbook:
+                ObjectMgr.DefaultScene0_Customer(() => OpenHandbook(para));
+                break;
+            case GameModule.UIReporting:
+                ObjectMgr.DefaultScene0_Customer(() => UIMgr.Open(PathUI.UIReporting));
+                break;
+            case GameModule.UIStageDrive:
+                UIMgr.Open(PathUI.UIStageDrive);
+                break;
+            case GameModule.TaskSystem:
+                UIMgr.Open(PathUI.UITaskSystemPanel);
+                break;
+            case GameModule.Shop:
+                break;
+            case GameModule.CarLevelStarInfoPanel:
+                if (para == null || para.Count == 0) break;
+                int carId = Arg(para, 0) ?? 0;
+                int tab = para.Count == 2 ? Arg(para, 1) ?? 1 : 1;
+                ModulePanelsStandIn.ShowCarInfo(carId, tab);
+                break;
+            default:
+                GotoDefaultCondition(mod);
+                break;
+        }
+    }
+
+    /// <summary>A module without a row is always open; otherwise the player's title level must reach the row's.</summary>
+    public static bool CheckModuleIsUnlock(GameModule selectModule)
+    {
+        if (!Data_GameModuleLimit.data.TryGetValue((int)selectModule, out var row)) return true;
+        int titleLv = DataMgr.data?.titleLv ?? 0;
+        return titleLv >= row.titleLv;
+    }
+
+    public static int GetGameModuleUnlockTitleLv(GameModule selectModule) =>
+        Data_GameModuleLimit.data.TryGetValue((int)selectModule, out var row) ? row.titleLv : 0;
+
+    public static void OpenLockTip(GameModule selectModule) => ModulePanelsStandIn.ShowLockTip(selectModule);
+
+    /// <summary>Opens the module's default panel, when its row names one.</summary>
+    public static void GotoDefaultCondition(GameModule selectModule)
+    {
+        if (Data_GameModuleLimit.data.TryGetValue((int)selectModule, out var row) && row.gotoPanel.Length > 0)
+            UIMgr.Open(row.gotoPanel);
+    }
+
+    /// <summary>
+    /// The car book, at the car when exactly one is given; its entry then pulses while the book is open. The
+    /// book's open and close actions read the entry when they run, since the page may change in between.
+    /// </summary>
+    private static void OpenHandbook(List<object>? para)
+    {
+        if (para == null || para.Count != 1)
+        {
+            ModulePanelsStandIn.ToReviewCar(-1);
+            return;
+        }
+        var book = ModulePanelsStandIn.ToReviewCar(Arg(para, 0) ?? -1);
+        if (book == null) return;
+        book.openAction = _ => PlayAni(GameModule.Handbook, ModulePanelsStandIn.bookToCarTrans);
+        book.closeAction = _ => StopAni(GameModule.Handbook, ModulePanelsStandIn.bookToCarTrans);
+        book.openAction(book);
+    }
+
+    /// <summary>Starts a module's pulse on <paramref name="tran"/>; a module pulses once until <see cref="StopAni"/>.</summary>
+    public static void PlayAni(GameModule mod, Transform? tran)
+    {
+        if (!tran.Exists())
+        {
+            Log.Error("找不到动画对象");
+            return;
+        }
+        if (CoroutineDic.ContainsKey(mod) || ScaleDic.ContainsKey(mod)) return;
+        var start = tran!.LocalScale;
+        ScaleDic[mod] = start;
+        var canvas = tran.GameObject.GetComponent<Canvas>();
+        if (canvas != null && !orderDic.ContainsKey(mod)) orderDic[mod] = canvas.SortingOrder;
+        CoroutineDic[mod] = CoroutineMgr.Instance.DoCoroutine(Pulse(tran, start, mod));
+    }
+
+    /// <summary>Stops a module's pulse and puts its transform back at its start scale and order.</summary>
+    public static void StopAni(GameModule mod, Transform? tran)
+    {
+        if (!CoroutineDic.TryGetValue(mod, out var routine) || !ScaleDic.TryGetValue(mod, out var start)) return;
+        CoroutineMgr.Instance.Stop(routine);
+        if (tran.Exists())
+        {
+            tran!.LocalScale = start;
+            var canvas = tran.GameObject.GetComponent<Canvas>();
+            if (canvas != null && orderDic.TryGetValue(mod, out int order)) canvas.SortingOrder = order;
+        }
+        CoroutineDic.Remove(mod);
+        ScaleDic.Remove(mod);
+    }
+
+    /// <summary>Waits, grows to <see cref="aniScale"/> times its size, holds, shrinks back, once.</summary>
+    private static IEnumerator Pulse(Transform tran, Vector3 start, GameModule mod)
+    {
+        var canvas = tran.GameObject.GetComponent<Canvas>();
+        if (canvas != null) canvas.SortingOrder += 1;
+        yield return new WaitForSeconds(PulseDelay);
+
+        float t = 0f;
+        while (t < openTime)
+        {
+            if (!tran.Exists()) yield break;
+            t = MathF.Min(t + Time.DeltaTime, openTime);
+            tran.LocalScale = start * (1f + (aniScale - 1f) * t / openTime);
+            yield return null;
+        }
+        t = 0f;
+        while (t < stayTime)
+        {
+            t = MathF.Min(t + Time.DeltaTime, stayTime);
+            yield return null;
+        }
+        if (!tran.Exists()) yield break;
+        var peak = tran.LocalScale;
+        t = 0f;
+        while (t < clostTime)
+        {
+            if (!tran.Exists()) yield break;
+            t = MathF.Min(t + Time.DeltaTime, clostTime);
+            tran.LocalScale = peak / (1f + (aniScale - 1f) * t / clostTime);
+            yield return null;
+        }
+        if (canvas.Exists() && orderDic.TryGetValue(mod, out int order)) canvas!.SortingOrder = order;
+    }
+
+    private static int? Arg(List<object>? para, int index)
+    {
+        if (para == null || index >= para.Count) return null;
+        try
+        {
+            return Convert.ToInt32(para[index], CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
+        {
+            Log.Error($"Navigation argument {index} is not a whole number: {para[index]}");
+            return null;
+        }
+    }
+
+    /// <summary>Forgets every pulse; for tests that boot a fresh game in the same process.</summary>
+    internal static void ResetForTests()
+    {
+        CoroutineDic.Clear();
+        ScaleDic.Clear();
+        orderDic.Clear();
+    }
+}

@@ -1,0 +1,93 @@
+using Brimvale.Engine;
+
+namespace Brimvale.Game;
+
+/// <summary>
+/// Brings every manager into being, once, in a fixed order. The order is the contract: later set-ups read the
+/// record, tables and roots that earlier ones made, and the order of registration on the frame dispatcher
+/// decides the order of the pause and resume callbacks.
+/// <para>
+/// Pause list, as registered: the save, the exit-time record, the reminder, the cancelling of notifications.
+/// It runs newest first, so a pause cancels every notification, schedules the reminder, records the exit time
+/// and writes the save. Resume list: the offline income, then the double-income recount, which therefore runs
+/// first on resume.
+/// </para>
+/// </summary>
+public static class AwakeHotfix
+{
+    public const int TargetFrameRate = 60;
+
+    /// <summary>Raised with each step's name as it begins; tests record the order.</summary>
+    internal static event Action<string>? StepStarted;
+
+    /// <summary>The start-up operation; the boot calls it once per process.</summary>
+    public static void Start()
+    {
+        Step("ObjectMgr.InitBeforeHotfix", ObjectMgr.InitBeforeHotfix);
+        Step("Application.targetFrameRate", () => Application.TargetFrameRate = TargetFrameRate);
+        Step("Log.enabled", () => Log.ConsoleEnabled = true);
+        Step("Time.timeScale", () => Time.TimeScale = 1f);
+        Step("AdsMgr.Instance", () => _ = AdsMgr.Instance);
+        Step("ParkingConfigHelper.InitConfig", ParkingConfigHelperStandIn.InitConfig);
+        Step("DataMgr.Init", DataMgr.Init);
+        Step("Statistics.Init", Statistics.Init);
+        Step("TitleCfgHelper.InitCfg", TitleCfgHelperStandIn.InitCfg);
+        Step("TitleTaskHelper.Init", TitleTaskHelperStandIn.Init);
+        Step("DataUpdateMgr.Init", DataUpdateMgr.Init);
+        Step("EffectMgr.Pool", EffectMgr.Pool);
+        Step("LanguageMgr.Init", LanguageMgr.Init);
+        Step("MaterialMgr.Init", MaterialMgr.Init);
+        Step("ShaderMgr.Init", ShaderMgr.Init);
+        Step("PoolMgr.Pool", PoolMgr.Pool);
+        Step("GAAwake.Init", () => GAAwake.Instance?.Init());
+        Step("ObjectMgr.Init", ObjectMgr.Init);
+        Step("NavPathMgr.Init", NavPathMgrStandIn.Init);
+        Step("CustomerMgr.Init", CustomerMgrStandIn.Init);
+        Step("VipCustomerMgr.Init", VipCustomerMgrStandIn.Init);
+        Step("CoinMgr.Init", CoinMgrStandIn.Init);
+        Step("UIStageHelper.Init", UIStageHelperStandIn.Init);
+        Step("AdvertisementMgr.Init", AdvertisementMgrStandIn.Init);
+        Step("OfflineRewardMgr.Init", OfflineRewardMgrStandIn.Init);
+        Step("PlayerGuidanceMgr.Init", PlayerGuidanceMgrStandIn.Init);
+        Step("SoundMgr.Init", SoundMgr.Init);
+        Step("ParkingMgr.Init", ParkingMgrStandIn.Init);
+        Step("CarMgr.Init", CarMgrStandIn.Init);
+        Step("StageDiscountMgr.Init", StageDiscountMgrStandIn.Init);
+        Step("ExportCarProgress.Init", ExportCarProgressStandIn.Init);
+        Step("AwakeHotfix.GameStart", GameStart);
+        Step("DataCarMgr.Init", DataCarMgr.Init);
+        Step("UIBlockMgr.Init", UIBlockMgr.Init);
+        Step("DataMgr.UpdateMaxChallengeableStage", () => DataMgr.UpdateMaxChallengeableStage(DataMgr.data.titleLv));
+        Step("NotificationMgr.Init", NotificationMgr.Init);
+        Step("GivePart.Init", GivePartStandIn.Init);
+    }
+
+    /// <summary>Sets the lot going: buyers, the VIP investor and yard cars, the boost, the wash, the match.</summary>
+    public static void GameStart()
+    {
+        Step("CustomerMgr.StartBornCustomer", CustomerMgrStandIn.StartBornCustomer);
+        Step("VipCustomerMgr.StartBornVipCustomer", VipCustomerMgrStandIn.StartBornVipCustomer);
+        Step("CarMgr.StartBornCar", CarMgrStandIn.StartBornCar);
+        Step("DoubleAdMgr.Init", DoubleAdMgrStandIn.Init);
+        Step("WashCarMgr.Init", WashCarMgrStandIn.Init);
+        Step("MatchMgr.Init", MatchMgrStandIn.Init);
+        Step("Statistics.CheckPopupCompleteTip", Statistics.CheckPopupCompleteTip);
+    }
+
+    /// <summary>
+    /// One set-up. A set-up that fails is logged and the order goes on: the rest of the game is better off
+    /// running without one manager than not starting at all.
+    /// </summary>
+    private static void Step(string name, Action setUp)
+    {
+        StepStarted?.Invoke(name);
+        try
+        {
+            setUp();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Start-up step {name} failed: {e}");
+        }
+    }
+}

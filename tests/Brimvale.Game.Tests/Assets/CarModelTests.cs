@@ -1,0 +1,173 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+using Brimvale.Game.Art;
+using EngineAssets = Brimvale.Engine.Assets;
+
+namespace Brimvale.Game.Tests.Art;
+
+public class CarModelTests
+{
+    public CarModelTests()
+    {
+        _ = new EngineHost(new EngineOptions());
+        CarModelAssets.RegisterAll();
+    }
+
+    public static IEnumerable<object[]> CarIds => Data_Car.data.Keys.Select(id => new object[] { id });
+
+    /// <summary>Every node the game looks up by name on a car model, with how many children it must have (-1: any).</summary>
+    private static readonly (string Path, int Children, bool Mesh)[] CarNodes =
+    {
+        ("Body", -1, true), ("Body/Glass", 0, true), ("Body/Hoode", 0, true), ("Body/Steer", 0, true),
+        ("Body/Rearview", 2, false), ("Seet", -1, false), ("Engine", 0, true), ("Wheel", 4, false),
+        ("car_light", 0, true), ("Interior", 0, true), ("Chassis", 0, true), ("Shadow", 0, true),
+        ("UI", 4, false), ("TargetNode/Drop", 2, false), ("TargetNode/Effect", 4, false),
+    };
+
+    [Theory]
+    [MemberData(nameof(CarIds))]
+    public void Every_car_model_carries_the_nodes_the_game_reaches_for(int carId)
+    {
+        var car = Prefabs.Instantiate("Prefab/Car/" + (carId + 1000));
+        Assert.NotNull(car);
+        var root = car!.Transform;
+        foreach (var (path, children, mesh) in CarNodes)
+        {
+            var node = root.Find(path);
+            Assert.True(node != null, $"{carId}: no {path}");
+            if (children >= 0) Assert.True(children == node!.ChildCount, $"{carId}: {path} has {node.ChildCount} children");
+            if (mesh) AssertDraws(node!, $"{carId} {path}");
+        }
+        foreach (var name in new[] { "0", "1", "2", "3" })
+        {
+            AssertDraws(root.Find("Wheel/" + name)!, $"{carId} wheel {name}");
+            Assert.Equal(2, root.Find("TargetNode/" + name)!.ChildCount);
+        }
+        for (int view = 0; view <= 5; view++) Assert.Equal(2, root.Find("TargetPackage2/" + view)!.ChildCount);
+        Assert.True(root.Find("Seet")!.ChildCount >= 2);
+        foreach (Transform seat in root.Find("Seet")!) AssertDraws(seat, $"{carId} seat");
+        foreach (Transform mirror in root.Find("Body/Rearview")!) AssertDraws(mirror, $"{carId} mirror");
+
+        // Only the six models with a spoiler among their standard parts have one.
+        bool hasTail = Data_Car.data[carId].DefaultParts.Any(p => Data_Part.data[p].Type == (int)EnumPart.tail);
+        Assert.Equal(hasTail, root.Find("Body/Tail") != null);
+
+        // The body's first material shows the model's default paint, as the game recolours it.
+        int paint = Data_Part.data[carId + 1000].DefaultColor;
+        Assert.True(Color.TryParseHex(Data_CarResource.data[paint].Shadow, out var expected));
+        var actual = root.Find("Body")!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color;
+        Assert.Equal((expected.R8, expected.G8, expected.B8), (actual.R8, actual.G8, actual.B8));
+    }
+
+    [Fact]
+    public void Every_part_model_and_paint_has_a_template_with_a_mesh_on_its_root()
+    {
+        var paths = Data_Part.data.Values
+            .Select(part => Data_CarResource.data[part.ResId].Prefab)
+            .Distinct()
+            .ToList();
+        Assert.All(paths, path => Assert.True(Prefabs.IsRegistered(path), path));
+        foreach (var path in paths.Where(p => !p.StartsWith("Prefab/Car/2", StringComparison.Ordinal)))
+        {
+            var part = Prefabs.Instantiate(path);
+            Assert.NotNull(part);
+            AssertDraws(part!.Transform, path);
+        }
+        // The spare tyre entry points at the same template, and every broken-car shell row has one.
+        Assert.True(Prefabs.IsRegistered(Data_CarResource.data[5209].Prefab));
+        Assert.All(Data_CarResource.data.Values.Where(r => r.ResType == 5), r => Assert.True(Prefabs.IsRegistered(r.Prefab), r.Prefab));
+    }
+
+    [Fact]
+    public void Copies_of_a_model_share_their_meshes_and_materials()
+    {
+        var a = Prefabs.Instantiate("Prefab/Car/2007")!.Transform;
+        var b = Prefabs.Instantiate("Prefab/Car/2007")!.Transform;
+        foreach (var path in new[] { "Body", "Body/Hoode", "Body/Tail", "Engine", "Wheel/0", "Seet/0" })
+        {
+            Assert.Same(Mesh(a, path), Mesh(b, path));
+            Assert.Same(a.Find(path)!.GetComponent<MeshRenderer>()!.SharedMaterial, b.Find(path)!.GetComponent<MeshRenderer>()!.SharedMaterial);
+        }
+        // All four wheels of a car are one mesh, and the part template uses it too.
+        Assert.Same(Mesh(a, "Wheel/0"), Mesh(a, "Wheel/3"));
+        Assert.Same(Mesh(a, "Wheel/0"), Prefabs.Instantiate("Prefab/Car/5007")!.GetComponent<MeshFilter>()!.SharedMesh);
+    }
+
+    [Fact]
+    public void A_broken_shell_gets_its_own_dense_dented_skin_the_same_every_time()
+    {
+        var first = Prefabs.Instantiate("Prefab/BrokenCar/BrokenCar2003")!.Transform;
+        var second = Prefabs.Instantiate("Prefab/BrokenCar/BrokenCar2003")!.Transform;
+        var whole = Prefabs.Instantiate("Prefab/Car/2003")!.Transform;
+        foreach (var path in new[] { "Body", "Body/Hoode", "Body/Glass" })
+        {
+            var mine = Mesh(first, path);
+            var theirs = Mesh(second, path);
+            Assert.NotSame(mine, theirs);
+            Assert.Equal(mine.Vertices, theirs.Vertices);
+            // A finer grid for the deformer: about four times the panels (the body's bolted-on pieces stay as they are).
+            int factor = path == "Body" ? 1 : 3;
+            Assert.True(mine.VertexCount > factor * Mesh(whole, path).VertexCount, $"{path}: {mine.VertexCount} vertices");
+        }
+
+        // Bending one copy leaves the other and the whole car alone.
+        var body = Mesh(first, "Body");
+        var before = Mesh(second, "Body").Vertices[0];
+        body.Vertices[0] += new Vector3(0f, -0.1f, 0f);
+        body.MarkChanged();
+        Assert.Equal(before, Mesh(second, "Body").Vertices[0]);
+
+        // Dented: against the same fine skin left whole, some of it is pushed in by a few centimetres.
+        var plain = new BodyLoft(CarMeshSet.For(1003).Geometry, detail: 2);
+        var dented = BrokenShellBuilder.DentedLoft(1003).Loft;
+        float deepest = 0f;
+        for (int i = 0; i < plain.SectionCount; i++)
+        for (int k = 0; k < plain.OutlineCount; k++)
+            deepest = MathF.Max(deepest, Vector3.Distance(plain.Points[i, k], dented.Points[i, k]));
+        Assert.True(deepest > 0.03f, $"deepest dent {deepest}");
+    }
+
+    [Fact]
+    public void Car_part_and_paint_icons_and_the_silhouettes_load_as_sprites()
+    {
+        var paths = Data_CarResource.data.Values
+            .Where(r => r.ResType is 2 or 3 or 4 or 5)
+            .SelectMany(r => r.ResType == 4 ? new[] { r.Sprites } : new[] { r.Sprites, r.Shadow })
+            .Concat(new[] { "Assets/Resources/UITextures/Shadow/Shadow_0", "Assets/Resources/UITextures/Shadow/Shadow_2" })
+            .Distinct()
+            .ToList();
+        foreach (var path in paths)
+        {
+            var sprite = EngineAssets.Load<Sprite>(path);
+            Assert.True(sprite != null, path);
+            // The sprite loader asks for single images without their project prefix.
+            Assert.Same(sprite, EngineAssets.Load<Sprite>(path["Assets/Resources/".Length..]));
+        }
+        var icon = (Texture2D)EngineAssets.Load<Sprite>("Assets/Resources/UITextures/Car/Car_1001")!.Texture;
+        var pixels = icon.GetPixels();
+        Assert.Contains(pixels, p => p.A > 0.99f);
+        Assert.Contains(pixels, p => p.A < 0.01f);
+    }
+
+    [Fact]
+    public void Registering_again_keeps_the_models_already_built()
+    {
+        var before = Mesh(Prefabs.Instantiate("Prefab/Car/2029")!.Transform, "Body");
+        var icon = EngineAssets.Load<Sprite>("UITextures/Car/Car_6012");
+        CarModelAssets.RegisterAll();
+        Assert.Same(before, Mesh(Prefabs.Instantiate("Prefab/Car/2029")!.Transform, "Body"));
+        Assert.Same(icon, EngineAssets.Load<Sprite>("UITextures/Car/Car_6012"));
+    }
+
+    private static Mesh Mesh(Transform root, string path) => root.Find(path)!.GetComponent<MeshFilter>()!.SharedMesh!;
+
+    private static void AssertDraws(Transform node, string what)
+    {
+        var mesh = node.GetComponent<MeshFilter>()?.SharedMesh;
+        Assert.True(mesh is { VertexCount: > 0 }, $"{what}: no mesh");
+        Assert.True(mesh!.Normals.Length == mesh.VertexCount && mesh.Colors.Length == mesh.VertexCount, $"{what}: normals and colours per vertex");
+        var renderer = node.GetComponent<MeshRenderer>();
+        Assert.True(renderer != null && renderer.SharedMaterials.Length >= 1 && renderer.SharedMaterials.All(m => m != null), $"{what}: no materials");
+    }
+}

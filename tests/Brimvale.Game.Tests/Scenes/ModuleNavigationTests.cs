@@ -1,0 +1,188 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+using Brimvale.Game;
+
+namespace Brimvale.Game.Tests.Scenes;
+
+public class ModuleNavigationTests : SceneFixture
+{
+    private readonly List<string> panelCalls = new();
+
+    public ModuleNavigationTests()
+    {
+        store.SetInt(SaveKeys.GuideCameraScale, 1);
+        GoToModule.ResetForTests();
+        ModulePanelsStandIn.bookToCarTrans = null;
+        ModulePanelsStandIn.Called += panelCalls.Add;
+        Boot();
+    }
+
+    public override void Dispose()
+    {
+        ModulePanelsStandIn.Called -= panelCalls.Add;
+        GoToModule.ResetForTests();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(GameModule.Rebuild, 3, false)]
+    [InlineData(GameModule.Rebuild, 4, true)]
+    [InlineData(GameModule.UIStageDrive, 4, false)]
+    [InlineData(GameModule.SceneCarWashStation, 3, true)]
+    [InlineData(GameModule.Stage, 0, true)]
+    public void A_module_above_the_title_level_shows_the_lock_notice_instead(GameModule module, int titleLv, bool open)
+    {
+        DataMgr.data.titleLv = titleLv;
+        Assert.Equal(open, GoToModule.CheckModuleIsUnlock(module));
+
+        GoToModule.GoTo(module);
+        RunUntilLoaded();
+        Assert.Equal(!open, panelCalls.Contains("UILockSystemTipPanel " + (int)module));
+        if (module == GameModule.Rebuild) Assert.Equal(open, SceneManager.ActiveScene == "Scene2");
+    }
+
+    [Fact]
+    public void Unlock_levels_come_from_the_table_and_a_module_without_a_row_is_open()
+    {
+        Assert.Equal(4, GoToModule.GetGameModuleUnlockTitleLv(GameModule.Rebuild));
+        Assert.Equal(0, GoToModule.GetGameModuleUnlockTitleLv(GameModule.Handbook));
+        Assert.Equal(0, GoToModule.GetGameModuleUnlockTitleLv((GameModule)99));
+        Assert.True(GoToModule.CheckModuleIsUnlock((GameModule)99));
+        Assert.Equal("lockmodule13", Data_GameModuleLimit.data[13].descId);
+    }
+
+    public static TheoryData<List<object>?, int> StageArgs => new()
+    {
+        { null, 0 },
+        { new List<object>(), 0 },
+        { new List<object> { -5 }, 0 },
+        { new List<object> { 7 }, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StageArgs))]
+    public void The_stage_map_opens_over_the_lot_at_the_stage_asked_for(List<object>? para, int shown)
+    {
+        ObjectMgr.DefaultScene1();
+        RunUntilLoaded();
+        GoToModule.GoTo(GameModule.Stage, para);
+        Assert.Empty(panelCalls);             // the follow-up waits for the lot
+        RunUntilLoaded();
+        Assert.Equal("Scene0", SceneManager.ActiveScene);
+        Assert.Equal(new[] { "UIStage " + shown }, panelCalls);
+    }
+
+    public static TheoryData<List<object>?, string?> CarInfoArgs => new()
+    {
+        { null, null },
+        { new List<object> { 1003 }, "UICarInfo 1003 1" },
+        { new List<object> { 1003, 2 }, "UICarInfo 1003 2" },
+        { new List<object> { 1003, 2, 9 }, "UICarInfo 1003 1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CarInfoArgs))]
+    public void The_car_info_panel_takes_its_tab_only_from_a_second_argument(List<object>? para, string? expected)
+    {
+        PanelClasses.Register(PathUI.UICarInfo, () => new PlaceholderPanel());
+        GoToModule.GoTo(GameModule.CarLevelStarInfoPanel, para);
+        Assert.Equal(expected == null ? Array.Empty<string>() : new[] { expected }, panelCalls);
+        Assert.False(SceneMgr.isLoading);
+    }
+
+    [Fact]
+    public void The_title_opens_its_panel_in_the_current_scene_and_the_shop_nothing()
+    {
+        GoToModule.GoTo(GameModule.Title);
+        Assert.True(IsOpen("UITitle"));
+        Assert.False(SceneMgr.isLoading);
+
+        DataMgr.data.titleLv = 12;
+        GoToModule.GoTo(GameModule.Shop);
+        GoToModule.GoTo(GameModule.SceneCarShow);
+        Assert.Empty(panelCalls);
+        Assert.False(SceneMgr.isLoading);
+    }
+
+    [Fact]
+    public void Business_pages_return_to_the_lot_at_the_customer_area_first()
+    {
+        GoToModule.GoTo(GameModule.CustomerFlowUpgrade);
+        RunUntilLoaded();
+        Assert.Equal(new[] { "UIReporting 1" }, panelCalls);
+        Assert.Equal(ObjectMgr.cameraDefault0_Customer!.Position, Cam.Transform.Position);
+
+        GoToModule.GoTo(GameModule.UIReporting);
+        RunUntilLoaded();
+        Assert.True(IsOpen("UIReporting"));
+    }
+
+    /// <summary>
+    /// A car-book entry with a canvas of its own inside the book's canvas, outliving the return to the lot
+    /// as the book's rows do.
+    /// </summary>
+    private static (GameObject Entry, Canvas Canvas) Entry()
+    {
+        var page = GameObject.CreateUI("page");
+        page.AddComponent<Canvas>();
+        GameObject.DontDestroyOnLoad(page);
+        var entry = GameObject.CreateUI("entry", page.Transform);
+        var canvas = entry.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 5;
+        return (entry, canvas);
+    }
+
+    [Fact]
+    public void The_car_book_pulses_the_entry_it_points_at_until_it_closes()
+    {
+        var (entry, canvas) = Entry();
+        ModulePanelsStandIn.bookToCarTrans = entry.Transform;
+
+        GoToModule.GoTo(GameModule.Handbook, new List<object> { 1003 });
+        RunUntilLoaded();
+        Assert.Contains("UIBook 1003", panelCalls);
+        Assert.Equal(6, canvas.SortingOrder);
+
+        Frames(36);                                      // 0.4 s wait, then 0.2 s of growth
+        Assert.Equal(1.2f, entry.Transform.LocalScale.X, 2);
+        Frames(60 + 14);                                 // the hold and the shrink
+        Assert.Equal(1f, entry.Transform.LocalScale.X, 2);
+        Assert.Equal(5, canvas.SortingOrder);
+
+        // A finished pulse does not start again until the book has closed.
+        GoToModule.PlayAni(GameModule.Handbook, entry.Transform);
+        Assert.Equal(5, canvas.SortingOrder);
+        UIMgr.Close("UIBook", false);
+        Assert.Empty(GoToModule.ScaleDic);
+        Assert.Empty(GoToModule.CoroutineDic);
+    }
+
+    [Fact]
+    public void Closing_the_book_mid_pulse_puts_the_entry_back()
+    {
+        var (entry, canvas) = Entry();
+        entry.Transform.LocalScale = new Vector3(2f);
+        ModulePanelsStandIn.bookToCarTrans = entry.Transform;
+
+        GoToModule.GoTo(GameModule.Handbook, new List<object> { 1003 });
+        RunUntilLoaded();
+        Frames(30);
+        UIMgr.Close("UIBook", false);
+        Assert.Equal(new Vector3(2f), entry.Transform.LocalScale);
+        Assert.Equal(5, canvas.SortingOrder);
+        Frames(90);
+        Assert.Equal(new Vector3(2f), entry.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_car_book_without_exactly_one_car_points_at_nothing()
+    {
+        GoToModule.GoTo(GameModule.Handbook, new List<object> { 1003, 1004 });
+        RunUntilLoaded();
+        Assert.Equal(new[] { "UIBook -1" }, panelCalls);
+        Assert.Empty(GoToModule.CoroutineDic);
+        Assert.DoesNotContain(Errors, e => e.Contains("找不到动画对象"));
+    }
+}
