@@ -19,6 +19,8 @@ internal sealed record DesktopOptions
     public bool Developer { get; init; }
     /// <summary>The window's own test scene instead of the game.</summary>
     public bool Proof { get; init; }
+    /// <summary>A model showcase ("cars" or "exploded") instead of the game, for looking at the models.</summary>
+    public string? Showcase { get; init; }
     /// <summary>A panel to open once the game is up, for looking at it.</summary>
     public string? OpenPanel { get; init; }
     public bool ShowHelp { get; init; }
@@ -34,6 +36,7 @@ internal sealed record DesktopOptions
         "  --headless          runs the game loop without a window (needs --frames)\n" +
         "  --dev               developer aids (F1 log viewer, F3 frame rate, switches from developer.json)\n" +
         "  --proof             shows the window's test scene instead of the game\n" +
+        "  --showcase KIND     shows the car models instead of the game: cars (all in a grid) or exploded (one car in parts)\n" +
         "  --open-panel NAME   opens a panel (UITip, UILockSystemTipPanel, ...) with sample words once the game is up\n" +
         "  --help              shows this text";
 
@@ -76,6 +79,11 @@ internal sealed record DesktopOptions
                     var dir = Next();
                     if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder");
                     options = options with { DataDir = Path.GetFullPath(dir) };
+                    break;
+                case "--showcase":
+                    var showcase = Next();
+                    if (showcase is not ("cars" or "exploded")) return Fail("--showcase needs cars or exploded");
+                    options = options with { Showcase = showcase };
                     break;
                 case "--open-panel":
                     var panel = Next();

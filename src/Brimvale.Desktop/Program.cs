@@ -7,6 +7,7 @@ using Brimvale.Desktop.Rendering;
 using Brimvale.Desktop.Ui;
 using Brimvale.Engine;
 using Brimvale.Engine.Audio;
+using Brimvale.Game.Art;
 using Brimvale.Engine.Storage;
 using Brimvale.Game;
 using Raylib_cs;
@@ -81,6 +82,14 @@ static int RunWindow(DesktopOptions options)
         SeedRandom(options);
         var scene = ProofScene.Build();
         ui.Add(new ProofPanel(scene.Minimap, scene.Clicker));
+    }
+    else if (options.Showcase == "cars")
+    {
+        CarShowcase.BuildGrid();
+    }
+    else if (options.Showcase == "exploded")
+    {
+        CarShowcase.BuildExploded();
     }
     else
     {
