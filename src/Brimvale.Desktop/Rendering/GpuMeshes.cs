@@ -13,7 +13,6 @@ namespace Brimvale.Desktop.Rendering;
 /// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
-    private const int UnusedFramesBeforeUnload = 600;
 
     private sealed class Entry
     {
@@ -45,12 +44,7 @@ internal sealed class GpuMeshes : IDisposable
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 120 != 0) return;
-        foreach (var (key, entry) in _entries.Where(e => _frame - e.Value.LastUsedFrame > UnusedFramesBeforeUnload).ToList())
-        {
-            Unload(entry);
-            _entries.Remove(key);
-        }
+        IdleEviction.Sweep(_entries, _frame, e => e.LastUsedFrame, Unload);
     }
 
     private static unsafe void Sync(EngineMesh mesh, Entry entry)

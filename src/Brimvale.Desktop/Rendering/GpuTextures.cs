@@ -16,7 +16,6 @@ namespace Brimvale.Desktop.Rendering;
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
-    private const int UnusedFramesBeforeUnload = 600;
 
     private sealed class Entry
     {
@@ -82,12 +81,7 @@ internal sealed class GpuTextures : IDisposable
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 120 != 0) return;
-        foreach (var (key, entry) in _entries.Where(e => _frame - e.Value.LastUsedFrame > UnusedFramesBeforeUnload).ToList())
-        {
-            Unload(entry);
-            _entries.Remove(key);
-        }
+        IdleEviction.Sweep(_entries, _frame, e => e.LastUsedFrame, Unload);
     }
 
     private Entry Touch(EngineTexture texture)
