@@ -3,7 +3,6 @@ using Brimvale.Engine.UI;
 using Brimvale.Game;
 using Brimvale.Game.Art;
 using Brimvale.Game.Tests.Startup;
-using System.Numerics;
 
 namespace Brimvale.Game.Tests.Cars;
 
@@ -11,7 +10,7 @@ namespace Brimvale.Game.Tests.Cars;
 /// The car info panel in a game booted through its real start-up order, opened the way the lot opens it
 /// (module navigation with a car id and tab 1), then driven by taps on its buttons and tabs.
 /// </summary>
-public class CarInfoPanelTests : BootFixture, IDisposable
+public class CarInfoPanelTests : BootFixture
 {
     private const string Root = "UICarInfo/#/";
     private readonly Player player;
@@ -33,26 +32,13 @@ public class CarInfoPanelTests : BootFixture, IDisposable
         UIHelp.Shown += tips.Add;
     }
 
-    public new void Dispose()
+    public override void Dispose()
     {
         ModulePanelsStandIn.Called -= navigation.Add;
         LotSceneStandIn.Called -= navigation.Add;
         UIHelp.Shown -= tips.Add;
         TitlePrivilegesStandIn.valueOverride = null;
         base.Dispose();
-    }
-
-    private GameObject At(string uiPath) =>
-        ObjectMgr.uiCanvas!.Transform.Find(uiPath)?.GameObject ?? throw new InvalidOperationException("nothing at " + uiPath);
-
-    /// <summary>Taps the middle of the object at a path below the main canvas, then lets the frames run.</summary>
-    private void Tap(string uiPath)
-    {
-        Canvas.ForceUpdateCanvases();
-        var corners = At(uiPath).RectTransform!.GetWorldCorners();
-        var centre = (corners[0] + corners[2]) / 2f;
-        input.Tap(new Vector2(centre.X, centre.Y));
-        Frames(3);
     }
 
     private void RunUntilLoaded()
@@ -218,7 +204,8 @@ public class CarInfoPanelTests : BootFixture, IDisposable
         OpenCar(1001, tab: 2);
 
         Tap(Root + "carStarNode/rebuildBtn");
-        Assert.Contains("UILockSystemTipPanel 5", navigation);
+        Assert.True(UIMgr.CheckUIIsOpen(PathUI.UILockSystemTipPanel));
+        Assert.Equal(LanguageMgr.GetById("lockmodule5"), At(PathUI.UILockSystemTipPanel + "/#/desc").GetComponent<Text>()!.Content);
         UIMgr.Close(PathUI.UILockSystemTipPanel);
         Frames(2);
 

@@ -1,5 +1,6 @@
 using Brimvale.Game;
 using Brimvale.Game.Tests.Startup;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Cars;
 
@@ -7,35 +8,27 @@ namespace Brimvale.Game.Tests.Cars;
 /// A fresh save record for each test, privileges that grant nothing unless a test says otherwise, and
 /// the collection's analytics events captured.
 /// </summary>
-public abstract class CarSaveFixture : IDisposable
+public abstract class CarSaveFixture : GameTestHost
 {
     protected readonly Player player;
     protected readonly List<(string Name, string Json)> analytics;
-    private readonly RecordingHost host = new();
-    private readonly IDisposable hostInstalled;
+    private readonly RecordingHost adsHost = new();
+    private readonly IDisposable adsHostInstalled;
 
-    protected CarSaveFixture()
+    protected CarSaveFixture() : base(1f / 60f)
     {
-        DataMgr.ResetForTests();
         DataMgr.data = new Player();
         player = DataMgr.data;
-        Statistics.ResetForTests();
         Statistics.Init();
-        GameEvent.onGetPart = null;
-        GameEvent.onGetNewCar = null;
         TitlePrivilegesStandIn.valueOverride = _ => 0;
-        hostInstalled = host.Install();
-        analytics = host.events;
+        adsHostInstalled = adsHost.Install();
+        analytics = adsHost.events;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        hostInstalled.Dispose();
-        TitlePrivilegesStandIn.valueOverride = null;
-        GameEvent.onGetPart = null;
-        GameEvent.onGetNewCar = null;
-        Statistics.ResetForTests();
-        DataMgr.ResetForTests();
+        adsHostInstalled.Dispose();
+        base.Dispose();
     }
 
     protected void Give(params (int PartId, int Number)[] parts)

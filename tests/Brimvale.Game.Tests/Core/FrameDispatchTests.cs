@@ -67,6 +67,21 @@ public class FrameDispatchTests : IDisposable
     private void RemovesSelf() { _calls.Add("self"); UpdateMgr.RemoveUpdate(RemovesSelf); }
 
     [Fact]
+    public void A_callback_that_removes_an_older_one_runs_once_and_the_rest_still_run()
+    {
+        UpdateMgr.AddUpdate(A);
+        UpdateMgr.AddUpdate(B);
+        UpdateMgr.AddUpdate(RemovesA);
+        _host.Frame(1f / 60f);
+        Assert.Equal(new[] { "drop A", "B" }, _calls);
+        _calls.Clear();
+        _host.Frame(1f / 60f);
+        Assert.Equal(new[] { "drop A", "B" }, _calls);
+    }
+
+    private void RemovesA() { _calls.Add("drop A"); UpdateMgr.RemoveUpdate(A); }
+
+    [Fact]
     public void Quit_runs_the_pause_list_and_resume_runs_the_unpause_list()
     {
         UpdateMgr.AddPause(A);

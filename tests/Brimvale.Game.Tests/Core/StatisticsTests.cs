@@ -10,13 +10,13 @@ public class StatisticsTests : CoreGameFixture
     {
         Boot();
         // Title level 1 lists tasks 11 and 12, level 2 lists 21 and 22; the rest list none.
-        TitleTaskStandIn.taskListOverride = level => level switch
+        TitleCfgHelperStandIn.taskListOverride = level => level switch
         {
             1 => new[] { 11, 12 },
             2 => new[] { 21, 22 },
             _ => Array.Empty<int>(),
         };
-        TitleTaskStandIn.progressReachedOverride = id =>
+        TitleTaskHelperStandIn.progressReachedOverride = id =>
         {
             sequence.Add("check " + id);
             return completable.Contains(id);
@@ -26,7 +26,7 @@ public class StatisticsTests : CoreGameFixture
     [Fact]
     public void A_raise_runs_its_handler_then_the_title_task_check_then_task_progress()
     {
-        TitleTaskStandIn.progressReachedOverride = id =>
+        TitleTaskHelperStandIn.progressReachedOverride = id =>
         {
             sequence.Add($"check {id} sees {player.statisticsData.CarList.Count} car");
             return false;

@@ -84,7 +84,7 @@ public class FrameInputTests : PanelFixture
     {
         PanelClasses.Register("UILockSystemTipPanel", () => new NoClosePanel());
         UIMgr.Open("UIComment");
-        GuidanceStandIn.forcedStepShown = true;
+        PlayerGuidanceMgrStandIn.forcedStepShown = true;
 
         PressBack();
         UIMgr.uiList["UIComment"].OnClickDeviceBackButton();

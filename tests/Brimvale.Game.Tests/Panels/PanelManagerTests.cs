@@ -239,7 +239,7 @@ public class PanelManagerTests : PanelFixture
     {
         UIMgr.Open("UIPlayerGuidance");
         UIMgr.Open("UITip");
-        GuidanceStandIn.isInGuidance = true;
+        PlayerGuidanceMgrStandIn.isInGuidance = true;
 
         UIMgr.CloseAll();
 

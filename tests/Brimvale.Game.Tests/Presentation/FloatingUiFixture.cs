@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Presentation;
 
@@ -10,31 +11,16 @@ namespace Brimvale.Game.Tests.Presentation;
 /// the game's input step, and the lot's 3D camera looking down at the world origin, which it shows at the
 /// middle of the screen. The effect, tip and reward-fly statics start cleared; what is logged is recorded.
 /// </summary>
-public abstract class FloatingUiFixture : IDisposable
+public abstract class FloatingUiFixture : GameTestHost
 {
     protected const float Frame = 1f / 20f;
 
-    protected readonly ScriptedInput input = new();
-    protected readonly EngineHost host;
     protected readonly List<string> tips = new();
-    protected readonly List<(LogLevel Level, string Text)> logs = new();
-    private readonly bool consoleWasEnabled = Log.ConsoleEnabled;
 
-    protected FloatingUiFixture()
+    protected FloatingUiFixture() : base(Frame)
     {
-        ResetStatics();
-        host = new EngineHost(new EngineOptions { Input = input });
-        Log.ConsoleEnabled = false;
-        Log.Message += OnLog;
         UIHelp.Shown += OnTip;
-
-        new GameObject("GameMgr").AddComponent<UpdateMgr>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        var root = GameObject.Instantiate(IResources.Load<GameObject>(PathCommon.Path[PathCommon.RootGame])!);
-        root.Name = "RootGame";
-        ObjectMgr.InitBeforeHotfix();
-        UIBlockMgr.Init();
-        UpdateMgr.AddUpdate(InputUpdate.Update);
+        BuildRoots(frameInput: true);
 
         var camera = ObjectMgr.transform.Find("Main Camera")!.GameObject.GetComponent<Camera>()!;
         camera.Orthographic = true;
@@ -45,34 +31,13 @@ public abstract class FloatingUiFixture : IDisposable
         host.Frame(Frame);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Log.Message -= OnLog;
         UIHelp.Shown -= OnTip;
-        Log.ConsoleEnabled = consoleWasEnabled;
-        ResetStatics();
-    }
-
-    private static void ResetStatics()
-    {
-        UIMgr.ResetForTests();
-        PanelClasses.ResetForTests();
-        IResources.ResetForTests();
-        UpdateMgr.ClearAll();
-        CoroutineMgr.ResetInstance();
-        UIBlockMgr.uiBlockPanel = null;
-        LanguageMgr.type = LanguageType.English;
-        Camera3D.camera = null;
-        UIHelp.ResetForTests();
-        EffectMgr.ResetForTests();
-        UIEffectMgr.ResetForTests();
-        RewardCounters.ResetForTests();
-        PoolMgr.ResetForTests();
+        base.Dispose();
     }
 
     protected static Vector2 ScreenCentre => new(Screen.Width / 2f, Screen.Height / 2f);
-
-    protected void Frames(int count) => host.RunFrames(count, Frame);
 
     /// <summary>Runs whole frames covering <paramref name="seconds"/> of game time.</summary>
     protected void Run(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
@@ -89,8 +54,5 @@ public abstract class FloatingUiFixture : IDisposable
     /// <summary>Where an object sits in its parent's units (the top canvas: 1080 wide, origin at the centre).</summary>
     protected static Vector2 LocalOf(GameObject go) => new(go.Transform.LocalPosition.X, go.Transform.LocalPosition.Y);
 
-    protected IEnumerable<string> Errors => logs.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
-
-    private void OnLog(LogLevel level, string text) => logs.Add((level, text));
     private void OnTip(string key) => tips.Add(key);
 }

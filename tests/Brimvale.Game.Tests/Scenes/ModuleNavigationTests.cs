@@ -38,7 +38,9 @@ public class ModuleNavigationTests : SceneFixture
 
         GoToModule.GoTo(module);
         RunUntilLoaded();
-        Assert.Equal(!open, panelCalls.Contains("UILockSystemTipPanel " + (int)module));
+        Assert.Equal(!open, IsOpen(PathUI.UILockSystemTipPanel));
+        if (!open)
+            Assert.Equal(LanguageMgr.GetById(Data_GameModuleLimit.data[(int)module].descId), LockNoticeText);
         if (module == GameModule.Rebuild) Assert.Equal(open, SceneManager.ActiveScene == "Scene2");
     }
 
@@ -185,4 +187,6 @@ public class ModuleNavigationTests : SceneFixture
         Assert.Empty(GoToModule.CoroutineDic);
         Assert.DoesNotContain(Errors, e => e.Contains("找不到动画对象"));
     }
+
+    private static string LockNoticeText => At(PathUI.UILockSystemTipPanel + "/#/desc").GetComponent<Text>()!.Content;
 }

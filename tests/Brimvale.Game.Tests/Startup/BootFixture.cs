@@ -1,6 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Game;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Startup;
 
@@ -10,16 +11,11 @@ namespace Brimvale.Game.Tests.Startup;
 /// notification display. The order of start-up steps, of stand-in calls, of notification changes and of
 /// store write-outs lands in one <see cref="sequence"/>.
 /// </summary>
-public abstract class BootFixture : IDisposable
+public abstract class BootFixture : GameTestHost
 {
     protected const float Frame = 1f / 60f;
-    protected static readonly TimeSpan LocalOffset = TimeSpan.FromHours(8);
     protected static readonly DateTime StartLocal = new(2024, 6, 1, 9, 30, 0);
 
-    protected readonly ScriptedInput input = new();
-    protected readonly FakeClock clock;
-    protected readonly EngineHost host;
-    protected readonly NotingStore store = new();
     protected readonly RecordingHost hostActivity = new();
     protected readonly RecordingDisplay display = new();
     protected readonly string dataFolder = Path.Combine(Path.GetTempPath(), "brimvale-boot-" + Guid.NewGuid().ToString("N"));
@@ -27,47 +23,34 @@ public abstract class BootFixture : IDisposable
     /// <summary>Start-up steps as they begin.</summary>
     protected readonly List<string> steps = new();
     protected readonly List<string> sequence = new();
-    protected readonly List<(LogLevel Level, string Text)> logs = new();
 
-    private readonly Func<IHostActivity> previousHost = HostActivity.Create;
     private readonly INotificationDisplay previousDisplay = LocalNotifications.Display;
     private readonly string previousDataPath = GameContext.PersistentDataPath;
-    private readonly bool consoleWasEnabled = Log.ConsoleEnabled;
 
-    protected BootFixture()
+    protected BootFixture() : base(Frame, StartLocal, new NotingStore())
     {
-        ResetStatics();
-        clock = new FakeClock(StartLocal - LocalOffset, LocalOffset);
-        host = new EngineHost(new EngineOptions { Clock = clock, Input = input });
         Directory.CreateDirectory(dataFolder);
         GameContext.PersistentDataPath = dataFolder;
-        GameContext.Store = store;
         HostActivity.Create = () => hostActivity;
         LocalNotifications.Display = display;
         LanguageMgr.ReadDeviceLanguage = () => DeviceLanguage.Other;
 
-        Log.ConsoleEnabled = false;
-        Log.Message += OnLog;
         AwakeHotfix.StepStarted += OnStep;
         StandInCalls.Called += OnNote;
         LocalNotifications.Changed += OnNote;
-        store.Saved += OnSaved;
+        notingStore.Saved += OnSaved;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Log.Message -= OnLog;
         AwakeHotfix.StepStarted -= OnStep;
         StandInCalls.Called -= OnNote;
         LocalNotifications.Changed -= OnNote;
-        store.Saved -= OnSaved;
-        Log.ConsoleEnabled = consoleWasEnabled;
-        HostActivity.Create = previousHost;
+        notingStore.Saved -= OnSaved;
         LocalNotifications.Display = previousDisplay;
         GameContext.PersistentDataPath = previousDataPath;
         LanguageMgr.ReadDeviceLanguage = DeviceLanguageReader.FromEnvironment;
-        ResetStatics();
-        GameContext.Store = new MemorySettingsStore();
+        base.Dispose();
         try { Directory.Delete(dataFolder, recursive: true); }
         catch (IOException) { }
     }
@@ -82,40 +65,7 @@ public abstract class BootFixture : IDisposable
         Assert.False(SceneMgr.isLoading, "the first lot load never finished");
     }
 
-    protected void Frames(int count) => host.RunFrames(count, Frame);
-
-    protected IEnumerable<string> Errors => logs.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
-
-    private static void ResetStatics()
-    {
-        SceneMgr.ResetForTests();
-        ObjectMgr.ResetForTests();
-        Camera3D.ResetForTests();
-        UIMgr.ResetForTests();
-        PanelClasses.ResetForTests();
-        IResources.ResetForTests();
-        UpdateMgr.ClearAll();
-        CoroutineMgr.ResetInstance();
-        GameEvent.ClearAll();
-        DataMgr.ResetForTests();
-        Statistics.ResetForTests();
-        SoundMgr.ResetForTests();
-        EffectMgr.ResetForTests();
-        PoolMgr.ResetForTests();
-        UIHelp.ResetForTests();
-        AdsMgr.ResetForTests();
-        LocalNotifications.ResetForTests();
-        UIBlockMgr.uiBlockPanel = null;
-        GuidanceStandIn.pendingTriggers.Clear();
-        TaskSystemStandIn.needResetDailyTaskList = false;
-        PlayerGuidanceMgrStandIn.EditorForceIgnoreGuide = false;
-        TitleTaskHelperStandIn.ignoreTitleTaskUpgradeLimit = false;
-        GAAwake.Instance = null;
-        Brimvale.Engine.Application.TargetFrameRate = -1;
-        LanguageMgr.type = LanguageType.English;
-    }
-
-    private void OnLog(LogLevel level, string text) => logs.Add((level, text));
+    private NotingStore notingStore => (NotingStore)store;
 
     private void OnStep(string name) => steps.Add(name);
 

@@ -32,10 +32,38 @@ public class UpdateMgr : Behaviour
         if (!list.Contains(callback)) list.Add(callback);
     }
 
-    private static void RemoveFirst(List<Action?> list, Action callback) => list.Remove(callback);
+    // While a list is being walked, a removal empties the entry in place instead of closing the gap:
+    // closing it would move the entries the walk has yet to visit, so a callback that removes an older
+    // one would run twice and skip another. The walk drops the empty entry when it meets it.
+    private static void RemoveFirst(List<Action?> list, Action callback)
+    {
+        if (!walking.Contains(list))
+        {
+            list.Remove(callback);
+            return;
+        }
+        int index = list.IndexOf(callback);
+        if (index >= 0) list[index] = null;
+    }
+
+    private static readonly HashSet<List<Action?>> walking = new();
 
     /// <summary>Newest first; empty entries are dropped; entries added during the walk wait for the next one.</summary>
     internal static void Dispatch(List<Action?> list)
+    {
+        // A walk started from inside a callback of the same list leaves the dropping to the outer walk.
+        bool outermost = walking.Add(list);
+        try
+        {
+            Walk(list, outermost);
+        }
+        finally
+        {
+            if (outermost) walking.Remove(list);
+        }
+    }
+
+    private static void Walk(List<Action?> list, bool dropEmpty)
     {
         for (int i = list.Count - 1; i >= 0; i--)
         {
@@ -43,7 +71,7 @@ public class UpdateMgr : Behaviour
             var callback = list[i];
             if (callback == null)
             {
-                list.RemoveAt(i);
+                if (dropEmpty) list.RemoveAt(i);
                 continue;
             }
             try

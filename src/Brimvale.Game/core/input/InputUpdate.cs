@@ -42,13 +42,13 @@ public static class InputUpdate
         if (canvas == null) return;
 
         string path = ComUtils.GetFindChildPath(selected.Transform, canvas.GameObject.Name);
-        GuidanceStandIn.CheckTrigger(GuidanceStandIn.GuidanceTriggerEnum.ClickBtn, path);
+        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.ClickBtn, path);
         SoundTriggers.PlaySoundOnTrigger(SoundTriggers.ClickBtn, path);
     }
 
     private static void CheckDeviceBackButton()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || GuidanceStandIn.IsInForcedGuidance()) return;
+        if (!Input.GetKeyDown(KeyCode.Escape) || PlayerGuidanceMgrStandIn.IsInForcedGuidance()) return;
 
         var top = UIMgr.GetNowTopOfSortUI();
         if (top == null)

@@ -88,7 +88,9 @@ public static class GoToModule
     public static int GetGameModuleUnlockTitleLv(GameModule selectModule) =>
         Data_GameModuleLimit.data.TryGetValue((int)selectModule, out var row) ? row.titleLv : 0;
 
-    public static void OpenLockTip(GameModule selectModule) => ModulePanelsStandIn.ShowLockTip(selectModule);
+    /// <summary>The locked-feature notice, with the module's picture and what it offers.</summary>
+    public static void OpenLockTip(GameModule selectModule) =>
+        (UIMgr.Open(PathUI.UILockSystemTipPanel) as UILockSystemTipPanel)?.Show(selectModule);
 
     /// <summary>Opens the module's default panel, when its row names one.</summary>
     public static void GotoDefaultCondition(GameModule selectModule)

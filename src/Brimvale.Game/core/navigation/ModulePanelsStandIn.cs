@@ -26,13 +26,6 @@ public static class ModulePanelsStandIn
     /// <summary>The car info panel on a tab (2 the star tab, anything else the level tab).</summary>
     public static void ShowCarInfo(int carId, int tab) => (Open(PathUI.UICarInfo, carId, tab) as UICarInfo)?.Show(carId, tab);
 
-    /// <summary>The locked-feature notice for a module.</summary>
-    public static void ShowLockTip(GameModule module)
-    {
-        Open(PathUI.UILockSystemTipPanel, (int)module);
-        UIMgr.Get<UILockSystemTipPanel>()?.Show(module);
-    }
-
     private static Mono? Open(string panel, params int[] args)
     {
         Called?.Invoke(panel + " " + string.Join(" ", args));

@@ -21,7 +21,7 @@ public static partial class DataMgr
         long old = data.money;
         data.money += amount;
         GameEvent.onMoneyChange?.Invoke(old, data.money, amount, position);
-        SoundStandIn.Play(GameConstant.OnAddMoneyPlaySoundID);
+        SoundMgr.Play(GameConstant.OnAddMoneyPlaySoundID);
     }
 
     public static void AddDiamond(long amount, Vector3 position)

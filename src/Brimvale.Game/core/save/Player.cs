@@ -148,8 +148,8 @@ public class Player
         {
             if (mTitleLv > 1 && mTitleLv < value)
             {
-                SoundStandIn.Play(GameConstant.TitleLevelUpSoundId);
-                GuidanceStandIn.CheckTrigger(GuidanceStandIn.GuidanceTriggerEnum.TitleLevel,
+                SoundMgr.Play(GameConstant.TitleLevelUpSoundId);
+                PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.TitleLevel,
                     value.ToString(CultureInfo.InvariantCulture));
             }
             mTitleLv = value;

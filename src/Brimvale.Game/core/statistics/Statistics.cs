@@ -79,13 +79,13 @@ public static partial class Statistics
         }
 
         bool found = false;
-        foreach (int level in TitleTaskStandIn.TitleLevels)
+        foreach (int level in TitleCfgHelperStandIn.TitleLevels)
         {
-            foreach (int taskId in TitleTaskStandIn.GetTitleTaskIds(level))
+            foreach (int taskId in TitleCfgHelperStandIn.GetTitleTaskIds(level))
             {
                 if (checkPopupCompleteTipState.ContainsKey(taskId))
                     continue;
-                if (TitleTaskStandIn.CanFinish(taskId))
+                if (TitleTaskHelperStandIn.CanFinish(taskId))
                 {
                     checkPopupCompleteTipState[taskId] = true;
                     found = true;

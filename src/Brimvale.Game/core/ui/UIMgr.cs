@@ -86,6 +86,10 @@ public static class UIMgr
         uiList[ui] = panel;
         var ownCanvas = copy.GetComponent<Canvas>();
         if (ownCanvas != null) ownCanvas.OverrideSorting = true;
+        // The UI camera stretches to the screen's height; a panel's containers undo the stretch so what they
+        // hold keeps its shape, while a lone element such as a backdrop stretches with the screen.
+        foreach (var child in copy.Transform)
+            if (child.ChildCount > 0) UIFitter.FitterUIChild(new[] { child });
 
         // Until a panel exists there is nothing to refresh on a language switch, so the manager claims
         // the slot with its first panel.
@@ -113,7 +117,7 @@ public static class UIMgr
     /// <summary>Hides every made panel quietly; during the tutorial the tutorial panel stays.</summary>
     public static void CloseAll()
     {
-        if (GuidanceStandIn.isInGuidance)
+        if (PlayerGuidanceMgrStandIn.isInGuidance)
         {
             Log.Warning("引导中，别关闭引导界面");
             CloseAllWithout(new List<string> { "UIPlayerGuidance" });
@@ -221,7 +225,7 @@ public static class UIMgr
         if (ignoreGuidanceUIList.Contains(toOpenUI)) return;
         SoundTriggers.PlaySoundOnTrigger(SoundTriggers.OpenUI, toOpenUI);
         ITwine.Delay(GuidanceTriggerDelay, () =>
-            GuidanceStandIn.CheckTrigger(GuidanceStandIn.GuidanceTriggerEnum.UIOpen, toOpenUI));
+            PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.UIOpen, toOpenUI));
     }
 
     internal static void OnCloseUIToDo(string toCloseUI)
@@ -229,7 +233,7 @@ public static class UIMgr
         if (ignoreGuidanceUIList.Contains(toCloseUI)) return;
         SoundTriggers.PlaySoundOnTrigger(SoundTriggers.CloseUI, toCloseUI);
         ITwine.Delay(GuidanceTriggerDelay, () =>
-            GuidanceStandIn.CheckTrigger(GuidanceStandIn.GuidanceTriggerEnum.UIClose, toCloseUI));
+            PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.UIClose, toCloseUI));
     }
 
     /// <summary>The made panel whose key is <typeparamref name="T"/>'s class name; null when never made.</summary>
