@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brimvale.Engine.Storage;
 
 namespace Brimvale.Desktop;
 
@@ -107,15 +108,7 @@ internal sealed record DesktopOptions
     }
 
     /// <summary>The folder of the save: the option when given, else the user's data folder.</summary>
-    public string ResolveDataDir()
-    {
-        if (DataDir != null) return DataDir;
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "brimvale");
-    }
+    public string ResolveDataDir() => DataFolder.Resolve(DataDir);
 
     private static bool TryPositive(string? text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;

@@ -84,6 +84,21 @@ public class BehaviourLifecycleTests
     }
 
     [Fact]
+    public void A_throwing_log_listener_neither_breaks_the_frame_nor_silences_the_others()
+    {
+        Action<LogLevel, string> broken = (_, _) => throw new InvalidOperationException("listener");
+        Log.Message += broken; // first in line, so the capture below only hears what gets past it
+        try
+        {
+            using var log = new LogCapture();
+            new GameObject("A").AddComponent<Faulty>();
+            _host.Frame(0.1f);
+            Assert.Equal(1, log.Count(LogLevel.Error));
+        }
+        finally { Log.Message -= broken; }
+    }
+
+    [Fact]
     public void Pause_resume_and_quit_raise_their_events_once_each()
     {
         var events = new List<string>();

@@ -200,6 +200,7 @@ public class SceneTreeTests
         var child = Child(root, "Child");
         var grandchild = Child(child, "Grand");
         child.Transform.LocalPosition = new Vector3(1, 2, 3);
+        Assert.Equal(new Vector3(1, 2, 3), grandchild.Transform.Position); // the child's world placement is now cached
 
         var wide = child.AddComponent<WideTransform>();
 
@@ -208,6 +209,8 @@ public class SceneTreeTests
         Assert.Same(wide, root.Transform.GetChild(0));
         Assert.Same(wide, grandchild.Transform.Parent);
         Assert.Equal(new Vector3(1, 2, 3), wide.LocalPosition);
+        wide.LocalPosition = new Vector3(5, 0, 0);
+        Assert.Equal(new Vector3(5, 0, 0), grandchild.Transform.Position);
         Assert.IsType<WideTransform>(new GameObject("Ui", typeof(WideTransform)).Transform);
     }
 

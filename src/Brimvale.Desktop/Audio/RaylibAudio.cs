@@ -28,6 +28,7 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
     private readonly Dictionary<AudioClip, ClipSound> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<Sound> _oneShots = new();
+    private readonly List<int> _finished = new();
 
     private RaylibAudio(bool ready) => IsReady = ready;
 
@@ -109,15 +110,18 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
     public void Update()
     {
         if (!IsReady) return;
-        foreach (var (id, v) in _voices.ToList())
+        // Finished voices are noted and dropped after the walk; this runs every frame, so no copy of the table.
+        _finished.Clear();
+        foreach (var (id, v) in _voices)
         {
             if (v.Paused || Raylib.IsSoundPlaying(v.Alias)) continue;
             if (v.Loop) Raylib.PlaySound(v.Alias);
-            else
-            {
-                Raylib.UnloadSoundAlias(v.Alias);
-                _voices.Remove(id);
-            }
+            else _finished.Add(id);
+        }
+        foreach (var id in _finished)
+        {
+            Raylib.UnloadSoundAlias(_voices[id].Alias);
+            _voices.Remove(id);
         }
         for (int i = _oneShots.Count - 1; i >= 0; i--)
         {

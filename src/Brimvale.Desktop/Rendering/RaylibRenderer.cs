@@ -15,7 +15,7 @@ namespace Brimvale.Desktop.Rendering;
 /// <para>
 /// Matrices: the engine's are System.Numerics row-vector matrices; raylib reads a matrix's fields in the
 /// other order, so every matrix is transposed on the way in. The engine's camera already maps straight to
-/// OpenGL clip space (see <see cref="EngineCamera"/>), so raylib's own camera maths is not used.
+/// the clip space the window draws in (see <see cref="EngineCamera"/>), so raylib's own camera maths is not used.
 /// </para>
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
@@ -28,6 +28,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly Action<Raylib_cs.Mesh, EngineMaterial?, Matrix4x4> _drawMesh;
     private Raylib_cs.Material _material;
     private bool _depthClearUnavailable;
+    private string? _lastFailure;
 
     public RaylibRenderer(GpuTextures textures)
     {
@@ -53,9 +54,21 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         }
         foreach (var camera in cameras)
-            if (camera.TargetTexture != null) DrawCamera(camera);
+            if (camera.TargetTexture != null) DrawCameraGuarded(camera);
         foreach (var camera in cameras)
-            if (camera.TargetTexture == null) DrawCamera(camera);
+            if (camera.TargetTexture == null) DrawCameraGuarded(camera);
+    }
+
+    /// <summary>A camera that fails to draw is skipped for the frame, not the end of the game; each new failure is logged once.</summary>
+    private void DrawCameraGuarded(EngineCamera camera)
+    {
+        try { DrawCamera(camera); }
+        catch (Exception e)
+        {
+            var text = $"Drawing camera '{camera.GameObject.Name}' failed: {e}";
+            if (text != _lastFailure) Log.Error(text);
+            _lastFailure = text;
+        }
     }
 
     public void EndFrame() => _meshes.EndFrame();
@@ -64,10 +77,28 @@ internal sealed class RaylibRenderer : IDisposable
     {
         bool toTexture = camera.TargetTexture != null;
         if (toTexture) Raylib.BeginTextureMode(Textures.GetTarget(camera.TargetTexture!));
-        Clear(camera);
+        // Modes are ended even when drawing fails half way, or the matrix stack would grow by one each frame.
+        try
+        {
+            Clear(camera);
+            // raylib's 3D mode gives the matrix stack push/pop and depth test; its projection is then replaced with ours.
+            Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+            try { DrawScene(camera); }
+            finally
+            {
+                Rlgl.EnableDepthMask();
+                Rlgl.EnableBackfaceCulling();
+                Raylib.EndMode3D();
+            }
+        }
+        finally
+        {
+            if (toTexture) Raylib.EndTextureMode();
+        }
+    }
 
-        // raylib's 3D mode gives the matrix stack push/pop and depth test; its projection is then replaced with ours.
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+    private void DrawScene(EngineCamera camera)
+    {
         var view = camera.WorldToCameraMatrix;
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
@@ -104,10 +135,6 @@ internal sealed class RaylibRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         _particles.DrawBillboards(camera, view);
-
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
-        if (toTexture) Raylib.EndTextureMode();
     }
 
     private void Clear(EngineCamera camera)

@@ -33,20 +33,11 @@ internal interface IUiPainter
     /// <summary>A textured quad with any placement; corners bottom-left, top-left, top-right, bottom-right; uv in texture fractions.</summary>
     void DrawQuad(ReadOnlySpan<Vector2> corners, Texture? texture, Rect uv, Brimvale.Engine.Color color);
 
-    /// <summary>The sprite stretched over the rect, nine-sliced when it has a border.</summary>
-    void DrawSprite(Sprite sprite, Rect rect, Brimvale.Engine.Color color);
-
     /// <summary>Font size is the em in pixels. Characters the font lacks show as hollow boxes.</summary>
     void DrawText(string text, Rect rect, TextStyle style);
 
-    /// <summary>The size the text takes; <paramref name="maxWidth"/> of 0 or less means no wrapping.</summary>
-    Vector2 MeasureText(string text, float fontSize, float maxWidth = 0f, FontFace face = FontFace.SimplifiedChinese, float lineSpacing = 1f);
-
     /// <summary>One line of text as laid out elsewhere: <paramref name="topLeft"/> is the top-left of its line box.</summary>
     void DrawTextRun(string text, Vector2 topLeft, float fontSize, Brimvale.Engine.Color color, FontFace face = FontFace.SimplifiedChinese, bool bold = false);
-
-    /// <summary>The advance width of one line, exactly as <see cref="DrawTextRun"/> places it.</summary>
-    float MeasureRun(string text, float fontSize, FontFace face = FontFace.SimplifiedChinese);
 
     /// <summary>Distance from one line's top to the next at line spacing 1 (ascender to descender).</summary>
     float LineHeight(float fontSize);

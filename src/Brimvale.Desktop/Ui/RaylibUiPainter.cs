@@ -84,38 +84,6 @@ internal sealed class RaylibUiPainter : IUiPainter
         Rlgl.SetTexture(0);
     }
 
-    public void DrawSprite(Sprite sprite, Rect rect, EngineColor color) => DrawSprite(sprite, rect, color, 1f);
-
-    /// <summary>
-    /// <paramref name="borderScale"/> turns the sprite's border pixels into screen pixels (a canvas scale);
-    /// borders larger than the rect shrink to fit.
-    /// </summary>
-    public void DrawSprite(Sprite sprite, Rect rect, EngineColor color, float borderScale)
-    {
-        var uv = sprite.UvRect;
-        if (!sprite.HasBorder)
-        {
-            DrawQuad(Corners(rect), sprite.Texture, uv, color);
-            return;
-        }
-        var b = sprite.Border * borderScale; // left, bottom, right, top
-        float fitX = b.X + b.Z > rect.Width && b.X + b.Z > 0f ? rect.Width / (b.X + b.Z) : 1f;
-        float fitY = b.Y + b.W > rect.Height && b.Y + b.W > 0f ? rect.Height / (b.Y + b.W) : 1f;
-        float[] xs = { rect.X, rect.X + b.X * fitX, rect.X + rect.Width - b.Z * fitX, rect.X + rect.Width };
-        float[] ys = { rect.Y, rect.Y + b.Y * fitY, rect.Y + rect.Height - b.W * fitY, rect.Y + rect.Height };
-        var t = sprite.Texture;
-        var r = sprite.Rect;
-        float[] us = { r.X / t.Width, (r.X + sprite.Border.X) / t.Width, (r.X + r.Width - sprite.Border.Z) / t.Width, (r.X + r.Width) / t.Width };
-        float[] vs = { r.Y / t.Height, (r.Y + sprite.Border.Y) / t.Height, (r.Y + r.Height - sprite.Border.W) / t.Height, (r.Y + r.Height) / t.Height };
-        for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            var cell = Rect.MinMaxRect(xs[col], ys[row], xs[col + 1], ys[row + 1]);
-            if (cell.Width <= 0f || cell.Height <= 0f) continue;
-            DrawQuad(Corners(cell), t, Rect.MinMaxRect(us[col], vs[row], us[col + 1], vs[row + 1]), color);
-        }
-    }
-
     public void DrawText(string text, Rect rect, TextStyle style)
     {
         if (string.IsNullOrEmpty(text) || style.FontSize <= 0f) return;
@@ -142,17 +110,6 @@ internal sealed class RaylibUiPainter : IUiPainter
         }
     }
 
-    public Vector2 MeasureText(string text, float fontSize, float maxWidth = 0f, FontFace face = FontFace.SimplifiedChinese, float lineSpacing = 1f)
-    {
-        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return Vector2.Zero;
-        float lineHeight = fontSize * _fonts.LineHeightEm;
-        Decode(text);
-        var cps = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_codepoints);
-        var lines = TextLayout.Break(cps, cp => Advance(face, lineHeight, fontSize, cp), maxWidth);
-        float width = lines.Count == 0 ? 0f : lines.Max(l => l.Width);
-        return new Vector2(width, (lines.Count - 1) * lineHeight * lineSpacing + lineHeight);
-    }
-
     public void DrawTextRun(string text, Vector2 topLeft, float fontSize, EngineColor color, FontFace face = FontFace.SimplifiedChinese, bool bold = false)
     {
         if (bold)
@@ -171,9 +128,6 @@ internal sealed class RaylibUiPainter : IUiPainter
             x += DrawGlyph(face, lineHeight, fontSize, cp, x, y, tint);
         }
     }
-
-    public float MeasureRun(string text, float fontSize, FontFace face = FontFace.SimplifiedChinese) =>
-        string.IsNullOrEmpty(text) || fontSize <= 0f ? 0f : _fonts.MeasureWidth(text, fontSize, face);
 
     public float LineHeight(float fontSize) => fontSize * _fonts.LineHeightEm;
 
@@ -267,7 +221,4 @@ internal sealed class RaylibUiPainter : IUiPainter
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, ScreenHeight - p.Y);
     }
-
-    private static Vector2[] Corners(Rect r) =>
-        new[] { new Vector2(r.XMin, r.YMin), new Vector2(r.XMin, r.YMax), new Vector2(r.XMax, r.YMax), new Vector2(r.XMax, r.YMin) };
 }

@@ -5,4 +5,6 @@ public static class Application
 {
     /// <summary>Frames per second the window aims for; -1 leaves it to the platform.</summary>
     public static int TargetFrameRate { get; set; } = -1;
+
+    public static void Reset() => TargetFrameRate = -1;
 }

@@ -24,6 +24,7 @@ public sealed class EngineHost
         Assets.Reset();
         UI.UiWorld.Reset();
         Rendering.RenderSettings.Reset();
+        Application.Reset();
 
         if (options.Clock != null) Time.Clock = options.Clock;
         if (options.Input != null) Input.Source = options.Input;

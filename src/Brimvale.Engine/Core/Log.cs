@@ -14,13 +14,30 @@ public static class Log
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
 
+    /// <summary>
+    /// Never throws: errors are logged from inside the catch blocks that keep the frame alive, so a broken
+    /// listener or a closed console must not turn a logged failure into a crash.
+    /// </summary>
     public static void Write(LogLevel level, string text)
     {
         if (ConsoleEnabled)
         {
             var writer = level == LogLevel.Info ? Console.Out : Console.Error;
-            writer.WriteLine($"[{level}] {text}");
+            try { writer.WriteLine($"[{level}] {text}"); }
+            catch (IOException) { }
         }
-        Message?.Invoke(level, text);
+        var listeners = Message;
+        if (listeners == null) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try { ((Action<LogLevel, string>)listener)(level, text); }
+            catch (Exception e)
+            {
+                // Not through Write: the failing listener would hear about itself, and fail again.
+                if (!ConsoleEnabled) continue;
+                try { Console.Error.WriteLine($"[Error] Log listener failed: {e}"); }
+                catch (IOException) { }
+            }
+        }
     }
 }

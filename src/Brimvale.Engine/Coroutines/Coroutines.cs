@@ -36,9 +36,15 @@ public static class Coroutines
         Running.RemoveAll(c => c.IsDone);
         float scaled = Time.DeltaTime, unscaled = Time.UnscaledDeltaTime;
         int count = Running.Count;
-        for (int i = 0; i < count; i++) Running[i].Tick(scaled, unscaled);
+        // The bound is checked again each turn: a routine may reset the world (a fresh host) from inside.
+        for (int i = 0; i < count && i < Running.Count; i++) Running[i].Tick(scaled, unscaled);
         Running.RemoveAll(c => c.IsDone);
     }
 
-    public static void Reset() => Running.Clear();
+    /// <summary>Drops every routine; handles still held elsewhere read as done rather than running forever.</summary>
+    public static void Reset()
+    {
+        foreach (var c in Running) c.Stop();
+        Running.Clear();
+    }
 }

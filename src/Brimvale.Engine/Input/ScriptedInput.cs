@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Brimvale.Engine;
 
 /// <summary>
-/// Input fed by calls: tests script it, and the desktop pushes the mouse through it as finger 0.
+/// Input fed by calls, for tests and scripted runs (the window has its own source).
 /// Calls queue up and take effect at the next frame's <see cref="Update"/>. Each finger and each key changes
 /// press state at most once per frame, so <c>PointerDown(p); PointerUp();</c> gives a down frame then an up frame.
 /// </summary>
@@ -30,6 +30,10 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<KeyCode> _keysHeld = new();
     private readonly HashSet<KeyCode> _keysDown = new();
     private readonly HashSet<KeyCode> _keysUp = new();
+    // Scratch for one Update, kept so a frame allocates nothing.
+    private readonly HashSet<int> _fingersChanged = new();
+    private readonly HashSet<KeyCode> _keysChanged = new();
+    private readonly List<int> _fingersEnded = new();
     private Vector2 _mousePosition;
     private Vector2 _scroll;
     private bool _mouseDown, _mouseHeld, _mouseUp;
@@ -76,8 +80,10 @@ public sealed class ScriptedInput : IInputSource
 
     private void SettlePreviousFrame()
     {
-        foreach (var id in _fingers.Where(f => f.Value.EndPhase != null).Select(f => f.Key).ToArray())
-            _fingers.Remove(id);
+        _fingersEnded.Clear();
+        foreach (var (id, f) in _fingers)
+            if (f.EndPhase != null) _fingersEnded.Add(id);
+        foreach (var id in _fingersEnded) _fingers.Remove(id);
         foreach (var f in _fingers.Values)
         {
             f.Previous = f.Position;
@@ -90,8 +96,10 @@ public sealed class ScriptedInput : IInputSource
 
     private void ApplyPending()
     {
-        var fingersChanged = new HashSet<int>();
-        var keysChanged = new HashSet<KeyCode>();
+        var fingersChanged = _fingersChanged;
+        var keysChanged = _keysChanged;
+        fingersChanged.Clear();
+        keysChanged.Clear();
         while (_pending.Count > 0)
         {
             var change = _pending.Peek();

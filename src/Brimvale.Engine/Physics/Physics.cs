@@ -16,9 +16,10 @@ public static class Physics
     {
         hit = default;
         bool any = false;
-        foreach (var collider in Colliders(layerMask))
+        var colliders = Colliders(layerMask);
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (!collider.Raycast(ray, out var h, maxDistance)) continue;
+            if (!colliders[i].Raycast(ray, out var h, maxDistance)) continue;
             if (!any || h.Distance < hit.Distance)
             {
                 hit = h;
@@ -41,11 +42,16 @@ public static class Physics
         return hits.ToArray();
     }
 
-    private static IEnumerable<Collider> Colliders(int layerMask)
+    // Refilled by every ray (the pointer casts one each frame while pressed). Testing a collider calls back
+    // into nothing, so no second ray can start while the list is in use.
+    private static readonly List<Collider> Found = new();
+
+    private static List<Collider> Colliders(int layerMask)
     {
-        var found = new List<Collider>();
-        foreach (var root in SceneWorld.Roots.ToArray()) Collect(root, layerMask, found);
-        return found;
+        Found.Clear();
+        var roots = SceneWorld.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i], layerMask, Found);
+        return Found;
     }
 
     private static void Collect(Transform t, int layerMask, List<Collider> into)

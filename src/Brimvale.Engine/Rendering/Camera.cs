@@ -17,8 +17,8 @@ public enum CameraClearFlags
 /// target (the window, or <see cref="TargetTexture"/>), the z of a screen point being the distance in front
 /// of the camera along its forward axis.
 /// <para>
-/// The projection maps view space to clip space the way OpenGL expects (x, y, z each in [-1, 1] after the
-/// divide, z = -1 on the near plane), as a row-vector matrix like the rest of System.Numerics:
+/// The projection maps view space to the usual clip space (x, y, z each in [-1, 1] after the divide,
+/// z = -1 on the near plane), as a row-vector matrix like the rest of System.Numerics:
 /// <c>clip = new Vector4(view, 1) * ProjectionMatrix</c>, <c>view = world * WorldToCameraMatrix</c>.
 /// </para>
 /// </summary>
@@ -50,7 +50,17 @@ public sealed class Camera : Behaviour
     public RenderTexture? TargetTexture { get; set; }
 
     /// <summary>The first enabled camera tagged "MainCamera" on an active object, or null.</summary>
-    public static Camera? Main => RenderWorld.Cameras.FirstOrDefault(c => c.GameObject.Tag == MainCameraTag);
+    public static Camera? Main
+    {
+        get
+        {
+            // Looked up many times a frame (world canvases, pointer rays), so a plain loop rather than a query.
+            var cameras = RenderWorld.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].GameObject.Tag == MainCameraTag) return cameras[i];
+            return null;
+        }
+    }
 
     public static IReadOnlyList<Camera> AllCameras => RenderWorld.Cameras;
 

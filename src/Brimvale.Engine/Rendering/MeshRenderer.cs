@@ -28,6 +28,9 @@ public sealed class MeshRenderer : Behaviour
         get { OwnMaterials(); return _materials.Length > 0 ? _materials[0] : null; }
         set
         {
+            // The assigned material becomes this renderer's own; without owning the list first, the next
+            // read would copy it and edits through the caller's reference would stop showing.
+            OwnMaterials();
             if (_materials.Length == 0) _materials = new Material?[1];
             _materials[0] = value;
         }

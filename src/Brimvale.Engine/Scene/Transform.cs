@@ -86,7 +86,7 @@ public class Transform : Component, IEnumerable<Transform>
 
         oldParent?.NotifyChildrenChanged();
         parent?.NotifyChildrenChanged();
-        NotifyParentChanged(worldPositionStays);
+        OnParentChanged(worldPositionStays);
         if (wasActive != GameObject.ActiveInHierarchy) GameObject.RefreshActivityInTree();
     }
 
@@ -125,19 +125,15 @@ public class Transform : Component, IEnumerable<Transform>
         return current;
     }
 
-    /// <summary>Hook for specialised transforms (layout) when this transform moved to another parent.</summary>
-    protected virtual void OnParentChanged() { }
-
     /// <summary>
-    /// The same hook, told whether the move kept the world placement: a rect transform keeps its anchored
-    /// position when it did not. The default forwards to the plain hook.
+    /// Hook for specialised transforms when this transform moved to another parent, told whether the move
+    /// kept the world placement: a rect transform keeps its anchored position when it did not.
     /// </summary>
-    protected virtual void OnParentChanged(bool worldPositionStays) => OnParentChanged();
+    protected virtual void OnParentChanged(bool worldPositionStays) { }
 
     /// <summary>Hook for specialised transforms when a child was added, removed or reordered.</summary>
     protected virtual void OnChildrenChanged() { }
 
-    private void NotifyParentChanged(bool worldPositionStays) => OnParentChanged(worldPositionStays);
     private void NotifyChildrenChanged() { if (!IsDestroyed) OnChildrenChanged(); }
 
     internal void LinkUnder(Transform parent)
@@ -175,6 +171,9 @@ public class Transform : Component, IEnumerable<Transform>
         int index = siblings.IndexOf(old);
         if (index >= 0) siblings[index] = this;
         old._parent = null;
+        // A fresh transform starts dirty, which MarkWorldDirty takes to mean its subtree already is; the
+        // children it took over may still hold placements cached under the old one.
+        _worldDirty = false;
         MarkWorldDirty();
     }
 

@@ -188,7 +188,9 @@ public abstract class Tween
             Kill();
             return;
         }
-        Guard(() => GoTo(_position + dt));
+        // Written out rather than through Guard: a closure here would be allocated for every tween, every frame.
+        try { GoTo(_position + dt); }
+        catch (Exception e) { Fail(e); }
         if (!_killed && _complete && AutoKill) Kill();
     }
 

@@ -53,7 +53,14 @@ public sealed class EventSystem : Behaviour
     }
 
     /// <summary>The topmost UI graphic under a screen point that takes hits.</summary>
-    public static RaycastResult RaycastUI(Vector2 screenPoint) => ToResult(UiRenderOrder.Collect().HitTest(screenPoint), screenPoint);
+    public static RaycastResult RaycastUI(Vector2 screenPoint)
+    {
+        // The pointer asks every frame; one kept order spares rebuilding its lists each time.
+        HitOrder.Rebuild();
+        return ToResult(HitOrder.HitTest(screenPoint), screenPoint);
+    }
+
+    private static readonly UiRenderOrder HitOrder = new();
 
     internal static void RunFrame()
     {
@@ -66,15 +73,19 @@ public sealed class EventSystem : Behaviour
         catch (Exception e) { Log.Error($"Pointer routing failed: {e}"); }
     }
 
-    internal static void ResetStatics() => Current = null;
-
-    private static RaycastResult ToResult(UiOrderEntry? entry, Vector2 screenPoint)
+    internal static void ResetStatics()
     {
-        if (entry?.Graphic == null) return default;
+        Current = null;
+        HitOrder.Entries.Clear(); // it would keep the last world's graphics alive until the next pointer frame
+    }
+
+    private static RaycastResult ToResult(UiOrderEntry? hit, Vector2 screenPoint)
+    {
+        if (hit is not { Graphic: { } graphic } entry) return default;
         return new RaycastResult
         {
-            GameObject = entry.Graphic.GameObject,
-            Graphic = entry.Graphic,
+            GameObject = graphic.GameObject,
+            Graphic = graphic,
             WorldPosition = new Vector3(screenPoint, 0f),
             ScreenPosition = screenPoint,
             EventCamera = entry.Projection.Camera,

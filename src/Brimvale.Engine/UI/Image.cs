@@ -21,6 +21,8 @@ public static class FillOrigin
 /// </summary>
 public class Image : Graphic, ILayoutElement
 {
+    // Images are emitted one at a time, each frame; they share one scratch mesh.
+    private static readonly ImageMesh Scratch = new();
     private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
@@ -84,7 +86,8 @@ public class Image : Graphic, ILayoutElement
         if (rect.Width <= 0f || rect.Height <= 0f) return;
         if (Type == ImageType.Filled && FillAmount <= 0f) return;
 
-        var mesh = new ImageMesh();
+        var mesh = Scratch;
+        mesh.Clear();
         var uv = Sprite?.UvRect ?? new Rect(0f, 0f, 1f, 1f);
         var drawRect = PreserveAspect && Type != ImageType.Sliced ? FitAspect(rect, rt.Pivot) : rect;
         switch (Type)

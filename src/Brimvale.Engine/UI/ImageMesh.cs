@@ -2,12 +2,25 @@ using System.Numerics;
 
 namespace Brimvale.Engine.UI;
 
-/// <summary>Builds the triangles of an image in its rect's local space, with matching texture coordinates.</summary>
+/// <summary>
+/// Builds the triangles of an image in its rect's local space, with matching texture coordinates. Every image
+/// is rebuilt every frame, so one instance is cleared and reused rather than made anew.
+/// </summary>
 internal sealed class ImageMesh
 {
+    private static readonly float[] SquareCorners = { 45f, 135f, 225f, 315f };
+    private readonly List<(float Along, Vector2 Point)> _sweep = new();
+
     public List<Vector2> Positions { get; } = new();
     public List<Vector2> Uvs { get; } = new();
     public List<int> Indices { get; } = new();
+
+    public void Clear()
+    {
+        Positions.Clear();
+        Uvs.Clear();
+        Indices.Clear();
+    }
 
     public void Quad(Rect rect, Rect uv)
     {
@@ -16,16 +29,17 @@ internal sealed class ImageMesh
         Add(new Vector2(rect.XMin, rect.YMax), new Vector2(uv.XMin, uv.YMax));
         Add(new Vector2(rect.XMax, rect.YMax), new Vector2(uv.XMax, uv.YMax));
         Add(new Vector2(rect.XMax, rect.YMin), new Vector2(uv.XMax, uv.YMin));
-        Indices.AddRange(new[] { i, i + 1, i + 2, i, i + 2, i + 3 });
+        AddTriangle(i, i + 1, i + 2);
+        AddTriangle(i, i + 2, i + 3);
     }
 
     /// <summary>Nine patches: <paramref name="border"/> and <paramref name="uvBorder"/> are left, bottom, right, top.</summary>
     public void Sliced(Rect rect, Rect uv, Vector4 border, Vector4 uvBorder, bool fillCenter)
     {
-        float[] xs = { rect.XMin, rect.XMin + border.X, rect.XMax - border.Z, rect.XMax };
-        float[] ys = { rect.YMin, rect.YMin + border.Y, rect.YMax - border.W, rect.YMax };
-        float[] us = { uv.XMin, uv.XMin + uvBorder.X, uv.XMax - uvBorder.Z, uv.XMax };
-        float[] vs = { uv.YMin, uv.YMin + uvBorder.Y, uv.YMax - uvBorder.W, uv.YMax };
+        Span<float> xs = stackalloc float[] { rect.XMin, rect.XMin + border.X, rect.XMax - border.Z, rect.XMax };
+        Span<float> ys = stackalloc float[] { rect.YMin, rect.YMin + border.Y, rect.YMax - border.W, rect.YMax };
+        Span<float> us = stackalloc float[] { uv.XMin, uv.XMin + uvBorder.X, uv.XMax - uvBorder.Z, uv.XMax };
+        Span<float> vs = stackalloc float[] { uv.YMin, uv.YMin + uvBorder.Y, uv.YMax - uvBorder.W, uv.YMax };
         for (int y = 0; y < 3; y++)
         for (int x = 0; x < 3; x++)
         {
@@ -80,8 +94,11 @@ internal sealed class ImageMesh
             _ => 270f,
         };
         float sweep = amount * 360f;
-        var points = new List<(float Along, Vector2 Point)> { (0f, OnSquare(start)), (sweep, OnSquare(start + (clockwise ? -sweep : sweep))) };
-        foreach (float corner in new[] { 45f, 135f, 225f, 315f })
+        var points = _sweep;
+        points.Clear();
+        points.Add((0f, OnSquare(start)));
+        points.Add((sweep, OnSquare(start + (clockwise ? -sweep : sweep))));
+        foreach (float corner in SquareCorners)
         {
             float along = clockwise ? Mod360(start - corner) : Mod360(corner - start);
             if (along > 0f && along < sweep) points.Add((along, OnSquare(corner)));
@@ -91,7 +108,7 @@ internal sealed class ImageMesh
         int centre = Positions.Count;
         Add(Map(rect, Vector2.Zero), Map(uv, Vector2.Zero));
         foreach (var (_, p) in points) Add(Map(rect, p), Map(uv, p));
-        for (int i = 1; i < points.Count; i++) Indices.AddRange(new[] { centre, centre + i, centre + i + 1 });
+        for (int i = 1; i < points.Count; i++) AddTriangle(centre, centre + i, centre + i + 1);
     }
 
     /// <summary>Where a ray from the centre at <paramref name="degrees"/> leaves the square [-1, 1]².</summary>
@@ -116,5 +133,12 @@ internal sealed class ImageMesh
     {
         Positions.Add(position);
         Uvs.Add(uv);
+    }
+
+    private void AddTriangle(int a, int b, int c)
+    {
+        Indices.Add(a);
+        Indices.Add(b);
+        Indices.Add(c);
     }
 }

@@ -46,12 +46,14 @@ public struct RectOffset
 
 public static class LayoutUtility
 {
-    public static float GetMinSize(RectTransform rect, int axis) => Pick(rect, axis, e => e.GetMinSize(axis), 0f);
+    private enum Measure { Min, Preferred, Flexible }
+
+    public static float GetMinSize(RectTransform rect, int axis) => Pick(rect, axis, Measure.Min);
 
     public static float GetPreferredSize(RectTransform rect, int axis) =>
-        MathF.Max(GetMinSize(rect, axis), Pick(rect, axis, e => e.GetPreferredSize(axis), 0f));
+        MathF.Max(GetMinSize(rect, axis), Pick(rect, axis, Measure.Preferred));
 
-    public static float GetFlexibleSize(RectTransform rect, int axis) => Pick(rect, axis, e => e.GetFlexibleSize(axis), 0f);
+    public static float GetFlexibleSize(RectTransform rect, int axis) => Pick(rect, axis, Measure.Flexible);
 
     public static float GetPreferredWidth(RectTransform rect) => GetPreferredSize(rect, 0);
     public static float GetPreferredHeight(RectTransform rect) => GetPreferredSize(rect, 1);
@@ -63,14 +65,21 @@ public static class LayoutUtility
         return element != null && element.Enabled && element.IgnoreLayout;
     }
 
-    private static float Pick(RectTransform rect, int axis, Func<ILayoutElement, float> read, float fallback)
+    // Asked for every child of every group on every layout pass, so it walks the components in place.
+    private static float Pick(RectTransform rect, int axis, Measure measure)
     {
-        float best = fallback;
+        float best = 0f;
         int bestPriority = int.MinValue;
-        foreach (var element in rect.GameObject.GetComponents<ILayoutElement>())
+        var components = rect.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (element is Component { Enabled: false }) continue;
-            float value = read(element);
+            if (components[i] is not ILayoutElement element || components[i].IsDestroyed || !components[i].Enabled) continue;
+            float value = measure switch
+            {
+                Measure.Min => element.GetMinSize(axis),
+                Measure.Preferred => element.GetPreferredSize(axis),
+                _ => element.GetFlexibleSize(axis),
+            };
             if (value < 0f) continue;
             if (element.LayoutPriority > bestPriority)
             {

@@ -141,7 +141,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             foreach (var child in RectChildren)
             {
                 ChildSizes(child, axis, out float min, out float preferred, out float flexible);
-                float required = Math.Clamp(inner, min, flexible > 0f ? size : preferred);
+                // Not Math.Clamp: a minimum wider than the group is legal here and wins, where Clamp would throw.
+                float required = MathF.Min(MathF.Max(inner, min), MathF.Max(min, flexible > 0f ? size : preferred));
                 float start = GetStartOffset(axis, required);
                 if (control) SetChildAlongAxis(child, axis, start, required);
                 else SetChildAlongAxis(child, axis, start + (required - Size(child, axis)) * alignment);

@@ -31,26 +31,26 @@ public class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set { if (value == _anchorMin) return; var ap = AnchoredPosition; _anchorMin = value; AnchoredPosition = ap; NotifyRectChanged(); }
+        set { if (value == _anchorMin) return; var ap = AnchoredPosition; _anchorMin = value; AnchoredPosition = ap; NotifyChildren(); }
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set { if (value == _anchorMax) return; var ap = AnchoredPosition; _anchorMax = value; AnchoredPosition = ap; NotifyRectChanged(); }
+        set { if (value == _anchorMax) return; var ap = AnchoredPosition; _anchorMax = value; AnchoredPosition = ap; NotifyChildren(); }
     }
 
     public Vector2 Pivot
     {
         get => _pivot;
-        set { if (value == _pivot) return; var ap = AnchoredPosition; _pivot = value; AnchoredPosition = ap; NotifyRectChanged(); }
+        set { if (value == _pivot) return; var ap = AnchoredPosition; _pivot = value; AnchoredPosition = ap; NotifyChildren(); }
     }
 
     /// <summary>The size beyond what the anchors give: with both anchors on one point it is the size itself.</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set { if (value == _sizeDelta) return; _sizeDelta = value; NotifyRectChanged(); }
+        set { if (value == _sizeDelta) return; _sizeDelta = value; NotifyChildren(); }
     }
 
     /// <summary>The pivot's position relative to the anchor reference point, in parent units.</summary>
@@ -138,7 +138,7 @@ public class RectTransform : Transform
         float pivot = Get(_pivot, axis);
         float position = fromEnd ? -inset - size * (1f - pivot) : inset + size * pivot;
         AnchoredPosition = Set(ap, axis, position);
-        NotifyRectChanged();
+        NotifyChildren();
     }
 
     /// <summary>Fills the parent: anchors at its corners, no offsets.</summary>
@@ -148,7 +148,7 @@ public class RectTransform : Transform
         _anchorMax = Vector2.One;
         _sizeDelta = Vector2.Zero;
         AnchoredPosition = Vector2.Zero;
-        NotifyRectChanged();
+        NotifyChildren();
     }
 
     /// <summary>Corners in this transform's space: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -236,8 +236,6 @@ public class RectTransform : Transform
         }
         if (SizeFor(_parentRect) != oldSize) NotifyChildren();
     }
-
-    private void NotifyRectChanged() => NotifyChildren();
 
     private void NotifyChildren()
     {

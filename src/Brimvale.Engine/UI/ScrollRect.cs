@@ -21,6 +21,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private bool _hasPrev;
     private Scrollbar? _horizontalScrollbar;
     private Scrollbar? _verticalScrollbar;
+    private Vector3[] _corners = new Vector3[4];
 
     public RectTransform? Content { get; set; }
 
@@ -247,7 +248,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             _contentMin = _contentMax = Vector2.Zero;
             return;
         }
-        var corners = Content.GetWorldCorners();
+        var corners = _corners;
+        Content.GetWorldCorners(corners);
         var toView = view.WorldToLocalMatrix;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

@@ -69,6 +69,10 @@ public sealed class UiClipCommand : UiDrawCommand
 public sealed class UiDrawList
 {
     private readonly List<UiDrawCommand> _commands = new();
+    private readonly UiRenderOrder _order = new();
+    private readonly UiDrawBuilder _builder;
+
+    public UiDrawList() => _builder = new UiDrawBuilder(_commands);
 
     public IReadOnlyList<UiDrawCommand> Commands => _commands;
     public int ScreenWidth { get; private set; }
@@ -89,9 +93,10 @@ public sealed class UiDrawList
         ScreenWidth = Screen.Width;
         ScreenHeight = Screen.Height;
         CanvasUpdate.Run();
-        var order = UiRenderOrder.Collect();
-        var builder = new UiDrawBuilder(_commands);
-        foreach (var entry in order.Entries)
+        _order.Rebuild();
+        var builder = _builder;
+        builder.Reset();
+        foreach (var entry in _order.Entries)
         {
             switch (entry.Kind)
             {
@@ -119,6 +124,8 @@ internal sealed class UiDrawBuilder
     public UiDrawBuilder(List<UiDrawCommand> output) => _out = output;
 
     public Rect? CurrentClip => _clips.Count > 0 ? _clips.Peek() : null;
+
+    public void Reset() => _clips.Clear();
 
     public void PushClip(Rect rect)
     {

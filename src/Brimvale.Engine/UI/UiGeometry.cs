@@ -18,8 +18,6 @@ internal readonly struct UiProjection
     public Camera? Camera { get; }
     public bool WorldSpace { get; }
 
-    public static UiProjection Screen => new(null, false);
-
     public bool TryToScreen(Vector3 world, out Vector2 screen)
     {
         if (!WorldSpace)

@@ -5,23 +5,24 @@ namespace Brimvale.Engine.UI;
 
 internal enum UiOrderEntryKind { Graphic, PushClip, PopClip }
 
-internal sealed class UiOrderEntry
+/// <summary>A value, so the walk that runs twice a frame fills a reused list instead of allocating an entry per graphic.</summary>
+internal struct UiOrderEntry
 {
     public UiOrderEntryKind Kind;
     public Graphic? Graphic;
-    public Canvas Canvas = null!;
+    public Canvas Canvas;
     public UiProjection Projection;
-    public float Alpha = 1f;
-    public bool BlocksRaycasts = true;
+    public float Alpha;
+    public bool BlocksRaycasts;
     /// <summary>False for a mask's own graphic when the mask hides it: it clips and takes hits but is not drawn.</summary>
-    public bool Visible = true;
+    public bool Visible;
     public bool HasClip;
     public Rect Clip;
 }
 
 /// <summary>
 /// The one walk that fixes the order in which UI is drawn; pointer hits test the same list from the end, so
-/// what is drawn on top is what the pointer hits first.
+/// what is drawn on top is what the pointer hits first. An instance is meant to be kept and rebuilt each frame.
 /// </summary>
 internal sealed class UiRenderOrder
 {
@@ -35,14 +36,21 @@ internal sealed class UiRenderOrder
         public Rect Clip;
     }
 
+    private readonly List<Unit> _units = new();
+    private readonly List<Transform> _ancestors = new();
+
     public List<UiOrderEntry> Entries { get; } = new();
 
-    public static UiRenderOrder Collect()
+    /// <summary>Walks the canvases again into <see cref="Entries"/>, reusing this instance's lists.</summary>
+    public void Rebuild()
     {
-        var order = new UiRenderOrder();
-        var units = new List<Unit>();
-        foreach (var canvas in UiWorld.Canvases.ToArray())
+        Entries.Clear();
+        var units = _units;
+        units.Clear();
+        var canvases = UiWorld.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (!canvas.GameObject.ActiveInHierarchy) continue;
             var parent = canvas.ParentCanvas;
             if (parent != null && !canvas.OverrideSorting) continue;
@@ -58,8 +66,8 @@ internal sealed class UiRenderOrder
             units.Add(new Unit(canvas, world, canvas.SortingOrder, distance, HierarchyKey(canvas.Transform)));
         }
         units.Sort(CompareUnits);
-        foreach (var unit in units) order.WalkUnit(unit);
-        return order;
+        foreach (var unit in units) WalkUnit(unit);
+        units.Clear();
     }
 
     private static int CompareUnits(Unit a, Unit b)
@@ -97,7 +105,8 @@ internal sealed class UiRenderOrder
         var state = new WalkState { Alpha = 1f, Blocks = true };
 
         // Groups and masks above a nested sorting canvas still apply to it.
-        var ancestors = new List<Transform>();
+        var ancestors = _ancestors;
+        ancestors.Clear();
         for (var t = unit.Canvas.Transform.Parent; t != null; t = t.Parent) ancestors.Add(t);
         for (int i = ancestors.Count - 1; i >= 0; i--)
         {
@@ -147,7 +156,9 @@ internal sealed class UiRenderOrder
 
         ApplyMask(t, projection, ref state, out bool clipped);
         if (clipped) Entries.Add(new UiOrderEntry { Kind = UiOrderEntryKind.PushClip, Clip = state.Clip, HasClip = true, Canvas = unitCanvas });
-        foreach (var child in t.ChildList.ToArray()) Walk(child, unitCanvas, projection, state, isUnitRoot: false);
+        // The walk runs no game code, so the child list cannot change under it and needs no copy.
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++) Walk(children[i], unitCanvas, projection, state, isUnitRoot: false);
         if (clipped) Entries.Add(new UiOrderEntry { Kind = UiOrderEntryKind.PopClip, Canvas = unitCanvas });
     }
 

@@ -111,6 +111,10 @@ public class MeshTests
         Assert.Same(shared, b.SharedMaterial);
         Assert.Equal(Color.Blue, a.MaterialForSubMesh(0)!.Color);
         Assert.Equal(Color.Blue, a.MaterialForSubMesh(3)!.Color);
+
+        var assigned = new Material("Chrome");
+        b.Material = assigned; // the renderer's own from here on: reading it back must not swap in a copy
+        Assert.Same(assigned, b.Material);
     }
 
     [Fact]

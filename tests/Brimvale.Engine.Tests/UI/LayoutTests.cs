@@ -127,6 +127,24 @@ public class LayoutTests
     }
 
     [Fact]
+    public void AControlledChildWiderThanItsColumnKeepsItsMinimum()
+    {
+        using var log = new LogCapture();
+        var rig = new UiTestRig();
+        var canvas = rig.AddCanvas("Canvas");
+        var column = UiTestRig.AddRect(canvas.Transform, "column", new Vector2(100, 300));
+        var group = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.ChildControlWidth = group.ChildForceExpandWidth = true;
+        var wide = UiTestRig.AddRect(column, "wide", new Vector2(10, 40));
+        wide.GameObject.AddComponent<LayoutElement>().MinWidth = 240;
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(240f, wide.Rect.Width, 3);
+        Assert.Equal(0, log.Count(LogLevel.Error));
+    }
+
+    [Fact]
     public void GridFillsFixedColumnsRowByRow()
     {
         var rig = new UiTestRig();

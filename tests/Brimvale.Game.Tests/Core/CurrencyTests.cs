@@ -30,6 +30,29 @@ public class CurrencyTests : CoreGameFixture
     }
 
     [Fact]
+    public void A_spend_whose_bookkeeping_fails_is_still_announced_and_the_fault_logged()
+    {
+        TaskSystemStandIn.Called += FailTaskProgress;
+        try
+        {
+            Assert.True(DataMgr.CostMoney(1_000));
+        }
+        finally
+        {
+            TaskSystemStandIn.Called -= FailTaskProgress;
+        }
+
+        Assert.Equal(299_000, player.money);
+        Assert.Equal(new[] { (300_000L, 299_000L, -1_000L, Vector3.Zero) }, moneyEvents);
+        Assert.Contains(Errors, e => e.Contains("TodayCostPropsCount") && e.Contains("task progress broke"));
+    }
+
+    private static void FailTaskProgress(string call)
+    {
+        if (call == nameof(TaskSystemStandIn.UpdateTaskProgress)) throw new InvalidOperationException("task progress broke");
+    }
+
+    [Fact]
     public void A_money_shortfall_refuses_silently()
     {
         Assert.False(DataMgr.CostMoney(300_001));

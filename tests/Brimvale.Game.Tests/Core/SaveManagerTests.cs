@@ -72,6 +72,47 @@ public class SaveManagerTests : CoreGameFixture
     }
 
     [Fact]
+    public void A_failing_last_update_before_the_write_is_logged_and_the_save_still_written()
+    {
+        Boot();
+        player.money = 55;
+        TaskSystemStandIn.Called += FailRecordLocalData;
+        try
+        {
+            DataMgr.Save();
+        }
+        finally
+        {
+            TaskSystemStandIn.Called -= FailRecordLocalData;
+        }
+
+        Assert.Contains("\"money\":55,", store.GetString(SaveKeys.PlayerData));
+        Assert.Equal(1, store.SaveCount);
+        Assert.Contains(Errors, e => e.Contains("task records") && e.Contains("records broke"));
+    }
+
+    private static void FailRecordLocalData(string call)
+    {
+        if (call == nameof(TaskSystemStandIn.RecordLocalData)) throw new InvalidOperationException("records broke");
+    }
+
+    [Fact]
+    public void A_save_with_null_stage_list_and_counters_loads_them_afresh_and_pausing_still_writes_it()
+    {
+        store.SetString(SaveKeys.PlayerData, "{\"money\":9,\"totalStageDataList\":null,\"statisticsData\":null}");
+
+        Boot();
+        Statistics.Invoke(StatisticsType.PickUpCoin, 2);
+        host.Pause();
+
+        Assert.Equal(Data_Stage.data.Count + 1, player.totalStageDataList.Count);
+        Assert.Equal(2, player.statisticsData.GetCoinCount);
+        Assert.Contains("\"money\":9,", store.GetString(SaveKeys.PlayerData));
+        Assert.Equal(1, store.SaveCount);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Pausing_and_quitting_write_the_save()
     {
         Boot();

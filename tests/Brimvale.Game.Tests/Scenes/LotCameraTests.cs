@@ -91,7 +91,7 @@ public class LotCameraTests : SceneFixture
     }
 
     [Fact]
-    public void A_pinch_landing_both_fingers_at_once_measures_from_the_last_pinch()
+    public void A_pinch_landing_both_fingers_at_once_measures_from_where_they_landed()
     {
         // One pinch ends with the fingers 100 apart...
         input.TouchDown(0, Middle - new Vector2(50f, 0f));
@@ -103,14 +103,14 @@ public class LotCameraTests : SceneFixture
         Frames(2);
         float before = Rig.targetOrthographicSize;
 
-        // ...the next lands both fingers 110 apart in one frame and moves one a pixel: the gap from the
-        // last pinch counts (111 − 100), not just the pixel.
+        // ...the next lands both fingers 110 apart in one frame and moves one a pixel: only that pixel
+        // counts, not the gap from where the last pinch ended.
         input.TouchDown(0, Middle - new Vector2(55f, 0f));
         input.TouchDown(1, Middle + new Vector2(55f, 0f));
         Frames(1);
         input.TouchMove(1, Middle + new Vector2(56f, 0f));
         Frames(1);
-        Assert.Equal(before - 11f * 18f * Frame, Rig.targetOrthographicSize, 3);
+        Assert.Equal(before - 1f * 18f * Frame, Rig.targetOrthographicSize, 3);
     }
 
     [Theory]

@@ -81,6 +81,23 @@ public class StageListTests
     }
 
     [Theory]
+    [InlineData(701, "Rural")]
+    [InlineData(702, "Texas")]
+    [InlineData(703, "Hawaii")]
+    [InlineData(704, "Arizona")]
+    [InlineData(705, "Mississippi")]
+    [InlineData(706, "Louisiana")]
+    [InlineData(707, "Miami")]
+    [InlineData(708, "Idaho")]
+    [InlineData(709, "Washington")]
+    [InlineData(710, "California")]
+    public void Name_key_reads_the_scrap_yard_name_in_English(int nameId, string english)
+    {
+        Assert.Contains(Data_Stage.data.Values, row => row.NameId == nameId);
+        Assert.Equal(english, Data_Language.GetById(nameId.ToString(), LanguageType.English));
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 3)]
     [InlineData(2, 7)]

@@ -37,8 +37,6 @@ internal static class CarCatalogue
         return 0;
     }
 
-    public static bool HasTail(int carId) => DefaultPartModel(carId, (int)EnumPart.tail) != 0;
-
     /// <summary>The paint a tail model wears on its own: that of the first car fitted with it as standard.</summary>
     public static Color TailPaint(int tailModel)
     {

@@ -13,38 +13,65 @@ public static class CarModelAssets
 {
     public const string ShadowFolder = "Assets/Resources/UITextures/Shadow/Shadow_";
 
+    /// <summary>A model template (<see cref="Prefab"/>) or a picture (<see cref="Asset"/>) under its path.</summary>
+    private readonly record struct Entry(Func<GameObject>? Prefab, Func<object>? Asset);
+
+    /// <summary>Every path this serves; the meshes and pictures behind them are built on first use.</summary>
+    private static readonly Lazy<IReadOnlyDictionary<string, Entry>> Entries = new(BuildEntries);
+
     /// <summary>
     /// Registers everything. Safe to call again (after a registry was cleared, say): it only re-registers the
     /// same builders, and the meshes behind them are built once per process whatever happens.
     /// </summary>
     public static void RegisterAll()
     {
+        foreach (var (path, entry) in Entries.Value) Register(path, entry);
+    }
+
+    /// <summary>Registers the model or picture of <paramref name="path"/> when it is one of ours; false otherwise.</summary>
+    public static bool TryRegister(string path)
+    {
+        if (!Entries.Value.TryGetValue(path, out var entry)) return false;
+        Register(path, entry);
+        return true;
+    }
+
+    private static void Register(string path, Entry entry)
+    {
+        if (entry.Prefab != null) Prefabs.Register(path, entry.Prefab);
+        else EngineAssets.Register(path, entry.Asset!);
+    }
+
+    private static IReadOnlyDictionary<string, Entry> BuildEntries()
+    {
+        var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
         foreach (var row in Data_CarResource.data.Values)
         {
             if (row.Prefab.Length > 0 && ModelIdOf(row.Prefab) is int model && BuilderFor(row.ResType, model) is { } build)
-                Prefabs.Register(row.Prefab, build);
+                entries[row.Prefab] = new Entry(build, null);
             if (row.ResType is 2 or 3 or 4 or 5 && ModelIdOf(row.Sprites) is int iconId)
-                RegisterSprite(row.Sprites, () => ModelIcons.Icon(iconId));
+                AddSprite(entries, row.Sprites, () => ModelIcons.Icon(iconId));
             if (row.ResType is 2 or 3 or 5 && row.Shadow.StartsWith(ShadowFolder, StringComparison.Ordinal) && ModelIdOf(row.Shadow) is int shadowId)
-                RegisterSprite(row.Shadow, () => ModelIcons.Silhouette(shadowId));
+                AddSprite(entries, row.Shadow, () => ModelIcons.Silhouette(shadowId));
         }
         // The class badges: a small, a middle and a large car in silhouette.
         for (int carClass = 0; carClass <= 2; carClass++)
         {
             int id = carClass;
-            RegisterSprite(ShadowFolder + id, () => ModelIcons.Silhouette(id));
+            AddSprite(entries, ShadowFolder + id, () => ModelIcons.Silhouette(id));
         }
+        return entries;
     }
 
     /// <summary>
     /// A picture under its full project path and under the path the sprite loader asks the asset store for
     /// (the "Assets/Resources/" prefix dropped), so both kinds of lookup find it.
     /// </summary>
-    private static void RegisterSprite(string path, Func<object> build)
+    private static void AddSprite(Dictionary<string, Entry> entries, string path, Func<object> build)
     {
-        EngineAssets.Register(path, build);
+        entries[path] = new Entry(null, build);
         const string resources = "Assets/Resources/";
-        if (path.StartsWith(resources, StringComparison.Ordinal)) EngineAssets.Register(path[resources.Length..], build);
+        if (path.StartsWith(resources, StringComparison.Ordinal)) entries[path[resources.Length..]] = new Entry(null, build);
     }
 
     private static Func<GameObject>? BuilderFor(int resType, int model)

@@ -56,22 +56,6 @@ internal sealed class SceneMeshBatch
         return this;
     }
 
-    /// <summary>A gable roof: a prism along local z whose ridge is <paramref name="rise"/> above its base.</summary>
-    public SceneMeshBatch Gable(Vector3 foot, float width, float length, float rise, Color color, float yaw = 0f)
-    {
-        var m = Placement(foot, yaw);
-        Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), m);
-        float w = width * 0.5f, l = length * 0.5f;
-        var inside = P(0f, rise * 0.3f, 0f);
-        Vector3 a = P(-w, 0, -l), b = P(w, 0, -l), c = P(0, rise, -l);
-        Vector3 d = P(-w, 0, l), e = P(w, 0, l), f = P(0, rise, l);
-        Triangle(a, b, c, color, inside);
-        Triangle(d, e, f, color, inside);
-        Quad(a, c, f, d, color, inside);
-        Quad(b, c, f, e, color, inside);
-        return this;
-    }
-
     /// <summary>Adds a mesh (its vertex colours replaced by <paramref name="color"/>) placed by <paramref name="matrix"/>.</summary>
     public SceneMeshBatch Add(Mesh mesh, Matrix4x4 matrix, Color color)
     {

@@ -21,7 +21,6 @@ internal static class ScenePalette
     public static readonly Color Wall = Color.FromBytes(244, 241, 234);
     public static readonly Color WallWarm = Color.FromBytes(236, 226, 208);
     public static readonly Color Glass = Color.FromBytes(126, 186, 228);
-    public static readonly Color GlassDark = Color.FromBytes(84, 140, 190);
     public static readonly Color Roof = Color.FromBytes(62, 76, 94);
     public static readonly Color RoofRed = Color.FromBytes(196, 92, 62);
     public static readonly Color Metal = Color.FromBytes(188, 196, 206);

@@ -25,9 +25,6 @@ public static class UiPalette
     public static readonly Color Gray = Hex(0xBDB3AA);
     public static readonly Color Gold = Hex(0xFFCB2E);
 
-    /// <summary>The highlight green the game's texts use for good news.</summary>
-    public static readonly Color TextGreen = Hex(0x55F844);
-
     public static Color Hex(uint rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }
 

@@ -11,7 +11,7 @@ namespace Brimvale.Game.Art;
 /// </summary>
 public static class UiSprites
 {
-    private static readonly Dictionary<string, Sprite> Cache = new();
+    private static readonly SpriteCache Cache = new();
 
     private static readonly Color Shadow = new(0.25f, 0.12f, 0.04f, 1f);
 
@@ -144,17 +144,7 @@ public static class UiSprites
 
     // ---- painting helpers ----------------------------------------------------------------------
 
-    private static Sprite Get(string key, Func<Sprite> make)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(key, out var sprite)) return sprite;
-            sprite = make();
-            sprite.Name = key;
-            Cache[key] = sprite;
-            return sprite;
-        }
-    }
+    private static Sprite Get(string key, Func<Sprite> make) => Cache.Get(key, make);
 
     private static Sprite ShadowedBox(int size, float radius, float shadowMargin, float shadowAlpha, float softness, float drop)
     {

@@ -78,7 +78,7 @@ public partial class Camera3D
     public Transform? followTarget;
     public Vector3 followOffset;
 
-    /// <summary>The previous frame had exactly one touch, so a pinch must take a fresh baseline.</summary>
+    /// <summary>The previous frame had fewer than two touches, so a pinch must take a fresh baseline.</summary>
     public bool m_IsSingleFinger;
     /// <summary>A one-finger pan has recorded its start.</summary>
     public bool m_IsSingleFinger2;
@@ -197,12 +197,13 @@ public partial class Camera3D
             targetOrthographicSize = ClampSize(targetOrthographicSize - wheel * WheelNotchStep * sizeFactor);
 
         int touches = Input.TouchCount;
-        if (touches == 1)
+        // With one finger or none the next pinch starts afresh; measuring it from where the last pinch
+        // ended would jump the zoom when both fingers land in the same frame.
+        if (touches < 2)
         {
             m_IsSingleFinger = true;
             return;
         }
-        if (touches == 0) return;
 
         var first = Input.GetTouch(0);
         var second = Input.GetTouch(1);

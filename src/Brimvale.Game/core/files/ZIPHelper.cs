@@ -58,7 +58,8 @@ public static class ZIPHelper
     /// <summary>The first entry of an archive file into a file. The output is replaced whole, never overwritten in place.</summary>
     public static void DeCompress(string inpath, string outpath)
     {
-        var input = new FileStream(inpath, FileMode.Open, FileAccess.Read, FileShare.Read);
+        // Disposed here as well: a write that fails before it reads would otherwise leave the archive open.
+        using var input = new FileStream(inpath, FileMode.Open, FileAccess.Read, FileShare.Read);
         AtomicFile.Write(outpath, output => DeCompress(input, output));
     }
 

@@ -31,6 +31,9 @@ public static partial class DataMgr
         else
             Load(text);
 
+        // A save may carry null for the list; the set-up must not fail here, or the save itself would never
+        // be registered and nothing of this session would be written.
+        data.totalStageDataList ??= new List<StageData>();
         PadStageList(data.totalStageDataList, Data_Stage.data.Count);
 
         UpdateMgr.AddUpdate(UpdateReset);
@@ -99,10 +102,10 @@ public static partial class DataMgr
         long now = ITime.TimeMilliseconds(false);
         if (data.TheLastGameTimestamp < now)
             data.TheLastGameTimestamp = now;
-        LotStandIn.RecordOffline();
+        BeforeWrite("the exit time", LotStandIn.RecordOffline);
         data.lastExitTime = GameContext.Clock.LocalNow;
-        data.sceneMoneyData = LotStandIn.CoinSaveData();
-        TaskSystemStandIn.RecordLocalData();
+        BeforeWrite("the coins on the ground", () => data.sceneMoneyData = LotStandIn.CoinSaveData());
+        BeforeWrite("the task records", TaskSystemStandIn.RecordLocalData);
 
         string text;
         try
@@ -124,6 +127,23 @@ public static partial class DataMgr
             Log.Error($"The save just written does not read back ({error}); the last good copy is kept.");
         store.Save();
         saves++;
+    }
+
+    /// <summary>
+    /// One of the owners' last updates of the record before it is written. A failing one is logged and the save
+    /// goes on with that part as it last was: skipping the save would lose every other change since the last one,
+    /// and a fault that repeats would stop the game from ever saving again.
+    /// </summary>
+    private static void BeforeWrite(string what, Action update)
+    {
+        try
+        {
+            update();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Saving without fresh {what}: {e}");
+        }
     }
 
     /// <summary>Per frame: about every 2 s of game time, asks whether a new day has begun and then clears the daily counters.</summary>

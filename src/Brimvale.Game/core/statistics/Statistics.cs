@@ -41,7 +41,8 @@ public static partial class Statistics
         RegisterStatistics(StatisticsType.TodayGetCoinCount, RecordTodayGetCoinCount);
     }
 
-    public static void LoadStatisticsData() => data = DataMgr.data.statisticsData;
+    /// <summary>Binds the record's counters; a save that carried null for them starts counting afresh.</summary>
+    public static void LoadStatisticsData() => data = DataMgr.data.statisticsData ??= new StatisticsData();
 
     public static void RegisterStatistics(StatisticsType type, Action<object[]?> handler) =>
         StatisticDctionary[type] = handler;
@@ -54,14 +55,25 @@ public static partial class Statistics
     public static void RemoveAllStatistics(StatisticsType type, Action<object[]?> handler) =>
         StatisticDctionary.Clear();
 
-    /// <summary>Counts one play event, then checks title tasks and updates task progress.</summary>
+    /// <summary>
+    /// Counts one play event, then checks title tasks and updates task progress. Raisers count in the middle of
+    /// their own work (a spend has already lowered the balance and has yet to announce it), so a fault in the
+    /// bookkeeping is logged here and never breaks off what the player did.
+    /// </summary>
     public static void Invoke(StatisticsType type, params object[]? payload)
     {
         if (!StatisticDctionary.TryGetValue(type, out var handler))
             return;
-        handler(payload);
-        CheckPopupCompleteTip();
-        TaskSystemStandIn.UpdateTaskProgress();
+        try
+        {
+            handler(payload);
+            CheckPopupCompleteTip();
+            TaskSystemStandIn.UpdateTaskProgress();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Counting {type} failed: {e}");
+        }
     }
 
     /// <summary>

@@ -30,12 +30,22 @@ public static partial class ObjectMgr
             Log.Error("The persistent root \"RootGame\" with its UI camera and two canvases is missing.");
             return;
         }
+        var mainCanvas = uiCameraObject.GetChild(0).GameObject.GetComponent<Canvas>();
+        var overCanvas = uiCameraObject.GetChild(1).GameObject.GetComponent<Canvas>();
+        if (mainCanvas == null || overCanvas == null)
+        {
+            Log.Error("The first two children of \"RootGame/UICamera\" must carry the main and the top canvas; the UI roots stay unbound.");
+            return;
+        }
+        // Readers of the UI camera already cope with its absence: points then count as screen pixels.
+        var camera = uiCameraObject.GameObject.GetComponent<Camera>();
+        if (camera == null) Log.Error("\"RootGame/UICamera\" has no camera.");
         GameObject.DontDestroyOnLoad(root);
         gameObject = root;
         transform = root.Transform;
-        uiCamera = uiCameraObject.GameObject.GetComponent<Camera>()!;
-        uiCanvas = uiCameraObject.GetChild(0).GameObject.GetComponent<Canvas>()!;
-        topCanvas = uiCameraObject.GetChild(1).GameObject.GetComponent<Canvas>()!;
+        uiCamera = camera!;
+        uiCanvas = mainCanvas;
+        topCanvas = overCanvas;
         if (uiCanvas.GameObject.GetComponent<UIFitter>() == null) uiCanvas.GameObject.AddComponent<UIFitter>();
     }
 }

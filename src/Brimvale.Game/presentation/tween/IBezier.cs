@@ -11,7 +11,13 @@ public class IBezier : Behaviour
     public Transform[]? tempTransform;
     public List<Vector3> tempPoints = new();
 
-    public override void Update() => tempPoints = BezierCurve(tempTransform);
+    /// <summary>Refills the one list every frame rather than making a new one each time.</summary>
+    public override void Update()
+    {
+        tempPoints.Clear();
+        if (tempTransform is { Length: > 0 } trans)
+            SampleInto(tempPoints, t => UnlimitBezierCurve(trans, t), () => trans[^1].Position);
+    }
 
     public static List<Vector3> BezierCurve(Vector3 pos0, Vector3 pos1, Vector3 pos2) =>
         Sample(t => Quadratic(pos0, pos1, pos2, t), pos2);
@@ -28,7 +34,8 @@ public class IBezier : Behaviour
     /// <summary>The point at <paramref name="t"/> of the curve through the transforms' world positions (de Casteljau).</summary>
     public static Vector3 UnlimitBezierCurve(Transform[] trans, float t)
     {
-        var p = new Vector3[trans.Length];
+        // A curve is sampled some sixty times a frame; a handful of control points fits on the stack.
+        Span<Vector3> p = trans.Length <= 16 ? stackalloc Vector3[trans.Length] : new Vector3[trans.Length];
         for (int i = 0; i < p.Length; i++) p[i] = trans[i].Position;
         for (int r = 1; r < p.Length; r++)
             for (int j = 0; j < p.Length - r; j++)
@@ -41,15 +48,20 @@ public class IBezier : Behaviour
 
     private static List<Vector3> Sample(Func<float, Vector3> at, Vector3 last) => Sample(at, () => last);
 
-    // The step accumulates in single precision on purpose: with 60 per unit the last sample lands
-    // just below 1, and the exact end point is appended after the loop (62 points in all).
     private static List<Vector3> Sample(Func<float, Vector3> at, Func<Vector3> last)
     {
         var points = new List<Vector3>();
+        SampleInto(points, at, last);
+        return points;
+    }
+
+    // The step accumulates in single precision on purpose: with 60 per unit the last sample lands
+    // just below 1, and the exact end point is appended after the loop (62 points in all).
+    private static void SampleInto(List<Vector3> points, Func<float, Vector3> at, Func<Vector3> last)
+    {
         float step = 1f / vertexCount;
         for (float t = 0f; t <= 1f; t += step)
             points.Add(at(t));
         points.Add(last());
-        return points;
     }
 }

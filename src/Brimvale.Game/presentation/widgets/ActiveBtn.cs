@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
@@ -66,16 +67,24 @@ public class ActiveBtn : Behaviour
     {
         timeFlow -= Time.DeltaTime;
         if (timeFlow <= 0f) Hidden();
-        if (textTime != null) textTime.Content = FormatTimeLeft(timeFlow);
+        // The text changes once a second; writing it every frame would build a new string each frame.
+        int whole = (int)timeFlow;
+        if (textTime != null && whole != labelSeconds)
+        {
+            labelSeconds = whole;
+            textTime.Content = FormatTimeLeft(timeFlow);
+        }
     }
+
+    private int labelSeconds = int.MinValue;
 
     /// <summary>"mm:ss" up to 59:59, "hh:mm:ss" beyond; whole seconds, cut toward zero.</summary>
     public static string FormatTimeLeft(float seconds)
     {
         int s = (int)seconds;
         return s <= 3599
-            ? string.Format("{0:D2}:{1:D2}", s % 3600 / 60, s % 60)
-            : string.Format("{0:D2}:{1:D2}:{2:D2}", s / 3600, s % 3600 / 60, s % 60);
+            ? string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", s % 3600 / 60, s % 60)
+            : string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", s / 3600, s % 3600 / 60, s % 60);
     }
 
     public override void OnDestroy()

@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Brimvale.Game;
 
 /// <summary>The steps of the stage bargain, 0 to 5.</summary>
@@ -9,9 +11,9 @@ public static class Data_CounterOffer
     private const string Yellow = "Assets/Resources/UITextures/UICommon/btn_huangse";
     private const string DeepRed = "Assets/Resources/UITextures/UICommon/btn_shenhong";
 
-    private static Dictionary<int, Data_CounterOfferClass> Build()
+    private static IReadOnlyDictionary<int, Data_CounterOfferClass> Build()
     {
-        var rows = new Dictionary<int, Data_CounterOfferClass>();
+        var rows = new OrderedDictionary<int, Data_CounterOfferClass>();
         void Add(Data_CounterOfferClass row) => rows.Add(row.Times, row);
 
         //     step price  odds  face  success lines  face  fail lines   retry  button
@@ -22,6 +24,6 @@ public static class Data_CounterOffer
         Add(new(4, 20, 60, 4, [209, 210], 4, [213, 214], 80, DeepRed));
         Add(new(5, 1, 16, 5, [211, 212], 4, [213, 214], 100, DeepRed));
 
-        return rows;
+        return new ReadOnlyDictionary<int, Data_CounterOfferClass>(rows);
     }
 }

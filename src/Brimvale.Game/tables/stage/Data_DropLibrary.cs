@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Brimvale.Game;
 
 /// <summary>The drop libraries that build a stage visit's workshop row: 1 to 22 for the stages'
@@ -9,9 +11,9 @@ public static class Data_DropLibrary
 
     // Recipes 66, 60, 69, 64, 75 and 64 are the collection recipes of the car models no stage features;
     // they pad the later positions at weight 2 (64 on purpose twice).
-    private static Dictionary<int, Data_DropLibraryClass> Build()
+    private static IReadOnlyDictionary<int, Data_DropLibraryClass> Build()
     {
-        var rows = new Dictionary<int, Data_DropLibraryClass>();
+        var rows = new OrderedDictionary<int, Data_DropLibraryClass>();
         void Add(int id, int random, params Slots[] positions) => rows.Add(id, Library(id, random, positions));
 
         Add(1, 1,
@@ -113,7 +115,7 @@ public static class Data_DropLibrary
             rows.Add(100 + k, new Data_DropLibraryClass(100 + k, Copy(source.CarId), Copy(source.DropRatio), source.Random));
         }
 
-        return rows;
+        return new ReadOnlyDictionary<int, Data_DropLibraryClass>(rows);
     }
 
     /// <summary>A run of identical car positions: <paramref name="count"/> positions with the same candidates.</summary>

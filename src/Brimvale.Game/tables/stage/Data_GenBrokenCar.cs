@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Numerics;
 
 namespace Brimvale.Game;
@@ -8,9 +9,9 @@ public static class Data_GenBrokenCar
 {
     public static readonly IReadOnlyDictionary<int, Data_GenBrokenCarClass> data = Build();
 
-    private static Dictionary<int, Data_GenBrokenCarClass> Build()
+    private static IReadOnlyDictionary<int, Data_GenBrokenCarClass> Build()
     {
-        var rows = new Dictionary<int, Data_GenBrokenCarClass>();
+        var rows = new OrderedDictionary<int, Data_GenBrokenCarClass>();
         void Add(Data_GenBrokenCarClass row) => rows.Add(row.ID, row);
 
         //        id  car   reference point      probe start          probe end            sunk   mirror turn Y      colour
@@ -34,7 +35,7 @@ public static class Data_GenBrokenCar
         Add(Point(19, 1012, V(-0.2f, 1.5f, 0.2f), V(-0.2f, 2.1f, 0.2f), V(-0.2f, 0.9f, 0.2f), true, false, 54.20045f, [255, 255, 255, 255]));
         Add(Point(20, 1012, V(0.8f, 1.3f, -1.4f), V(0.8f, 1.9f, -1.4f), V(0.8f, 0.7f, -1.4f), true, false, 199.7652f, [255, 255, 255, 255]));
 
-        return rows;
+        return new ReadOnlyDictionary<int, Data_GenBrokenCarClass>(rows);
     }
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);

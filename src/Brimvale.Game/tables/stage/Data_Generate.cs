@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Brimvale.Game;
 
 /// <summary>The car recipes of the workshop rows: seven blocks of 29, one recipe per car model in each.
@@ -60,9 +62,9 @@ public static class Data_Generate
     // First-visit recipes with harder odds than the standard block.
     private static readonly HashSet<int> HardFirstVisits = [312, 317, 320, 324];
 
-    private static Dictionary<int, Data_GenerateClass> Build()
+    private static IReadOnlyDictionary<int, Data_GenerateClass> Build()
     {
-        var rows = new Dictionary<int, Data_GenerateClass>();
+        var rows = new OrderedDictionary<int, Data_GenerateClass>();
         void Add(Data_GenerateClass row) => rows.Add(row.ID, row);
 
         for (int n = 1; n <= CarCount; n++)
@@ -80,7 +82,7 @@ public static class Data_Generate
         for (int n = 1; n <= CarCount; n++)
             Add(FromCar(500 + n, n, band: 2, slot => AlwaysIntact));
 
-        return rows;
+        return new ReadOnlyDictionary<int, Data_GenerateClass>(rows);
     }
 
     private static int[] RefitOdds(int n, int slot)

@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Brimvale.Game;
 
 /// <summary>The paid stages, keyed by stage id 0 to 21 and added in that order.</summary>
@@ -5,9 +7,9 @@ public static class Data_Stage
 {
     public static readonly IReadOnlyDictionary<int, Data_StageClass> data = Build();
 
-    private static Dictionary<int, Data_StageClass> Build()
+    private static IReadOnlyDictionary<int, Data_StageClass> Build()
     {
-        var rows = new Dictionary<int, Data_StageClass>();
+        var rows = new OrderedDictionary<int, Data_StageClass>();
         void Add(Data_StageClass row) => rows.Add(row.Id, row);
 
         //    id  title  cost        featured      first  later  colour  parts    name  internal name
@@ -34,7 +36,7 @@ public static class Data_Stage
         Add(Row(20, 7, 7_500_000, [1017], 21, 21, 0.8f, [3, 10], 710, "超级车场"));
         Add(Row(21, 8, 9_000_000, [1020], 22, 22, 0.8f, [3, 10], 710, "超级车场"));
 
-        return rows;
+        return new ReadOnlyDictionary<int, Data_StageClass>(rows);
     }
 
     // Every shipped stage is a plain appraisal run paid in money, with the same map placement,

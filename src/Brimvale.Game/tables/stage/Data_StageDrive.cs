@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Brimvale.Game;
 
 /// <summary>The leap challenge's stages, ids 0 to 4.</summary>
@@ -11,9 +13,9 @@ public static class Data_StageDrive
     // Each leap stage k rewards the first car's standard seat, engine and wheel, admits every car class,
     // shows Power against a target rising by 20 per stage, sets its goal one metre further than the
     // stage before, and opens at title level k + 1.
-    private static Dictionary<int, Data_StageDriveClass> Build()
+    private static IReadOnlyDictionary<int, Data_StageDriveClass> Build()
     {
-        var rows = new Dictionary<int, Data_StageDriveClass>();
+        var rows = new OrderedDictionary<int, Data_StageDriveClass>();
         for (int k = 0; k < StageCount; k++)
         {
             rows.Add(k, new Data_StageDriveClass(k, "StageDrive_" + k,
@@ -24,6 +26,6 @@ public static class Data_StageDrive
                 NeedAttrValue: [100 + 20 * k],
                 NeedLv: k + 1));
         }
-        return rows;
+        return new ReadOnlyDictionary<int, Data_StageDriveClass>(rows);
     }
 }

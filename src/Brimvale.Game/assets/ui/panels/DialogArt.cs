@@ -10,7 +10,7 @@ namespace Brimvale.Game.Art;
 /// </summary>
 internal static class DialogArt
 {
-    private static readonly Dictionary<string, Sprite> Cache = new();
+    private static readonly SpriteCache Cache = new();
     private static readonly Color Shadow = new(0.25f, 0.12f, 0.04f, 1f);
 
     /// <summary>A stack of notes with coins in front: the money a video brings.</summary>
@@ -209,15 +209,5 @@ internal static class DialogArt
         SpritePainter.Segment(q, c - new Vector2(r, 0), c + new Vector2(r, 0), r * 0.28f),
         SpritePainter.Segment(q, c - new Vector2(0, r), c + new Vector2(0, r), r * 0.28f)), Color.White.WithAlpha(0.8f));
 
-    private static Sprite Get(string key, Func<Sprite> make)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(key, out var sprite)) return sprite;
-            sprite = make();
-            sprite.Name = key;
-            Cache[key] = sprite;
-            return sprite;
-        }
-    }
+    private static Sprite Get(string key, Func<Sprite> make) => Cache.Get(key, make);
 }

@@ -7,7 +7,7 @@ namespace Brimvale.Game.Art;
 /// <summary>The faces and the speech bubble over the lot's people and cars, painted once.</summary>
 internal static class FollowArt
 {
-    private static readonly Dictionary<string, Sprite> Cache = new();
+    private static readonly SpriteCache Cache = new();
     private static readonly Color Outline = UiPalette.Hex(0x8A4B12);
 
     public static Sprite HappyFace => Get("happy", () => Face(UiPalette.Hex(0xFFD23A), UiPalette.Hex(0xFFE98A), p =>
@@ -68,15 +68,5 @@ internal static class FollowArt
         return MathF.Min(SpritePainter.Circle(q, centre + end, thickness / 2f), SpritePainter.Circle(q, centre - end, thickness / 2f));
     }
 
-    private static Sprite Get(string key, Func<Sprite> make)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(key, out var sprite)) return sprite;
-            sprite = make();
-            sprite.Name = key;
-            Cache[key] = sprite;
-            return sprite;
-        }
-    }
+    private static Sprite Get(string key, Func<Sprite> make) => Cache.Get(key, make);
 }
