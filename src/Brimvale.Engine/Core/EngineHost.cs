@@ -3,9 +3,11 @@ using Brimvale.Engine.Tweening;
 namespace Brimvale.Engine;
 
 /// <summary>
-/// Drives the world one frame per <see cref="Frame"/> call. Creating a host resets every engine static, so each
-/// test (and the game's boot) starts from an empty world. Registered scene, prefab and asset builders survive
-/// the reset; their runtime state does not.
+/// Drives the world one frame per <see cref="Frame"/> call. Creating a host resets the world's statics (objects,
+/// time, input, coroutines, tweens, canvases, scene state), so each test (and the game's boot) starts from an
+/// empty world. Registered scene, prefab and asset builders survive the reset; their runtime state does not.
+/// What the window plugs in (font metrics, the audio device) and the log's listeners and random seed are
+/// left as they are: they belong to the process, not to one world.
 /// </summary>
 public sealed class EngineHost
 {

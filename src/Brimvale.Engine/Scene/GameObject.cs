@@ -169,7 +169,11 @@ public partial class GameObject
             child.GameObject.CollectInChildren(into, includeInactive);
     }
 
-    internal IReadOnlyList<Component> Components => _components;
+    /// <summary>
+    /// The list itself, typed as a list so a foreach over it allocates nothing (the UI walks every object's
+    /// components several times a frame). Callers read it; only this class changes it.
+    /// </summary>
+    internal List<Component> Components => _components;
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 

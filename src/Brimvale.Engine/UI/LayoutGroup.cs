@@ -18,8 +18,11 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 
     protected RectTransform OwnRect => (RectTransform)Transform;
 
-    /// <summary>The children taking part, as of the last horizontal input pass.</summary>
-    protected IReadOnlyList<RectTransform> RectChildren => _children;
+    /// <summary>
+    /// The children taking part, as of the last horizontal input pass. A list, so the per-frame foreach
+    /// allocates nothing; read it, do not change it.
+    /// </summary>
+    protected List<RectTransform> RectChildren => _children;
 
     public void CalculateLayoutInput(int axis)
     {

@@ -78,8 +78,10 @@ public class Text : Graphic, ILayoutElement
         if (VerticalOverflow == VerticalWrapMode.Truncate)
         {
             shown = 0;
-            foreach (var line in layout.Lines)
+            // Index loops here and below: the layout's lists are read-only views, whose foreach would allocate each frame.
+            for (int li = 0; li < layout.Lines.Count; li++)
             {
+                var line = layout.Lines[li];
                 if (shown > 0 && line.Top + line.Height > rect.Height + 0.5f) break;
                 shown++;
             }
@@ -99,8 +101,9 @@ public class Text : Graphic, ILayoutElement
         {
             var line = layout.Lines[li];
             float left = rect.XMin + (rect.Width - line.Width) * hAlign;
-            foreach (var run in line.Runs)
+            for (int ri = 0; ri < line.Runs.Count; ri++)
             {
+                var run = line.Runs[ri];
                 if (run.Text.Length == 0) continue;
                 float natural = metrics.LineHeight(run.FontSize, Font) * (LineSpacing > 0f ? LineSpacing : 1f);
                 float glyphTop = top - line.Top - (line.Height - natural) - (natural - run.FontSize) * 0.5f;

@@ -13,6 +13,8 @@ namespace Brimvale.Game;
 public sealed class GameConsole : Behaviour
 {
     public const string Separator = "----------------------------------------";
+    /// <summary>A long session would otherwise grow the list without end; the older half is dropped.</summary>
+    public const int MaxEntries = 1000;
 
     public readonly List<string> logArray = new();
     public bool logSwitch;
@@ -38,10 +40,17 @@ public sealed class GameConsole : Behaviour
 
     public override void OnDisable() => Log.Message -= OnLogMessage;
 
+    public override void OnDestroy() => Log.Message -= OnLogMessage;
+
     /// <summary>One entry: the separator, the local date and time, the message and its stack trace.</summary>
     public void Receive(string logString, string stackTrace, LogLevel kind)
     {
         string stamp = GameContext.Clock.LocalNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        if (logArray.Count >= MaxEntries)
+        {
+            logArray.RemoveRange(0, MaxEntries / 2);
+            cleared = true; // the view lists the kept entries again
+        }
         logArray.Add(Separator + stamp + "\n" + logString + "\n" + stackTrace);
     }
 
