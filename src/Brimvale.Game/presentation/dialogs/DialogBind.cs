@@ -1,4 +1,3 @@
-using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
 namespace Brimvale.Game;
@@ -6,13 +5,13 @@ namespace Brimvale.Game;
 /// <summary>What every dialog does in its set-up: find a label or a button by path and wire the button.</summary>
 internal static class DialogBind
 {
-    public static Text? Text(Mono panel, string path) => Find(panel, path)?.GetComponent<Text>();
+    public static Text? Text(Mono panel, string path) => UiBind.Find<Text>(panel.transform, path);
 
-    public static Image? Image(Mono panel, string path) => Find(panel, path)?.GetComponent<Image>();
+    public static Image? Image(Mono panel, string path) => UiBind.Find<Image>(panel.transform, path);
 
     public static Button? Button(Mono panel, string path, Action onClick)
     {
-        var button = Find(panel, path)?.GetComponent<Button>();
+        var button = UiBind.Find<Button>(panel.transform, path);
         button?.OnClick.AddListener(onClick);
         return button;
     }
@@ -21,12 +20,5 @@ internal static class DialogBind
     public static void Write(Text? label, string key)
     {
         if (label != null) label.Content = LanguageMgr.GetById(key);
-    }
-
-    private static GameObject? Find(Mono panel, string path)
-    {
-        var found = panel.transform.Find(path)?.GameObject;
-        if (found == null) Log.Error($"{panel.gameObject.Name} has nothing at \"{path}\"");
-        return found;
     }
 }

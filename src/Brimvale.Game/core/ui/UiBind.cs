@@ -8,13 +8,16 @@ namespace Brimvale.Game;
 /// </summary>
 internal static class UiBind
 {
-    public static T Get<T>(Transform root, string path) where T : Component
+    public static T? Find<T>(Transform root, string path) where T : Component
     {
         var component = root.Find(path)?.GameObject.GetComponent<T>();
         if (component == null)
             Log.Error($"{root.GameObject.Name}: no {typeof(T).Name} at \"{path}\"");
-        return component!;
+        return component;
     }
+
+    /// <summary>For panels whose layout always has the element: a miss is logged and the field stays null.</summary>
+    public static T Get<T>(Transform root, string path) where T : Component => Find<T>(root, path)!;
 
     public static GameObject Node(Transform root, string path)
     {
