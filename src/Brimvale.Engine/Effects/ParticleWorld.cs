@@ -1,26 +1,13 @@
 namespace Brimvale.Engine.Effects;
 
-/// <summary>
-/// The particle systems enabled on active objects, for the window to draw. Systems join in OnEnable and
-/// leave in OnDisable; entries left behind by a previous host are dropped as they are found.
-/// </summary>
+/// <summary>The particle systems enabled on active objects, for the window to draw.</summary>
 public static class ParticleWorld
 {
-    private static readonly List<ParticleSystem> SystemList = new();
+    private static readonly EnabledSet<ParticleSystem> SystemSet = new();
 
-    public static IReadOnlyList<ParticleSystem> Systems
-    {
-        get
-        {
-            SystemList.RemoveAll(s => s.IsDestroyed || !s.IsActiveAndEnabled);
-            return SystemList;
-        }
-    }
+    public static IReadOnlyList<ParticleSystem> Systems => SystemSet.Live();
 
-    internal static void Add(ParticleSystem system)
-    {
-        if (!SystemList.Contains(system)) SystemList.Add(system);
-    }
+    internal static void Add(ParticleSystem system) => SystemSet.Add(system);
 
-    internal static void Remove(ParticleSystem system) => SystemList.Remove(system);
+    internal static void Remove(ParticleSystem system) => SystemSet.Remove(system);
 }

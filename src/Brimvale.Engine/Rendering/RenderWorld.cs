@@ -7,33 +7,22 @@ namespace Brimvale.Engine.Rendering;
 /// </summary>
 public static class RenderWorld
 {
-    private static readonly List<Camera> CameraList = new();
-    private static readonly List<MeshRenderer> RendererList = new();
-    private static readonly List<Light> LightList = new();
+    private static readonly EnabledSet<Camera> CameraSet = new();
+    private static readonly EnabledSet<MeshRenderer> RendererSet = new();
+    private static readonly EnabledSet<Light> LightSet = new();
 
-    public static IReadOnlyList<Camera> Cameras => Live(CameraList);
-    public static IReadOnlyList<MeshRenderer> Renderers => Live(RendererList);
-    public static IReadOnlyList<Light> Lights => Live(LightList);
+    public static IReadOnlyList<Camera> Cameras => CameraSet.Live();
+    public static IReadOnlyList<MeshRenderer> Renderers => RendererSet.Live();
+    public static IReadOnlyList<Light> Lights => LightSet.Live();
 
     /// <summary>Cameras in drawing order: lower depth first, ties in the order they were enabled.</summary>
     public static IReadOnlyList<Camera> CamerasByDepth() =>
-        Live(CameraList).Select((c, i) => (c, i)).OrderBy(p => p.c.Depth).ThenBy(p => p.i).Select(p => p.c).ToList();
+        CameraSet.Live().Select((c, i) => (c, i)).OrderBy(p => p.c.Depth).ThenBy(p => p.i).Select(p => p.c).ToList();
 
-    internal static void Add(Camera camera) => AddOnce(CameraList, camera);
-    internal static void Remove(Camera camera) => CameraList.Remove(camera);
-    internal static void Add(MeshRenderer renderer) => AddOnce(RendererList, renderer);
-    internal static void Remove(MeshRenderer renderer) => RendererList.Remove(renderer);
-    internal static void Add(Light light) => AddOnce(LightList, light);
-    internal static void Remove(Light light) => LightList.Remove(light);
-
-    private static void AddOnce<T>(List<T> list, T item) where T : Behaviour
-    {
-        if (!list.Contains(item)) list.Add(item);
-    }
-
-    private static List<T> Live<T>(List<T> list) where T : Behaviour
-    {
-        list.RemoveAll(b => b.IsDestroyed || !b.IsActiveAndEnabled);
-        return list;
-    }
+    internal static void Add(Camera camera) => CameraSet.Add(camera);
+    internal static void Remove(Camera camera) => CameraSet.Remove(camera);
+    internal static void Add(MeshRenderer renderer) => RendererSet.Add(renderer);
+    internal static void Remove(MeshRenderer renderer) => RendererSet.Remove(renderer);
+    internal static void Add(Light light) => LightSet.Add(light);
+    internal static void Remove(Light light) => LightSet.Remove(light);
 }

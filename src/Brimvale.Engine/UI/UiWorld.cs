@@ -3,28 +3,18 @@ namespace Brimvale.Engine.UI;
 /// <summary>The canvases that are enabled on active objects, in the order they became so.</summary>
 internal static class UiWorld
 {
-    private static readonly List<Canvas> CanvasList = new();
+    private static readonly EnabledSet<Canvas> CanvasSet = new();
 
-    public static IReadOnlyList<Canvas> Canvases
-    {
-        get
-        {
-            CanvasList.RemoveAll(c => c.IsDestroyed || !c.IsActiveAndEnabled);
-            return CanvasList;
-        }
-    }
+    public static IReadOnlyList<Canvas> Canvases => CanvasSet.Live();
 
-    public static void Add(Canvas canvas)
-    {
-        if (!CanvasList.Contains(canvas)) CanvasList.Add(canvas);
-    }
+    public static void Add(Canvas canvas) => CanvasSet.Add(canvas);
 
-    public static void Remove(Canvas canvas) => CanvasList.Remove(canvas);
+    public static void Remove(Canvas canvas) => CanvasSet.Remove(canvas);
 
     /// <summary>Forgets every UI static of a previous host.</summary>
     public static void Reset()
     {
-        CanvasList.Clear();
+        CanvasSet.Clear();
         EventSystem.ResetStatics();
         PhysicsRaycaster.BlockWhen = null;
     }

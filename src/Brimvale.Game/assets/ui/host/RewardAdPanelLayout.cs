@@ -68,16 +68,7 @@ public static class RewardAdPanelLayout
                         FontSize = 32,
                         Color = UiPalette.SubInk,
                     },
-                    new ButtonNode("close")
-                    {
-                        Anchor = Anchor.TopRight,
-                        Position = new Vector2(-110f, -110f),
-                        Size = new Vector2(112f, 112f),
-                        Sprite = UiSprites.Circle,
-                        Tone = ButtonTone.Gray,
-                        Icon = UiSprites.CloseMark,
-                        IconSize = new Vector2(52f, 52f),
-                    },
+                    CommonNodes.CloseCross("close", new Vector2(-110f, -110f), Anchor.TopRight, tone: ButtonTone.Gray),
                 },
             },
         },

@@ -96,24 +96,4 @@ internal static class DialogLook
         });
         return new ButtonNode(name) { Tone = tone, Position = position, Size = size, Children = children };
     }
-
-    /// <summary>
-    /// The round red cross at a card's top-right corner; <paramref name="hitZone"/> gives it a larger invisible
-    /// zone, so the small target is easy to hit.
-    /// </summary>
-    public static ButtonNode CloseCross(string name, Vector2 position, float hitZone = 0f) => new(name)
-    {
-        Position = position,
-        Size = new Vector2(108f, 108f),
-        Sprite = UiSprites.Circle,
-        Tone = ButtonTone.DeepRed,
-        Icon = UiSprites.CloseMark,
-        IconSize = new Vector2(56f, 56f),
-        Setup = hitZone <= 0f ? null : go =>
-        {
-            var area = go.AddComponent<ExtendButtonArea>();
-            area.width = hitZone;
-            area.height = hitZone;
-        },
-    };
 }

@@ -64,16 +64,7 @@ public static class UICarInfoLayout
                         {
                             new ImageNode("carType") { Anchor = Anchor.Left, Position = new Vector2(28f, 0f), Size = new Vector2(150f, 96f), PreserveAspect = true, RaycastTarget = false },
                             new TextNode("carName") { Anchor = Anchor.Fill, Size = new Vector2(-400f, 0f), FontSize = 60, Bold = true, Wrap = false },
-                            new ButtonNode("close")
-                            {
-                                Anchor = Anchor.TopRight,
-                                Position = new Vector2(40f, 56f),
-                                Size = new Vector2(108f, 108f),
-                                Sprite = UiSprites.Circle,
-                                Tone = ButtonTone.DeepRed,
-                                Icon = UiSprites.CloseMark,
-                                IconSize = new Vector2(54f, 54f),
-                            },
+                            CommonNodes.CloseCross("close", new Vector2(40f, 56f), Anchor.TopRight),
                         },
                     },
                 },

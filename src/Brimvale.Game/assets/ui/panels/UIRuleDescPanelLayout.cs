@@ -38,7 +38,7 @@ internal static class UIRuleDescPanelLayout
                 Children =
                 {
                     new ImageNode("ruleImg") { Size = CardSize, Sprite = UiSprites.Panel, Color = UiPalette.Cream, Children = page },
-                    DialogLook.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 24f, CardSize.Y / 2f - 24f), hitZone: 200f),
+                    CommonNodes.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 24f, CardSize.Y / 2f - 24f), hitZone: 200f),
                 },
             });
     }

@@ -19,7 +19,7 @@ internal static class UITip4Layout
                 DialogLook.Inset("inset", new Vector2(0f, 35f), new Vector2(780f, 280f)),
                 DialogLook.Body("msg0", new Vector2(0f, 35f), new Vector2(720f, 250f)),
                 DialogLook.Action("exit", "msg1", ButtonTone.Green, new Vector2(0f, -205f), new Vector2(420f, 132f)),
-                DialogLook.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 }

@@ -27,7 +27,7 @@ internal static class UITip5Layout
                 DialogLook.Body("local_des", new Vector2(0f, -165f), new Vector2(760f, 100f), fontSize: 40),
                 DialogLook.Action("ad", "local_go", ButtonTone.Green, new Vector2(0f, -330f), new Vector2(480f, 140f),
                     icon: new ImageNode("video") { Anchor = Anchor.Left, Position = new Vector2(70f, 5f), Size = new Vector2(72f, 72f), Sprite = DialogArt.VideoMark, RaycastTarget = false }),
-                DialogLook.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 }

@@ -20,7 +20,7 @@ internal static class UITipLayout
                 DialogLook.Body("msg", new Vector2(0f, 40f), new Vector2(720f, 270f)),
                 DialogLook.Action("cancle", "cancleText", ButtonTone.White, new Vector2(-200f, -225f), new Vector2(340f, 132f)),
                 DialogLook.Action("exit", "exitText", ButtonTone.Orange, new Vector2(200f, -225f), new Vector2(340f, 132f)),
-                DialogLook.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 }

@@ -78,7 +78,7 @@ internal static class PlaceholderPanelTemplate
                 },
             },
         },
-        CloseButton(Anchor.Center, new Vector2(410f, 280f)),
+        CommonNodes.CloseCross("close", new Vector2(410f, 280f)),
     };
 
     private static List<UiNode> Bar(string key, Anchor edge, Anchor corner, Vector2 closeAt) => new()
@@ -94,7 +94,7 @@ internal static class PlaceholderPanelTemplate
                 new GroupNode("band") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = { Title(key) } },
             },
         },
-        CloseButton(corner, closeAt),
+        CommonNodes.CloseCross("close", closeAt, corner),
     };
 
     private static TextNode Title(string key) => new("title", key)
@@ -105,16 +105,5 @@ internal static class PlaceholderPanelTemplate
         Bold = true,
         Wrap = false,
         Color = UiPalette.Ink,
-    };
-
-    private static ButtonNode CloseButton(Anchor anchor, Vector2 position) => new("close")
-    {
-        Anchor = anchor,
-        Position = position,
-        Size = new Vector2(112f, 112f),
-        Sprite = UiSprites.Circle,
-        Tone = ButtonTone.DeepRed,
-        Icon = UiSprites.CloseMark,
-        IconSize = new Vector2(56f, 56f),
     };
 }
