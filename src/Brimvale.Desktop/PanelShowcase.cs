@@ -1,5 +1,6 @@
 using Brimvale.Engine;
-using Brimvale.Game;
+using Brimvale.Game.Core;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Desktop;
 

@@ -9,7 +9,8 @@ using Brimvale.Engine;
 using Brimvale.Engine.Audio;
 using Brimvale.Game.Art;
 using Brimvale.Engine.Storage;
-using Brimvale.Game;
+using Brimvale.Game.Core;
+using Brimvale.Game.Presentation;
 using Raylib_cs;
 
 // The window's main loop, in the frame order of the design: feed input, run the engine's frame, draw the 3D
@@ -201,7 +202,7 @@ static IEnumerable<int> GameTextCharacters()
 {
     try
     {
-        return Brimvale.Game.Data_Language.AllCharacters();
+        return Data_Language.AllCharacters();
     }
     catch (Exception e)
     {

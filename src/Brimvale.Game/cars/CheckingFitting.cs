@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>
 /// Fitting rules: which parts a car takes, which fit it without the reduced factor, which complete set the

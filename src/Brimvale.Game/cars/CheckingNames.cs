@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>Names and labels of parts, cars, attributes, classes and part types, in the current language.</summary>
 public static partial class Checking

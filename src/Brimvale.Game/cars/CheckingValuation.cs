@@ -1,8 +1,8 @@
 using System.Globalization;
 using Brimvale.Engine;
-using Privilege = Brimvale.Game.TitlePrivilegesStandIn.Privilege;
+using Privilege = Brimvale.Game.Progression.TitlePrivilegesStandIn.Privilege;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>
 /// Valuation rules: what a car sells for, what a part is worth, the attribute values a car's parts give

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>The six part types, which double as the six slots of a car.</summary>
 public enum EnumPart

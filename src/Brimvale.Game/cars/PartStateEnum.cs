@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>What appraisal at a stage made of a part; stored in saves as a plain integer.</summary>
 public enum PartStateEnum

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The game's one home for the platform services it reads: the settings store and the device clock.

@@ -1,5 +1,5 @@
 using Brimvale.Game;
-using ErrorCode = Brimvale.Game.CarGradeLvDataMgr.TryFailErrorCodeEnum;
+using ErrorCode = Brimvale.Game.Cars.CarGradeLvDataMgr.TryFailErrorCodeEnum;
 
 namespace Brimvale.Game.Tests.Cars;
 

@@ -1,5 +1,5 @@
 using Brimvale.Game;
-using Privilege = Brimvale.Game.TitlePrivilegesStandIn.Privilege;
+using Privilege = Brimvale.Game.Progression.TitlePrivilegesStandIn.Privilege;
 
 namespace Brimvale.Game.Tests.Cars;
 

@@ -2,7 +2,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Audio;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Art;
-using static Brimvale.Game.SoundMgr;
+using static Brimvale.Game.Presentation.SoundMgr;
 
 namespace Brimvale.Game.Tests.Presentation;
 

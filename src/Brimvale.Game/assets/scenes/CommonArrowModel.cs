@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brimvale.Engine;
-using static Brimvale.Game.ScenePalette;
+using static Brimvale.Game.Art.ScenePalette;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>The 3D hint arrow: a bright downward arrow whose tip is at its origin.</summary>
 internal static class CommonArrowModel

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>Keeps the crane's cable stretched from the jib down to the hook as the hook moves.</summary>
 internal sealed class CraneCable : Behaviour

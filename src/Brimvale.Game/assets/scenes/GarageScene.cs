@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brimvale.Engine;
-using static Brimvale.Game.SceneKit;
-using static Brimvale.Game.ScenePalette;
+using static Brimvale.Game.Art.SceneKit;
+using static Brimvale.Game.Art.ScenePalette;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>
 /// "Scene2", the garage: a clean bay with the car base on a turntable in the middle, a lift and tool

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brimvale.Engine;
-using static Brimvale.Game.SceneKit;
-using static Brimvale.Game.ScenePalette;
+using static Brimvale.Game.Art.SceneKit;
+using static Brimvale.Game.Art.ScenePalette;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>
 /// "Scene3", the leap course, run towards −x: a start deck on the mountain, the slide down, a short flat,

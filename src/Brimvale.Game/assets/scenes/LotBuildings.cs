@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brimvale.Engine;
-using static Brimvale.Game.SceneKit;
-using static Brimvale.Game.ScenePalette;
+using static Brimvale.Game.Art.SceneKit;
+using static Brimvale.Game.Art.ScenePalette;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>The lot's buildings: gate, office with the sign, garage with its door, showroom, car show pavilion, bus stop and wash pad.</summary>
 internal static class LotBuildings

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brimvale.Engine;
-using static Brimvale.Game.ScenePalette;
+using static Brimvale.Game.Art.ScenePalette;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>Trees and shrubs in and around the lot; all in one mesh.</summary>
 internal static class LotGreenery

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brimvale.Engine;
-using static Brimvale.Game.ScenePalette;
+using static Brimvale.Game.Art.ScenePalette;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>The lot's ground: grass, the street, roads and aisles, the painted parking bays, kerbs and fences.</summary>
 internal static class LotGround

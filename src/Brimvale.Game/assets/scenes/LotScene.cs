@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using static Brimvale.Game.SceneKit;
+using static Brimvale.Game.Art.SceneKit;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>
 /// "Scene0", the dealership lot seen from above: the street and bus stop along the north, the gate, the

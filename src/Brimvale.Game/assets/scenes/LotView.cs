@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>
 /// How the lot camera looks at the lot: down at 53 degrees from the north-west, so that the camera stands

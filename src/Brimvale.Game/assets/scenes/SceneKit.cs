@@ -2,7 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>Small builders for scene layouts: named anchors, drawn pieces, the scene's light and sky.</summary>
 internal static class SceneKit

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>Puts the game's four scenes and the scene layer's own common template where the loaders find them.</summary>
 internal static class SceneLayouts

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>The colours the scenes are painted with, so the lot, the workshop and the garage read as one place.</summary>
 internal static class ScenePalette

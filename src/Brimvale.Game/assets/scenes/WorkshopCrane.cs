@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brimvale.Engine;
-using static Brimvale.Game.SceneKit;
-using static Brimvale.Game.ScenePalette;
+using static Brimvale.Game.Art.SceneKit;
+using static Brimvale.Game.Art.ScenePalette;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>
 /// The workshop crane "DerrickArm": child 0 its centre, child 1 the slewing head; the head's child 0 is the

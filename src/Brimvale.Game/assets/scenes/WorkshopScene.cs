@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brimvale.Engine;
-using static Brimvale.Game.SceneKit;
-using static Brimvale.Game.ScenePalette;
+using static Brimvale.Game.Art.SceneKit;
+using static Brimvale.Game.Art.ScenePalette;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>
 /// "Scene1", the workshop of a stage run: the row of dusty cars at the back, the tray between two wash rigs

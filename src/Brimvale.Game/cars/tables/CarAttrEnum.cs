@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>Attribute ids. The car and part tables use Charm to Acceleration only.</summary>
 public enum CarAttrEnum

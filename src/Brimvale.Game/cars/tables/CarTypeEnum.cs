@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>The car class. Every part's <c>Less</c> factor is indexed by it.</summary>
 public enum CarTypeEnum

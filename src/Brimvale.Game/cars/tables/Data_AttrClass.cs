@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>One attribute: its id and the text key of its display name.</summary>
 public sealed class Data_AttrClass

@@ -1,7 +1,7 @@
 using System.Collections.ObjectModel;
 using System.Globalization;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>The 29 car models, keyed by car id 1001 to 1029.</summary>
 /// <remarks>

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>One car model. Arrays are shared by every reader: copy one before changing it.</summary>
 public sealed class Data_CarClass

@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>
 /// Five levels for each of the 29 models, 145 rows. Row ids run in car id order, five per model:

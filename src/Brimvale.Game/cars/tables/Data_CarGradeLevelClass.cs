@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>One car model at one level: what a level-up step costs and gives, and what the level adds.</summary>
 public sealed class Data_CarGradeLevelClass

@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>
 /// Resource id to assets and name: currencies 1-5, cars 1001-1029, part models, paints 7001-7015 and

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>One row of the car resource table: the assets and name of something the player can see or receive.</summary>
 public sealed class Data_CarResourceClass

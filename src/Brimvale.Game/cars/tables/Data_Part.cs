@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>
 /// The catalogue of every part: five types for each of the 29 car models in three blocks

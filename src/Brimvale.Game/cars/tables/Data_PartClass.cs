@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>One row of the part table. Built once with the table and never written afterwards.</summary>
 public sealed class Data_PartClass

@@ -1,6 +1,6 @@
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>One requirement of the next star: the attribute, its least value, and a tick once the car meets it.</summary>
 public class ItemAttrChange : Mono

@@ -1,6 +1,6 @@
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>One attribute of a part: its icon and "name:  value" in one text.</summary>
 public class ItemAttrPartInfo : Mono

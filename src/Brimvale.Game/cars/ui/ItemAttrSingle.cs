@@ -1,6 +1,6 @@
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>An attribute icon with a bare number.</summary>
 public class ItemAttrSingle : Mono

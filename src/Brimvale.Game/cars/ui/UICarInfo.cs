@@ -5,7 +5,7 @@ using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Art;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>
 /// One owned car model: its picture, name and sale price, a level tab (the default parts the next

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 public partial class Camera3D
 {

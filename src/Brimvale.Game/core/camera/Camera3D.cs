@@ -3,7 +3,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.Tweening;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The rig of the game's one 3D camera. Lot mode is the orthographic view over the dealership: one finger

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The lot camera's zoom classes: orthographic sizes 13, 16 and 20.</summary>
 public enum CameraSizeEnum

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The global tuning values: one row, under key 0, read by every gameplay system.</summary>
 public static class Data_Normal

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The row of global tuning values. The constructor takes every value in field order. Only

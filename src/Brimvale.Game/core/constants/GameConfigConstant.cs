@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// File and folder layout of the content update and the boot: platform folder word, cache folder,

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>A key-to-list multimap. Keys stay once added (possibly with an empty list) and enumerate in first-added order.</summary>
 public class MyDictList<T1, T2> : IEnumerable<KeyValuePair<T1, List<T2>>> where T1 : notnull

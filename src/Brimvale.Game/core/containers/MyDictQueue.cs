@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>A key-to-queue map, used as object pools by kind. Keys stay once added.</summary>
 public class MyDictQueue<T1, T2> where T1 : notnull

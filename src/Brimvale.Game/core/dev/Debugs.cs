@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>A logging hook for chatty debug messages; it writes nothing, so they cost nothing in play.</summary>
 public static class Debugs

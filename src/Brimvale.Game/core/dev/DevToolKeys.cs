@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>F1 shows or hides the log viewer's buttons and list, F3 the frame-rate label.</summary>
 public sealed class DevToolKeys : Behaviour

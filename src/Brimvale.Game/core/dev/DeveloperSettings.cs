@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Whether developer aids are on, and the switch values a developer keeps in "developer.json" in the data

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Game.Art;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Puts the developer aids into the first scene: the switch object "GAAwake" with the developer file's values,

@@ -2,7 +2,7 @@ using System.Globalization;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The frame-rate label: the average over the last <see cref="frameRange"/> frames of real time. Slots not yet

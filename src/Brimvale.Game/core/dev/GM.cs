@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Counts a secret tap sequence in the bottom corners: five taps bottom-left then one bottom-right, three

@@ -4,7 +4,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Art;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The on-screen log viewer: while it is enabled it collects every log message, and "Show Log" lists them in

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The global event bus. Each event is a multicast delegate field: subscribe with +=,

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Writes a file so that at every moment it is either the old file or the whole new one. The bytes go to a

@@ -1,7 +1,7 @@
 using System.Text;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 public static partial class FileTool
 {

@@ -1,7 +1,7 @@
 using System.Text;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The game's file helpers over plain "/"-separated paths. Checks on the arguments and failures of the

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 public static partial class IJson
 {

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 public static partial class IJson
 {

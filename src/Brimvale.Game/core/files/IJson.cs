@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// JSON helpers: the flat one-level object that the host bridge sends with every analytics event, and object

@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Unpacks the content archives and packs folders into archives.</summary>
 public static class IZip

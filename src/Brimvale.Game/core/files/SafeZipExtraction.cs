@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Unpacks an archive all or nothing. Entries are written into a fresh folder beside the target; only when

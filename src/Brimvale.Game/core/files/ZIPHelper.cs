@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using ZipLevel = System.IO.Compression.CompressionLevel;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Single-entry compression of streams, bytes and files, and folder packing and unpacking. Kept for tools;

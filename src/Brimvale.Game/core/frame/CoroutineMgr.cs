@@ -1,7 +1,7 @@
 using System.Collections;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>A persistent host on which static code runs step-wise routines, plus a delayed action.</summary>
 public class CoroutineMgr : Behaviour

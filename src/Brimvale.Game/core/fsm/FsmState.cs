@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>One state of an <see cref="FSM{T}"/>: optional enter, per-frame and leave actions.</summary>
 public class FsmState<T> where T : struct, Enum

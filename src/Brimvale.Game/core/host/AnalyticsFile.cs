@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The desktop's analytics service: each event becomes one JSON line, {"time":..., "event":..., "params":{...}},

@@ -3,7 +3,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Art;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The running stand-in advertisement: counts down in real time (a time scale must not stretch an advert),

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The host side of the bridge: the activity that owns the advertising, analytics and vibration services.

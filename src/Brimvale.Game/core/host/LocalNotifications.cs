@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The desktop's local notification service. A scheduled notification is shown through the desktop's notifier

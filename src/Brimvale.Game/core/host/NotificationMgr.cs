@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The one local reminder: every pause (and quit) cancels whatever the app has pending or on screen and

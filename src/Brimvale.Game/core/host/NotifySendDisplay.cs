@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Shows notifications with the desktop's "notify-send", when it is installed. The program is started with an

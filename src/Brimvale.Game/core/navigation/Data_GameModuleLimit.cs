@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The modules' unlock gates, keyed by module value.</summary>
 public static class Data_GameModuleLimit

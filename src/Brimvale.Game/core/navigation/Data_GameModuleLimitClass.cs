@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>One module's unlock gate and what the locked-feature notice and the title rewards show of it.</summary>
 public sealed class Data_GameModuleLimitClass

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The parts of the game that navigation can send the player to.</summary>
 public enum GameModule

@@ -4,7 +4,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The one way buttons, task rows, parking spaces and lot buildings send the player somewhere: each module

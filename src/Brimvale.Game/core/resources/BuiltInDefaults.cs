@@ -3,7 +3,7 @@ using EngineAssets = Brimvale.Engine.Assets;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Art;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The game's own assets for paths that nothing else registered: the shared materials and shaders, the

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using EngineAssets = Brimvale.Engine.Assets;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The assets that ship inside the game: the engine's asset registry, and for object templates the prefab

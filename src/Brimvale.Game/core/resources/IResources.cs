@@ -2,7 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Every asset the game shows or plays, fetched by its slash path.</summary>
 public static class IResources

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The two shared materials the UI and the assembly reuse instead of making their own each time.</summary>
 public static class MaterialMgr

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// A named surface look. Our renderer knows only lit and unlit materials, so a shader here is the recipe

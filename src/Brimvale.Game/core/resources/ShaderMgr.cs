@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Every shader of the shader table, fetched once at start-up.</summary>
 public static class ShaderMgr

@@ -1,6 +1,6 @@
 using Brimvale.Engine.Rendering;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The sprites of one image folder, packed together and looked up by sprite name.</summary>
 public sealed class SpriteAtlas

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>A lookup of the sprites placed on its template, by sprite name; it lives for the whole process.</summary>
 public sealed class SpriteMgr : Behaviour

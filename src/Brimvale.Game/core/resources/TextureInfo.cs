@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The dust and damage textures of the two car looks; kept as a table, read by nothing.</summary>
 public static class TextureInfo

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Checks and pays a cost of a given kind.</summary>
 public static class ConditionHelper

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The highest challengeable stage and the small bookkeeping operations over the record.</summary>
 public static partial class DataMgr

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Keeper of the one <see cref="Player"/> record of the process: loads it or starts a new game, writes it

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The player's whole saved state. It is also the save format: the record is written as JSON with

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>A persistent save helper that keeps nothing: writes are dropped and reads answer empty. Nothing uses it.</summary>
 public class SaveDataInstanceCtrl : Behaviour

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The settings keys the save manager reads and writes.</summary>
 public static class SaveKeys

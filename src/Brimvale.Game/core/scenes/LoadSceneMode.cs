@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>How a load treats the scene already shown. The game only ever replaces it.</summary>
 public enum LoadSceneMode

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Game.Art;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The scene layer's registry: the persistent roots, the anchors of the loaded scene, the switches that

@@ -1,7 +1,7 @@
 using System.Collections;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Performs scene loads, one at a time, each with a completion callback that runs once the new scene

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// A reference into a scene outlives the scene itself: once a load has replaced it, the object is

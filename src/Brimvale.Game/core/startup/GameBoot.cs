@@ -2,7 +2,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Art;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>How the game is started.</summary>
 public sealed record GameBootOptions

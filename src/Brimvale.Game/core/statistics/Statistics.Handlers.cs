@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>One handler per statistic kind.</summary>
 public static partial class Statistics

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Counts what the player does into the saved <see cref="StatisticsData"/>. Every counted raise then

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The play counters, saved inside the player record. Public fields in declaration order are the save format.

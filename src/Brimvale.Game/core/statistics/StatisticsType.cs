@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The play events that <see cref="Statistics.Invoke"/> counts.</summary>
 public enum StatisticsType

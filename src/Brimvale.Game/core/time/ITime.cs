@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Device-clock operations: Unix timestamps, the day gate of the daily reset, differences between

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Day numbers counted from a fixed epoch, and durations as texts in the current language.</summary>
 public static class TimeUtility

@@ -2,7 +2,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The persistent roots every other part reads instead of searching the scene: "RootGame", its UI camera,

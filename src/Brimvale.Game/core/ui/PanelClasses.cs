@@ -1,7 +1,7 @@
 using System.Reflection;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Finds the panel class of a panel key: the class of the game with that exact name deriving from

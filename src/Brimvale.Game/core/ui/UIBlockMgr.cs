@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>A full-screen input blocker, shown while the camera follows the first car of a new model to its space.</summary>
 public static class UIBlockMgr

@@ -3,7 +3,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Opens and closes the named panels. A panel is made the first time it is opened and afterwards only shown

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 public static class ComUtils
 {

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Weighted and subset draws shared by stage set-up and the lot. All draws go through <see cref="GameRandom"/>.</summary>
 public static partial class EasyCode

@@ -4,7 +4,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Conversions between the 3D world, the screen and the canvases, and a few small world helpers.</summary>
 public static partial class EasyCode

@@ -1,7 +1,7 @@
 using System.Collections;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// One GET or POST per step-wise routine: the routine yields each frame until the answer is in, then calls

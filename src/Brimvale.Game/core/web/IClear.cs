@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Something that can drop what it holds and stop.</summary>
 public interface IClear

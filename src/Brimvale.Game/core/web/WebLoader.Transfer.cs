@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 public sealed partial class WebLoader
 {

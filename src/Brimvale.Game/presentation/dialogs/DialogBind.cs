@@ -1,6 +1,6 @@
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>What every dialog does in its set-up: find a label or a button by path and wire the button.</summary>
 internal static class DialogBind

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>The notice that a part of the game opens at a higher title level, with its picture and what it offers.</summary>
 public class UILockSystemTipPanel : Mono

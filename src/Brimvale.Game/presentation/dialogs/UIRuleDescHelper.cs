@@ -1,6 +1,6 @@
 using Brimvale.Engine.Rendering;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>Opens the rules page from the help buttons of the stage map, the car info and the refit garage.</summary>
 public static class UIRuleDescHelper

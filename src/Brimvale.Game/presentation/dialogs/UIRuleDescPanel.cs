@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>The page of game rules: how stages, assembly and sales fit together, and how refits raise stars.</summary>
 public class UIRuleDescPanel : Mono

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>The confirm dialog: a title, a message, a confirm and a cancel button; confirming runs the caller's action once.</summary>
 public class UITip : Mono

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>A two-way message: closing runs one action, going ahead runs the other; either answers the dialog.</summary>
 public class UITip4 : Mono

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>The offer of money for watching a rewarded video: the reward runs the caller's action and closes.</summary>
 public class UITip5 : Mono

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>Marks a copy of the generic template pool.</summary>
 public sealed class PoolController : Behaviour

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// A generic pool of template copies keyed by the template's name. Nothing fills <see cref="itemPool"/> yet,

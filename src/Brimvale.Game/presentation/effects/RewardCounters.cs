@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// Where reward flies land: the money, diamond and experience counters of the top bar. The top bar puts its

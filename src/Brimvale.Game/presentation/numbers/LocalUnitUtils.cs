@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The twin of <see cref="UnitUtils"/> for rolling number texts. It asks no language: the unit words show

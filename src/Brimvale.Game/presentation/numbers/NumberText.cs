@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The arithmetic behind the money and number texts. Amounts are worked in decimal, so a 64-bit balance

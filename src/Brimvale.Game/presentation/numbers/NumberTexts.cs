@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The unit, grouped and bubble forms, with the one builder and number format of their owner. Money

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The letter suffixes of large numbers, indexed by the number of whole thousands groups: 1 k, 2 M, 3 B,

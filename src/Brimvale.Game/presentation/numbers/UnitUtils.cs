@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// Money, price and count texts. In Chinese, large amounts are written in ten thousands and hundred

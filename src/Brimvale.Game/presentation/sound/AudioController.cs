@@ -2,7 +2,7 @@ using System.Collections;
 using Brimvale.Engine;
 using Brimvale.Engine.Audio;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// Drives one fixed audio source: plays a clip on it, and for a source that does not loop waits out the clip

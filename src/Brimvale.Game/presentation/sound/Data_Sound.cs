@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>Every sound of the game, keyed by sound id. Ids 5 to 7, 19 and 20 are deliberately absent.</summary>
 public static class Data_Sound

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>One sound: where its clip lives, which fixed source plays it, what may set it off and what follows it.</summary>
 public sealed class Data_SoundClass

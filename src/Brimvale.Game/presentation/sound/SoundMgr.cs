@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Audio;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// Every sound of the game: four fixed sources under the UI camera (music, interface, characters and

@@ -1,7 +1,7 @@
 using System.Text;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The text table: every text of the game in its three languages, addressed by text key. Built once, at the

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>One row of the text table: a text key and its text in each language.</summary>
 public sealed class Data_LanguageClass

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>The device's system language, as far as the start-language rule cares.</summary>
 public enum DeviceLanguage

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// What a language switch refreshes, in the order it must run: open panels, follow bubbles, parking

@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Text;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// Reads the text table's data files: UTF-8, one row per line, key and the three texts separated by tabs.

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// Every key of the text table, in table order. Written as runs of a prefix and a number range plus a few

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// Composite formatting into one shared builder, so countdown labels rewritten every frame allocate only

@@ -3,7 +3,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The sliding banner panel: it slides in from the left with its text, stays for its time, then closes.

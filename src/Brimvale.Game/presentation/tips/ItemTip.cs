@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The toast asset seen as a row: its message text at "#/msg". The toasts themselves write the asset's first

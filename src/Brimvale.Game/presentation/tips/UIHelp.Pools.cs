@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>The queues of hidden fade toasts and money tips, reused oldest first.</summary>
 public static partial class UIHelp

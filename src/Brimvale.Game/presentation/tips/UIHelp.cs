@@ -3,7 +3,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The floating tips: rising toasts, money amounts over the lot, fading toasts and the horizontal banner, all

@@ -3,7 +3,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>The one horizontal banner: it rises and eases out, then hides; it takes one message at a time.</summary>
 public class UiHorizontalTip : Mono

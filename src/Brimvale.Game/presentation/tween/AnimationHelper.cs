@@ -1,7 +1,7 @@
 using System.Collections;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>Plays an animation for a while, rests it for a while, and so on, until stopped.</summary>
 public static class AnimationHelper

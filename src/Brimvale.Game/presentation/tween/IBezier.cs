@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>Samples Bezier curves into point lists; as a component it keeps a curve through its transforms up to date.</summary>
 public class IBezier : Behaviour

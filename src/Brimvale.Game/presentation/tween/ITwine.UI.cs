@@ -4,7 +4,7 @@ using Brimvale.Engine.Rendering;
 using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>The interface animations: rolling numbers, spins, fades, fills and the flying coin.</summary>
 public static partial class ITwine

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>Small shared animations over the tweening library; <see cref="Delay"/> is the game's one-shot timer.</summary>
 public static partial class ITwine

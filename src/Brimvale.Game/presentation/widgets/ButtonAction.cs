@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>A button that opens a panel by name, set up on the layout.</summary>
 public class ButtonAction : Behaviour

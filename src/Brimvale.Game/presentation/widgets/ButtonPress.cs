@@ -1,6 +1,6 @@
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>A button that also tells when it is pressed and released (long presses, hold-to-boost).</summary>
 public class ButtonPress : Button

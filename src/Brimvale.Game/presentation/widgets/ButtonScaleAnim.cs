@@ -3,7 +3,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The little swell a button gives when tapped, and an optional repeating swell that draws the eye to it.

@@ -1,6 +1,6 @@
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>A scroll view that also tells its listeners about drags and wheel turns.</summary>
 public class MyScroll : ScrollRect

@@ -2,7 +2,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>The common button skins by colour.</summary>
 public static class UITools

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// A small world-space widget kept over a moving object (an emoji, a speech bubble, a countdown ring, a buy

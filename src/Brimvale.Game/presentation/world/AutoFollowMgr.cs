@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// Shows follow entities over 3D targets and pools them by template path. Entities are never destroyed: a

@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>A speech bubble over a buyer or seller, showing the language text whose key is its id.</summary>
 public class AutoFollowTalkBubble : AutoFollowEntity

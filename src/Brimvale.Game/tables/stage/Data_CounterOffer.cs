@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>The steps of the stage bargain, 0 to 5.</summary>
 public static class Data_CounterOffer

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>One step of the stage bargain; step 0 is the opening offer.</summary>
 public sealed class Data_CounterOfferClass

@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>The drop libraries that build a stage visit's workshop row: 1 to 22 for the stages'
 /// usual visits, 101 to 103 for the scripted first visits of stages 0 to 2, and 104 to 122 as

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>One workshop row of dusty cars: per car position, the candidate recipes and their weights.</summary>
 public sealed class Data_DropLibraryClass

@@ -1,7 +1,7 @@
 using System.Collections.ObjectModel;
 using System.Numerics;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>The dents of the broken-car repairs, keyed by fix point id (1 to 20, no 13), grouped by car
 /// in ascending id order.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>One dent of a broken-car repair. The first row of a car model also supplies the
 /// car-wide fields (shell, rewards, request line) for all of that car's dents.</summary>

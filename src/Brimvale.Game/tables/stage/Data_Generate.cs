@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>The car recipes of the workshop rows: seven blocks of 29, one recipe per car model in each.
 /// Block 0 standard, 50 collection (always damaged), 100 refit, 200 intact, 300 first-visit,

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>One dusty car of a workshop row before washing: per part slot, the candidate parts and
 /// the odds of each revealed state.</summary>

@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>The paid stages, keyed by stage id 0 to 21 and added in that order.</summary>
 public static class Data_Stage

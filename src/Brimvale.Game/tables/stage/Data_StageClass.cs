@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>One paid stage of the stage map. Read-only content, except <see cref="colorRate"/>,
 /// which the developer start-up aids may raise for testing paint drops.</summary>

@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>The leap challenge's stages, ids 0 to 4.</summary>
 public static class Data_StageDrive

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>One stage of the leap challenge.</summary>
 public sealed class Data_StageDriveClass

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>Wash baselines: the share of a part model's texels that still reads as dust after a complete
 /// wash, keyed by model id, "_" and dust index ("2001_0"). The shown wash progress divides by

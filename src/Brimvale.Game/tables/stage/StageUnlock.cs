@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Tables;
 
 /// <summary>Which stages a title level opens, read from the stage list alone.</summary>
 public static class StageUnlock

@@ -3,7 +3,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Art;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>
 /// The stand-in layout of a panel not built yet: its name as the title and the close button at "#/close".

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Game.Art;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>The stand-in layout of a list row, card or tip not built yet: a card strip with its name.</summary>
 internal static class PlaceholderRowTemplate

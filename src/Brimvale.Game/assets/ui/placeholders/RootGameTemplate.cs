@@ -4,7 +4,7 @@ using Brimvale.Engine.Audio;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Art;
 
 /// <summary>
 /// The persistent root of the first scene: the UI camera with the main canvas (child 0, panels and the

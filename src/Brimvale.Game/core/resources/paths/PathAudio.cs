@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Kept for its name; nothing is listed here.</summary>
 public static class PathAudio

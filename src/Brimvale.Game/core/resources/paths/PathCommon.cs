@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Common templates of the lot and the workshop.</summary>
 public static class PathCommon

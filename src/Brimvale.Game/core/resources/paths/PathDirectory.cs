@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Resource folders.</summary>
 public static class PathDirectory

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Particle effect templates; the effect manager pools every row at start-up.</summary>
 public static class PathEffect

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Templates of the lot. Several are prefixes to which callers append a number ("Car" + "0").</summary>
 public static class PathGame

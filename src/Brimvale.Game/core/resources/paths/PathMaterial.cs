@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Materials by name. The car materials are loaded by paths built from part numbers, not through this table.</summary>
 public static class PathMaterial

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Shaders, all loaded by the shader registry at start-up.</summary>
 public static class PathShader

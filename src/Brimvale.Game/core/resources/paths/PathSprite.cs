@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>UI image paths in the two forms the sprite loader accepts. A catalogue: code writes the paths it shows in full.</summary>
 public static class PathSprite

@@ -1,6 +1,6 @@
 using System.Collections.ObjectModel;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Builds the read-only key-to-path maps of the path tables, walked in the order they are listed.</summary>
 internal static class PathTable

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Panel and template keys; every path is "Prefab/UI/" plus the key.</summary>
 public static class PathUI

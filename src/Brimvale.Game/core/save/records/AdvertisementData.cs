@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Saved timers of the advertisement bus of buyers.</summary>
 public class AdvertisementData

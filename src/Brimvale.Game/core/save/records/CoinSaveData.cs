@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The coins of one coin group lying on the ground at the last save, by parking space id.</summary>
 public class CoinSaveData

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Saved state of the double-income boost.</summary>
 public class DoubleAdData

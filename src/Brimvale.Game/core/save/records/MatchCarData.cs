@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Saved record of the car show match: the last collected match and the current one.</summary>
 public class MatchCarData

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>One parking area of the lot as saved: whether it is open, how many of its lines are open and its bought spaces.</summary>
 public class ParkingAreaData

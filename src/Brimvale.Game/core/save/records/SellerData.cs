@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>One hired sales manager as saved, keyed in the save by its line id.</summary>
 public class SellerData

@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The saved record of one stage; the save keeps one per stage, at the stage's index.</summary>
 public class StageData

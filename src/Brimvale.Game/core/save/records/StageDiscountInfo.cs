@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The current stage bargain window as saved.</summary>
 public class StageDiscountInfo

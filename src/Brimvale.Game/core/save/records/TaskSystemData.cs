@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>Saved record of the main and daily tasks.</summary>
 public class TaskSystemData

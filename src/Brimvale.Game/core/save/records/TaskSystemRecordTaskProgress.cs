@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>The saved part of one task: which task and whether its reward was taken.</summary>
 public class TaskSystemRecordTaskProgress

@@ -1,9 +1,0 @@
-namespace Brimvale.Game;
-
-/// <summary>What the start-up stand-ins were asked to do, as "Manager.Operation"; tests listen here.</summary>
-internal static class StandInCalls
-{
-    internal static event Action<string>? Called;
-
-    internal static void Note(string call) => Called?.Invoke(call);
-}

@@ -1,0 +1,20 @@
+using Brimvale.Engine;
+
+namespace Brimvale.Game.Lot;
+
+/// <summary>
+/// The yard cars, standing in until the lot business exists: their root, and no spawner, since without parking
+/// spaces there is nowhere for a car to drive to.
+/// </summary>
+public static class CarMgrStandIn
+{
+    public static Transform? root;
+
+    public static void Init()
+    {
+        StandInCalls.Note("CarMgr.Init");
+        root = PersistentRoot.Create("RootCar");
+    }
+
+    public static void StartBornCar() => StandInCalls.Note("CarMgr.StartBornCar");
+}

@@ -1,0 +1,20 @@
+using Brimvale.Engine;
+
+namespace Brimvale.Game.Lot;
+
+/// <summary>
+/// The VIP investor, standing in until the lot business exists: its root, and no spawner, since without the VIP
+/// table there is no opening level the title level could have reached.
+/// </summary>
+public static class VipCustomerMgrStandIn
+{
+    public static Transform? root;
+
+    public static void Init()
+    {
+        StandInCalls.Note("VipCustomerMgr.Init");
+        root = PersistentRoot.Create("RootVipCustomer");
+    }
+
+    public static void StartBornVipCustomer() => StandInCalls.Note("VipCustomerMgr.StartBornVipCustomer");
+}

@@ -1,0 +1,42 @@
+namespace Brimvale.Game.MainScreen;
+
+/// <summary>
+/// The tutorial, standing in until it exists. There are no tutorial rows to group, so its set-up has no start
+/// trigger to check, and a tutorial whose group list is not ready keeps only the latest content per trigger
+/// kind for later; this one is never ready. The developer switches copy their skip flag here; no rule reads it.
+/// </summary>
+public static class PlayerGuidanceMgrStandIn
+{
+    public enum GuidanceTriggerEnum
+    {
+        ClickBtn = 4,
+        UIOpen = 5,
+        UIClose = 6,
+        TitleLevel = 7,
+    }
+
+    public static bool EditorForceIgnoreGuide;
+
+    /// <summary>The latest content of each trigger kind, held for the tutorial.</summary>
+    internal static readonly Dictionary<GuidanceTriggerEnum, string> pendingTriggers = new();
+
+    /// <summary>Raised with every trigger fed in; tests listen here.</summary>
+    internal static event Action<GuidanceTriggerEnum, string>? Received;
+
+    /// <summary>Whether a tutorial group is in progress; none is until the tutorial exists.</summary>
+    public static bool isInGuidance { get; internal set; }
+
+    /// <summary>Lets tests put a holding step on screen.</summary>
+    internal static bool forcedStepShown;
+
+    public static void Init() => StandInCalls.Note("PlayerGuidanceMgr.Init");
+
+    public static void CheckTrigger(GuidanceTriggerEnum checkType, string triggerContent)
+    {
+        pendingTriggers[checkType] = triggerContent;
+        Received?.Invoke(checkType, triggerContent);
+    }
+
+    /// <summary>Whether a tutorial step that holds the player is on screen.</summary>
+    public static bool IsInForcedGuidance() => forcedStepShown;
+}

@@ -1,0 +1,43 @@
+using Brimvale.Engine;
+
+namespace Brimvale.Game.Stages;
+
+/// <summary>
+/// The discount auction's start-up, standing in until the stages exist: a discount that never opened is unbound,
+/// the constants are copied from row 0 of the global table, and the per-frame tick is in place, with no
+/// auction to run yet.
+/// </summary>
+public static class StageDiscountMgrStandIn
+{
+    public static int systemLimitTitleLv;
+    public static int systemCDDuration;
+    public static int systemShowTimeLen;
+    public static int randomStageCount;
+    public static int[] randomStageProbArray = Array.Empty<int>();
+    public static int randomVIPStageADDProb;
+
+    public static void Init()
+    {
+        StandInCalls.Note("StageDiscountMgr.Init");
+        var info = DataMgr.data.curStageDiscountInfo;
+        if (info.openTimestamp <= 0)
+        {
+            info.bindNPCId = -1;
+            info.bindStageId = -1;
+        }
+        var row = Data_Normal.data[0];
+        systemLimitTitleLv = row.CounterOpen;
+        systemCDDuration = row.CounterCD;
+        systemShowTimeLen = row.CounterInterval;
+        randomStageCount = row.CounterLvNum;
+        randomStageProbArray = row.CounterLvPro;
+        randomVIPStageADDProb = row.CounterVipPro;
+        if (randomStageCount != randomStageProbArray.Length)
+            Log.Error("常量表里的CounterLvNum和CounterLvPro的数量不匹配");
+        UpdateMgr.AddUpdate(Update);
+    }
+
+    private static void Update()
+    {
+    }
+}
