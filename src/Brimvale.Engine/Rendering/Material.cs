@@ -16,6 +16,7 @@ public sealed class Material
         TextureScale = source.TextureScale;
         TextureOffset = source.TextureOffset;
         Unlit = source.Unlit;
+        ShaderName = source.ShaderName;
     }
 
     public string Name { get; set; }
@@ -30,6 +31,12 @@ public sealed class Material
 
     /// <summary>Drawn at full colour with no shading (markers, effects, glowing signs).</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>
+    /// The name of the shader the surface was authored for. The renderer draws every material the same way;
+    /// the name is what code that swaps one surface look for another matches on.
+    /// </summary>
+    public string ShaderName { get; set; } = BuiltInShaders.Standard;
 
     public bool IsTransparent => Color.A < 0.999f;
 

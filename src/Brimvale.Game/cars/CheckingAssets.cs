@@ -76,7 +76,25 @@ public static partial class Checking
         _ => Color.White,
     };
 
-    // ---- model, material and texture paths -----------------------------------------------------
+    // ---- models, material and texture paths ----------------------------------------------------
+
+    /// <summary>
+    /// A new, unparented copy of the model of a part: a body gives the whole car with its standard parts,
+    /// a paint its tin. Callers name and place it. Null (logged) when the part has no model.
+    /// </summary>
+    public static GameObject? Prefab(int partId) => CopyTemplate(PrefabPath(partId), partId);
+
+    /// <summary>A copy of the template at <paramref name="path"/> with the template's own placement and activity.</summary>
+    internal static GameObject? CopyTemplate(string path, int id)
+    {
+        var template = path.Length > 0 ? IResources.Load<GameObject>(path, "") : null;
+        if (template == null)
+        {
+            Log.Error(string.Format("no model for {0} at '{1}'", Key(id), path));
+            return null;
+        }
+        return GameObject.Instantiate(template);
+    }
 
     public static string PrefabPath(int partId) =>
         Data_CarResource.data.TryGetValue(PartIdReal(partId), out var res) ? res.Prefab : "";

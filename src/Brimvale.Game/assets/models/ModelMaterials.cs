@@ -5,7 +5,8 @@ namespace Brimvale.Game.Art;
 
 /// <summary>
 /// The handful of materials every car and part shares. Most surfaces carry their colour in their vertices and
-/// use <see cref="Trim"/>; only paint (one material per colour, so a repaint can tint it) and glass differ.
+/// use <see cref="Trim"/>; only paint (one material per colour, so a repaint can tint it, on the glossy
+/// reflective shader that the dent repair swaps on its shells) and glass differ.
 /// Renderers share these; the game takes its own copy through <c>MeshRenderer.Material</c> before tinting.
 /// </summary>
 internal static class ModelMaterials
@@ -28,7 +29,7 @@ internal static class ModelMaterials
         string key = $"{color.R8:X2}{color.G8:X2}{color.B8:X2}";
         if (!Paints.TryGetValue(key, out var material))
         {
-            material = new Material("Paint_" + key) { Color = color };
+            material = new Material("Paint_" + key) { Color = color, ShaderName = BuiltInShaders.LegacyReflectiveBumpedSpecular };
             Paints[key] = material;
         }
         return material;

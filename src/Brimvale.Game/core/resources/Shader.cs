@@ -21,7 +21,14 @@ public sealed class Shader
     public bool Unlit { get; }
 
     /// <summary>A fresh material of this look, as code that greys out one image makes its own.</summary>
-    public Material CreateMaterial() => new(Name) { Color = Tint, Unlit = Unlit };
+    public Material CreateMaterial() => new(Name) { Color = Tint, Unlit = Unlit, ShaderName = Name };
+
+    /// <summary>Gives an existing material this look, keeping its colour and texture.</summary>
+    public void ApplyTo(Material material)
+    {
+        material.ShaderName = Name;
+        material.Unlit = Unlit;
+    }
 
     public override string ToString() => Name;
 }
