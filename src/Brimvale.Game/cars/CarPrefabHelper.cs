@@ -2,7 +2,7 @@ using System.Globalization;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 
-namespace Brimvale.Game;
+namespace Brimvale.Game.Cars;
 
 /// <summary>Whole-car models and the stripped shells the dent repair works on.</summary>
 public sealed class CarPrefabHelper
