@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brimvale.Engine;
-using Privilege = Brimvale.Game.Progression.TitlePrivilegesStandIn.Privilege;
 
 namespace Brimvale.Game.Cars;
 
@@ -37,8 +36,8 @@ public static partial class Checking
                 sum += level.AddPrice;
         }
 
-        sum = TitlePrivilegesStandIn.CalculatePrivilegeAddition(sum, Privilege.SalePriceRaise);
-        sum = TitlePrivilegesStandIn.CalculatePrivilegeAddition(sum, Privilege.IncomeMultiple);
+        sum = TitleMgr.CalculatePrivilegeAddition(sum, Privilege.SalePriceRaise);
+        sum = TitleMgr.CalculatePrivilegeAddition(sum, Privilege.IncomeMultiple);
         return Truncate(CarStarAdd(body.Res), sum);
     }
 

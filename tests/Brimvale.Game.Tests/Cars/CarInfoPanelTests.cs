@@ -24,8 +24,6 @@ public class CarInfoPanelTests : BootFixture
         player = DataMgr.data;
         // A new game starts with a few parts; the tests count copies from none.
         player.parts.RemoveAll(p => p.partType != (int)EnumPart.color);
-        // Prices without title privileges, so the figures below are the level rows' own.
-        TitlePrivilegesStandIn.valueOverride = _ => 0;
         GameEvent.onUpgradeCar += upgraded.Add;
         ModulePanelsStandIn.Called += navigation.Add;
         LotSceneStandIn.Called += navigation.Add;
@@ -37,7 +35,6 @@ public class CarInfoPanelTests : BootFixture
         ModulePanelsStandIn.Called -= navigation.Add;
         LotSceneStandIn.Called -= navigation.Add;
         UIHelp.Shown -= tips.Add;
-        TitlePrivilegesStandIn.valueOverride = null;
         base.Dispose();
     }
 
@@ -76,9 +73,10 @@ public class CarInfoPanelTests : BootFixture
 
         Assert.Equal("Lv.1", TextAt("toggle/togLevel/togLevelTxt"));
         Assert.Equal("Price", TextAt("carPictureNode/local_sale"));
-        Assert.Equal("2,300", TextAt("carPictureNode/saleNumber"));
-        Assert.Equal("Price after upgrade: 2,300", TextAt("carLevelNode/levelPriceNode/curPrice"));
-        Assert.Equal("2,500", TextAt("carLevelNode/levelPriceNode/nextPrice"));
+        // the rows' 2,300 and 2,500 with the income privilege of title level 1 (+3 %)
+        Assert.Equal("2,369", TextAt("carPictureNode/saleNumber"));
+        Assert.Equal("Price after upgrade: 2,369", TextAt("carLevelNode/levelPriceNode/curPrice"));
+        Assert.Equal("2,575", TextAt("carLevelNode/levelPriceNode/nextPrice"));
         Assert.Equal("Upgrade", TextAt("carLevelNode/upgradelevelBtm/upgradelevelBtmTxt"));
         Assert.True(At(Root + "carLevelNode").ActiveSelf);
         Assert.False(At(Root + "carStarNode").ActiveSelf);
@@ -117,13 +115,13 @@ public class CarInfoPanelTests : BootFixture
 
         Assert.Equal(2, CarGradeLvDataMgr.Instance.GetUnlockCarLevel(1001));
         Assert.All(new[] { 2001, 3001, 4001, 5001 }, id => Assert.Equal(0, DataCarMgr.GetOwnPartCount(id)));
-        Assert.Equal(new[] { "Price increased by <color=#55f844>200</color>" }, tips);
+        Assert.Equal(new[] { "Price increased by <color=#55f844>206</color>" }, tips);
         Assert.Equal(new[] { 1001 }, upgraded);
         Assert.Contains("UpdateCarArrowInScene", navigation);
         Assert.Equal(1, panel.upgradeEffectSystem!.Plays);
 
         Assert.Equal("Lv.2", TextAt("toggle/togLevel/togLevelTxt"));
-        Assert.Equal("2,500", TextAt("carPictureNode/saleNumber"));
+        Assert.Equal("2,575", TextAt("carPictureNode/saleNumber"));
         Assert.Equal("Get upgrade parts", TextAt("carLevelNode/upgradelevelBtm/upgradelevelBtmTxt"));
         foreach (var cell in Shown("carLevelNode/#/gridPart"))
         {

@@ -20,7 +20,6 @@ public abstract class CarSaveFixture : GameTestHost
         DataMgr.data = new Player();
         player = DataMgr.data;
         Statistics.Init();
-        TitlePrivilegesStandIn.valueOverride = _ => 0;
         adsHostInstalled = adsHost.Install();
         analytics = adsHost.events;
     }
@@ -30,6 +29,9 @@ public abstract class CarSaveFixture : GameTestHost
         adsHostInstalled.Dispose();
         base.Dispose();
     }
+
+    /// <summary>A price the car rows give, as a player at title level 1 sells for it: +3 % income, cut in single precision.</summary>
+    protected static long AtTitle1(long rowPrice) => (long)(float)(1.03f * (float)rowPrice);
 
     protected void Give(params (int PartId, int Number)[] parts)
     {

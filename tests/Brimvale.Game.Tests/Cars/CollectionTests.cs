@@ -188,7 +188,7 @@ public class AssemblyTests : CarSaveFixture
         Assert.Equal(0, DataCarMgr.GetPriceByCarTypeID(1002));
         Assert.Null(DataCarMgr.GetCar(1002));
         Assert.False(DataCarMgr.HasGetCarByCarId(1002));
-        Assert.Equal(2300, DataCarMgr.GetPriceByCarTypeID(1001));
+        Assert.Equal(AtTitle1(2300), DataCarMgr.GetPriceByCarTypeID(1001));
     }
 }
 

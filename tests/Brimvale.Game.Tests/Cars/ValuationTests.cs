@@ -1,5 +1,4 @@
 using Brimvale.Game;
-using Privilege = Brimvale.Game.Progression.TitlePrivilegesStandIn.Privilege;
 
 namespace Brimvale.Game.Tests.Cars;
 
@@ -11,22 +10,22 @@ public class CarPriceTests : CarSaveFixture
     public void Default_car_1001_at_level_1_is_worth_2300_and_2990_with_one_saved_star()
     {
         Own(1001);
-        Assert.Equal(2300, Checking.CarPrice(Car1001));
+        Assert.Equal(AtTitle1(2300), Checking.CarPrice(Car1001));
 
-        // 2300 x 1.3f is 2989.9999 in double; single precision rounds it to 2990 before the cut
+        // the star factor applies after the title privilege, in single precision before the cut
         player.carStar["2001"] = 1;
         Assert.Equal(1.3f, Checking.CarStarAdd(2001));
-        Assert.Equal(2990, Checking.CarPrice(Car1001));
-        Assert.Equal(2990, Checking.CarPrice(player.cars[0]));
+        Assert.Equal((long)(AtTitle1(2300) * 1.3f), Checking.CarPrice(Car1001));
+        Assert.Equal((long)(AtTitle1(2300) * 1.3f), Checking.CarPrice(player.cars[0]));
     }
 
     [Fact]
     public void A_car_that_is_not_owned_gets_no_level_bonus_and_no_star_factor()
     {
-        Assert.Equal(2100, Checking.CarPrice(Car1001));
+        Assert.Equal(AtTitle1(2100), Checking.CarPrice(Car1001));
         Assert.Null(CarGradeLvDataMgr.Instance.GetCarGradeLvData(1001));
         Assert.Empty(player.unlockedCarGradeLvInfoMap);
-        Assert.Equal(2100, Checking.CarPriceWithCarLv(Car1001, 3));
+        Assert.Equal(AtTitle1(2100), Checking.CarPriceWithCarLv(Car1001, 3));
     }
 
     [Theory]
@@ -40,7 +39,7 @@ public class CarPriceTests : CarSaveFixture
     {
         Own(1001);
         player.unlockedCarGradeLvInfoMap["1001"].nowLv = 2;
-        Assert.Equal(price, Checking.CarPriceWithCarLv(Car1001, carLevel));
+        Assert.Equal(AtTitle1(price), Checking.CarPriceWithCarLv(Car1001, carLevel));
     }
 
     [Fact]
@@ -50,7 +49,7 @@ public class CarPriceTests : CarSaveFixture
         var car = player.cars[0];
         long level1 = Checking.CarPrice(car);
         player.unlockedCarGradeLvInfoMap["1026"].nowLv = 3;
-        Assert.Equal(13000 - 1000, Checking.CarPrice(car) - level1);
+        Assert.Equal(AtTitle1(13000) - AtTitle1(1000), Checking.CarPrice(car) - level1);
     }
 
     [Fact]
@@ -61,18 +60,18 @@ public class CarPriceTests : CarSaveFixture
         DataCarMgr.ChangePart(0, 2, player.parts.Single(p => p.partId == 4204));
         Assert.Equal(1, player.carStar["2001"]);
         // 100 + 800 + 1800 + 600 + 200, one star
-        Assert.Equal((long)(3500 * 1.3f), Checking.CarPrice(player.cars[0]));
+        Assert.Equal((long)(AtTitle1(3500) * 1.3f), Checking.CarPrice(player.cars[0]));
 
         DataCarMgr.ChangePart(0, 2, player.parts.Single(p => p.partId == 4001));
         Assert.Equal(0, Checking.CarStar(player.cars[0]));
-        Assert.Equal(2990, Checking.CarPrice(player.cars[0]));
+        Assert.Equal((long)(AtTitle1(2300) * 1.3f), Checking.CarPrice(player.cars[0]));
     }
 
     [Fact]
     public void Mismatched_parts_count_a_tenth_of_their_price()
     {
         // car 1006 is A-class but its interior, engine and tire match C-class cars: 125 + 0.1 x (1000 + 1000 + 500)
-        Assert.Equal(125 + 250, Checking.CarPrice(new List<int> { 2006, 3006, 4006, 5006 }));
+        Assert.Equal(AtTitle1(125 + 250), Checking.CarPrice(new List<int> { 2006, 3006, 4006, 5006 }));
         // trunc(625 x 0.1) is 62
         Assert.Equal(62, Checking.PartPrice(5009, 2001));
         Assert.Equal(625, Checking.PartPrice(5009, 2003));
@@ -82,37 +81,10 @@ public class CarPriceTests : CarSaveFixture
     public void Title_privileges_raise_the_sale_price()
     {
         Own(1001);
-        TitlePrivilegesStandIn.valueOverride = null;
         player.titleLv = 1;
         Assert.Equal(2369, Checking.CarPrice(Car1001)); // income 3 %
         player.titleLv = 8;
         Assert.Equal(2898, Checking.CarPrice(Car1001)); // income 26 %
-    }
-}
-
-public class PrivilegeStepTests : CarSaveFixture
-{
-    [Theory]
-    [InlineData(16_777_217L, 16_777_216L)] // 2^24 + 1 has no float: the nearest is 2^24
-    [InlineData(16_777_219L, 16_777_220L)]
-    [InlineData(123_456_789L, 123_456_792L)]
-    [InlineData(2300L, 2300L)]
-    public void Amounts_pass_through_single_precision_even_at_zero_percent(long amount, long expected)
-    {
-        Assert.Equal(expected, TitlePrivilegesStandIn.CalculatePrivilegeAddition(amount, Privilege.SalePriceRaise));
-        Assert.Equal(expected, TitlePrivilegesStandIn.CalculatePrivilegeAddition(amount, Privilege.IncomeMultiple));
-    }
-
-    [Theory]
-    [InlineData(1, 1000L, 1030L)]
-    [InlineData(1, 33L, 33L)] // 33.99 cut
-    [InlineData(8, 1000L, 1260L)]
-    public void Income_privilege_of_the_title_level(int titleLv, long amount, long expected)
-    {
-        TitlePrivilegesStandIn.valueOverride = null;
-        player.titleLv = titleLv;
-        Assert.Equal(expected, TitlePrivilegesStandIn.CalculatePrivilegeAddition(amount, Privilege.IncomeMultiple));
-        Assert.Equal(amount, TitlePrivilegesStandIn.CalculatePrivilegeAddition(amount, Privilege.SalePriceRaise));
     }
 }
 

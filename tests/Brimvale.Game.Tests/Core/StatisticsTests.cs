@@ -4,54 +4,41 @@ namespace Brimvale.Game.Tests.Core;
 
 public class StatisticsTests : CoreGameFixture
 {
-    private readonly HashSet<int> completable = new();
-
     public StatisticsTests()
     {
         Boot();
-        // Title level 1 lists tasks 11 and 12, level 2 lists 21 and 22; the rest list none.
-        TitleCfgHelperStandIn.taskListOverride = level => level switch
-        {
-            1 => new[] { 11, 12 },
-            2 => new[] { 21, 22 },
-            _ => Array.Empty<int>(),
-        };
-        TitleTaskHelperStandIn.progressReachedOverride = id =>
-        {
-            sequence.Add("check " + id);
-            return completable.Contains(id);
-        };
+        TitleCfgHelper.InitCfg();
+        TitleTaskHelper.Init();
     }
+
+    /// <summary>Cars obtained so far, as the statistics list them (title task 202 wants 8 at level 2).</summary>
+    private void Obtained(int count) => player.statisticsData.CarList.AddRange(Enumerable.Range(1001, count));
 
     [Fact]
     public void A_raise_runs_its_handler_then_the_title_task_check_then_task_progress()
     {
-        TitleTaskHelperStandIn.progressReachedOverride = id =>
-        {
-            sequence.Add($"check {id} sees {player.statisticsData.CarList.Count} car");
-            return false;
-        };
+        player.titleLv = 2;
+        Obtained(7);
+        Statistics.CheckPopupCompleteTip();
 
-        Statistics.Invoke(StatisticsType.ObtainCar, 1001);
+        Statistics.Invoke(StatisticsType.ObtainCar, 2001);
 
-        Assert.Equal(new[]
-        {
-            "check 11 sees 1 car", "check 12 sees 1 car", "check 21 sees 1 car", "check 22 sees 1 car",
-            "UpdateTaskProgress",
-        }, sequence);
+        // The eighth car is counted before the check, which finds task 202 claimable before task progress runs.
+        Assert.Equal(new[] { "tip 652", "UpdateTaskProgress" }, sequence);
     }
 
     [Fact]
     public void The_first_check_of_a_process_is_silent_and_a_later_completion_is_announced_once()
     {
-        completable.UnionWith(new[] { 11, 21 });
+        player.hadJoinStageIds.Add(3);
         Statistics.CheckPopupCompleteTip();
         Assert.Empty(tips);
 
         Statistics.Invoke(StatisticsType.PickUpCoin, 1);
         Assert.Empty(tips);
 
-        completable.Add(22);
+        player.titleLv = 2;
+        Obtained(8);
         Statistics.Invoke(StatisticsType.PickUpCoin, 1);
         Assert.Equal(new[] { "652" }, tips);
 
@@ -62,13 +49,13 @@ public class StatisticsTests : CoreGameFixture
     [Fact]
     public void Two_tasks_completed_by_one_raise_are_announced_on_that_raise_and_the_next()
     {
+        player.titleLv = 2;
         Statistics.CheckPopupCompleteTip();
-        sequence.Clear();
-        completable.UnionWith(new[] { 12, 22 });
+        player.hadJoinStageIds.Add(7);
+        Obtained(8);
 
         Statistics.Invoke(StatisticsType.TodayRebuildCount);
         Assert.Equal(new[] { "652" }, tips);
-        Assert.DoesNotContain("check 21", sequence);
 
         Statistics.Invoke(StatisticsType.TodayRebuildCount);
         Assert.Equal(new[] { "652", "652" }, tips);
@@ -81,8 +68,8 @@ public class StatisticsTests : CoreGameFixture
     public void A_finished_title_task_is_never_announced()
     {
         Statistics.CheckPopupCompleteTip();
-        player.finishTitleTaskIds.Add(12);
-        completable.Add(12);
+        player.finishTitleTaskIds.Add(101);
+        player.hadJoinStageIds.Add(3);
 
         Statistics.Invoke(StatisticsType.TodayRebuildCount);
 

@@ -84,7 +84,7 @@ public sealed class DeveloperAidsTests : IDisposable
         Data_Normal.data[0].ColorRate1 = savedColorRate1;
         GAAwake.Instance = null;
         PlayerGuidanceMgrStandIn.EditorForceIgnoreGuide = false;
-        TitleTaskHelperStandIn.ignoreTitleTaskUpgradeLimit = false;
+        TitleTaskHelper.ignoreTitleTaskUpgradeLimit = false;
         DataMgr.ResetForTests();
     }
 
@@ -129,7 +129,7 @@ public sealed class DeveloperAidsTests : IDisposable
 
         Assert.Equal(before, SaveJson.Serialize(DataMgr.data));
         Assert.True(PlayerGuidanceMgrStandIn.EditorForceIgnoreGuide);
-        Assert.True(TitleTaskHelperStandIn.ignoreTitleTaskUpgradeLimit);
+        Assert.True(TitleTaskHelper.ignoreTitleTaskUpgradeLimit);
         Assert.Same(switches, GAAwake.Instance);
     }
 

@@ -161,10 +161,7 @@ public abstract class GameTestHost : IDisposable
         PlayerGuidanceMgrStandIn.forcedStepShown = false;
         PlayerGuidanceMgrStandIn.EditorForceIgnoreGuide = false;
         TaskSystemStandIn.needResetDailyTaskList = false;
-        TitleTaskHelperStandIn.ignoreTitleTaskUpgradeLimit = false;
-        TitleCfgHelperStandIn.taskListOverride = null;
-        TitleTaskHelperStandIn.progressReachedOverride = null;
-        TitlePrivilegesStandIn.valueOverride = null;
+        TitleTaskHelper.ignoreTitleTaskUpgradeLimit = false;
         LotSceneStandIn.parkingPosOverride = null;
         StageSceneStandIn.rowCarCount = 1;
         StageSceneStandIn.stageId = 0;

@@ -85,6 +85,6 @@ public sealed class GAAwake : Behaviour
         }
 
         Time.TimeScale = gameSpeed;
-        TitleTaskHelperStandIn.ignoreTitleTaskUpgradeLimit = ignoreTitleTaskLimit;
+        TitleTaskHelper.ignoreTitleTaskUpgradeLimit = ignoreTitleTaskLimit;
     }
 }

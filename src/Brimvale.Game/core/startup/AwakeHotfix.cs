@@ -31,8 +31,8 @@ public static class AwakeHotfix
         Step("ParkingConfigHelper.InitConfig", ParkingConfigHelperStandIn.InitConfig);
         Step("DataMgr.Init", DataMgr.Init);
         Step("Statistics.Init", Statistics.Init);
-        Step("TitleCfgHelper.InitCfg", TitleCfgHelperStandIn.InitCfg);
-        Step("TitleTaskHelper.Init", TitleTaskHelperStandIn.Init);
+        Step("TitleCfgHelper.InitCfg", TitleCfgHelper.InitCfg);
+        Step("TitleTaskHelper.Init", TitleTaskHelper.Init);
         Step("DataUpdateMgr.Init", DataUpdateMgr.Init);
         Step("EffectMgr.Pool", EffectMgr.Pool);
         Step("LanguageMgr.Init", LanguageMgr.Init);

@@ -91,13 +91,14 @@ public static partial class Statistics
         }
 
         bool found = false;
-        foreach (int level in TitleCfgHelperStandIn.TitleLevels)
+        foreach (int level in Data_TitleCfg.data.Keys.Order())
         {
-            foreach (int taskId in TitleCfgHelperStandIn.GetTitleTaskIds(level))
+            foreach (var task in TitleCfgHelper.GetTitleCfgByID(level)?.taskList ?? NoTasks)
             {
+                int taskId = task.taskId;
                 if (checkPopupCompleteTipState.ContainsKey(taskId))
                     continue;
-                if (TitleTaskHelperStandIn.CanFinish(taskId))
+                if (TitleTaskHelper.CanFinish(taskId))
                 {
                     checkPopupCompleteTipState[taskId] = true;
                     found = true;
@@ -110,6 +111,8 @@ public static partial class Statistics
             }
         }
     }
+
+    private static readonly List<TitleTaskCfg> NoTasks = new();
 
     /// <summary>The daily clear: today's maps and daily integers; the all-time counters and the coin count stay.</summary>
     public static void ResetTodayStatistics()

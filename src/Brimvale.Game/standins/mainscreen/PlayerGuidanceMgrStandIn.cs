@@ -9,10 +9,12 @@ public static class PlayerGuidanceMgrStandIn
 {
     public enum GuidanceTriggerEnum
     {
+        TaskEnd = 3,
         ClickBtn = 4,
         UIOpen = 5,
         UIClose = 6,
         TitleLevel = 7,
+        UITitleTask = 11,
     }
 
     public static bool EditorForceIgnoreGuide;
