@@ -24,6 +24,10 @@ internal sealed record DesktopOptions
     public string? Showcase { get; init; }
     /// <summary>A panel to open once the game is up, for looking at it.</summary>
     public string? OpenPanel { get; init; }
+    /// <summary>Times every frame and prints a summary at exit, for the bench script (developer aid).</summary>
+    public bool FrameStats { get; init; }
+    /// <summary>Fills the lot with cars and walkers once the game is up, as a reference load (developer aid).</summary>
+    public bool FullLot { get; init; }
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -39,6 +43,8 @@ internal sealed record DesktopOptions
         "  --proof             shows the window's test scene instead of the game\n" +
         "  --showcase KIND     shows the car models instead of the game: cars (all in a grid) or exploded (one car in parts)\n" +
         "  --open-panel NAME   opens a panel (UITip, UILockSystemTipPanel, ...) with sample words once the game is up\n" +
+        "  --frame-stats       with --dev and --frames: times the frames, prints frame time, draws, triangles, memory\n" +
+        "  --full-lot          with --dev: fills the lot with cars and walkers, a reference load for timing\n" +
         "  --help              shows this text";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -58,6 +64,12 @@ internal sealed record DesktopOptions
                     break;
                 case "--dev":
                     options = options with { Developer = true };
+                    break;
+                case "--frame-stats":
+                    options = options with { FrameStats = true };
+                    break;
+                case "--full-lot":
+                    options = options with { FullLot = true };
                     break;
                 case "--proof":
                     options = options with { Proof = true };
@@ -102,6 +114,8 @@ internal sealed record DesktopOptions
         }
         if (options.Headless && options.Frames == null) return Fail("--headless needs --frames N (it has no window to close)");
         if (options.Headless && options.ScreenshotPath != null) return Fail("--screenshot needs a window; drop --headless");
+        if (options.FrameStats && (!options.Developer || options.Frames == null)) return Fail("--frame-stats needs --dev and --frames N");
+        if (options.FullLot && !options.Developer) return Fail("--full-lot is a developer aid: add --dev");
         return options;
 
         DesktopOptions Fail(string message) => new() { Error = message };

@@ -1,5 +1,6 @@
 using Brimvale.Desktop;
 using Brimvale.Desktop.Audio;
+using Brimvale.Desktop.Diagnostics;
 using Brimvale.Desktop.Fonts;
 using Brimvale.Desktop.InputDevices;
 using Brimvale.Desktop.Proof;
@@ -95,8 +96,12 @@ static int RunWindow(DesktopOptions options)
     else
     {
         StartGame(options);
+        if (options.FullLot) Brimvale.Game.Art.FullLotSample.PlaceAfterStart();
     }
-    int frameRate = ApplyFrameRate(-1);
+    // Timed runs draw as fast as they can, so a frame's time is its work and not the wait for the next one.
+    var stats = options.FrameStats ? new FrameStats() : null;
+    int frameRate = stats == null ? ApplyFrameRate(-1) : 0;
+    if (stats != null) Raylib.SetTargetFPS(0);
 
     bool focused = Raylib.IsWindowFocused();
     bool screenshotDone = options.ScreenshotPath == null;
@@ -104,6 +109,7 @@ static int RunWindow(DesktopOptions options)
     int frame = 0;
     while (!Raylib.WindowShouldClose())
     {
+        stats?.BeginFrame();
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
         bool nowFocused = Raylib.IsWindowFocused();
@@ -116,7 +122,7 @@ static int RunWindow(DesktopOptions options)
         }
 
         host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
-        frameRate = ApplyFrameRate(frameRate);
+        if (stats == null) frameRate = ApplyFrameRate(frameRate);
         audio.Update();
         frame++;
         bool last = options.Frames is int limit && frame >= limit;
@@ -131,6 +137,7 @@ static int RunWindow(DesktopOptions options)
         }
         Raylib.EndDrawing();
         EndFrame();
+        stats?.EndFrame(renderer.DrawCount, renderer.TriangleCount);
         if (last) break;
     }
 
@@ -145,6 +152,7 @@ static int RunWindow(DesktopOptions options)
     }
 
     host.Quit();
+    if (stats != null) Console.WriteLine(stats.Summary());
     AudioOutput.Device = new SilentAudioDevice();
     return screenshotOk ? 0 : 1;
 

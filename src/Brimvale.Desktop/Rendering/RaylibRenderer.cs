@@ -42,11 +42,19 @@ internal sealed class RaylibRenderer : IDisposable
 
     public GpuTextures Textures { get; }
 
+    /// <summary>Meshes drawn by the last frame's 3D pass, every camera together.</summary>
+    public int DrawCount { get; private set; }
+
+    /// <summary>Triangles those draws sent.</summary>
+    public int TriangleCount { get; private set; }
+
     private readonly record struct Draw(Raylib_cs.Mesh Mesh, EngineMaterial? Material, Matrix4x4 Model, float Depth);
     private readonly List<Draw> _blended = new();
 
     public void DrawWorld()
     {
+        DrawCount = 0;
+        TriangleCount = 0;
         var cameras = RenderWorld.CamerasByDepth();
         if (cameras.Count == 0)
         {
@@ -183,6 +191,8 @@ internal sealed class RaylibRenderer : IDisposable
         if (_shader.IsValid)
             _shader.SetSurface(material?.Unlit ?? false, material?.TextureScale ?? Vector2.One, material?.TextureOffset ?? Vector2.Zero);
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(model));
+        DrawCount++;
+        TriangleCount += mesh.TriangleCount;
     }
 
     public static Raylib_cs.Color ToRaylib(Brimvale.Engine.Color c) => new(c.R8, c.G8, c.B8, c.A8);

@@ -1,0 +1,78 @@
+#!/usr/bin/env bash
+# Timed windowed runs of the game under Xvfb with software rendering, on the reference scenes:
+#   empty     the lot as a new game shows it
+#   full      the lot with 40 cars and 60 walkers (developer option --full-lot)
+#   showcase  every car model in a grid (--showcase cars)
+#   long      a normal game for 3600 frames, for memory over time
+# Each run prints the game's own summary (mean and worst frame time after the first second, 3D draws and
+# triangles per frame, resident memory, first frame after process start); then one line per app and scene
+# with the figures averaged over the repeats.
+#
+# Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full showcase long"] [APP_DIR ...]
+# APP_DIR is a built or published Brimvale.Desktop folder (default: this tree's Release build, built first).
+# Several folders are run interleaved, scene by scene, so a before/after comparison shares the machine's load.
+# llvmpipe is held to 8 threads (LP_NUM_THREADS) so runs compare on a shared machine.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+frames=600
+repeat=3
+scenes="empty full showcase"
+apps=()
+while [ $# -gt 0 ]; do
+  case "$1" in
+    --frames) frames=$2; shift 2 ;;
+    --repeat) repeat=$2; shift 2 ;;
+    --scenes) scenes=$2; shift 2 ;;
+    -h|--help) sed -n '2,16p' "$0"; exit 0 ;;
+    *) apps+=("$1"); shift ;;
+  esac
+done
+if [ ${#apps[@]} -eq 0 ]; then
+  dotnet build src/Brimvale.Desktop -c Release --nologo -v q >/dev/null
+  apps=("src/Brimvale.Desktop/bin/Release/net10.0")
+fi
+
+export LP_NUM_THREADS=${LP_NUM_THREADS:-8} LIBGL_ALWAYS_SOFTWARE=1
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+scene_args() {
+  case "$1" in
+    empty) echo "--frames $frames" ;;
+    full) echo "--frames $frames --full-lot" ;;
+    showcase) echo "--frames $frames --showcase cars" ;;
+    long) echo "--frames 3600" ;;
+    *) echo "unknown scene $1" >&2; exit 2 ;;
+  esac
+}
+
+launch() {
+  local app=$1
+  if [ -x "$app/Brimvale.Desktop" ]; then echo "$app/Brimvale.Desktop"; else echo "dotnet $app/Brimvale.Desktop.dll"; fi
+}
+
+for scene in $scenes; do
+  for r in $(seq 1 "$repeat"); do
+    for i in "${!apps[@]}"; do
+      app=${apps[$i]}
+      data="$work/data-$i-$scene-$r"
+      # shellcheck disable=SC2046
+      line=$(xvfb-run -a -s "-screen 0 1280x1024x24" $(launch "$app") --window 540x960 --seed 1 --dev --frame-stats \
+               --data-dir "$data" $(scene_args "$scene") 2>/dev/null | grep '^frame-stats' || echo "frame-stats failed")
+      echo "$scene app$i run$r ${line#frame-stats }" | tee -a "$work/all.txt"
+    done
+  done
+done
+
+echo
+echo "== means over $repeat run(s); app0..: ${apps[*]}"
+awk '
+  { key = $1 " " $2; n[key]++; order[key] = order[key] ? order[key] : ++k; keys[k] = key
+    for (f = 4; f <= NF; f++) { split($f, kv, "="); if (kv[2] ~ /^[0-9.]+$/) { sum[key, kv[1]] += kv[2]; names[kv[1]] = 1 } } }
+  END {
+    for (i = 1; i <= k; i++) { key = keys[i]; if (seen[key]++) continue
+      printf "%-16s mean %7.2f ms  worst %7.2f ms  p95 %7.2f ms  draws %6d  triangles %9d  rss %5d MB  first frame %5d ms\n", key,
+        sum[key, "mean_ms"] / n[key], sum[key, "worst_ms"] / n[key], sum[key, "p95_ms"] / n[key], sum[key, "draws"] / n[key],
+        sum[key, "triangles"] / n[key], sum[key, "rss_mb"] / n[key], sum[key, "first_frame_ms"] / n[key] }
+  }' "$work/all.txt"

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brimvale.Desktop.Diagnostics;
+
+/// <summary>
+/// Developer aid behind "--frame-stats": times every frame's work (input, game, drawing, present; the wait for
+/// the frame rate is switched off), counts the 3D pass's draws and triangles, samples resident memory, and at
+/// exit prints one summary line that the bench script reads. The first second is left out of the worst frame,
+/// since models, atlases and shaders are still being made then.
+/// </summary>
+internal sealed class FrameStats
+{
+    private const double WarmUpSeconds = 1.0;
+    private const int MemorySampleEvery = 600;
+
+    private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+    private readonly Stopwatch _frame = new();
+    private readonly List<double> _frameMs = new();
+    private readonly List<long> _memorySamples = new();
+    private double _firstFrameMs = -1;
+    private double _warmUpEndsAt = -1;
+    private long _draws, _triangles;
+    private int _countedFrames;
+
+    public void BeginFrame() => _frame.Restart();
+
+    public void EndFrame(int draws, int triangles)
+    {
+        double ms = _frame.Elapsed.TotalMilliseconds;
+        _frameMs.Add(ms);
+        double now = _sinceStart.Elapsed.TotalSeconds;
+        if (_firstFrameMs < 0)
+        {
+            // From the process start (the runtime's start-up included), as a player waits for it.
+            _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _warmUpEndsAt = now + WarmUpSeconds;
+        }
+        if (now >= _warmUpEndsAt)
+        {
+            _draws += draws;
+            _triangles += triangles;
+            _countedFrames++;
+        }
+        if (_frameMs.Count % MemorySampleEvery == 0) _memorySamples.Add(ResidentBytes());
+    }
+
+    public string Summary()
+    {
+        var settled = _frameMs.Skip(WarmUpFrames()).ToList();
+        if (settled.Count == 0) settled = _frameMs;
+        double mean = settled.Count > 0 ? settled.Average() : 0;
+        double worst = settled.Count > 0 ? settled.Max() : 0;
+        int n = Math.Max(1, _countedFrames);
+        long rss = ResidentBytes();
+        string samples = string.Join('/', _memorySamples.Select(b => (b >> 20).ToString(CultureInfo.InvariantCulture)));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame-stats frames={_frameMs.Count} mean_ms={mean:0.00} worst_ms={worst:0.00} p95_ms={Percentile(settled, 0.95):0.00} " +
+            $"draws={_draws / n} triangles={_triangles / n} rss_mb={rss >> 20} rss_every600_mb={(samples.Length > 0 ? samples : "-")} " +
+            $"first_frame_ms={_firstFrameMs:0}");
+    }
+
+    private int WarmUpFrames()
+    {
+        // The frames that ended inside the first second after the first frame.
+        double elapsed = 0;
+        for (int i = 0; i < _frameMs.Count; i++)
+        {
+            if (elapsed >= WarmUpSeconds * 1000) return i;
+            elapsed += _frameMs[i];
+        }
+        return _frameMs.Count;
+    }
+
+    private static double Percentile(List<double> values, double p)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(p * sorted.Count))];
+    }
+
+    private static long ResidentBytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Brimvale.Engine;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// A walker as seen from the lot camera: legs, a coat, arms and a head, soft boxes of one arc segment, coloured
+/// per vertex, standing on its origin and facing +z. About 1.7 m tall.
+/// </summary>
+internal static class FigureMesh
+{
+    private static readonly Color Skin = Color.FromBytes(236, 196, 160);
+    private static readonly Color Trousers = Color.FromBytes(58, 64, 86);
+    private static readonly Color Hair = Color.FromBytes(74, 52, 40);
+
+    public static MeshDraft Build(Color coat)
+    {
+        var draft = new MeshDraft();
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Shapes.RoundedBox(draft, 0, new Vector3(side * 0.1f, 0.42f, 0f), new Vector3(0.08f, 0.42f, 0.09f), 0.04f, Trousers, 1);
+            Shapes.RoundedBox(draft, 0, new Vector3(side * 0.27f, 1.08f, 0f), new Vector3(0.06f, 0.3f, 0.07f), 0.03f, coat, 1);
+        }
+        Shapes.RoundedBox(draft, 0, new Vector3(0f, 1.12f, 0f), new Vector3(0.21f, 0.32f, 0.13f), 0.07f, coat, 1);
+        Shapes.RoundedBox(draft, 0, new Vector3(0f, 1.58f, 0f), new Vector3(0.11f, 0.12f, 0.11f), 0.07f, Skin, 1);
+        Shapes.RoundedBox(draft, 0, new Vector3(0f, 1.68f, -0.01f), new Vector3(0.115f, 0.05f, 0.115f), 0.04f, Hair, 1);
+        return draft;
+    }
+}
