@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brimvale.Desktop.Rendering;
 using Brimvale.Engine.Storage;
 
 namespace Brimvale.Desktop;
@@ -28,6 +29,8 @@ internal sealed record DesktopOptions
     public bool FrameStats { get; init; }
     /// <summary>Fills the lot with cars and walkers once the game is up, as a reference load (developer aid).</summary>
     public bool FullLot { get; init; }
+    /// <summary>Edge smoothing: by renderer (off under software rendering), or forced on or off.</summary>
+    public AntialiasingSetting Antialiasing { get; init; }
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -43,6 +46,7 @@ internal sealed record DesktopOptions
         "  --proof             shows the window's test scene instead of the game\n" +
         "  --showcase KIND     shows the car models instead of the game: cars (all in a grid) or exploded (one car in parts)\n" +
         "  --open-panel NAME   opens a panel (UITip, UILockSystemTipPanel, ...) with sample words once the game is up\n" +
+        "  --msaa auto|on|off  4x anti-aliasing: auto (default) turns it off under software rendering\n" +
         "  --frame-stats       with --dev and --frames: times the frames, prints frame time, draws, triangles, memory\n" +
         "  --full-lot          with --dev: fills the lot with cars and walkers, a reference load for timing\n" +
         "  --help              shows this text";
@@ -64,6 +68,15 @@ internal sealed record DesktopOptions
                     break;
                 case "--dev":
                     options = options with { Developer = true };
+                    break;
+                case "--msaa":
+                    var msaa = Next();
+                    AntialiasingSetting? setting = msaa switch
+                    {
+                        "auto" => AntialiasingSetting.Auto, "on" => AntialiasingSetting.On, "off" => AntialiasingSetting.Off, _ => null,
+                    };
+                    if (setting == null) return Fail("--msaa needs auto, on or off");
+                    options = options with { Antialiasing = setting.Value };
                     break;
                 case "--frame-stats":
                     options = options with { FrameStats = true };

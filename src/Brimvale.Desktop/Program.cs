@@ -49,13 +49,15 @@ return RunWindow(options);
 static int RunWindow(DesktopOptions options)
 {
     Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+    bool multisampled = Antialiasing.WantMultisampling(options.Antialiasing);
+    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
     Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Brimvale");
     if (!Raylib.IsWindowReady())
     {
         Console.Error.WriteLine("brimvale: the window could not be opened (no OpenGL 3.3?).");
         return 4;
     }
+    Antialiasing.AfterWindowOpened(options.Antialiasing, multisampled);
     Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back button, not "quit"
     Raylib.SetWindowMinSize(270, 480);
     Raylib.SetTargetFPS(60);

@@ -60,6 +60,49 @@ public class CarModelTests
         Assert.Equal((expected.R8, expected.G8, expected.B8), (actual.R8, actual.G8, actual.B8));
     }
 
+    /// <summary>A lot model is drawn forty at a time; this many triangles each keeps a full lot cheap under software GL.</summary>
+    private const int LotTriangleBudget = 3200;
+
+    /// <summary>Nodes of the cabin and under the bonnet: nobody sees them from outside, so a lot model has none.</summary>
+    private static readonly string[] HiddenFromOutside = { "Seet", "Engine", "Body/Steer", "Interior" };
+
+    [Theory]
+    [MemberData(nameof(CarIds))]
+    public void A_lot_model_keeps_the_outside_of_its_car_within_the_triangle_budget(int carId)
+    {
+        var lot = Prefabs.Instantiate(CarModelAssets.LotPath(carId))!.Transform;
+        var closeUp = Prefabs.Instantiate("Prefab/Car/" + (carId + 1000))!.Transform;
+
+        int triangles = lot.GameObject.GetComponentsInChildren<MeshRenderer>().Sum(r => Triangles(r.GetComponent<MeshFilter>()!.SharedMesh!));
+        Assert.True(triangles <= LotTriangleBudget, $"{carId}: {triangles} triangles");
+        Assert.All(HiddenFromOutside, path => Assert.True(lot.Find(path) == null, $"{carId}: lot model has {path}"));
+
+        // Everything seen from outside is there, in the same place, at the same size, in the same paint.
+        foreach (var (path, _, mesh) in CarNodes.Where(n => !HiddenFromOutside.Contains(n.Path)))
+        {
+            var node = lot.Find(path);
+            Assert.True(node != null, $"{carId}: lot model lacks {path}");
+            if (mesh) AssertDraws(node!, $"{carId} lot {path}");
+            Assert.Equal(closeUp.Find(path)!.LocalPosition, node!.LocalPosition);
+        }
+        var lotBody = Mesh(lot, "Body").Bounds;
+        var fullBody = Mesh(closeUp, "Body").Bounds;
+        Assert.True(Vector3.Distance(lotBody.Size, fullBody.Size) < 0.02f, $"{carId}: body {lotBody.Size} against {fullBody.Size}");
+        Assert.Same(closeUp.Find("Body")!.GetComponent<MeshRenderer>()!.SharedMaterial, lot.Find("Body")!.GetComponent<MeshRenderer>()!.SharedMaterial);
+        Assert.Equal(closeUp.Find("Body/Tail") != null, lot.Find("Body/Tail") != null);
+    }
+
+    [Fact]
+    public void The_lot_path_of_a_car_template_names_its_lot_model()
+    {
+        Assert.Equal("Prefab/CarLot/2001", CarModelAssets.LotPathOf("Prefab/Car/2001"));
+        Assert.Null(CarModelAssets.LotPathOf("Prefab/Car/5009"));  // a tyre, not a car
+        Assert.Null(CarModelAssets.LotPathOf("Prefab/BrokenCar/BrokenCar2003"));
+        Assert.Equal(CarModelAssets.LotPath(1001), CarModelAssets.LotPathOf("Prefab/Car/2001"));
+    }
+
+    private static int Triangles(Mesh mesh) => Enumerable.Range(0, mesh.SubMeshCount).Sum(s => mesh.GetTriangles(s).Length / 3);
+
     [Fact]
     public void Every_part_model_and_paint_has_a_template_with_a_mesh_on_its_root()
     {

@@ -15,12 +15,22 @@ internal sealed class BodyLoft
 {
     private readonly CarGeometry _g;
     private readonly int _detail;
+    // Points per band stretch: three arc steps per corner and a finely cut side close up, the least that keeps
+    // the silhouette on a lot model.
+    private readonly int _arc, _side, _bottom, _cabinSteps, _endSteps, _middle;
     private readonly List<(BodyBand Band, int Order)> _rightBands = new();
 
     public BodyLoft(CarGeometry geometry, int detail = 1)
     {
         _g = geometry;
         _detail = Math.Max(1, detail);
+        bool lot = ModelDetailScope.IsLot && _detail == 1;
+        _arc = lot ? 2 : 3 * _detail;
+        _side = lot ? 1 : 4 * _detail;
+        _bottom = lot ? 1 : 2 * _detail;
+        _cabinSteps = lot ? 1 : 3 * _detail;
+        _endSteps = lot ? 3 : 7 * _detail;
+        _middle = lot ? 6 : 34 * _detail;
         BuildBandList();
         Zs = SectionPositions();
         int half = _rightBands.Count; // right-half outline points: one per band stretch, plus the top centre
@@ -172,20 +182,20 @@ internal sealed class BodyLoft
 
     private void BuildBandList()
     {
-        int arc = 3 * _detail;
+        int arc = _arc;
         void Add(BodyBand band, int count)
         {
             for (int i = 0; i < count; i++) _rightBands.Add((band, 0));
         }
-        Add(BodyBand.Bottom, 2 * _detail);
+        Add(BodyBand.Bottom, _bottom);
         Add(BodyBand.WellWall, 1);
         Add(BodyBand.WellCeiling, _detail);
         Add(BodyBand.Corner, arc);
-        Add(BodyBand.Side, 4 * _detail);
+        Add(BodyBand.Side, _side);
         Add(BodyBand.Shoulder, arc);
         Add(BodyBand.Deck, _detail);
         Add(BodyBand.BeltStrip, 1);
-        Add(BodyBand.CabinSide, 3 * _detail);
+        Add(BodyBand.CabinSide, _cabinSteps);
         Add(BodyBand.RoofCorner, arc);
         int roof = 3 * _detail;
         for (int i = 0; i < roof; i++) _rightBands.Add((BodyBand.Roof, (roof - 1 - i) / _detail));
@@ -214,10 +224,10 @@ internal sealed class BodyLoft
 
         var pts = new List<Vector2>(_rightBands.Count + 1);
         int d = _detail;
-        int arc = 3 * d;
+        int arc = _arc;
 
         // Bottom, then the wheel well's inner wall and ceiling (both of no size away from the wheels).
-        for (int i = 0; i < 2 * d; i++) pts.Add(new Vector2(xw * i / (2f * d), yb));
+        for (int i = 0; i < _bottom; i++) pts.Add(new Vector2(xw * i / _bottom, yb));
         pts.Add(new Vector2(xw, yb));
         for (int i = 0; i < d; i++) pts.Add(new Vector2(xw + (w - rb - xw) * i / d, ya));
         // Lower corner, side (bulging a little), shoulder.
@@ -226,7 +236,7 @@ internal sealed class BodyLoft
             float a = -MathF.PI / 2f + MathF.PI / 2f * i / arc;
             pts.Add(new Vector2(w - rb + rb * MathF.Cos(a), ya + rb + rb * MathF.Sin(a)));
         }
-        int side = 4 * d;
+        int side = _side;
         float bulge = 0.012f * hs;
         for (int i = 0; i < side; i++)
         {
@@ -244,7 +254,7 @@ internal sealed class BodyLoft
         var cabinTop = new Vector2(rw, yr - rr);
         pts.Add(cabinFoot);
         var stripTop = cabin > 1e-5f ? Vector2.Lerp(cabinFoot, cabinTop, strip / (cabin - rr + 1e-6f)) : cabinFoot;
-        int cabinSteps = 3 * d;
+        int cabinSteps = _cabinSteps;
         for (int i = 0; i < cabinSteps; i++) pts.Add(Vector2.Lerp(stripTop, cabinTop, i / (float)cabinSteps));
         for (int i = 0; i < arc; i++)
         {
@@ -316,7 +326,7 @@ internal sealed class BodyLoft
     {
         var g = _g;
         var zs = new List<float>();
-        int endSteps = 7 * _detail;
+        int endSteps = _endSteps;
         float frontStart = g.Front - g.FrontZone, rearEnd = g.Rear + g.RearZone;
         float pf = EndExponent(g.Style.FrontDome), pr = EndExponent(g.Style.RearDome);
         for (int j = 0; j <= endSteps; j++)
@@ -325,7 +335,7 @@ internal sealed class BodyLoft
             zs.Add(rearEnd - g.RearZone * MathF.Pow(MathF.Sin(phi), 2f / pr));
             zs.Add(frontStart + g.FrontZone * MathF.Pow(MathF.Sin(phi), 2f / pf));
         }
-        int middle = 34 * _detail;
+        int middle = _middle;
         for (int j = 1; j < middle; j++) zs.Add(Mix(rearEnd, frontStart, j / (float)middle));
         foreach (float key in KeyPositions()) zs.Add(key);
 

@@ -69,7 +69,9 @@ internal static class CabinMeshes
         {
             var bar = new LatheProfile().Add(-g.Track, 0.014f * hs, Dark).Add(g.Track, 0.014f * hs, Dark);
             Shapes.Lathe(d, 0, Matrix4x4.CreateTranslation(0f, g.WheelRadius, axle), bar, 10);
-            Shapes.RoundedBox(d, 0, new Vector3(0f, g.WheelRadius, axle), new Vector3(0.05f, 0.04f, 0.045f) * hs, 0.02f * hs, ChassisGrey, 2);
+            // The diff housings sit out of sight between the wheels; a lot model goes without.
+            if (!ModelDetailScope.IsLot)
+                Shapes.RoundedBox(d, 0, new Vector3(0f, g.WheelRadius, axle), new Vector3(0.05f, 0.04f, 0.045f) * hs, 0.02f * hs, ChassisGrey, 2);
         }
         return d;
     }
@@ -109,7 +111,8 @@ internal static class CabinMeshes
     {
         var d = new MeshDraft();
         float hx = g.HalfWidth + 0.10f, hz = g.Length * 0.5f + 0.10f;
-        const int nx = 10, nz = 16;
+        bool lot = ModelDetailScope.IsLot;
+        int nx = lot ? 6 : 10, nz = lot ? 8 : 16;
         for (int j = 0; j <= nz; j++)
         for (int i = 0; i <= nx; i++)
         {

@@ -10,11 +10,13 @@ namespace Brimvale.Game.Art;
 /// </summary>
 internal sealed class CarMeshSet
 {
-    private static readonly Dictionary<int, CarMeshSet> Cache = new();
+    private static readonly Dictionary<(int CarId, ModelDetail Detail), CarMeshSet> Cache = new();
 
-    private CarMeshSet(int carId)
+    private CarMeshSet(int carId, ModelDetail detail)
     {
+        using var scope = ModelDetailScope.Begin(detail);
         CarId = carId;
+        Detail = detail;
         var line = CarModelTable.For(carId);
         Geometry = new CarGeometry(line, CarCatalogue.CarClass(carId), CarCatalogue.DefaultPaint(carId));
         var loft = new BodyLoft(Geometry);
@@ -24,8 +26,9 @@ internal sealed class CarMeshSet
         float hs = Geometry.HeightScale;
         MirrorLeft = CabinMeshes.Mirror(hs, -1f).Build("Mirror_L");
         MirrorRight = CabinMeshes.Mirror(hs, 1f).Build("Mirror_R");
-        Steer = CabinMeshes.Steer(hs).Build("Steer");
-        Interior = CabinMeshes.Interior(Geometry, Layout).Build("Interior");
+        // A lot model has no cabin to show; these are built only when something asks.
+        _steer = new Lazy<Mesh>(() => CabinMeshes.Steer(hs).Build("Steer"));
+        _interior = new Lazy<Mesh>(() => CabinMeshes.Interior(Geometry, Layout).Build("Interior"));
         Chassis = CabinMeshes.Chassis(Geometry).Build("Chassis");
         Lights = CabinMeshes.Lights(Geometry, loft).Build("car_light");
         Shadow = CabinMeshes.Shadow(Geometry).Build("Shadow");
@@ -33,6 +36,7 @@ internal sealed class CarMeshSet
     }
 
     public int CarId { get; }
+    public ModelDetail Detail { get; }
     public CarGeometry Geometry { get; }
     public CarLayout Layout { get; }
 
@@ -43,19 +47,20 @@ internal sealed class CarMeshSet
     public Mesh Hood { get; }
     public Mesh MirrorLeft { get; }
     public Mesh MirrorRight { get; }
-    public Mesh Steer { get; }
-    public Mesh Interior { get; }
+    private readonly Lazy<Mesh> _steer, _interior;
+    public Mesh Steer => _steer.Value;
+    public Mesh Interior => _interior.Value;
     public Mesh Chassis { get; }
     public Mesh Lights { get; }
     public Mesh Shadow { get; }
     public Material Paint { get; }
 
-    public static CarMeshSet For(int carId)
+    public static CarMeshSet For(int carId, ModelDetail detail = ModelDetail.CloseUp)
     {
-        if (!Cache.TryGetValue(carId, out var set))
+        if (!Cache.TryGetValue((carId, detail), out var set))
         {
-            set = new CarMeshSet(carId);
-            Cache[carId] = set;
+            set = new CarMeshSet(carId, detail);
+            Cache[(carId, detail)] = set;
         }
         return set;
     }
@@ -78,10 +83,13 @@ internal sealed class CarMeshSet
     }
 }
 
-/// <summary>The meshes of the part models (tyres, interiors, engines, tails, paints), one per model id.</summary>
+/// <summary>
+/// The meshes of the part models (tyres, interiors, engines, tails, paints), one per model id and detail. The
+/// detail is the one being built when a part is first asked for (see <see cref="ModelDetailScope"/>).
+/// </summary>
 internal static class PartMeshCache
 {
-    private static readonly Dictionary<int, Mesh> Meshes = new();
+    private static readonly Dictionary<(int Id, ModelDetail Detail), Mesh> Meshes = new();
 
     public static Mesh Wheel(int modelId) => Get(modelId, () => WheelMesh.Build(PartLooks.Wheel(modelId)).Build("Car_" + modelId));
     public static Mesh Seat(int modelId) => Get(modelId, () => SeatMesh.Build(PartLooks.Seat(modelId)).Build("Car_" + modelId));
@@ -91,8 +99,9 @@ internal static class PartMeshCache
     /// <summary>Every paint tin is the same shape; its material carries the colour.</summary>
     public static Mesh PaintCan() => Get(7000, () => PaintCanMesh.Build().Build("PaintCan"));
 
-    private static Mesh Get(int key, Func<Mesh> build)
+    private static Mesh Get(int id, Func<Mesh> build)
     {
+        var key = (id, ModelDetailScope.Current);
         if (!Meshes.TryGetValue(key, out var mesh))
         {
             mesh = build();

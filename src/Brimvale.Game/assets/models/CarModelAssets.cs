@@ -13,6 +13,21 @@ public static class CarModelAssets
 {
     public const string ShadowFolder = "Assets/Resources/UITextures/Shadow/Shadow_";
 
+    /// <summary>Where a car's lot model lives: the car's own model number after this folder ("Prefab/CarLot/2001").</summary>
+    public const string LotFolder = "Prefab/CarLot/";
+
+    /// <summary>
+    /// The lot model of the car whose whole-car template is at <paramref name="carPrefabPath"/> ("Prefab/Car/2001"
+    /// gives "Prefab/CarLot/2001"); null for a path that is not a whole car.
+    /// </summary>
+    public static string? LotPathOf(string carPrefabPath) =>
+        ModelIdOf(carPrefabPath) is int model && model / 1000 == 2 && carPrefabPath.StartsWith("Prefab/Car/", StringComparison.Ordinal)
+            ? LotFolder + model
+            : null;
+
+    /// <summary>The lot model of a car id (1001 gives "Prefab/CarLot/2001").</summary>
+    public static string LotPath(int carId) => LotFolder + (carId + 1000);
+
     /// <summary>A model template (<see cref="Prefab"/>) or a picture (<see cref="Asset"/>) under its path.</summary>
     private readonly record struct Entry(Func<GameObject>? Prefab, Func<object>? Asset);
 
@@ -48,7 +63,11 @@ public static class CarModelAssets
         foreach (var row in Data_CarResource.data.Values)
         {
             if (row.Prefab.Length > 0 && ModelIdOf(row.Prefab) is int model && BuilderFor(row.ResType, model) is { } build)
+            {
                 entries[row.Prefab] = new Entry(build, null);
+                if (row.ResType == 3 && LotPathOf(row.Prefab) is { } lotPath)
+                    entries[lotPath] = new Entry(() => CarPrefabBuilder.BuildLotCar(model - 1000), null);
+            }
             if (row.ResType is 2 or 3 or 4 or 5 && ModelIdOf(row.Sprites) is int iconId)
                 AddSprite(entries, row.Sprites, () => ModelIcons.Icon(iconId));
             if (row.ResType is 2 or 3 or 5 && row.Shadow.StartsWith(ShadowFolder, StringComparison.Ordinal) && ModelIdOf(row.Shadow) is int shadowId)

@@ -22,9 +22,17 @@ internal static class CarPrefabBuilder
 
     public static GameObject BuildCar(int carId) => BuildCar(carId, null);
 
-    public static GameObject BuildCar(int carId, Skin? ownSkin)
+    /// <summary>
+    /// The lot model: the same tree from the coarse meshes, without the steering wheel, seats, engine and
+    /// interior, which cannot be seen from outside.
+    /// </summary>
+    public static GameObject BuildLotCar(int carId) => BuildCar(carId, null, ModelDetail.Lot);
+
+    public static GameObject BuildCar(int carId, Skin? ownSkin, ModelDetail detail = ModelDetail.CloseUp)
     {
-        var set = CarMeshSet.For(carId);
+        using var scope = ModelDetailScope.Begin(detail);
+        bool closeUp = detail == ModelDetail.CloseUp;
+        var set = CarMeshSet.For(carId, detail);
         var g = set.Geometry;
         var layout = set.Layout;
         var paint = set.Paint;
@@ -42,7 +50,7 @@ internal static class CarPrefabBuilder
         var paintAndTrim = new[] { paint, ModelMaterials.Trim };
         if (ownSkin == null) ModelNodes.Mesh("Hoode", bt, set.Hood, paintAndTrim, layout.HoodHinge);
         else ModelNodes.OwnMesh("Hoode", bt, ownSkin.Hood, paintAndTrim, layout.HoodHinge);
-        ModelNodes.Mesh("Steer", bt, set.Steer, new[] { ModelMaterials.Trim }, layout.Steer);
+        if (closeUp) ModelNodes.Mesh("Steer", bt, set.Steer, new[] { ModelMaterials.Trim }, layout.Steer);
         int tail = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.tail);
         if (tail != 0)
             ModelNodes.Mesh("Tail", bt, PartMeshCache.Wing(tail), paintAndTrim, layout.Tail, layout.TailScale);
@@ -51,14 +59,17 @@ internal static class CarPrefabBuilder
         ModelNodes.Mesh("0", mirrors.Transform, set.MirrorLeft, paintAndTrim, new Vector3(-m.X, m.Y, m.Z));
         ModelNodes.Mesh("1", mirrors.Transform, set.MirrorRight, paintAndTrim, m);
 
-        var seats = ModelNodes.Empty("Seet", t);
-        int interior = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.seet);
-        var seatMesh = PartMeshCache.Seat(interior > 0 ? interior : 3001);
-        for (int i = 0; i < layout.Seats.Count; i++)
-            ModelNodes.Mesh(i.ToString(), seats.Transform, seatMesh, new[] { ModelMaterials.Trim }, layout.Seats[i], layout.SeatScale);
+        if (closeUp)
+        {
+            var seats = ModelNodes.Empty("Seet", t);
+            int interior = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.seet);
+            var seatMesh = PartMeshCache.Seat(interior > 0 ? interior : 3001);
+            for (int i = 0; i < layout.Seats.Count; i++)
+                ModelNodes.Mesh(i.ToString(), seats.Transform, seatMesh, new[] { ModelMaterials.Trim }, layout.Seats[i], layout.SeatScale);
 
-        int engine = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.engine);
-        ModelNodes.Mesh("Engine", t, PartMeshCache.Engine(engine > 0 ? engine : 4001), new[] { ModelMaterials.Trim }, layout.Engine, layout.EngineScale);
+            int engine = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.engine);
+            ModelNodes.Mesh("Engine", t, PartMeshCache.Engine(engine > 0 ? engine : 4001), new[] { ModelMaterials.Trim }, layout.Engine, layout.EngineScale);
+        }
 
         var wheels = ModelNodes.Empty("Wheel", t);
         int tyre = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.wheel);
@@ -67,7 +78,7 @@ internal static class CarPrefabBuilder
             ModelNodes.Mesh(i.ToString(), wheels.Transform, wheelMesh, new[] { ModelMaterials.Trim }, g.WheelCentre(i), layout.WheelScale);
 
         ModelNodes.Mesh("car_light", t, set.Lights, new[] { ModelMaterials.Glow });
-        ModelNodes.Mesh("Interior", t, set.Interior, new[] { ModelMaterials.Trim });
+        if (closeUp) ModelNodes.Mesh("Interior", t, set.Interior, new[] { ModelMaterials.Trim });
         ModelNodes.Mesh("Chassis", t, set.Chassis, new[] { ModelMaterials.Trim });
         ModelNodes.Mesh("Shadow", t, set.Shadow, new[] { ModelMaterials.Shadow });
         CarAnchors.Add(root, g, layout);

@@ -14,17 +14,35 @@ public static class CarShowcase
     private static readonly Color Sky = Color.FromBytes(196, 214, 228);
     private static readonly Color Floor = Color.FromBytes(200, 200, 194);
 
-    /// <summary>All car models in rows of <paramref name="columns"/>, in table order, seen from above the front left.</summary>
+    /// <summary>A car shown shorter than this on screen is drawn from its lot model, as it would be on the lot.</summary>
+    public const float CloseUpFromPixels = 180f;
+
+    /// <summary>A car's length at its lot size, roughly, for judging how large it shows.</summary>
+    private const float CarLength = 4.4f;
+
+    /// <summary>
+    /// All car models in rows of <paramref name="columns"/>, in table order, seen from above the front left: the
+    /// close-up models when the window shows them large, else the lot models.
+    /// </summary>
     public static void BuildGrid(int columns = 6)
     {
         CarModelAssets.RegisterAll();
         var ids = Data_Car.data.Keys.ToList();
         const float spacingX = 4.9f, spacingZ = 5.8f;
         int rows = (ids.Count + columns - 1) / columns;
+        float width = columns * spacingX, depth = rows * spacingZ;
+        Stage(new Vector3(200f, 1f, 200f));
+        var camera = Camera(orthographic: true);
+        camera.OrthographicSize = MathF.Max(depth * 0.36f + 1.0f, (width + 1f) / (2f * camera.Aspect));
+        camera.Transform.Position = new Vector3(0f, 17f, 30f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, -1.2f));
+        float shownLength = CarLength * camera.PixelHeight / (2f * camera.OrthographicSize);
+        bool closeUp = shownLength >= CloseUpFromPixels;
+
         for (int n = 0; n < ids.Count; n++)
         {
             int col = n % columns, row = n / columns;
-            var car = Prefabs.Instantiate("Prefab/Car/" + (ids[n] + 1000));
+            var car = Prefabs.Instantiate(closeUp ? "Prefab/Car/" + (ids[n] + 1000) : CarModelAssets.LotPath(ids[n]));
             if (car == null) continue;
             float size = Data_Car.data[ids[n]].ModelSize;
             car.Transform.LocalScale = new Vector3(size);
@@ -32,12 +50,6 @@ public static class CarShowcase
             car.Transform.Position = new Vector3(((columns - 1) * 0.5f - col) * spacingX, 0f, (row - (rows - 1) * 0.5f) * spacingZ);
             car.Transform.LocalEulerAngles = new Vector3(0f, -38f, 0f);
         }
-        float width = columns * spacingX, depth = rows * spacingZ;
-        Stage(new Vector3(200f, 1f, 200f));
-        var camera = Camera(orthographic: true);
-        camera.OrthographicSize = MathF.Max(depth * 0.36f + 1.0f, (width + 1f) / (2f * camera.Aspect));
-        camera.Transform.Position = new Vector3(0f, 17f, 30f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, -1.2f));
     }
 
     /// <summary>One car with its parts drawn apart: wheels out, seats and engine lifted, bonnet open, chassis dropped.</summary>

@@ -86,7 +86,7 @@ public sealed class FullLotSample : Behaviour
         for (int n = 0; n < spots.Count && ids.Count > 0; n++)
         {
             int id = ids[n % ids.Count];
-            var car = Prefabs.Instantiate("Prefab/Car/" + (id + 1000), root.Transform);
+            var car = Prefabs.Instantiate(CarModelAssets.LotPath(id), root.Transform);
             if (car == null) continue;
             car.Transform.LocalScale = new Vector3(Data_Car.data[id].ModelSize);
             car.Transform.LocalPosition = spots[n].Position;

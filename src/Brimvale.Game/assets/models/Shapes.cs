@@ -15,6 +15,12 @@ internal static class Shapes
     /// </summary>
     public static void RoundedBox(MeshDraft draft, int subMesh, Matrix4x4 placement, Vector3 half, float radius, Color color, int arcSegments = 3)
     {
+        if (ModelDetailScope.IsLot)
+        {
+            // A rounding this small is under a pixel at lot size: a sharp box reads the same for a ninth of the triangles.
+            arcSegments = 1;
+            if (radius < ModelDetailScope.LotSharpBelow) radius = 0f;
+        }
         radius = Math.Clamp(radius, 0f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
         var inner = half - new Vector3(radius);
         var normalMatrix = MeshDraft.NormalMatrix(placement);
@@ -58,6 +64,7 @@ internal static class Shapes
     /// </summary>
     public static void Lathe(MeshDraft draft, int subMesh, Matrix4x4 placement, LatheProfile profile, int segments = 24)
     {
+        if (ModelDetailScope.IsLot) segments = Math.Min(segments, ModelDetailScope.LotLatheSegments);
         segments = Math.Max(3, segments);
         var normalMatrix = MeshDraft.NormalMatrix(placement);
         var rings = profile.Rings();

@@ -19,6 +19,11 @@ internal static class WheelMesh
         var draft = new MeshDraft();
         float hw = HalfWidth * look.Width;
         float rimR = Radius * look.RimSize;
+        if (ModelDetailScope.IsLot)
+        {
+            PlainWheel(draft, look, hw, rimR);
+            return draft;
+        }
         Tyre(draft, look, hw, rimR);
         Rim(draft, look, hw, rimR);
         return draft;
@@ -55,6 +60,24 @@ internal static class WheelMesh
                 Shapes.RoundedBox(draft, 0, at, new Vector3(hw * 0.30f, 0.01f, 0.022f), 0.006f, rubber, 2);
             }
         }
+    }
+
+    /// <summary>
+    /// The lot's wheel: one turned outline of rim face, tyre wall and tread, in the model's rim and wall
+    /// colours, with no tread blocks, spokes or hub cap.
+    /// </summary>
+    private static void PlainWheel(MeshDraft draft, WheelLook look, float hw, float rimR)
+    {
+        var rubber = PartLooks.Rubber;
+        var wall = look.Whitewall ? PartLooks.WhitewallBand : rubber;
+        var hub = look.Design == RimDesign.Spokes ? Shade(look.Rim, 0.55f) : look.Rim;
+        var p = new LatheProfile()
+            .Add(-hw * 0.7f, 0f, hub)
+            .Add(-hw * 0.75f, rimR * 0.95f, look.Rim, hard: true)
+            .Add(-hw, rimR + (Radius - rimR) * 0.5f, wall, hard: true)
+            .Add(-hw * 0.7f, Radius, rubber)
+            .Mirrored();
+        Shapes.Lathe(draft, 0, Matrix4x4.Identity, p, ModelDetailScope.LotLatheSegments);
     }
 
     private static void Rim(MeshDraft draft, WheelLook look, float hw, float rimR)
