@@ -1,24 +1,15 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using System.Text;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Texts;
 
 /// <summary>The shipped font must draw every character of the text table, in all three languages.</summary>
 public class FontCoverageTests
 {
-    /// <summary>Found from this source file, since builds may put the test binaries anywhere.</summary>
-    private static string RepoRoot([CallerFilePath] string sourceFile = "")
-    {
-        foreach (var start in new[] { Path.GetDirectoryName(sourceFile), AppContext.BaseDirectory })
-            for (var dir = string.IsNullOrEmpty(start) ? null : new DirectoryInfo(start); dir != null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Brimvale.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("Brimvale.slnx not found above the test sources or binaries.");
-    }
-
     private static HashSet<int> FontCodepoints()
     {
-        var path = Path.Combine(RepoRoot(), "assets", "fonts", "codepoints.txt");
+        var path = Path.Combine(RepoRoot.Path, "assets", "fonts", "codepoints.txt");
         var set = new HashSet<int>();
         foreach (var line in File.ReadLines(path, Encoding.UTF8))
         {

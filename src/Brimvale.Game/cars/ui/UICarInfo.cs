@@ -3,7 +3,6 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Art;
 
 namespace Brimvale.Game.Cars;
 

@@ -3,7 +3,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game.Art;
+namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The little celebration over a car that has just levelled up: a ring swells and fades while sparkles fly
