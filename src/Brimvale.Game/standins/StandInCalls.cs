@@ -6,4 +6,10 @@ internal static class StandInCalls
     internal static event Action<string>? Called;
 
     internal static void Note(string call) => Called?.Invoke(call);
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        Called = null;
+    }
 }

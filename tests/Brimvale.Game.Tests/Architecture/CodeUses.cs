@@ -55,7 +55,11 @@ internal static class CodeUses
         type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
 
     /// <summary>The types, methods and fields that a method body names, in the order they appear.</summary>
-    public static IEnumerable<MemberInfo> MembersNamedIn(MethodBase method)
+    public static IEnumerable<MemberInfo> MembersNamedIn(MethodBase method) =>
+        Instructions(method).Where(i => i.Member != null).Select(i => i.Member!);
+
+    /// <summary>A method body's instructions that name a member (with the member) or store into an array.</summary>
+    public static IEnumerable<(OpCode Op, MemberInfo? Member)> Instructions(MethodBase method)
     {
         byte[]? il;
         try { il = method.GetMethodBody()?.GetILAsByteArray(); }
@@ -76,13 +80,14 @@ internal static class CodeUses
                 case OperandType.InlineType:
                 case OperandType.InlineTok:
                     var member = Resolve(method.Module, BitConverter.ToInt32(il, at), typeArgs, methodArgs);
-                    if (member != null) yield return member;
+                    if (member != null) yield return (op, member);
                     at += 4;
                     break;
                 case OperandType.InlineSwitch:
                     at += 4 + 4 * BitConverter.ToInt32(il, at);
                     break;
                 default:
+                    if (op.Name!.StartsWith("stelem", StringComparison.Ordinal)) yield return (op, null);
                     at += OperandSize(op.OperandType);
                     break;
             }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Engine.UI;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Support;
 
@@ -120,52 +119,11 @@ public abstract class GameTestHost : IDisposable
         Frames(2);
     }
 
-    /// <summary>Every static the game keeps, back as a fresh process has it.</summary>
+    /// <summary>Every static the game keeps, back as a fresh process has it; the engine's frame rate too.</summary>
     private static void ResetStatics()
     {
-        SceneMgr.ResetForTests();
-        ObjectMgr.ResetForTests();
-        Camera3D.ResetForTests();
-        UIMgr.ResetForTests();
-        PanelClasses.ResetForTests();
-        IResources.ResetForTests();
-        UpdateMgr.ClearAll();
-        CoroutineMgr.ResetInstance();
-        GameEvent.ClearAll();
-        DataMgr.ResetForTests();
-        Statistics.ResetForTests();
-        SoundMgr.ResetForTests();
-        EffectMgr.ResetForTests();
-        UIEffectMgr.ResetForTests();
-        RewardCounters.ResetForTests();
-        PoolMgr.ResetForTests();
-        AutoFollowMgr.ResetForTests();
-        UIHelp.ResetForTests();
-        UITools.ResetForTests();
-        UITip.action = null;
-        UIFitter.realStandard = 0f;
-        UIBlockMgr.uiBlockPanel = null;
-        AdsMgr.ResetForTests();
-        LocalNotifications.ResetForTests();
-        GoToModule.ResetForTests();
-        GAAwake.Instance = null;
+        GameState.Reset();
         Brimvale.Engine.Application.TargetFrameRate = -1;
-        LanguageMgr.type = LanguageType.English;
-        ResetStandIns();
-    }
-
-    private static void ResetStandIns()
-    {
-        PlayerGuidanceMgrStandIn.pendingTriggers.Clear();
-        PlayerGuidanceMgrStandIn.isInGuidance = false;
-        PlayerGuidanceMgrStandIn.forcedStepShown = false;
-        PlayerGuidanceMgrStandIn.EditorForceIgnoreGuide = false;
-        TaskSystemStandIn.needResetDailyTaskList = false;
-        TitleTaskHelper.ignoreTitleTaskUpgradeLimit = false;
-        LotSceneStandIn.parkingPosOverride = null;
-        StageSceneStandIn.rowCarCount = 1;
-        StageSceneStandIn.stageId = 0;
-        StageSceneStandIn.selectCarId = 0;
     }
 
     private void OnLog(LogLevel level, string text) => logs.Add((level, text));

@@ -285,4 +285,10 @@ public sealed class CarGradeLvDataMgr
     }
 
     private static string Key(int carId) => carId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Drops the manager, so the next use builds it afresh from the table.</summary>
+    internal static void ResetForTests()
+    {
+        m_instance = null;
+    }
 }

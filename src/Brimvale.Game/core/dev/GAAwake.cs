@@ -87,4 +87,10 @@ public sealed class GAAwake : Behaviour
         Time.TimeScale = gameSpeed;
         TitleTaskHelper.ignoreTitleTaskUpgradeLimit = ignoreTitleTaskLimit;
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        Instance = null;
+    }
 }

@@ -49,9 +49,7 @@ public static class GameEvent
     public static EventVoid? OnUpdateHandbookInfo;
 
     /// <summary>Drops every listener; used when a test boots a fresh game in the same process.</summary>
-    internal static void ClearAll()
-    {
-        foreach (var field in typeof(GameEvent).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
-            field.SetValue(null, null);
-    }
+    internal static void ClearAll() => GameState.ClearReferences(typeof(GameEvent));
+
+    internal static void ResetForTests() => ClearAll();
 }

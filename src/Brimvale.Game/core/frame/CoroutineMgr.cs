@@ -38,4 +38,6 @@ public class CoroutineMgr : Behaviour
     }
 
     internal static void ResetInstance() => _instance = null;
+
+    internal static void ResetForTests() => ResetInstance();
 }

@@ -87,12 +87,15 @@ public class UpdateMgr : Behaviour
     }
 
     /// <summary>Empties the lists; for tests that boot a fresh game in the same process.</summary>
+    internal static void ResetForTests() => ClearAll();
+
     internal static void ClearAll()
     {
         update.Clear();
         lateUpdate.Clear();
         pause.Clear();
         unPause.Clear();
+        walking.Clear();
         Instance = null;
     }
 

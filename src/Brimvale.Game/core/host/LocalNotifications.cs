@@ -78,6 +78,7 @@ public static class LocalNotifications
         channels.Clear();
         pending.Clear();
         ticker = null;
+        Changed = null;
     }
 
     /// <summary>Looks at the clock every frame, the desktop's way of being woken when a notification is due.</summary>

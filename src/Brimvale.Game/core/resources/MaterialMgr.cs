@@ -22,4 +22,10 @@ public static class MaterialMgr
         if (material != null) materials[key] = material;
         else Log.Error("Material not found: " + path);
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        materials.Clear();
+    }
 }

@@ -17,4 +17,10 @@ public static class ShaderMgr
             else Log.Error("Shader not found: " + path);
         }
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        shaders.Clear();
+    }
 }

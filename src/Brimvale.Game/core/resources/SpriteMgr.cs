@@ -47,4 +47,10 @@ public sealed class SpriteMgr : Behaviour
         string name = spriteName[(spriteName.LastIndexOf('/') + 1)..];
         return Instance.dic.GetValueOrDefault(name);
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        Instance = null;
+    }
 }

@@ -173,5 +173,6 @@ public static partial class DataMgr
         data = null!;
         resetTime = 0f;
         nowMaxChallengeableStageId = 0;
+        saves = 0;
     }
 }

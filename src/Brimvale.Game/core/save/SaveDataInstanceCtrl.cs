@@ -26,4 +26,10 @@ public class SaveDataInstanceCtrl : Behaviour
     }
 
     public string GetDataByKey(string key) => "";
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        instance = null;
+    }
 }

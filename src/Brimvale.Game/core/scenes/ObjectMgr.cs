@@ -15,6 +15,8 @@ namespace Brimvale.Game.Core;
 /// </summary>
 public static partial class ObjectMgr
 {
+    static ObjectMgr() => ResetForTests();
+
     // The persistent roots ("RootGame", its UI camera and the two canvases) come first; they are bound
     // with the other roots of the process.
 
@@ -49,10 +51,10 @@ public static partial class ObjectMgr
     public static Transform? givePart;
 
     /// <summary>Fields of view in degrees: workshop, refit and dent repair, leap course, assembly.</summary>
-    public static float cameraField_Scene1 = 72f;
-    public static float cameraField_Scene2 = 45f;
-    public static float cameraField_Scene3 = 57f;
-    public static float cameraField_Scene2_Package = 35f;
+    public static float cameraField_Scene1;
+    public static float cameraField_Scene2;
+    public static float cameraField_Scene3;
+    public static float cameraField_Scene2_Package;
 
     public static GameObject? Intercept3DRayQuadObj;
 
@@ -67,7 +69,7 @@ public static partial class ObjectMgr
     public static Transform? door3;
     public static float door_close_y;
     /// <summary>Units per second the garage door moves.</summary>
-    public static float door_speed = 20f;
+    public static float door_speed;
     /// <summary>Yard cars coming out through the garage door right now.</summary>
     public static int car_exiting_count;
 
@@ -145,12 +147,11 @@ public static partial class ObjectMgr
         return copy;
     }
 
-    /// <summary>Forgets every binding; for tests that boot a fresh game in the same process.</summary>
+    /// <summary>Forgets every binding and puts the start values in place; the static constructor runs it too.</summary>
     internal static void ResetForTests()
     {
         // Every reference field goes back to unbound, the persistent roots included.
-        foreach (var field in typeof(ObjectMgr).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
-            if (!field.FieldType.IsValueType && !field.IsLiteral) field.SetValue(null, null);
+        GameState.ClearReferences(typeof(ObjectMgr));
         cameraField_Scene1 = 72f;
         cameraField_Scene2 = 45f;
         cameraField_Scene3 = 57f;

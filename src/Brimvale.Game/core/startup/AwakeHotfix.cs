@@ -90,4 +90,10 @@ public static class AwakeHotfix
             Log.Error($"Start-up step {name} failed: {e}");
         }
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        StepStarted = null;
+    }
 }

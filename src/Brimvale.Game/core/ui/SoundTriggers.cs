@@ -22,4 +22,11 @@ public static class SoundTriggers
         Raised?.Invoke(triggerType, triggerCondition);
         Handler?.Invoke(triggerType, triggerCondition);
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        Handler = null;
+        Raised = null;
+    }
 }

@@ -16,4 +16,10 @@ public static class UIBlockMgr
     public static void ShowBlockUI() => uiBlockPanel?.SetActive(true);
 
     public static void HideBlockUI() => uiBlockPanel?.SetActive(false);
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        uiBlockPanel = null;
+    }
 }

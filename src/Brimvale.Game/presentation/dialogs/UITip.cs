@@ -58,4 +58,7 @@ public class UITip : Mono
     public void cancleOnClick() => UIMgr.Close(PathUI.UITip, true);
 
     public void closeOnClick() => UIMgr.Close(PathUI.UITip, true);
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests() => action = null;
 }

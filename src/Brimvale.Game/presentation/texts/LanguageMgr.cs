@@ -9,10 +9,12 @@ namespace Brimvale.Game.Presentation;
 /// </summary>
 public static class LanguageMgr
 {
+    static LanguageMgr() => ResetForTests();
+
     public const string SettingsKey = "Language";
 
     /// <summary>The current language. English until the set-up has run, so early lookups answer in English.</summary>
-    public static LanguageType type = LanguageType.English;
+    public static LanguageType type;
 
     /// <summary>How the device's system language is read; tests put a fixed answer here.</summary>
     public static Func<DeviceLanguage> ReadDeviceLanguage { get; set; } = DeviceLanguageReader.FromEnvironment;
@@ -85,4 +87,7 @@ public static class LanguageMgr
             default: language = LanguageType.English; return false;
         }
     }
+
+    /// <summary>Back to the start language, English, until the save or the device says otherwise.</summary>
+    internal static void ResetForTests() => type = LanguageType.English;
 }

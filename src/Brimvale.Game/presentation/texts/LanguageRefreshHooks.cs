@@ -31,4 +31,14 @@ public static class LanguageRefreshHooks
         yield return (nameof(LotSign), LotSign);
         yield return (nameof(TaskDescriptions), TaskDescriptions);
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        Panels = null;
+        FollowEntities = null;
+        ParkingSigns = null;
+        LotSign = null;
+        TaskDescriptions = null;
+    }
 }

@@ -71,4 +71,11 @@ public class BannerTip : Mono
         if (Text != null) Text.Content = Tips;
         CoroutineMgr.Instance.DoCoroutine(Ani());
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        Tips = "";
+        Time = 0f;
+    }
 }

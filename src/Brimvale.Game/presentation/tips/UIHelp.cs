@@ -210,5 +210,6 @@ public static partial class UIHelp
         UIHelpMoneyPool.Clear();
         maxCount = 3;
         currentCount = 0;
+        Shown = null;
     }
 }

@@ -66,4 +66,10 @@ public class UIFitter : Behaviour
     public static bool IsIphone() => (float)Screen.Height / Screen.Width > TallScreenRatio;
 
     public static int Cut() => (int)TallScreenTopCut;
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        realStandard = 0f;
+    }
 }

@@ -31,4 +31,11 @@ public static class ModulePanelsStandIn
         Called?.Invoke(panel + " " + string.Join(" ", args));
         return UIMgr.Open(panel);
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        Called = null;
+        bookToCarTrans = null;
+    }
 }

@@ -17,4 +17,11 @@ public static class AdvertisementMgrStandIn
         DataMgr.data.tomorrowReset.TryAdd(ProportionCountKey, 0);
         washAdNumLimit = Data_Normal.data[0].RemainingAd;
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        washAdNumLimit = 0;
+        nowStageWashAdNum = 0;
+    }
 }

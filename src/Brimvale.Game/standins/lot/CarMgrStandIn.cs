@@ -17,4 +17,10 @@ public static class CarMgrStandIn
     }
 
     public static void StartBornCar() => StandInCalls.Note("CarMgr.StartBornCar");
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        root = null;
+    }
 }

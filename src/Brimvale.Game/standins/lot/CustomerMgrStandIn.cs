@@ -26,4 +26,10 @@ public static class CustomerMgrStandIn
     private static void UpdateBorn()
     {
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        root = null;
+    }
 }

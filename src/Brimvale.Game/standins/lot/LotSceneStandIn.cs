@@ -29,4 +29,11 @@ public static class LotSceneStandIn
 
     /// <summary>Where a car parks in the space with this id.</summary>
     public static Vector3 GetParkingPosByID(int parkingId) => parkingPosOverride?.Invoke(parkingId) ?? Vector3.Zero;
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        Called = null;
+        parkingPosOverride = null;
+    }
 }

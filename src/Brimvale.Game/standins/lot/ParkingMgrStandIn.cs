@@ -12,4 +12,10 @@ public static class ParkingMgrStandIn
         StandInCalls.Note("ParkingMgr.Init");
         root = PersistentRoot.Create("RootParking");
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        root = null;
+    }
 }

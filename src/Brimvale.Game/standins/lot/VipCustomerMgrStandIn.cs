@@ -17,4 +17,10 @@ public static class VipCustomerMgrStandIn
     }
 
     public static void StartBornVipCustomer() => StandInCalls.Note("VipCustomerMgr.StartBornVipCustomer");
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        root = null;
+    }
 }

@@ -15,4 +15,10 @@ public static class WashCarMgrStandIn
         StandInCalls.Note("WashCarMgr.Init");
         root = PersistentRoot.Create("RootWashCarArea");
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        root = null;
+    }
 }

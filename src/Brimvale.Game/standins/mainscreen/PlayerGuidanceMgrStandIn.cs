@@ -41,4 +41,14 @@ public static class PlayerGuidanceMgrStandIn
 
     /// <summary>Whether a tutorial step that holds the player is on screen.</summary>
     public static bool IsInForcedGuidance() => forcedStepShown;
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        pendingTriggers.Clear();
+        isInGuidance = false;
+        forcedStepShown = false;
+        EditorForceIgnoreGuide = false;
+        Received = null;
+    }
 }

@@ -25,4 +25,11 @@ public static class TaskSystemStandIn
         needResetDailyTaskList = true;
         Called?.Invoke(nameof(ClearTodayDailyTaskSystem));
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        needResetDailyTaskList = false;
+        Called = null;
+    }
 }

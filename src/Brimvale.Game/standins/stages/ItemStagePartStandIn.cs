@@ -46,4 +46,10 @@ public class ItemStagePartStandIn : Mono
         UIMgr.Open("UIPartInfo");
         DetailOpened?.Invoke(partId);
     }
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        DetailOpened = null;
+    }
 }

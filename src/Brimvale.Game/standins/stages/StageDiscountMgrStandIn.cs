@@ -9,11 +9,13 @@ namespace Brimvale.Game.Stages;
 /// </summary>
 public static class StageDiscountMgrStandIn
 {
+    static StageDiscountMgrStandIn() => ResetForTests();
+
     public static int systemLimitTitleLv;
     public static int systemCDDuration;
     public static int systemShowTimeLen;
     public static int randomStageCount;
-    public static int[] randomStageProbArray = Array.Empty<int>();
+    public static int[] randomStageProbArray;
     public static int randomVIPStageADDProb;
 
     public static void Init()
@@ -39,5 +41,17 @@ public static class StageDiscountMgrStandIn
 
     private static void Update()
     {
+    }
+
+    /// <summary>Back to a discount system that has read no constants yet.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(randomStageProbArray))]
+    internal static void ResetForTests()
+    {
+        systemLimitTitleLv = 0;
+        systemCDDuration = 0;
+        systemShowTimeLen = 0;
+        randomStageCount = 0;
+        randomStageProbArray = Array.Empty<int>();
+        randomVIPStageADDProb = 0;
     }
 }

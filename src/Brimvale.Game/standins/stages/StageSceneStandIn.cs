@@ -51,4 +51,13 @@ public static class StageSceneStandIn
 
     /// <summary>The close action of the new-car success panel.</summary>
     public static void SuccessPanelDoAction() => Called?.Invoke(nameof(SuccessPanelDoAction));
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        stageId = 0;
+        selectCarId = 0;
+        rowCarCount = 1;
+        Called = null;
+    }
 }

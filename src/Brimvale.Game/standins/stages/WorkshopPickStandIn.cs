@@ -12,4 +12,10 @@ public static class WorkshopPickStandIn
     internal static event Action<Collider>? Offered;
 
     public static void Check(Collider collider) => Offered?.Invoke(collider);
+
+    /// <summary>Back to the start of a fresh process.</summary>
+    internal static void ResetForTests()
+    {
+        Offered = null;
+    }
 }
