@@ -34,6 +34,8 @@ public class GameStateResetTests
         // Lookups over the game's own types.
         "Brimvale.Game.Core.GameState.resets",
         "Brimvale.Game.Core.PanelClasses.byName",
+        // An empty list handed out where there is nothing to list; nothing adds to it.
+        "Brimvale.Game.Core.Statistics.NoTasks",
         // A reused buffer that holds nothing between calls.
         "Brimvale.Game.Presentation.TextUtility.s_CachedStringBuilder",
         // One HTTP connection pool for the process.

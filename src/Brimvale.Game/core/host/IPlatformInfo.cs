@@ -1,4 +1,4 @@
-namespace Brimvale.Game;
+namespace Brimvale.Game.Core;
 
 /// <summary>What the game knows of where it runs.</summary>
 public static class IPlatformInfo

@@ -61,4 +61,12 @@ public static class TitleCfgHelper
         Data_TitleCfg.data.TryGetValue(titleLevel, out var row) ? row.Rate : NoColour;
 
     private static readonly int[] NoColour = { -1 };
+
+    /// <summary>Empties the index; the start-up order builds it again.</summary>
+    internal static void ResetForTests()
+    {
+        _titleCfg.Clear();
+        _titleCfgDic.Clear();
+        _taskCfg.Clear();
+    }
 }

@@ -91,4 +91,12 @@ public static class TitleTaskHelper
         var cfg = TitleCfgHelper.GetTitleCfgByID(titleLevel);
         return cfg == null || cfg.taskList.All(task => CheckIsFinished(task.taskId));
     }
+
+    /// <summary>Empties the task index and lowers the developer switch; the start-up order builds the index again.</summary>
+    internal static void ResetForTests()
+    {
+        ignoreTitleTaskUpgradeLimit = false;
+        titleTaskConfigDic.Clear();
+        titleTaskDic.Clear();
+    }
 }
