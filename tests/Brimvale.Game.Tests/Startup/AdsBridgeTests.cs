@@ -16,10 +16,7 @@ public sealed class AdsBridgeTests : IDisposable
 
     public AdsBridgeTests()
     {
-        UpdateMgr.ClearAll();
-        DataMgr.ResetForTests();
-        Statistics.ResetForTests();
-        UIHelp.ResetForTests();
+        GameState.Reset();
         GameContext.Store = new MemorySettingsStore();
         DataMgr.data = new Player();
         Statistics.Init();
@@ -31,9 +28,7 @@ public sealed class AdsBridgeTests : IDisposable
     {
         UIHelp.Shown -= tips.Add;
         installed.Dispose();
-        Statistics.ResetForTests();
-        DataMgr.ResetForTests();
-        UIHelp.ResetForTests();
+        GameState.Reset();
     }
 
     private static AdsMgr Bridge => AdsMgr.Instance;

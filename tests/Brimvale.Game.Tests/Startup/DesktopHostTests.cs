@@ -23,9 +23,7 @@ public sealed class DesktopHostTests : IDisposable
     public DesktopHostTests()
     {
         host = new EngineHost(new EngineOptions { Input = input });
-        UpdateMgr.ClearAll();
-        DataMgr.ResetForTests();
-        Statistics.ResetForTests();
+        GameState.Reset();
         GameContext.Store = new MemorySettingsStore();
         GameContext.PersistentDataPath = folder;
         DataMgr.data = new Player();
@@ -38,8 +36,7 @@ public sealed class DesktopHostTests : IDisposable
     {
         HostActivity.Create = previousHost;
         GameContext.PersistentDataPath = previousDataPath;
-        AdsMgr.ResetForTests();
-        DataMgr.ResetForTests();
+        GameState.Reset();
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
     }

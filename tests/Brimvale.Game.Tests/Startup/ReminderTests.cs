@@ -17,10 +17,8 @@ public sealed class ReminderTests : IDisposable
     public ReminderTests()
     {
         host = new EngineHost(new EngineOptions { Clock = clock });
-        UpdateMgr.ClearAll();
-        LocalNotifications.ResetForTests();
+        GameState.Reset();
         LocalNotifications.Display = display;
-        LanguageMgr.type = LanguageType.English;
         new GameObject("GameMgr").AddComponent<UpdateMgr>();
         NotificationMgr.Init();
     }
