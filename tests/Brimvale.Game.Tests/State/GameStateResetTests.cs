@@ -29,6 +29,8 @@ public class GameStateResetTests
         "Brimvale.Game.Art.PanelLayouts.byKey",
         "Brimvale.Game.Art.PartMeshCache.Meshes",
         "Brimvale.Game.Art.SeatMesh._size",
+        // The detail of the model being built, put back when its build ends.
+        "Brimvale.Game.Art.ModelDetailScope._current",
         // Configuration tables, built once on first use and never changed.
         "Brimvale.Game.Core.Data_Normal.data",
         // Lookups over the game's own types.
