@@ -7,10 +7,12 @@ namespace Brimvale.Desktop;
 /// <summary>
 /// Developer aid behind "--open-panel NAME": once the game has started up and its main screen is showing,
 /// opens one panel with sample words, so a dialog can be looked at (or photographed with --screenshot)
-/// without playing up to it.
+/// without playing up to it. Several names joined by commas open in that order ("UITip,BannerTip").
 /// </summary>
 internal sealed class PanelShowcase : Behaviour
 {
+    private const float BannerShowcaseSeconds = 60f;
+
     private string panel = "";
 
     public static void OpenAfterStart(string panel)
@@ -23,7 +25,8 @@ internal sealed class PanelShowcase : Behaviour
     public override void Update()
     {
         if (!UIMgr.CheckUIIsOpen(PathUI.UIMain)) return;
-        Open(panel);
+        foreach (var name in panel.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            Open(name);
         GameObject.Destroy(GameObject);
     }
 
@@ -43,6 +46,10 @@ internal sealed class PanelShowcase : Behaviour
             case PathUI.UILockSystemTipPanel:
                 UIMgr.Open(panel);
                 UIMgr.Get<UILockSystemTipPanel>()?.Show(GameModule.Rebuild);
+                break;
+            case PathUI.BannerTip:
+                // Long enough to be looked at; in play it stays for two seconds.
+                BannerTip.Show(string.Format(LanguageMgr.GetById("632"), 5), BannerShowcaseSeconds);
                 break;
             case PathUI.UIRuleDescPanel:
                 UIRuleDescHelper.ShowRuleDesc(1);

@@ -7,7 +7,7 @@ public enum RenderMode
 {
     /// <summary>Drawn over everything, filling the screen.</summary>
     ScreenSpaceOverlay,
-    /// <summary>Fills the screen like an overlay; the camera is kept for conversions the game asks of it.</summary>
+    /// <summary>Fills the screen like an overlay, stretched by its camera's own x and y scale.</summary>
     ScreenSpaceCamera,
     /// <summary>A rectangle in the 3D world, seen through a camera.</summary>
     WorldSpace,
@@ -17,7 +17,8 @@ public enum RenderMode
 /// The root of a drawn UI tree, or a nested sorting boundary.
 /// <para>
 /// A root screen-space canvas fills the screen: its rect transform is driven so that world units are screen
-/// pixels (origin bottom-left), scaled by <see cref="ScaleFactor"/>. Canvases draw from low
+/// pixels (origin bottom-left), scaled by <see cref="ScaleFactor"/> (and, seen through a camera, by the
+/// camera's own scale). Drawing and pointer hits both go through that transform. Canvases draw from low
 /// <see cref="SortingOrder"/> to high; ties go to the one later in the hierarchy. A nested canvas draws as part
 /// of its parent unless <see cref="OverrideSorting"/> is set, when it sorts by its own order.
 /// </para>
@@ -100,20 +101,34 @@ public sealed class Canvas : Behaviour
         var scaler = GameObject.GetComponent<CanvasScaler>();
         if (scaler != null && scaler.Enabled) ScaleFactor = scaler.ComputeScaleFactor();
         float sf = ScaleFactor > 0f ? ScaleFactor : 1f;
+        var view = ViewScale();
+        float sx = sf * view.X, sy = sf * view.Y;
         float w = Math.Max(1, Screen.Width), h = Math.Max(1, Screen.Height);
 
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f, 0.5f);
-        var size = new Vector2(w / sf, h / sf);
+        var size = new Vector2(w / sx, h / sy);
         if (rt.SizeDelta != size) rt.SizeDelta = size;
 
         var parentScale = rt.Parent?.LossyScale ?? Vector3.One;
-        var localScale = new Vector3(Divide(sf, parentScale.X), Divide(sf, parentScale.Y), Divide(sf, parentScale.Z));
+        var localScale = new Vector3(Divide(sx, parentScale.X), Divide(sy, parentScale.Y), Divide(sf, parentScale.Z));
         if (rt.LocalScale != localScale) rt.LocalScale = localScale;
         if (rt.Rotation != Quaternion.Identity) rt.Rotation = Quaternion.Identity;
         var centre = new Vector3(w * 0.5f, h * 0.5f, 0f);
         if (Vector3.DistanceSquared(rt.Position, centre) > 1e-6f) rt.Position = centre;
+    }
+
+    /// <summary>
+    /// How a screen-space-camera canvas is stretched by its camera: the camera's own x and y scale. A camera
+    /// scaled (1, 2, 1) shows a canvas half as many units tall, each drawn twice as high, so the canvas still
+    /// fills the screen. Overlay canvases, and canvases without a camera, are not stretched.
+    /// </summary>
+    private Vector2 ViewScale()
+    {
+        if (RenderMode != RenderMode.ScreenSpaceCamera || WorldCamera == null) return Vector2.One;
+        var s = WorldCamera.Transform.LossyScale;
+        return new Vector2(MathF.Abs(s.X) > 1e-6f ? MathF.Abs(s.X) : 1f, MathF.Abs(s.Y) > 1e-6f ? MathF.Abs(s.Y) : 1f);
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

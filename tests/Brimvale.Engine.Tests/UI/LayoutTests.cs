@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 
 namespace Brimvale.Engine.Tests.UI;
@@ -20,6 +21,37 @@ public class LayoutTests
         var corners = canvas.RectTransform.GetWorldCorners();
         Assert.Equal(new Vector3(0, 0, 0), corners[0]);
         Assert.Equal(new Vector3(width, height, 0), corners[2]);
+    }
+
+    [Theory]
+    [InlineData(RenderMode.ScreenSpaceCamera, 1.25f, 1536f)] // seen through the stretched camera: fewer units, drawn taller
+    [InlineData(RenderMode.ScreenSpaceOverlay, 1f, 1920f)]   // an overlay ignores any camera
+    public void ACanvasSeenThroughACameraIsStretchedByTheCamerasScaleInDrawingAndHits(RenderMode mode, float stretch, float canvasHeight)
+    {
+        var rig = new UiTestRig(540, 960);
+        var cameraObject = new GameObject("UICamera");
+        cameraObject.Transform.LocalScale = new Vector3(1f, 1.25f, 1f);
+        var canvas = rig.AddCanvas("Canvas");
+        canvas.Transform.SetParent(cameraObject.Transform, worldPositionStays: false);
+        canvas.RenderMode = mode;
+        canvas.WorldCamera = cameraObject.AddComponent<Camera>();
+        var (button, _) = UiTestRig.AddButton(canvas.Transform, "button", new Vector2(200, 100), new Vector2(0, 400));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal(1080f, canvas.RectTransform!.Rect.Width, 2);
+        Assert.Equal(canvasHeight, canvas.RectTransform.Rect.Height, 2);
+        var screen = canvas.RectTransform.GetWorldCorners();
+        Assert.Equal(new Vector3(540, 960, 0), screen[2] - screen[0]); // still fills the window
+        var corners = button.GetComponent<RectTransform>()!.GetWorldCorners();
+        Assert.Equal(50f * stretch, corners[2].Y - corners[0].Y, 3);
+        Assert.Equal(480f + 200f * stretch, (corners[0].Y + corners[2].Y) / 2f, 3);
+
+        // A tap just inside the drawn top edge presses it; one just above does not.
+        rig.Tap(new Vector2(270, corners[2].Y - 1f));
+        rig.Tap(new Vector2(270, corners[2].Y + 1f));
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

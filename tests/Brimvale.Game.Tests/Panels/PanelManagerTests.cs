@@ -200,20 +200,25 @@ public class PanelManagerTests : PanelFixture
     }
 
     [Fact]
-    public void Opening_an_open_panel_neither_shows_it_again_nor_subscribes_twice()
+    public void Opening_an_open_panel_refreshes_it_and_its_events_still_fire_once()
     {
         PanelClasses.Register("UIReporting", () => new CountingPanel());
+        CountingPanel.Headline = "first";
         var panel = (CountingPanel)UIMgr.Open("UIReporting")!;
+        CountingPanel.Headline = "second";
         UIMgr.Open("UIReporting");
-        CountingPanel.RaisePing();
-        Assert.Equal((1, 1), (panel.shows, panel.pings));
+        GameEvent.onGetPart?.Invoke(2001);
+
+        Assert.Equal("second", At("UIReporting/#/card/band/title").GetComponent<Text>()!.Content);
+        Assert.Equal((2, 1), (panel.shows, panel.parts));
         Assert.Equal(2, Heard("sound OpenUI").Count());
 
         UIMgr.Close("UIReporting", true);
-        CountingPanel.RaisePing();
+        GameEvent.onGetPart?.Invoke(2001);
         UIMgr.Open("UIReporting");
-        CountingPanel.RaisePing();
-        Assert.Equal((2, 1, 2), (panel.shows, panel.hides, panel.pings));
+        UIMgr.Open("UIReporting");
+        GameEvent.onGetPart?.Invoke(2001);
+        Assert.Equal((4, 1, 2), (panel.shows, panel.hides, panel.parts));
     }
 
     [Fact]
@@ -270,6 +275,8 @@ public class PanelManagerTests : PanelFixture
         Assert.True(UIMgr.CheckUIIsOpen("UITop"));
         Assert.True(UIMgr.CheckUIIsOpen("UIMain"));
         Assert.Equal(new[] { "sound OpenUI UIMain", "guide UIOpen UIMain" }, heard);
+        // The main screen was open all along; opening it again ran its shown operation, which refreshes it.
+        Assert.Equal(2, ((CountingPanel)UIMgr.uiList["UIMain"]).shows);
     }
 
     [Fact]

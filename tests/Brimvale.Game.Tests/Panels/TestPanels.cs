@@ -1,30 +1,35 @@
 using Brimvale.Engine;
+using Brimvale.Engine.UI;
 using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Panels;
 
-/// <summary>A panel that counts its shown and hidden operations and holds one event subscription while shown.</summary>
+/// <summary>
+/// A panel that counts its shown and hidden operations, shows <see cref="Headline"/> in its title when shown,
+/// and hears the new-part event while shown.
+/// </summary>
 internal class CountingPanel : Mono
 {
-    public static event Action? Ping;
-    public static void RaisePing() => Ping?.Invoke();
+    public static string Headline = "";
 
-    public int shows, hides, pings;
+    public int shows, hides, parts;
 
     public override void OnShow()
     {
         base.OnShow();
         shows++;
-        Ping += OnPing;
+        var title = transform.Find("#/card/band/title")?.GameObject.GetComponent<Text>();
+        if (title != null) title.Content = Headline;
+        Listeners.AddOnce(ref GameEvent.onGetPart, OnGetPart);
     }
 
     public override void OnHide()
     {
         hides++;
-        Ping -= OnPing;
+        GameEvent.onGetPart -= OnGetPart;
     }
 
-    private void OnPing() => pings++;
+    private void OnGetPart(int partId) => parts++;
 }
 
 /// <summary>A panel like the main screen: it keeps out of the sorting stack with the order its layout gives it.</summary>

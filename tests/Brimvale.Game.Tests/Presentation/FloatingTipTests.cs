@@ -177,6 +177,32 @@ public sealed class FloatingTipTests : FloatingUiFixture
     }
 
     [Fact]
+    public void The_banner_draws_above_an_open_dialog_and_the_back_key_over_it_says_it_is_not_for_here()
+    {
+        UIMgr.Open("UITip");
+        BannerTip.Show("5 buyers are coming", 2f);
+        Run(0.25f);
+        var commands = UiDrawList.Build().Commands.ToList();
+        int LastDrawnBy(string panel) => commands.FindLastIndex(c => c.Source?.Transform.IsChildOf(At(panel).Transform) == true);
+
+        Assert.True(LastDrawnBy("BannerTip") > LastDrawnBy("UITip"), "the banner is drawn under the dialog");
+        Assert.True(UIMgr.CheckUIIsOpen("UITip"));
+
+        input.PressKey(KeyCode.Escape);
+        Frames(2);
+
+        Assert.Equal(["returnButton"], tips);
+        Assert.True(UIMgr.CheckUIIsOpen("UITip"));
+        Assert.True(UIMgr.CheckUIIsOpen(PathUI.BannerTip));
+        Run(2f);
+        Assert.False(UIMgr.CheckUIIsOpen(PathUI.BannerTip));
+        // With the banner gone the back key reaches the dialog again, which closes.
+        input.PressKey(KeyCode.Escape);
+        Frames(2);
+        Assert.False(UIMgr.CheckUIIsOpen("UITip"));
+    }
+
+    [Fact]
     public void A_toast_over_a_button_lets_the_tap_through()
     {
         var panel = UIMgr.Open("UISetting")!;

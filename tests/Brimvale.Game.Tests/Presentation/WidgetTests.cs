@@ -222,6 +222,7 @@ public class WidgetTests : WidgetFixture
     [InlineData(1080, 2340, 1.21875f, -20f)]
     [InlineData(1080, 2160, 1.125f, 0f)]
     [InlineData(540, 960, 1f, 0f)]
+    [InlineData(800, 960, 1f, 0f)] // wider than the reference: fitted to the height, not stretched
     public void The_fitter_measures_how_much_taller_than_the_reference_the_screen_is(int width, int height, float factor, float topShift)
     {
         Screen.Width = width;
@@ -234,6 +235,8 @@ public class WidgetTests : WidgetFixture
         canvas.AddComponent<UIFitter>();
 
         Assert.Equal(factor, UIFitter.realStandard, 0.0001f);
+        Assert.Equal(new Vector3(1f, factor, 1f), ObjectMgr.uiCamera.Transform.LocalScale);
+        Assert.Equal(width * 1920 > height * 1080 ? 1f : 0f, canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
         var bar = GameObject.CreateUI("top").Transform;
         UIFitter.SetIphoneXTop(bar);
         Assert.Equal(topShift, bar.LocalPosition.Y);

@@ -27,12 +27,6 @@ public class Mono
     /// <summary>Set by a panel in its own set-up to keep out of the sorting stack and keep its own order.</summary>
     public bool ignoreAutoSortingOrder;
 
-    /// <summary>
-    /// Whether the shown operation ran without a hidden one since. The panel manager reads it so that
-    /// opening an open panel does not show it (and subscribe its events) a second time.
-    /// </summary>
-    internal bool isShown;
-
     /// <summary>Binds the object. Subclasses call this first, then bind their own children and buttons.</summary>
     public virtual void Init(GameObject obj)
     {
@@ -47,7 +41,11 @@ public class Mono
         if (gameObject != null) GameObject.Destroy(gameObject);
     }
 
-    /// <summary>The panel is now on screen. Panels refresh their content and subscribe to events here.</summary>
+    /// <summary>
+    /// The panel is now on screen. Panels refresh their content and subscribe to events here. It runs on every
+    /// open, also of a panel that is open already (that is how a caller refreshes it), so subscribe with
+    /// <see cref="Listeners.AddOnce"/>: a second run must not make a handler hear each event twice.
+    /// </summary>
     public virtual void OnShow() => UpdateLanguage();
 
     /// <summary>The panel left the screen. Panels unsubscribe and stop their timers here.</summary>

@@ -27,8 +27,8 @@ public static class UIMgr
 
     /// <summary>
     /// Opens the panel, making it on first use, and returns it (null, logged, for a key with no template).
-    /// Opening a panel that is already open does not show it again, so its events are not subscribed twice;
-    /// it still sounds, tells the tutorial and comes to the top of the stack.
+    /// Opening a panel that is already open shows it again, which refreshes it (the main screen relies on
+    /// that); it also sounds, tells the tutorial and comes to the top of the stack.
     /// </summary>
     public static Mono? Open(string ui)
     {
@@ -38,11 +38,7 @@ public static class UIMgr
             if (panel == null) return null;
         }
         panel.gameObject.SetActive(true);
-        if (!panel.isShown)
-        {
-            panel.isShown = true;
-            panel.OnShow();
-        }
+        panel.OnShow();
         OnOpenUIToDo(ui);
         UpdateUIDepth(panel, true);
         return panel;
@@ -102,7 +98,6 @@ public static class UIMgr
     {
         if (!uiList.TryGetValue(ui, out var panel)) return;
         panel.gameObject.SetActive(false);
-        panel.isShown = false;
         panel.OnHide();
         UpdateUIDepth(panel, false);
         var action = panel.closeAction;

@@ -7,7 +7,8 @@ namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// The sliding banner panel: it slides in from the left with its text, stays for its time, then closes.
-/// It has no canvas of its own, so it stays out of the sorting stack and never stops the lot's gestures.
+/// Like every tip it draws above every panel: its canvas keeps the tips' order, so it stays out of the
+/// sorting stack (a stacked panel would be reordered, and would stop the lot's gestures while it shows).
 /// </summary>
 public class BannerTip : Mono
 {
@@ -27,15 +28,13 @@ public class BannerTip : Mono
     {
         Tips = tips ?? "";
         Time = time;
-        bool wasOpen = UIMgr.CheckUIIsOpen(PathUI.BannerTip);
-        var panel = UIMgr.Open(PathUI.BannerTip) as BannerTip;
-        // The panel manager shows an open panel only once; a new message still restarts the slide.
-        if (wasOpen) panel?.Begin();
+        UIMgr.Open(PathUI.BannerTip);
     }
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
+        ignoreAutoSortingOrder = true;
         Image = transform.Find("Image")?.GameObject.GetComponent<Brimvale.Engine.UI.Image>();
         Text = transform.Find("Image/Text")?.GameObject.GetComponent<Brimvale.Engine.UI.Text>();
         if (Image == null || Text == null) Log.Error("BannerTip lacks its \"Image\" or \"Image/Text\".");

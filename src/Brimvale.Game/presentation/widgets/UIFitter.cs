@@ -11,7 +11,10 @@ namespace Brimvale.Game.Presentation;
 /// </summary>
 public class UIFitter : Behaviour
 {
-    /// <summary>(screen height / width) over (reference height / width); 0 until the canvas has been fitted.</summary>
+    /// <summary>
+    /// (screen height / width) over (reference height / width), 1 on screens wider than the reference; 0 until
+    /// the canvas has been fitted. The UI camera is stretched by it, and panels' containers undo the stretch.
+    /// </summary>
     public static float realStandard;
 
     private const float TallScreenRatio = 2f;
@@ -29,8 +32,13 @@ public class UIFitter : Behaviour
         if (Transform.Parent != camera.Transform) Transform.SetParent(camera.Transform);
         var scaler = GetComponent<CanvasScaler>();
         var reference = scaler?.ReferenceResolution ?? new Vector2(1080f, 1920f);
-        if (scaler != null) scaler.MatchWidthOrHeight = 0f;
-        realStandard = ((float)Screen.Height / Screen.Width) / (reference.Y / reference.X);
+        float ratio = ((float)Screen.Height / Screen.Width) / (reference.Y / reference.X);
+        // A window wider than the reference (no phone is) would make width-matched panels taller than the
+        // screen, their close buttons out of reach; there the canvas matches the height and is not stretched,
+        // so panels keep the reference shape with the lot showing at the sides.
+        bool wide = ratio < 1f;
+        if (scaler != null) scaler.MatchWidthOrHeight = wide ? 1f : 0f;
+        realStandard = wide ? 1f : ratio;
         camera.Transform.LocalScale = new Vector3(1f, realStandard, 1f);
     }
 

@@ -22,13 +22,27 @@ internal static class DialogLook
         Children = children.ToList(),
     };
 
-    /// <summary>The dialog's body: warm cream, so white buttons and insets stand out on it.</summary>
+    /// <summary>
+    /// The dialog's body: warm cream, so white buttons and insets stand out on it, with a soft sheen along its
+    /// top. The sheen also makes the card a container, which the screen fitter keeps in the same shape as the
+    /// dialog's content on any screen (a lone element would stretch with the screen).
+    /// </summary>
     public static ImageNode Card(string name, Vector2 size, IEnumerable<UiNode>? children = null) => new(name)
     {
         Size = size,
         Sprite = UiSprites.Panel,
         Color = UiPalette.Cream,
-        Children = children?.ToList() ?? new List<UiNode>(),
+        Children = new List<UiNode> { Sheen() }.Concat(children ?? Array.Empty<UiNode>()).ToList(),
+    };
+
+    private static ImageNode Sheen() => new("sheen")
+    {
+        Anchor = Anchor.TopStretch,
+        Position = new Vector2(0f, -22f),
+        Size = new Vector2(-64f, 36f),
+        Sprite = UiSprites.Rounded,
+        Color = Color.White.WithAlpha(0.45f),
+        RaycastTarget = false,
     };
 
     /// <summary>The title tab standing on the card's top edge, with its label inside when <paramref name="label"/> is given.</summary>

@@ -13,9 +13,6 @@ namespace Brimvale.Game.Art;
 /// </summary>
 internal static class RootGameTemplate
 {
-    /// <summary>Above every panel the sorting stack can reach in play.</summary>
-    private const int TopCanvasOrder = 30000;
-
     public static GameObject Build()
     {
         var root = new GameObject("RootGame");
@@ -28,12 +25,15 @@ internal static class RootGameTemplate
         uiCamera.CullingMask = 0;
         uiCamera.Depth = 10f;
 
+        // The main canvas is seen through the UI camera, which the screen fitter stretches to the screen's
+        // shape; panels undo the stretch per container. Tips and flying rewards are not fitted that way, so
+        // the top canvas is not seen through the camera and keeps their shape on any screen.
         var uiRoot = ScreenCanvas("UIRoot", uiCameraObject.Transform, uiCamera, 0);
         var blocker = GameObject.CreateUI("UIBlockPanel", uiRoot.Transform);
         blocker.RectTransform!.Stretch();
         blocker.AddComponent<Image>().Color = Color.Clear;
 
-        ScreenCanvas("TopRoot", uiCameraObject.Transform, uiCamera, TopCanvasOrder);
+        ScreenCanvas("TopRoot", uiCameraObject.Transform, null, TopCanvas.SortingOrder);
 
         var audioNode = new GameObject("audioNode");
         audioNode.Transform.SetParent(uiCameraObject.Transform, false);
@@ -46,11 +46,11 @@ internal static class RootGameTemplate
         return root;
     }
 
-    private static GameObject ScreenCanvas(string name, Transform parent, Camera camera, int sortingOrder)
+    private static GameObject ScreenCanvas(string name, Transform parent, Camera? camera, int sortingOrder)
     {
         var go = GameObject.CreateUI(name, parent);
         var canvas = go.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.RenderMode = camera != null ? RenderMode.ScreenSpaceCamera : RenderMode.ScreenSpaceOverlay;
         canvas.WorldCamera = camera;
         canvas.SortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();

@@ -90,9 +90,13 @@ public static class TipTemplates
         },
     };
 
-    /// <summary>A bright ribbon across the middle of the screen, parked off to the left until it slides in.</summary>
+    /// <summary>
+    /// A bright ribbon across the middle of the screen, parked off to the left until it slides in. Its own
+    /// canvas sorts with the other tips, above every panel.
+    /// </summary>
     private static UiNode SlidingBanner() => new PanelNode(PathUI.BannerTip)
     {
+        SortingOrder = TopCanvas.SortingOrder,
         BlocksRaycasts = false,
         Children =
         {

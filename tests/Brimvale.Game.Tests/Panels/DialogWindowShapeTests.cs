@@ -1,0 +1,86 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Tests.Panels;
+
+/// <summary>
+/// Dialogs keep the shape they were laid out in on any window: the screen fitter stretches the UI camera to
+/// the window, the dialog's containers undo it, and drawing and pointer hits both see the stretch.
+/// </summary>
+public abstract class DialogWindowShapeTests : PanelFixture
+{
+    private readonly float pixelsPerUnit;
+
+    /// <param name="pixelsPerUnit">Screen pixels per layout unit of the dialog's content.</param>
+    protected DialogWindowShapeTests(int width, int height, float pixelsPerUnit) : base(width, height) =>
+        this.pixelsPerUnit = pixelsPerUnit;
+
+    private static (Vector2 Min, Vector2 Max) ScreenRect(string path)
+    {
+        Canvas.ForceUpdateCanvases();
+        var corners = At(path).RectTransform!.GetWorldCorners();
+        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+
+    private static void AssertInside(string inner, string outer)
+    {
+        var (a, b) = (ScreenRect(inner), ScreenRect(outer));
+        const float slack = 0.5f;
+        Assert.True(a.Min.X >= b.Min.X - slack && a.Min.Y >= b.Min.Y - slack && a.Max.X <= b.Max.X + slack && a.Max.Y <= b.Max.Y + slack,
+            $"{inner} {a} is not inside {outer} {b}");
+    }
+
+    private void AssertSize(string path, Vector2 layoutSize)
+    {
+        var (min, max) = ScreenRect(path);
+        var expected = layoutSize * pixelsPerUnit;
+        Assert.True(Vector2.Distance(expected, max - min) < 0.5f, $"{path}: {max - min} px, expected {expected}");
+    }
+
+    private static void AssertOnScreen(string path)
+    {
+        var (min, max) = ScreenRect(path);
+        Assert.True(min.X >= 0f && min.Y >= 0f && max.X <= Screen.Width && max.Y <= Screen.Height, $"{path} {min}..{max} leaves the {Screen.Width}x{Screen.Height} window");
+    }
+
+    [Fact]
+    public void The_confirm_dialog_keeps_its_shape_inside_its_card_and_a_tap_at_the_top_of_a_button_hits_it()
+    {
+        bool confirmed = false;
+        UITip.Show(() => confirmed = true, "Common_24", "Common_25", "Common_26", "Common_27");
+
+        AssertSize("UITip/#/exit", new Vector2(340f, 132f));
+        AssertSize("UITip/Image", new Vector2(900f, 660f));
+        foreach (var part in new[] { "exit", "cancle", "inset", "msg" }) AssertInside("UITip/#/" + part, "UITip/Image");
+        AssertInside("UITip/#/msg", "UITip/#/inset");
+        AssertOnScreen("UITip/Image");
+
+        // Two pixels inside the drawn top edge still presses the button.
+        var (min, max) = ScreenRect("UITip/#/exit");
+        TapAt(new Vector2((min.X + max.X) / 2f, max.Y - 2f));
+        Assert.True(confirmed);
+        Assert.False(UIMgr.CheckUIIsOpen("UITip"));
+    }
+
+    [Fact]
+    public void The_rules_page_stays_on_screen_with_its_close_button()
+    {
+        UIMgr.Open("UIRuleDescPanel");
+
+        AssertSize("UIRuleDescPanel/#/ruleImg", new Vector2(980f, 1560f));
+        AssertOnScreen("UIRuleDescPanel/#/ruleImg");
+        AssertOnScreen("UIRuleDescPanel/#/closeBtn");
+        Tap("UIRuleDescPanel/#/closeBtn");
+        Assert.False(UIMgr.CheckUIIsOpen("UIRuleDescPanel"));
+    }
+}
+
+/// <summary>The reference shape: half the layout's size.</summary>
+public sealed class DialogOnReferenceWindowTests() : DialogWindowShapeTests(540, 960, 0.5f);
+
+/// <summary>A taller window: still matched on the width, the camera's stretch undone by the containers.</summary>
+public sealed class DialogOnTallWindowTests() : DialogWindowShapeTests(540, 1200, 0.5f);
+
+/// <summary>A wider window: matched on the height, so the dialog is as large as on the reference shape.</summary>
+public sealed class DialogOnWideWindowTests() : DialogWindowShapeTests(800, 960, 0.5f);
