@@ -26,4 +26,15 @@ internal static class CommonNodes
             area.height = hitZone;
         },
     };
+
+    /// <summary>A soft white gloss along the top inside edge of a card or ribbon.</summary>
+    public static ImageNode Sheen(string name, float top, float inset, float height, float alpha) => new(name)
+    {
+        Anchor = Anchor.TopStretch,
+        Position = new Vector2(0f, -top),
+        Size = new Vector2(-inset, height),
+        Sprite = UiSprites.Rounded,
+        Color = Engine.Color.White.WithAlpha(alpha),
+        RaycastTarget = false,
+    };
 }

@@ -32,17 +32,7 @@ internal static class DialogLook
         Size = size,
         Sprite = UiSprites.Panel,
         Color = UiPalette.Cream,
-        Children = new List<UiNode> { Sheen() }.Concat(children ?? Array.Empty<UiNode>()).ToList(),
-    };
-
-    private static ImageNode Sheen() => new("sheen")
-    {
-        Anchor = Anchor.TopStretch,
-        Position = new Vector2(0f, -22f),
-        Size = new Vector2(-64f, 36f),
-        Sprite = UiSprites.Rounded,
-        Color = Color.White.WithAlpha(0.45f),
-        RaycastTarget = false,
+        Children = new List<UiNode> { CommonNodes.Sheen("sheen", top: 22f, inset: 64f, height: 36f, alpha: 0.45f) }.Concat(children ?? Array.Empty<UiNode>()).ToList(),
     };
 
     /// <summary>The title tab standing on the card's top edge, with its label inside when <paramref name="label"/> is given.</summary>

@@ -109,15 +109,7 @@ public static class TipTemplates
                 RaycastTarget = false,
                 Children =
                 {
-                    new ImageNode("shine")
-                    {
-                        Anchor = Anchor.TopStretch,
-                        Position = new Vector2(0f, -10f),
-                        Size = new Vector2(-40f, 50f),
-                        Sprite = UiSprites.Rounded,
-                        Color = Color.White.WithAlpha(0.18f),
-                        RaycastTarget = false,
-                    },
+                    CommonNodes.Sheen("shine", top: 10f, inset: 40f, height: 50f, alpha: 0.18f),
                     new TextNode("Text") { Anchor = Anchor.Fill, Size = new Vector2(-60f, 0f), FontSize = 38, Color = UiPalette.OnAccent, Bold = true },
                 },
             },
