@@ -1,6 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game;
+using Brimvale.Game.Lot;
 using Brimvale.Game.Art;
 using Brimvale.Game.Tests.Startup;
 
@@ -109,6 +110,11 @@ public class CarInfoPanelTests : BootFixture
     public void A_tap_on_upgrade_levels_the_car_and_shows_what_the_next_level_lacks()
     {
         Own(1001, spareCopies: 1);
+        ParkingConfigHelper.InitConfig();
+        ParkingMgr.Init();
+        ParkingMgr.UpdateCarArrowInScene();
+        var space = ParkingMgr.GetParkingByID(1)!;
+        Assert.True(space.IsArrowShown);
         var panel = OpenCar(1001);
 
         Tap(Root + "carLevelNode/upgradelevelBtm");
@@ -117,7 +123,8 @@ public class CarInfoPanelTests : BootFixture
         Assert.All(new[] { 2001, 3001, 4001, 5001 }, id => Assert.Equal(0, DataCarMgr.GetOwnPartCount(id)));
         Assert.Equal(new[] { "Price increased by <color=#55f844>206</color>" }, tips);
         Assert.Equal(new[] { 1001 }, upgraded);
-        Assert.Contains("UpdateCarArrowInScene", navigation);
+        // The spare copies went into the level-up, so the space's arrow is gone.
+        Assert.False(space.IsArrowShown);
         Assert.Equal(1, panel.upgradeEffectSystem!.Plays);
 
         Assert.Equal("Lv.2", TextAt("toggle/togLevel/togLevelTxt"));

@@ -188,13 +188,13 @@ public class PanelManagerTests : PanelFixture
     public void A_close_action_runs_once_on_the_next_close()
     {
         var runs = new List<Mono>();
-        var panel = UIMgr.Open("UIDouble")!;
+        var panel = UIMgr.Open("UITitle")!;
         panel.closeAction = runs.Add;
 
-        UIMgr.Close("UIDouble", true);
-        UIMgr.Close("UIDouble", true);
-        UIMgr.Open("UIDouble");
-        UIMgr.Close("UIDouble", true);
+        UIMgr.Close("UITitle", true);
+        UIMgr.Close("UITitle", true);
+        UIMgr.Open("UITitle");
+        UIMgr.Close("UITitle", true);
 
         Assert.Equal(new[] { panel }, runs);
     }

@@ -138,7 +138,7 @@ public class LotSceneTests : SceneFixture
         ObjectMgr.DefaultScene0(null);
         RunUntilLoaded();
 
-        Assert.Equal(new[] { "InitVipTruck", "InitGate", "UpdateCarArrowInScene" }, heard);
+        Assert.Equal(new[] { "InitVipTruck", "InitGate" }, heard);
         var sign = ObjectMgr.scene0!.Find("Name/NameDes")!.GameObject.GetComponent<Brimvale.Engine.UI.Text>()!;
         Assert.Equal(LanguageMgr.GetById("Common_113"), sign.Content);
         Assert.Equal((Action)ObjectMgr.UpdateSceneLanguage, LanguageRefreshHooks.LotSign);

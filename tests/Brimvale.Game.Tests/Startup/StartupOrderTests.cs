@@ -1,5 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Game;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Startup;
 
@@ -70,7 +71,7 @@ public class StartupOrderTests : BootFixture
 
         host.Pause();
 
-        Assert.Equal(new[] { "cancel", "schedule", "OfflineRewardMgr.RecordOffline", "save" }, sequence);
+        Assert.Equal(new[] { "cancel", "schedule", "save" }, sequence);
         Assert.Equal(StartLocal, DataMgr.data.exitTime);
     }
 
@@ -82,7 +83,7 @@ public class StartupOrderTests : BootFixture
 
         host.Quit();
 
-        Assert.Equal(new[] { "cancel", "schedule", "OfflineRewardMgr.RecordOffline", "save" }, sequence);
+        Assert.Equal(new[] { "cancel", "schedule", "save" }, sequence);
         Assert.NotEqual("", store.GetString(SaveKeys.PlayerData, ""));
     }
 
@@ -90,11 +91,17 @@ public class StartupOrderTests : BootFixture
     public void On_resume_the_double_income_recount_runs_before_the_offline_income()
     {
         Boot();
+        DataCarMgr.AddCar(1001);
+        DataMgr.data.doubleAdData.leftSeconds = 600;
+        DataMgr.data.doubleAdData.endTime = StartLocal.AddSeconds(600);
         host.Pause();
-        sequence.Clear();
+        clock.Advance(TimeSpan.FromSeconds(700));
 
         host.Resume();
 
-        Assert.Equal(new[] { "DoubleAdMgr.OfflineUpdate", "OfflineRewardMgr.OfflineReward" }, sequence);
+        // The boost ran out while away, so the offer is worked out at single prices.
+        Assert.Equal(0, DataMgr.data.doubleAdData.leftSeconds);
+        Assert.True(UIMgr.CheckUIIsOpen("Ad_OfflineIncome"));
+        Assert.Equal(OfflineRewardMgr.ComputeReward(700, ParkingMgr.GetAllParkingIncome()), Ad_OfflineIncome.Reward);
     }
 }

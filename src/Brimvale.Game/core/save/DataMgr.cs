@@ -1,4 +1,5 @@
 using Brimvale.Engine;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Core;
 
@@ -102,7 +103,7 @@ public static partial class DataMgr
         long now = ITime.TimeMilliseconds(false);
         if (data.TheLastGameTimestamp < now)
             data.TheLastGameTimestamp = now;
-        BeforeWrite("the exit time", LotStandIn.RecordOffline);
+        BeforeWrite("the exit time", OfflineRewardMgr.RecordOffline);
         data.lastExitTime = GameContext.Clock.LocalNow;
         BeforeWrite("the coins on the ground", () => data.sceneMoneyData = LotStandIn.CoinSaveData());
         BeforeWrite("the task records", TaskSystemStandIn.RecordLocalData);

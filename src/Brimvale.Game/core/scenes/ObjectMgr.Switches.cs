@@ -1,4 +1,5 @@
 using Brimvale.Engine;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Core;
 
@@ -136,7 +137,7 @@ public static partial class ObjectMgr
         UIMgr.Open("UIMain");
         if (cameraDefault0 != null)
             Camera3D.Instance.SetState(true, true, LotReturnSize, cameraDefault0.Position, cameraDefault0.EulerAngles);
-        LotSceneStandIn.UpdateCarArrowInScene();
+        ParkingMgr.UpdateCarArrowInScene();
         action?.Invoke();
     });
 

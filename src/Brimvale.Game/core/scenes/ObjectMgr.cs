@@ -4,6 +4,7 @@ using Brimvale.Engine;
 using Brimvale.Game.Art;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Core;
 
@@ -97,7 +98,7 @@ public static partial class ObjectMgr
         if (mainCamera != null) Camera3D.Instance.Init(mainCamera.GameObject);
         else Log.Error("The 3D camera \"RootGame/Main Camera\" is missing.");
 
-        GoToScene0(LotSceneStandIn.UpdateCarArrowInScene);
+        GoToScene0(ParkingMgr.UpdateCarArrowInScene);
 
         InstantiateCommon(PathCommon.NavMeshes);
         var waterGun = InstantiateCommon(PathCommon.WaterGun);

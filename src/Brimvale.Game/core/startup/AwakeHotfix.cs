@@ -1,4 +1,5 @@
 using Brimvale.Engine;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Core;
 
@@ -28,7 +29,7 @@ public static class AwakeHotfix
         Step("Log.enabled", () => Log.ConsoleEnabled = true);
         Step("Time.timeScale", () => Time.TimeScale = 1f);
         Step("AdsMgr.Instance", () => _ = AdsMgr.Instance);
-        Step("ParkingConfigHelper.InitConfig", ParkingConfigHelperStandIn.InitConfig);
+        Step("ParkingConfigHelper.InitConfig", ParkingConfigHelper.InitConfig);
         Step("DataMgr.Init", DataMgr.Init);
         Step("Statistics.Init", Statistics.Init);
         Step("TitleCfgHelper.InitCfg", TitleCfgHelper.InitCfg);
@@ -42,15 +43,15 @@ public static class AwakeHotfix
         Step("GAAwake.Init", () => GAAwake.Instance?.Init());
         Step("ObjectMgr.Init", ObjectMgr.Init);
         Step("NavPathMgr.Init", NavPathMgrStandIn.Init);
-        Step("CustomerMgr.Init", CustomerMgrStandIn.Init);
+        Step("CustomerMgr.Init", CustomerMgr.Init);
         Step("VipCustomerMgr.Init", VipCustomerMgrStandIn.Init);
         Step("CoinMgr.Init", CoinMgrStandIn.Init);
         Step("UIStageHelper.Init", UIStageHelperStandIn.Init);
-        Step("AdvertisementMgr.Init", AdvertisementMgrStandIn.Init);
-        Step("OfflineRewardMgr.Init", OfflineRewardMgrStandIn.Init);
+        Step("AdvertisementMgr.Init", AdvertisementMgr.Init);
+        Step("OfflineRewardMgr.Init", OfflineRewardMgr.Init);
         Step("PlayerGuidanceMgr.Init", PlayerGuidanceMgrStandIn.Init);
         Step("SoundMgr.Init", SoundMgr.Init);
-        Step("ParkingMgr.Init", ParkingMgrStandIn.Init);
+        Step("ParkingMgr.Init", ParkingMgr.Init);
         Step("CarMgr.Init", CarMgrStandIn.Init);
         Step("StageDiscountMgr.Init", StageDiscountMgrStandIn.Init);
         Step("ExportCarProgress.Init", ExportCarProgressStandIn.Init);
@@ -65,10 +66,10 @@ public static class AwakeHotfix
     /// <summary>Sets the lot going: buyers, the VIP investor and yard cars, the boost, the wash, the match.</summary>
     public static void GameStart()
     {
-        Step("CustomerMgr.StartBornCustomer", CustomerMgrStandIn.StartBornCustomer);
+        Step("CustomerMgr.StartBornCustomer", CustomerMgr.StartBornCustomer);
         Step("VipCustomerMgr.StartBornVipCustomer", VipCustomerMgrStandIn.StartBornVipCustomer);
         Step("CarMgr.StartBornCar", CarMgrStandIn.StartBornCar);
-        Step("DoubleAdMgr.Init", DoubleAdMgrStandIn.Init);
+        Step("DoubleAdMgr.Init", DoubleAdMgr.Init);
         Step("WashCarMgr.Init", WashCarMgrStandIn.Init);
         Step("MatchMgr.Init", MatchMgrStandIn.Init);
         Step("Statistics.CheckPopupCompleteTip", Statistics.CheckPopupCompleteTip);

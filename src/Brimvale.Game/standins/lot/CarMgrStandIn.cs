@@ -16,6 +16,9 @@ public static class CarMgrStandIn
         root = PersistentRoot.Create("RootCar");
     }
 
+    /// <summary>The yard car speed the income figures divide drive-in distances by.</summary>
+    public static float GetCarSpeed() => Data_Normal.data[0].SpeedCar;
+
     public static void StartBornCar() => StandInCalls.Note("CarMgr.StartBornCar");
 
     /// <summary>Back to the start of a fresh process.</summary>

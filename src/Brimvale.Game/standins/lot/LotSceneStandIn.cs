@@ -15,9 +15,6 @@ public static class LotSceneStandIn
     /// <summary>Lets tests place parking points before the way points exist.</summary>
     internal static Func<int, Vector3>? parkingPosOverride;
 
-    /// <summary>Refreshes the car-upgrade arrows over the parking spaces.</summary>
-    public static void UpdateCarArrowInScene() => Called?.Invoke(nameof(UpdateCarArrowInScene));
-
     /// <summary>The VIP truck's timer and world button, set up on every lot load.</summary>
     public static void InitVipTruck() => Called?.Invoke(nameof(InitVipTruck));
 
@@ -36,4 +33,7 @@ public static class LotSceneStandIn
         Called = null;
         parkingPosOverride = null;
     }
+
+    /// <summary>Where the line at a place (1 to 3) of an area stands.</summary>
+    public static Vector3 GetParkingAreaPosByID(int areaId, int index) => Vector3.Zero;
 }

@@ -39,6 +39,11 @@ public static class PlayerGuidanceMgrStandIn
         Received?.Invoke(checkType, triggerContent);
     }
 
+    /// <summary>Lets the tutorial test its start-game trigger again; there is no tutorial row to start yet.</summary>
+    public static void CheckStartGameTriggerCondition(bool checkStartStage)
+    {
+    }
+
     /// <summary>Whether a tutorial step that holds the player is on screen.</summary>
     public static bool IsInForcedGuidance() => forcedStepShown;
 
