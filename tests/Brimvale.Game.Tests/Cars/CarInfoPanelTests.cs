@@ -1,7 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game;
-using Brimvale.Game.Lot;
 using Brimvale.Game.Art;
 using Brimvale.Game.Tests.Startup;
 

@@ -1,6 +1,5 @@
 using Brimvale.Engine;
 using Brimvale.Game;
-using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Startup;
 

@@ -1,5 +1,4 @@
 using Brimvale.Engine;
-using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Core;
 

@@ -4,7 +4,6 @@ using Brimvale.Engine;
 using Brimvale.Game.Art;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Core;
 
