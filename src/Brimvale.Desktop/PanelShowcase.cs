@@ -1,5 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Game.Core;
+using Brimvale.Game.Lot;
 using Brimvale.Game.Presentation;
 
 namespace Brimvale.Desktop;
@@ -50,6 +51,14 @@ internal sealed class PanelShowcase : Behaviour
             case PathUI.BannerTip:
                 // Long enough to be looked at; in play it stays for two seconds.
                 BannerTip.Show(string.Format(LanguageMgr.GetById("632"), 5), BannerShowcaseSeconds);
+                break;
+            case PathUI.Ad_OfflineIncome:
+                // An offer of 552 for five minutes away.
+                Ad_OfflineIncome.Show(552, 300);
+                break;
+            case PathUI.Ad_CoinInadequate:
+                // A stage 5,000 dearer than the balance; the save's balance itself is left alone.
+                Ad_CoinInadequate.SetView(DataMgr.data.money + 5000, null);
                 break;
             case PathUI.UIRuleDescPanel:
                 UIRuleDescHelper.ShowRuleDesc(1);

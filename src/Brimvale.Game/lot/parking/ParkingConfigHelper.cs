@@ -65,7 +65,11 @@ public static class ParkingConfigHelper
 
     private static ParkingLineConfig InitParkingLineCfg(int areaId, int lineId)
     {
-        var row = Data_ParkingLineConfig.data[lineId];
+        if (!Data_ParkingLineConfig.data.TryGetValue(lineId, out var row))
+        {
+            Log.Error("Error parking line id :" + lineId);
+            return new ParkingLineConfig { lineID = lineId, areaID = areaId };
+        }
         var line = new ParkingLineConfig
         {
             lineID = row.lineId,

@@ -25,11 +25,15 @@ public static partial class ParkingMgr
     {
         var cfg = ParkingConfigHelper.GetParkingCfg(parkingID);
         if (cfg == null) return 0;
-        long p = DataCarMgr.GetPriceByCarTypeID(cfg.carTypeID);
-        long m = DoubleAdMgr.IsInDouble() ? 2 : 1;
-        long q = p * m;
-        float f = SellerDataHelperStandIn.GetSellPriceFactor(cfg.lineID, false);
-        return (long)((f + 1f) * (float)q);
+        return SalePrice(DataCarMgr.GetPriceByCarTypeID(cfg.carTypeID), DoubleAdMgr.IsInDouble(),
+            SellerDataHelperStandIn.GetSellPriceFactor(cfg.lineID, false));
+    }
+
+    /// <summary>(factor + 1) x (model price, doubled while boosted), the product in single precision, truncated.</summary>
+    public static long SalePrice(long modelPrice, bool boosted, float factor)
+    {
+        long q = modelPrice * (boosted ? 2 : 1);
+        return (long)((factor + 1f) * (float)q);
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ internal static class Ad_OfflineIncomeLayout
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
                 DialogLook.TitleOnTab("local_title", CardSize.Y / 2f),
-                DialogLook.Body("local_des", new Vector2(0f, 330f), new Vector2(InnerWidth, 90f), fontSize: 40),
+                DialogLook.Body("local_des", new Vector2(0f, 320f), new Vector2(InnerWidth + 40f, 110f), fontSize: 38),
                 new ImageNode("glow") { Position = new Vector2(0f, 170f), Size = new Vector2(230f, 230f), Sprite = UiSprites.Circle, Color = UiPalette.Yellow.WithAlpha(0.3f), RaycastTarget = false },
                 new ImageNode("coin") { Position = new Vector2(0f, 170f), Size = new Vector2(150f, 150f), Sprite = UiSprites.Coin, RaycastTarget = false },
                 new ImageNode("numBack") { Position = new Vector2(0f, 0f), Size = new Vector2(560f, 120f), Sprite = UiSprites.Pill, Color = UiPalette.Card, RaycastTarget = false },
