@@ -282,7 +282,7 @@ public class UICarInfo : Mono
             ShowCarPictureInfo();
             ShowCarLevelInfo();
             GameEvent.onUpgradeCar?.Invoke(carId);
-            LotSceneStandIn.UpdateCarArrowInScene();
+            ParkingMgr.UpdateCarArrowInScene();
         }
         else
         {

@@ -44,14 +44,12 @@ public class Ad_OfflineIncome : Mono
         payNum = DialogBind.Text(this, "#/pay/payNum");
     }
 
-    /// <summary>Puts the offer on screen, or refreshes it when the panel is already showing.</summary>
+    /// <summary>Puts the offer on screen; a panel already showing shows the new offer.</summary>
     public static void Show(long reward, long time)
     {
         Reward = reward;
         Time = time;
-        bool wasOpen = UIMgr.CheckUIIsOpen(PathUI.Ad_OfflineIncome);
         UIMgr.Open(PathUI.Ad_OfflineIncome);
-        if (wasOpen) UIMgr.Get<Ad_OfflineIncome>()?.Refresh();
     }
 
     public override void OnShow()
@@ -104,6 +102,12 @@ public class Ad_OfflineIncome : Mono
         OfflineRewardMgr.GetReward(true, CoinsFrom());
         UIMgr.Close(PathUI.Ad_OfflineIncome, true);
     });
+
+    internal static void ResetForTests()
+    {
+        Reward = 0;
+        Time = 0;
+    }
 
     /// <summary>Where the top bar flies the coins from: the lot point under the advertisement button.</summary>
     private Vector3 CoinsFrom() => ad == null ? Vector3.Zero : UIHelp.TransformUIPos2WorldPos(ad.Transform.Position);

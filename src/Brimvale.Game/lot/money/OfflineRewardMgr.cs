@@ -78,7 +78,7 @@ public static class OfflineRewardMgr
     {
         float baseSum = (float)seconds / 60f * income * OffLineTimeCoef;
         int rounded = (int)Math.Round(baseSum, MidpointRounding.ToEven);
-        return TitlePrivilegesStandIn.CalculatePrivilegeAddition(rounded, TitlePrivilegesStandIn.Privilege.OfflineIncomeBonus);
+        return TitleMgr.CalculatePrivilegeAddition(rounded, Privilege.OfflineIncomeBonus);
     }
 
     public static void RecordOffline()

@@ -67,7 +67,7 @@ public class UIDouble : Mono
             local_info.Content = TextUtility.Format(LanguageMgr.GetById("Double2"), Constants.DoubleLeastSeconds / 60, Constants.DoubleMaxSeconds / 3600);
         DialogBind.Write(local_duration, "Double3");
         DialogBind.Write(local_receive, "Double5");
-        if (isShown && DataMgr.data != null) ShowAward();
+        if (gameObject.ActiveSelf && DataMgr.data != null) ShowAward();
     }
 
     public void closeOnClick() => UIMgr.Close(PathUI.UIDouble, true);
