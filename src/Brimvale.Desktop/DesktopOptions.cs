@@ -31,6 +31,10 @@ internal sealed record DesktopOptions
     public bool FullLot { get; init; }
     /// <summary>Edge smoothing: by renderer (off under software rendering), or forced on or off.</summary>
     public AntialiasingSetting Antialiasing { get; init; }
+    /// <summary>Runs from the built-in content only: no unpack, version check or download.</summary>
+    public bool Local { get; init; }
+    /// <summary>The content server's address (over the data folder's content.json).</summary>
+    public string? ContentUrl { get; init; }
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -50,6 +54,8 @@ internal sealed record DesktopOptions
         "  --msaa auto|on|off  4x anti-aliasing: auto (default) turns it off under software rendering\n" +
         "  --frame-stats       with --dev and --frames: times the frames, prints frame time, draws, triangles, memory\n" +
         "  --full-lot          with --dev: fills the lot with cars and walkers, a reference load for timing\n" +
+        "  --local             uses the built-in content only (no content update)\n" +
+        "  --content-url URL   the content server to update from (http or https)\n" +
         "  --help              shows this text";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -84,6 +90,15 @@ internal sealed record DesktopOptions
                     break;
                 case "--full-lot":
                     options = options with { FullLot = true };
+                    break;
+                case "--local":
+                    options = options with { Local = true };
+                    break;
+                case "--content-url":
+                    var url = Next();
+                    if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+                        return Fail("--content-url needs an http or https address");
+                    options = options with { ContentUrl = url };
                     break;
                 case "--proof":
                     options = options with { Proof = true };

@@ -109,7 +109,8 @@ static int RunWindow(DesktopOptions options)
     bool screenshotDone = options.ScreenshotPath == null;
     bool screenshotOk = true;
     int frame = 0;
-    while (!Raylib.WindowShouldClose())
+    Brimvale.Engine.Application.UrlOpener = BrowserOpener.Open;
+    while (!Raylib.WindowShouldClose() && !Brimvale.Engine.Application.QuitRequested)
     {
         stats?.BeginFrame();
         Screen.Width = Raylib.GetScreenWidth();
@@ -178,7 +179,15 @@ static int RunHeadless(DesktopOptions options)
     {
         StartGame(options);
     }
-    host.RunFrames(options.Frames ?? 1);
+    // Frames keep real time, as in the window, so background work (a content download) gets its time.
+    const float step = 1f / 60f;
+    var clock = System.Diagnostics.Stopwatch.StartNew();
+    for (int frame = 0; frame < (options.Frames ?? 1) && !Brimvale.Engine.Application.QuitRequested; frame++)
+    {
+        host.Frame(step);
+        var ahead = TimeSpan.FromSeconds((frame + 1) * step) - clock.Elapsed;
+        if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+    }
     host.Quit();
     Log.Info($"Ran {options.Frames} frames headless.");
     return 0;
@@ -191,7 +200,7 @@ static void StartGame(DesktopOptions options)
     var dir = options.ResolveDataDir();
     GameContext.PersistentDataPath = dir;
     GameContext.Store = new FileSettingsStore(dir);
-    GameBoot.Run(new GameBootOptions { Developer = options.Developer });
+    GameBoot.Run(new GameBootOptions { Developer = options.Developer, Local = options.Local, ContentUrl = options.ContentUrl });
     if (options.OpenPanel != null) PanelShowcase.OpenAfterStart(options.OpenPanel);
 }
 

@@ -27,6 +27,7 @@ public sealed class EngineHost
         UI.UiWorld.Reset();
         Rendering.RenderSettings.Reset();
         Application.Reset();
+        MainLoopQueue.Reset();
 
         if (options.Clock != null) Time.Clock = options.Clock;
         if (options.Input != null) Input.Source = options.Input;
@@ -45,12 +46,13 @@ public sealed class EngineHost
     public bool HasQuit { get; private set; }
 
     /// <summary>
-    /// One frame of <paramref name="dt"/> unscaled seconds: input, UI pointer events, starts and updates, coroutines, tweens,
+    /// One frame of <paramref name="dt"/> unscaled seconds: work posted by other threads, input, UI pointer events, starts and updates, coroutines, tweens,
     /// late updates, then end-of-frame work (a finished scene load).
     /// </summary>
     public void Frame(float dt)
     {
         Time.BeginFrame(dt);
+        MainLoopQueue.RunPending();
         Input.Update();
         // The pointer is routed before any update, so this frame's press is already known to the game.
         UI.EventSystem.RunFrame();

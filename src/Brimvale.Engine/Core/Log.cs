@@ -7,6 +7,9 @@ public static class Log
 {
     public static event Action<LogLevel, string>? Message;
 
+    /// <summary>Download and unpack workers log too; listeners hear one line at a time.</summary>
+    private static readonly object Gate = new();
+
     /// <summary>When false, lines still reach listeners but are not written to the console.</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
@@ -28,15 +31,18 @@ public static class Log
         }
         var listeners = Message;
         if (listeners == null) return;
-        foreach (var listener in listeners.GetInvocationList())
+        lock (Gate)
         {
-            try { ((Action<LogLevel, string>)listener)(level, text); }
-            catch (Exception e)
+            foreach (var listener in listeners.GetInvocationList())
             {
-                // Not through Write: the failing listener would hear about itself, and fail again.
-                if (!ConsoleEnabled) continue;
-                try { Console.Error.WriteLine($"[Error] Log listener failed: {e}"); }
-                catch (IOException) { }
+                try { ((Action<LogLevel, string>)listener)(level, text); }
+                catch (Exception e)
+                {
+                    // Not through Write: the failing listener would hear about itself, and fail again.
+                    if (!ConsoleEnabled) continue;
+                    try { Console.Error.WriteLine($"[Error] Log listener failed: {e}"); }
+                    catch (IOException) { }
+                }
             }
         }
     }

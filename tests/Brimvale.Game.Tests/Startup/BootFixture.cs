@@ -1,6 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Game;
+using Brimvale.Game.Startup;
 using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Startup;
@@ -27,7 +28,12 @@ public abstract class BootFixture : GameTestHost
     private readonly INotificationDisplay previousDisplay = LocalNotifications.Display;
     private readonly string previousDataPath = GameContext.PersistentDataPath;
 
-    protected BootFixture() : base(Frame, StartLocal, new NotingStore())
+    protected BootFixture() : this(Screen.DefaultWidth, Screen.DefaultHeight)
+    {
+    }
+
+    protected BootFixture(int screenWidth, int screenHeight)
+        : base(Frame, StartLocal, new NotingStore(), screenWidth, screenHeight)
     {
         Directory.CreateDirectory(dataFolder);
         GameContext.PersistentDataPath = dataFolder;
@@ -55,10 +61,15 @@ public abstract class BootFixture : GameTestHost
         catch (IOException) { }
     }
 
-    /// <summary>The real boot, then frames until the first lot load has finished.</summary>
+    /// <summary>
+    /// The real boot from the built-in content (unless the options say otherwise), then frames until it has
+    /// handed over and the first lot load has finished.
+    /// </summary>
     protected void Boot(GameBootOptions? options = null)
     {
-        GameBoot.Run(options);
+        GameBoot.Run(options ?? new GameBootOptions { Local = true });
+        for (int i = 0; i < 120 && AwakeLocal.Instance is { IsFinished: false }; i++) host.Frame(Frame);
+        Assert.True(AwakeLocal.Instance?.IsFinished, "the boot never handed over");
         // The start-up order switches the console log on; the test run keeps it quiet.
         Log.ConsoleEnabled = false;
         for (int i = 0; i < 30 && SceneMgr.isLoading; i++) host.Frame(Frame);

@@ -43,7 +43,7 @@ public class DeveloperBootTests : BootFixture
     [Fact]
     public void With_the_option_F1_shows_the_log_viewer_and_F3_hides_the_frame_rate()
     {
-        Boot(new GameBootOptions { Developer = true });
+        Boot(new GameBootOptions { Developer = true, Local = true });
         var overlay = GameObject.Find("DevOverlay")!.Transform;
         var console = overlay.Find("console")!.GameObject;
         var fps = overlay.Find("fps")!.GameObject;

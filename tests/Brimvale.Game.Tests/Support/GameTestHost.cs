@@ -21,7 +21,7 @@ public abstract class GameTestHost : IDisposable
 
     protected readonly ScriptedInput input = new();
     protected readonly FakeClock clock;
-    protected readonly EngineHost host;
+    protected EngineHost host;
     protected readonly MemorySettingsStore store;
     protected readonly List<(LogLevel Level, string Text)> logs = new();
 
@@ -47,6 +47,14 @@ public abstract class GameTestHost : IDisposable
         GameContext.Store = this.store;
         Log.ConsoleEnabled = false;
         Log.Message += OnLog;
+    }
+
+    /// <summary>A new process on the same machine: the statics cleared and a new engine host, the store and folders kept.</summary>
+    protected void Restart(int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
+    {
+        ResetStatics();
+        host = new EngineHost(new EngineOptions { Clock = clock, Input = input, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
+        GameContext.Store = store;
     }
 
     public virtual void Dispose()

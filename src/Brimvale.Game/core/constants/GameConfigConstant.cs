@@ -3,7 +3,8 @@ namespace Brimvale.Game.Core;
 /// <summary>
 /// File and folder layout of the content update and the boot: platform folder word, cache folder,
 /// version and archive names, boot panel paths and settings keys. Fields are initialised in
-/// declaration order and each derived path uses only fields above it.
+/// declaration order and each derived path uses only fields above it; the paths below the data folders are
+/// read afresh on each use, since the folders are set when the game starts.
 /// </summary>
 public static class GameConfigConstant
 {
@@ -20,28 +21,28 @@ public static class GameConfigConstant
     public static readonly string versionFileNameExtension = ".txt";
     public static readonly string resources_gameVersionPath = PathCombinePlatform("PreloadAsset/VersionData", versionFileNameNoEx);
     public const string ABSOLUTE_LOCAL_FILE = "file://";
-    public static readonly string localCacheURI = GameContext.PersistentDataPath + "/assets/";
-    public static readonly string www_localCacheURI = ABSOLUTE_LOCAL_FILE + localCacheURI;
-    public static readonly string localStreamURI = GameContext.StreamingAssetsPath + "/";
-    public static readonly string www_localStreamURI = localStreamURI;
+    public static string localCacheURI => GameContext.PersistentDataPath + "/assets/";
+    public static string www_localCacheURI => ABSOLUTE_LOCAL_FILE + localCacheURI;
+    public static string localStreamURI => GameContext.StreamingAssetsPath + "/";
+    public static string www_localStreamURI => localStreamURI;
 
-    /// <summary>The page where the full application package is downloaded.</summary>
-    public static readonly string replaceFullPackageURL = "https://brimvale.invalid/download";
+    /// <summary>The page where the full application package is downloaded: a setting, empty by default.</summary>
+    public static string replaceFullPackageURL => ContentSettings.FullPackageUrl;
 
     public const string dllFileFullName = "HotFix_Project.dll";
     public const string dllFileNameNoEx = "HotFix_Project";
     public const string pdbFileFullName = "HotFix_Project.pdb";
     public const string pdbFileNameNoEx = "HotFix_Project";
-    public static readonly string hotfixDLLFilePath = localCacheURI + "hotfixdll/" + dllFileFullName;
-    public static readonly string hotfixPDBFilePath = localCacheURI + "hotfixdll/" + pdbFileFullName;
-    public static readonly string bundleZipWWWPath = www_localStreamURI + bundleZipName;
-    public static readonly string bundleZipLocalPath = localCacheURI + bundleZipName;
+    public static string hotfixDLLFilePath => localCacheURI + "hotfixdll/" + dllFileFullName;
+    public static string hotfixPDBFilePath => localCacheURI + "hotfixdll/" + pdbFileFullName;
+    public static string bundleZipWWWPath => www_localStreamURI + bundleZipName;
+    public static string bundleZipLocalPath => localCacheURI + bundleZipName;
     public static readonly string updateAssetNameWithoutEx = "update";
     public static readonly string updateAssetNameExtension = ".zip";
     public static readonly string updateAssetNameFormat = "update{0}" + updateAssetNameExtension;
     public static readonly string PlayerPrefs_AppVersion = "AppVersion";
     public static readonly string PlayerPrefs_BundleVersion = "BundleVersion";
-    public static readonly string test_VexelHotfixDirPath = localCacheURI.Replace("assets/", "TestVexelHotfix/");
+    public static string test_VexelHotfixDirPath => localCacheURI.Replace("assets/", "TestVexelHotfix/");
 
     private const string OpenDllBreakpointKey = "openDLLBreakpoint";
 

@@ -6,7 +6,8 @@ namespace Brimvale.Game.Core;
 /// Unpacks an archive all or nothing. Entries are written into a fresh folder beside the target; only when
 /// every entry is out does that folder's content move into the target (replacing files of the same name), so
 /// a damaged archive never leaves a half-unpacked target. An entry whose name would land outside the target
-/// (a rooted name, or ".." steps climbing out of it) fails the whole unpack.
+/// (a rooted name, or ".." steps climbing out of it), or an archive that inflates past
+/// <see cref="ArchiveLimits.MaxInflatedBytes"/>, fails the whole unpack.
 /// </summary>
 internal static class SafeZipExtraction
 {
@@ -25,6 +26,7 @@ internal static class SafeZipExtraction
         try
         {
             var buffer = new byte[chunkBytes];
+            long inflated = 0, cap = ArchiveLimits.MaxInflatedBytes;
             foreach (var entry in archive.Entries)
             {
                 onEntry?.Invoke(entry);
@@ -33,7 +35,14 @@ internal static class SafeZipExtraction
                 using var input = entry.Open();
                 using var output = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None);
                 int read;
-                while ((read = input.Read(buffer, 0, buffer.Length)) > 0) output.Write(buffer, 0, read);
+                while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
+                {
+                    // Counted as written, not as the entries claim: a hostile header can lie about sizes.
+                    inflated += read;
+                    if (inflated > cap)
+                        throw new InvalidDataException($"The archive unpacks to more than {cap} bytes.");
+                    output.Write(buffer, 0, read);
+                }
                 output.Flush(flushToDisk: true);
             }
             MoveInto(staging, target);

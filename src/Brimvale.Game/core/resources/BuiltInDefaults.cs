@@ -20,7 +20,7 @@ internal static class BuiltInDefaults
 
     public static void TryRegister(string path)
     {
-        if (Art.PanelArt.TryRegister(path) || CarModelAssets.TryRegister(path)) return;
+        if (Art.PanelArt.TryRegister(path) || CarModelAssets.TryRegister(path) || BootArt.TryRegister(path)) return;
         if (TipTemplates.TryRegister(path) || EffectTemplates.TryRegister(path)) return;
         if (path.StartsWith(UiFolder, StringComparison.Ordinal))
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
+using Brimvale.Game.Startup;
 
 namespace Brimvale.Game.Core;
 
@@ -21,9 +22,15 @@ public static class IResources
     /// </summary>
     public static T? Load<T>(string resPath, string resName = "") where T : class
     {
-        // Asset bundles from the content update are not served yet: every request goes to the built-in store.
+        if (AwakeLocal.ServesBundles && BundleStore.TryLoad<T>(resPath, resName, out var fromBundle)) return fromBundle;
         return BuiltInStore.Load<T>(resPath + resName);
     }
+
+    /// <summary>From the built-in store, whatever the boot serves: for what must be there before any content.</summary>
+    public static T? LoadBuiltIn<T>(string resPath) where T : class => BuiltInStore.Load<T>(resPath);
+
+    /// <summary>Closes every open bundle; assets already loaded from them stay alive.</summary>
+    public static void Unload() => BundleStore.Unload();
 
     /// <summary>
     /// <paramref name="count"/> copies of the template at <paramref name="path"/> under <paramref name="parent"/>,
@@ -132,6 +139,7 @@ public static class IResources
     internal static void ResetForTests()
     {
         BuiltInStore.ResetForTests();
+        BundleStore.ResetForTests();
         cachedSpriteFromAtlasDic.Clear();
         hadInitSpriteAtlasCallBack = false;
     }

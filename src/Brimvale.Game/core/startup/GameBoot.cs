@@ -1,6 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Art;
+using Brimvale.Game.Startup;
 
 namespace Brimvale.Game.Core;
 
@@ -9,28 +10,39 @@ public sealed record GameBootOptions
 {
     /// <summary>Developer aids asked for on the command line; the developer file in the data folder also turns them on.</summary>
     public bool Developer { get; init; }
+
+    /// <summary>
+    /// Run from the built-in resources only: no install unpack, version check or download. Shipped builds run
+    /// with it off; fixtures that are not about the boot turn it on.
+    /// </summary>
+    public bool Local { get; init; }
+
+    /// <summary>The content server's address, over the data folder's content settings; null keeps those.</summary>
+    public string? ContentUrl { get; init; }
 }
 
 /// <summary>
 /// Starts the game on a fresh engine host: builds what the first scene holds ("GameMgr" with the frame
-/// dispatcher, the persistent root "RootGame" with the UI camera and its two canvases, the UI event system and
-/// the 3D pointer raycaster, and the developer aids when asked for), registers the built-in clips, then runs
-/// the start-up order. The content-update boot will take this place; until then nothing is downloaded or
-/// unpacked, so the start-up order follows at once.
+/// dispatcher and the boot, the persistent root "RootGame" with the UI camera and its two canvases, the UI
+/// event system and the 3D pointer raycaster, and the developer aids when asked for) and registers the
+/// built-in clips. From the next frame on the boot brings the content up to date and then runs the start-up
+/// order, once.
 /// </summary>
 public static class GameBoot
 {
     public static void Run(GameBootOptions? options = null)
     {
         options ??= new GameBootOptions();
+        ContentSettings.Load(GameContext.PersistentDataPath);
+        if (options.ContentUrl != null) ContentSettings.Endpoint = options.ContentUrl;
         BuildFirstScene(options);
         SoundAssets.Register();
-        AwakeHotfix.Start();
     }
 
     private static void BuildFirstScene(GameBootOptions options)
     {
-        new GameObject("GameMgr").AddComponent<UpdateMgr>();
+        var gameMgr = new GameObject(AwakeLocal.GameMgrName);
+        gameMgr.AddComponent<UpdateMgr>();
 
         var template = IResources.Load<GameObject>(PathCommon.Path[PathCommon.RootGame]);
         if (template != null)
@@ -51,5 +63,7 @@ public static class GameBoot
 
         if (DeveloperSettings.IsRequested(options.Developer))
             DeveloperTools.Build();
+
+        gameMgr.AddComponent<AwakeLocal>().local = options.Local;
     }
 }

@@ -1,0 +1,150 @@
+using System.Collections;
+using Brimvale.Engine;
+using Brimvale.Engine.Net;
+
+namespace Brimvale.Game.Startup;
+
+/// <summary>What a bundle download came to.</summary>
+public enum BundleFetch
+{
+    Downloaded,
+    /// <summary>No newer id has a size above 0: there is nothing to fetch.</summary>
+    NothingNewer,
+    Failed,
+}
+
+/// <summary>
+/// The step-wise routines. The blocking work of each (reading the packaged archive, fetching, downloading,
+/// unpacking) runs on a worker; its result comes back through the main-loop queue, so the frames go on
+/// meanwhile. Every routine reports how it ended, failure included.
+/// </summary>
+public sealed partial class VersionMgr
+{
+    /// <summary>
+    /// Empties the cache folder and unpacks the packaged archive into it, then makes the built-in record the
+    /// local one. <paramref name="onError"/> gets the failure's text; the completion handler then does not run.
+    /// </summary>
+    public IEnumerator UnpackGamePackage(Action? onComplete, Action<string> onError)
+    {
+        string cache = GameConfigConstant.localCacheURI;
+        var job = OffMainLoop<string?>.Start(() =>
+        {
+            FileTool.DeleteDirectory(cache);
+            Directory.CreateDirectory(cache);
+            string packaged = Path.Combine(GameContext.StreamingAssetsPath, GameConfigConstant.bundleZipName);
+            byte[] bytes;
+            try { bytes = File.ReadAllBytes(packaged); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return e.Message; }
+            if (!FileTool.WriteBytesToFile(GameConfigConstant.bundleZipLocalPath, bytes, false, out string writeError))
+                return writeError;
+            return UnzipInto(GameConfigConstant.bundleZipLocalPath, cache) ? null : UnzipFailed;
+        });
+        yield return job.Wait();
+
+        if (job.Result != null || !job.Done)
+        {
+            Log.Error(InstallFailedLine);
+            onError(job.Result ?? UnzipFailed);
+            yield break;
+        }
+        FileTool.DeleteFile(GameConfigConstant.bundleZipLocalPath);
+        onComplete?.Invoke();
+        initialVersionData.SaveInfoToDisk(LocalVersionFile);
+        Log.Info(InstallUnpackedLine);
+        m_localVersionData = initialVersionData;
+    }
+
+    /// <summary>Fetches the network version file; <paramref name="onFailed"/> when it cannot be had.</summary>
+    public IEnumerator SetGameVersionInfo(Action? onComplete, Action? onFailed)
+    {
+        yield return null;
+        var client = ossClient = new OSSWebLoadClient(GameConfigConstant.webDistrictType, null);
+        string key = ObjectKey(GameConfigConstant.versionFileName);
+        var job = OffMainLoop<string?>.Start(() => client.DownloadObjectToStream(key));
+        yield return job.Wait();
+        if (job.Result == null)
+        {
+            onFailed?.Invoke();
+            yield break;
+        }
+        networkVersionData = new VersionData(job.Result);
+        onComplete?.Invoke();
+    }
+
+    /// <summary>Downloads the archive of the next newer bundle into the cache folder, resuming a broken-off one.</summary>
+    public IEnumerator LoadBundle(Action<DownloadProgress> onProgress, Action<BundleFetch> onDone)
+    {
+        if (!CheckNeedUpdateBundle())
+        {
+            yield return null;
+            onProgress(new DownloadProgress(1, 1));
+            onDone(BundleFetch.NothingNewer);
+            yield break;
+        }
+        yield return new WaitForSeconds(0.1f);
+        int next = NextBundle();
+        if (next < 0)
+        {
+            yield return null;
+            onProgress(new DownloadProgress(1, 1));
+            onDone(BundleFetch.NothingNewer);
+            yield break;
+        }
+        var client = ossClient = new OSSWebLoadClient(GameConfigConstant.webDistrictType, onProgress);
+        string key = ObjectKey(ArchiveName(next));
+        string target = GameConfigConstant.localCacheURI + ArchiveName(next);
+        var job = OffMainLoop<bool>.Start(() => client.ResumableDownloadObject(key, target));
+        yield return job.Wait();
+        onDone(job.Result ? BundleFetch.Downloaded : BundleFetch.Failed);
+    }
+
+    /// <summary>
+    /// Unpacks the downloaded archive of the next bundle into the cache folder and records it. A bad archive is
+    /// deleted with its checkpoint, so the next start fetches it again instead of failing on it for ever.
+    /// </summary>
+    public IEnumerator UnpackBundle(Action<string> onError, Action<int, int>? onProgress, Action<bool> onComplete)
+    {
+        yield return null;
+        int next = NextBundle();
+        if (next <= 0) yield break;
+
+        string cache = GameConfigConstant.localCacheURI;
+        string archive = cache + ArchiveName(next);
+        var job = OffMainLoop<bool>.Start(() => File.Exists(archive) && UnzipInto(archive, cache));
+        yield return job.Wait();
+
+        if (!job.Result)
+        {
+            FileTool.DeleteFile(archive);
+            FileTool.DeleteFile(archive + ".download");
+            FileTool.DeleteFile(Path.Combine(cache, ArchiveName(next) + ".checkpoint"));
+            onError(UnzipFailed);
+            onComplete(false);
+            yield break;
+        }
+        FileTool.DeleteFile(archive);
+        var local = localVersionData!;
+        local.UpdateBundleVersion(next, 0);
+        local.SaveInfoToDisk(LocalVersionFile);
+        GameContext.Store.SetInt(GameConfigConstant.PlayerPrefs_BundleVersion, next);
+        GameContext.Store.Save();
+        onComplete(true);
+    }
+
+    /// <summary>Unpacks on the calling thread; false when the archive is missing, damaged or hostile.</summary>
+    private static bool UnzipInto(string archive, string folder)
+    {
+        bool ok = false;
+        float progress = 0f;
+        try
+        {
+            IZip.UnZip(archive, folder, ref progress, success => ok = success);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{archive} cannot be unpacked: {e.Message}");
+            return false;
+        }
+        return ok;
+    }
+}
