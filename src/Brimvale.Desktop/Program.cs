@@ -129,10 +129,13 @@ static int RunWindow(DesktopOptions options)
         audio.Update();
         frame++;
         bool last = options.Frames is int limit && frame >= limit;
+        stats?.EndPhase(0);
 
         Raylib.BeginDrawing();
         renderer.DrawWorld();
+        stats?.EndPhase(1);
         ui.Draw(Screen.Width, Screen.Height);
+        stats?.EndPhase(2);
         if (last && !screenshotDone)
         {
             screenshotOk = Screenshot.Write(options.ScreenshotPath!);
@@ -140,6 +143,7 @@ static int RunWindow(DesktopOptions options)
         }
         Raylib.EndDrawing();
         EndFrame();
+        stats?.EndPhase(3);
         stats?.EndFrame(renderer.DrawCount, renderer.TriangleCount);
         if (last) break;
     }

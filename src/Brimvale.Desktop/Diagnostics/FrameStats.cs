@@ -18,12 +18,29 @@ internal sealed class FrameStats
     private readonly Stopwatch _frame = new();
     private readonly List<double> _frameMs = new();
     private readonly List<long> _memorySamples = new();
+    private readonly double[] _phaseMs = new double[PhaseNames.Length];
+    private double _lastLap;
+
+    /// <summary>Where a frame's time goes, in loop order: the game's frame, the 3D pass, the UI, the present.</summary>
+    public static readonly string[] PhaseNames = { "game", "world", "ui", "present" };
     private double _firstFrameMs = -1;
     private double _warmUpEndsAt = -1;
     private long _draws, _triangles;
     private int _countedFrames;
 
-    public void BeginFrame() => _frame.Restart();
+    public void BeginFrame()
+    {
+        _frame.Restart();
+        _lastLap = 0;
+    }
+
+    /// <summary>Ends phase <paramref name="phase"/> of <see cref="PhaseNames"/> (each one runs from the end of the one before).</summary>
+    public void EndPhase(int phase)
+    {
+        double now = _frame.Elapsed.TotalMilliseconds;
+        if (_warmUpEndsAt >= 0 && _sinceStart.Elapsed.TotalSeconds >= _warmUpEndsAt) _phaseMs[phase] += now - _lastLap;
+        _lastLap = now;
+    }
 
     public void EndFrame(int draws, int triangles)
     {
@@ -57,8 +74,11 @@ internal sealed class FrameStats
         return string.Create(CultureInfo.InvariantCulture,
             $"frame-stats frames={_frameMs.Count} mean_ms={mean:0.00} worst_ms={worst:0.00} p95_ms={Percentile(settled, 0.95):0.00} " +
             $"draws={_draws / n} triangles={_triangles / n} rss_mb={rss >> 20} rss_every600_mb={(samples.Length > 0 ? samples : "-")} " +
-            $"first_frame_ms={_firstFrameMs:0}");
+            $"first_frame_ms={_firstFrameMs:0}") + Phases(n);
     }
+
+    private string Phases(int frames) => string.Concat(PhaseNames.Select((name, i) =>
+        string.Create(CultureInfo.InvariantCulture, $" {name}_ms={_phaseMs[i] / frames:0.00}")));
 
     private int WarmUpFrames()
     {

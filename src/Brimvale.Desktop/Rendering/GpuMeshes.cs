@@ -6,10 +6,12 @@ using EngineMesh = Brimvale.Engine.Rendering.Mesh;
 namespace Brimvale.Desktop.Rendering;
 
 /// <summary>
-/// The GPU copies of engine meshes, one raylib mesh per sub-mesh. A mesh is uploaded once per version: when it
-/// changes with the same sizes (a deformer moving vertices) the buffers are rewritten in place, otherwise it is
-/// uploaded anew. raylib indexes with 16 bits, so a sub-mesh over more vertices is expanded to plain triangles.
-/// The native arrays come from raylib's allocator because raylib frees them when the mesh is unloaded.
+/// The GPU copies of engine meshes, one raylib mesh per sub-mesh holding only the vertices that sub-mesh uses.
+/// A mesh is uploaded once per version: when it changes with the same sizes (a deformer moving vertices) the
+/// buffers are rewritten in place, otherwise it is uploaded anew. raylib indexes with 16 bits, so a sub-mesh
+/// over more vertices is expanded to plain triangles. The native arrays come from raylib's allocator because
+/// raylib frees them when the mesh is unloaded. The box around the uploaded vertices is kept for culling, so
+/// it always matches what is drawn, whether or not the mesh's own box was brought up to date.
 /// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
@@ -17,15 +19,19 @@ internal sealed class GpuMeshes : IDisposable
     private sealed class Entry
     {
         public Mesh[] Parts = Array.Empty<Mesh>();
+        public Bounds Bounds;
         public int Version = -1;
         public int LastUsedFrame;
     }
 
     private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<int> _used = new();
+    private readonly List<int> _local = new();
+    private int[] _remap = Array.Empty<int>();
     private int _frame;
 
-    /// <summary>The raylib meshes of each sub-mesh (an empty one where a sub-mesh has no triangles).</summary>
-    public Mesh[] Get(EngineMesh mesh)
+    /// <summary>The raylib meshes of each sub-mesh (an empty one where a sub-mesh has no triangles), and the box around the vertices.</summary>
+    public Mesh[] Get(EngineMesh mesh, out Bounds localBounds)
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
@@ -36,10 +42,14 @@ internal sealed class GpuMeshes : IDisposable
         if (entry.Version != mesh.Version)
         {
             Sync(mesh, entry);
+            entry.Bounds = VertexBounds(mesh.Vertices);
             entry.Version = mesh.Version;
         }
+        localBounds = entry.Bounds;
         return entry.Parts;
     }
+
+    public Mesh[] Get(EngineMesh mesh) => Get(mesh, out _);
 
     public void EndFrame()
     {
@@ -47,7 +57,7 @@ internal sealed class GpuMeshes : IDisposable
         IdleEviction.Sweep(_entries, _frame, e => e.LastUsedFrame, Unload);
     }
 
-    private static unsafe void Sync(EngineMesh mesh, Entry entry)
+    private unsafe void Sync(EngineMesh mesh, Entry entry)
     {
         var normals = mesh.Normals.Length == mesh.VertexCount ? mesh.Normals : EngineMesh.SmoothNormals(mesh.Vertices, mesh.SubMeshes);
         var subMeshes = mesh.SubMeshes;
@@ -59,8 +69,9 @@ internal sealed class GpuMeshes : IDisposable
         for (int s = 0; s < subMeshes.Count; s++)
         {
             var triangles = ValidTriangles(subMeshes[s], mesh.VertexCount);
-            bool indexed = mesh.VertexCount <= ushort.MaxValue;
-            int vertexCount = indexed ? mesh.VertexCount : triangles.Length;
+            Compact(triangles, mesh.VertexCount);
+            bool indexed = _used.Count <= ushort.MaxValue;
+            int vertexCount = indexed ? _used.Count : triangles.Length;
             ref var part = ref entry.Parts[s];
             bool sameShape = part.VaoId != 0 && part.VertexCount == vertexCount
                              && part.TriangleCount == triangles.Length / 3 && (part.Indices != null) == indexed;
@@ -87,6 +98,35 @@ internal sealed class GpuMeshes : IDisposable
                 if (part.VaoId == 0) Log.Error($"Mesh '{mesh.Name}' could not be uploaded.");
             }
         }
+    }
+
+    /// <summary>
+    /// The vertices one sub-mesh uses, in first-use order (<see cref="_used"/>), and its triangles renumbered
+    /// to them (<see cref="_local"/>).
+    /// </summary>
+    private void Compact(int[] triangles, int vertexCount)
+    {
+        if (_remap.Length < vertexCount) _remap = new int[vertexCount];
+        Array.Fill(_remap, -1, 0, vertexCount);
+        _used.Clear();
+        _local.Clear();
+        foreach (int v in triangles)
+        {
+            int local = _remap[v];
+            if (local < 0)
+            {
+                local = _remap[v] = _used.Count;
+                _used.Add(v);
+            }
+            _local.Add(local);
+        }
+    }
+
+    private static Bounds VertexBounds(Vector3[] vertices)
+    {
+        var bounds = new Bounds(vertices.Length > 0 ? vertices[0] : Vector3.Zero, Vector3.Zero);
+        foreach (var v in vertices) bounds.Encapsulate(v);
+        return bounds;
     }
 
     /// <summary>Drops triangles that point past the vertices, so a broken mesh draws what it can.</summary>
@@ -116,7 +156,7 @@ internal sealed class GpuMeshes : IDisposable
         if (indexed) part.Indices = (ushort*)Raylib.MemAlloc((uint)(indexCount * sizeof(ushort)));
     }
 
-    private static unsafe void Fill(ref Mesh part, EngineMesh mesh, Vector3[] normals, int[] triangles, bool indexed)
+    private unsafe void Fill(ref Mesh part, EngineMesh mesh, Vector3[] normals, int[] triangles, bool indexed)
     {
         var vertices = mesh.Vertices;
         var uv = mesh.UV;
@@ -124,7 +164,7 @@ internal sealed class GpuMeshes : IDisposable
         bool hasUv = uv.Length == vertices.Length, hasColors = colors.Length == vertices.Length;
         for (int i = 0; i < part.VertexCount; i++)
         {
-            int v = indexed ? i : triangles[i];
+            int v = indexed ? _used[i] : triangles[i];
             var p = vertices[v];
             var n = normals[v];
             part.Vertices[i * 3] = p.X; part.Vertices[i * 3 + 1] = p.Y; part.Vertices[i * 3 + 2] = p.Z;
@@ -135,7 +175,7 @@ internal sealed class GpuMeshes : IDisposable
             part.Colors[i * 4] = c.R8; part.Colors[i * 4 + 1] = c.G8; part.Colors[i * 4 + 2] = c.B8; part.Colors[i * 4 + 3] = c.A8;
         }
         if (indexed)
-            for (int i = 0; i < triangles.Length; i++) part.Indices[i] = (ushort)triangles[i];
+            for (int i = 0; i < _local.Count; i++) part.Indices[i] = (ushort)_local[i];
     }
 
     private static void Unload(Entry entry)

@@ -115,20 +115,23 @@ internal sealed class RaylibRenderer : IDisposable
         SetLight();
 
         _blended.Clear();
+        var frustum = Frustum.Of(camera);
         foreach (var renderer in RenderWorld.Renderers)
         {
             if (!camera.DrawsLayer(renderer.GameObject.Layer)) continue;
             var mesh = renderer.GetComponent<MeshFilter>()?.SharedMesh;
             if (mesh == null || mesh.VertexCount == 0) continue;
-            var parts = _meshes.Get(mesh);
             var model = renderer.Transform.LocalToWorldMatrix;
+            var parts = _meshes.Get(mesh, out var localBounds);
+            var bounds = localBounds.Transformed(model);
+            if (!frustum.Intersects(bounds)) continue;
             for (int s = 0; s < parts.Length; s++)
             {
                 if (parts[s].VaoId == 0) continue;
                 var material = renderer.MaterialForSubMesh(s);
                 if (material is { IsTransparent: true })
                 {
-                    float depth = Vector3.Transform(renderer.Bounds.Center, view).Z;
+                    float depth = Vector3.Transform(bounds.Center, view).Z;
                     _blended.Add(new Draw(parts[s], material, model, depth));
                 }
                 else DrawMesh(parts[s], material, model);

@@ -77,26 +77,49 @@ public class CarModelTests
         Assert.True(triangles <= LotTriangleBudget, $"{carId}: {triangles} triangles");
         Assert.All(HiddenFromOutside, path => Assert.True(lot.Find(path) == null, $"{carId}: lot model has {path}"));
 
-        // Everything seen from outside is there, in the same place, at the same size, in the same paint.
-        foreach (var (path, _, mesh) in CarNodes.Where(n => !HiddenFromOutside.Contains(n.Path)))
+        // Every node the game looks up is there, in the same place; what never moves is drawn by the body in one
+        // call per material, the body's paint first as the game recolours it.
+        foreach (var (path, _, _) in CarNodes.Where(n => !HiddenFromOutside.Contains(n.Path)))
         {
             var node = lot.Find(path);
             Assert.True(node != null, $"{carId}: lot model lacks {path}");
-            if (mesh) AssertDraws(node!, $"{carId} lot {path}");
             Assert.Equal(closeUp.Find(path)!.LocalPosition, node!.LocalPosition);
         }
-        var lotBody = Mesh(lot, "Body").Bounds;
-        var fullBody = Mesh(closeUp, "Body").Bounds;
-        Assert.True(Vector3.Distance(lotBody.Size, fullBody.Size) < 0.02f, $"{carId}: body {lotBody.Size} against {fullBody.Size}");
-        Assert.Same(closeUp.Find("Body")!.GetComponent<MeshRenderer>()!.SharedMaterial, lot.Find("Body")!.GetComponent<MeshRenderer>()!.SharedMaterial);
+        foreach (var path in new[] { "Body", "Body/Hoode", "Wheel/0", "Wheel/3" }) AssertDraws(lot.Find(path)!, $"{carId} lot {path}");
+        var shell = lot.Find("Body")!.GetComponent<MeshRenderer>()!.SharedMaterials;
+        Assert.Equal(Mesh(lot, "Body").SubMeshCount, shell.Length);
+        Assert.Same(closeUp.Find("Body")!.GetComponent<MeshRenderer>()!.SharedMaterial, shell[0]);
+        Assert.Contains(closeUp.Find("Body/Glass")!.GetComponent<MeshRenderer>()!.SharedMaterial, shell);
+        Assert.Contains(closeUp.Find("Shadow")!.GetComponent<MeshRenderer>()!.SharedMaterial, shell);
         Assert.Equal(closeUp.Find("Body/Tail") != null, lot.Find("Body/Tail") != null);
+
+        // Same size: the lot shell spans the close-up body with its mirrors, chassis and shadow.
+        var lotSize = Mesh(lot, "Body").Bounds.Size;
+        var outline = Mesh(closeUp, "Body").Bounds;
+        foreach (var path in new[] { "Shadow", "Chassis" }) outline.Encapsulate(Mesh(closeUp, path).Bounds);
+        Assert.True(Vector3.Distance(lotSize, outline.Size) < 0.05f, $"{carId}: lot {lotSize} against {outline.Size}");
+    }
+
+    [Theory]
+    [InlineData("Prefab/Car/5009")]  // a tyre
+    [InlineData("Prefab/Car/6003")]  // a spoiler
+    public void A_part_fitted_to_a_lot_car_has_a_lot_model(string path)
+    {
+        var lotPath = CarModelAssets.LotPathOf(path)!;
+        var lot = Prefabs.Instantiate(lotPath)!;
+        var closeUp = Prefabs.Instantiate(path)!;
+        int lotTriangles = Triangles(lot.GetComponent<MeshFilter>()!.SharedMesh!);
+        Assert.True(lotTriangles * 3 < Triangles(closeUp.GetComponent<MeshFilter>()!.SharedMesh!), $"{lotPath}: {lotTriangles}");
+        Assert.Equal(closeUp.GetComponent<MeshRenderer>()!.SharedMaterials.Length, lot.GetComponent<MeshRenderer>()!.SharedMaterials.Length);
     }
 
     [Fact]
-    public void The_lot_path_of_a_car_template_names_its_lot_model()
+    public void The_lot_path_of_a_template_names_its_lot_model()
     {
         Assert.Equal("Prefab/CarLot/2001", CarModelAssets.LotPathOf("Prefab/Car/2001"));
-        Assert.Null(CarModelAssets.LotPathOf("Prefab/Car/5009"));  // a tyre, not a car
+        Assert.Equal("Prefab/CarLot/5009", CarModelAssets.LotPathOf("Prefab/Car/5009"));
+        Assert.Null(CarModelAssets.LotPathOf("Prefab/Car/3001"));   // a seat: never seen on the lot
+        Assert.Null(CarModelAssets.LotPathOf("Prefab/Car/7004"));   // a paint tin
         Assert.Null(CarModelAssets.LotPathOf("Prefab/BrokenCar/BrokenCar2003"));
         Assert.Equal(CarModelAssets.LotPath(1001), CarModelAssets.LotPathOf("Prefab/Car/2001"));
     }

@@ -33,7 +33,34 @@ internal sealed class CarMeshSet
         Lights = CabinMeshes.Lights(Geometry, loft).Build("car_light");
         Shadow = CabinMeshes.Shadow(Geometry).Build("Shadow");
         Paint = ModelMaterials.Paint(Geometry.Paint);
+        _lotShell = new Lazy<Mesh>(() => MeshCombine.Combine("Car_" + (carId + 1000) + "_Lot", LotShellSubMeshes, new MeshCombine.Piece[]
+        {
+            new(Body, Matrix4x4.Identity, new[] { 0, 1, 2 }),
+            new(Glass, Matrix4x4.Identity, new[] { LotGlassSub }),
+            new(MirrorLeft, Matrix4x4.CreateTranslation(MirrorLeftAt), new[] { 0, 1 }),
+            new(MirrorRight, Matrix4x4.CreateTranslation(Layout.Mirror), new[] { 0, 1 }),
+            new(Lights, Matrix4x4.Identity, new[] { 2 }),
+            new(Chassis, Matrix4x4.Identity, new[] { 1 }),
+            new(Shadow, Matrix4x4.Identity, new[] { LotShadowSub }),
+        }));
     }
+
+    /// <summary>
+    /// Sub-meshes of the lot model's one shell: paint, trim and lamps as on the body, then the ground shadow
+    /// and the windows (blended, the shadow first so the windows are laid over it).
+    /// </summary>
+    public const int LotShadowSub = 3, LotGlassSub = 4, LotShellSubMeshes = 5;
+
+    private readonly Lazy<Mesh> _lotShell;
+
+    /// <summary>
+    /// Everything of a lot model that never moves against the body (skin, windows, mirrors, lamps, chassis,
+    /// shadow) as one mesh, so it draws in one call per material. Bonnet, wheels and spoiler stay apart: they
+    /// move or are swapped by a refit.
+    /// </summary>
+    public Mesh LotShell => _lotShell.Value;
+
+    public Vector3 MirrorLeftAt => new(-Layout.Mirror.X, Layout.Mirror.Y, Layout.Mirror.Z);
 
     public int CarId { get; }
     public ModelDetail Detail { get; }

@@ -13,17 +13,31 @@ public static class CarModelAssets
 {
     public const string ShadowFolder = "Assets/Resources/UITextures/Shadow/Shadow_";
 
-    /// <summary>Where a car's lot model lives: the car's own model number after this folder ("Prefab/CarLot/2001").</summary>
+    /// <summary>
+    /// Where the lot models live: a whole car's or a tyre's or spoiler's own model number after this folder
+    /// ("Prefab/CarLot/2001" for car 1001, "Prefab/CarLot/5009" for a tyre fitted to a lot car).
+    /// </summary>
     public const string LotFolder = "Prefab/CarLot/";
 
+    private const string CarFolder = "Prefab/Car/";
+
     /// <summary>
-    /// The lot model of the car whose whole-car template is at <paramref name="carPrefabPath"/> ("Prefab/Car/2001"
-    /// gives "Prefab/CarLot/2001"); null for a path that is not a whole car.
+    /// The lot model of the template at <paramref name="prefabPath"/> ("Prefab/Car/2001" gives "Prefab/CarLot/2001",
+    /// "Prefab/Car/5009" gives "Prefab/CarLot/5009"); null for anything that has no lot model (seats, engines and
+    /// paint tins are never seen on the lot, broken shells only in the garage).
     /// </summary>
-    public static string? LotPathOf(string carPrefabPath) =>
-        ModelIdOf(carPrefabPath) is int model && model / 1000 == 2 && carPrefabPath.StartsWith("Prefab/Car/", StringComparison.Ordinal)
+    public static string? LotPathOf(string prefabPath) =>
+        prefabPath.StartsWith(CarFolder, StringComparison.Ordinal) && ModelIdOf(prefabPath) is int model && LotBuilderFor(model) != null
             ? LotFolder + model
             : null;
+
+    private static Func<GameObject>? LotBuilderFor(int model) => (model / 1000) switch
+    {
+        2 => () => CarPrefabBuilder.BuildLotCar(model - 1000),
+        5 => () => CarPrefabBuilder.BuildWheel(model, ModelDetail.Lot),
+        6 => () => CarPrefabBuilder.BuildTail(model, ModelDetail.Lot),
+        _ => null,
+    };
 
     /// <summary>The lot model of a car id (1001 gives "Prefab/CarLot/2001").</summary>
     public static string LotPath(int carId) => LotFolder + (carId + 1000);
@@ -66,7 +80,7 @@ public static class CarModelAssets
             {
                 entries[row.Prefab] = new Entry(build, null);
                 if (row.ResType == 3 && LotPathOf(row.Prefab) is { } lotPath)
-                    entries[lotPath] = new Entry(() => CarPrefabBuilder.BuildLotCar(model - 1000), null);
+                    entries[lotPath] = new Entry(LotBuilderFor(model), null);
             }
             if (row.ResType is 2 or 3 or 4 or 5 && ModelIdOf(row.Sprites) is int iconId)
                 AddSprite(entries, row.Sprites, () => ModelIcons.Icon(iconId));

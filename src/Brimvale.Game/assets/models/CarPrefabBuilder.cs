@@ -24,7 +24,8 @@ internal static class CarPrefabBuilder
 
     /// <summary>
     /// The lot model: the same tree from the coarse meshes, without the steering wheel, seats, engine and
-    /// interior, which cannot be seen from outside.
+    /// interior, which cannot be seen from outside. Skin, windows, mirrors, lamps, chassis and shadow are one
+    /// mesh on "Body" (paint first, as on the close-up car); their own nodes stay, empty, for lookups.
     /// </summary>
     public static GameObject BuildLotCar(int carId) => BuildCar(carId, null, ModelDetail.Lot);
 
@@ -39,15 +40,31 @@ internal static class CarPrefabBuilder
         var root = new GameObject("Car_" + carId);
         var t = root.Transform;
 
-        var bodyMaterials = new[] { paint, ModelMaterials.Trim, ModelMaterials.Glow };
-        var body = ownSkin == null
-            ? ModelNodes.Mesh("Body", t, set.Body, bodyMaterials)
-            : ModelNodes.OwnMesh("Body", t, ownSkin.Body, bodyMaterials);
-        var bt = body.Transform;
-        var glassMaterials = new[] { ModelMaterials.Glass(g.Line.Glass) };
-        if (ownSkin == null) ModelNodes.Mesh("Glass", bt, set.Glass, glassMaterials);
-        else ModelNodes.OwnMesh("Glass", bt, ownSkin.Glass, glassMaterials);
+        var glassMaterial = ModelMaterials.Glass(g.Line.Glass);
         var paintAndTrim = new[] { paint, ModelMaterials.Trim };
+        var m = layout.Mirror;
+        Transform bt;
+        if (closeUp)
+        {
+            var bodyMaterials = new[] { paint, ModelMaterials.Trim, ModelMaterials.Glow };
+            var body = ownSkin == null
+                ? ModelNodes.Mesh("Body", t, set.Body, bodyMaterials)
+                : ModelNodes.OwnMesh("Body", t, ownSkin.Body, bodyMaterials);
+            bt = body.Transform;
+            var glassMaterials = new[] { glassMaterial };
+            if (ownSkin == null) ModelNodes.Mesh("Glass", bt, set.Glass, glassMaterials);
+            else ModelNodes.OwnMesh("Glass", bt, ownSkin.Glass, glassMaterials);
+        }
+        else
+        {
+            // One shell for all that never moves; the nodes the game looks up stay, empty, where they were.
+            var shellMaterials = new Material[CarMeshSet.LotShellSubMeshes];
+            (shellMaterials[0], shellMaterials[1], shellMaterials[2]) = (paint, ModelMaterials.Trim, ModelMaterials.Glow);
+            shellMaterials[CarMeshSet.LotShadowSub] = ModelMaterials.Shadow;
+            shellMaterials[CarMeshSet.LotGlassSub] = glassMaterial;
+            bt = ModelNodes.Mesh("Body", t, set.LotShell, shellMaterials).Transform;
+            ModelNodes.Empty("Glass", bt);
+        }
         if (ownSkin == null) ModelNodes.Mesh("Hoode", bt, set.Hood, paintAndTrim, layout.HoodHinge);
         else ModelNodes.OwnMesh("Hoode", bt, ownSkin.Hood, paintAndTrim, layout.HoodHinge);
         if (closeUp) ModelNodes.Mesh("Steer", bt, set.Steer, new[] { ModelMaterials.Trim }, layout.Steer);
@@ -55,9 +72,16 @@ internal static class CarPrefabBuilder
         if (tail != 0)
             ModelNodes.Mesh("Tail", bt, PartMeshCache.Wing(tail), paintAndTrim, layout.Tail, layout.TailScale);
         var mirrors = ModelNodes.Empty("Rearview", bt);
-        var m = layout.Mirror;
-        ModelNodes.Mesh("0", mirrors.Transform, set.MirrorLeft, paintAndTrim, new Vector3(-m.X, m.Y, m.Z));
-        ModelNodes.Mesh("1", mirrors.Transform, set.MirrorRight, paintAndTrim, m);
+        if (closeUp)
+        {
+            ModelNodes.Mesh("0", mirrors.Transform, set.MirrorLeft, paintAndTrim, set.MirrorLeftAt);
+            ModelNodes.Mesh("1", mirrors.Transform, set.MirrorRight, paintAndTrim, m);
+        }
+        else
+        {
+            ModelNodes.Empty("0", mirrors.Transform, set.MirrorLeftAt);
+            ModelNodes.Empty("1", mirrors.Transform, m);
+        }
 
         if (closeUp)
         {
@@ -77,10 +101,19 @@ internal static class CarPrefabBuilder
         for (int i = 0; i < 4; i++)
             ModelNodes.Mesh(i.ToString(), wheels.Transform, wheelMesh, new[] { ModelMaterials.Trim }, g.WheelCentre(i), layout.WheelScale);
 
-        ModelNodes.Mesh("car_light", t, set.Lights, new[] { ModelMaterials.Glow });
-        if (closeUp) ModelNodes.Mesh("Interior", t, set.Interior, new[] { ModelMaterials.Trim });
-        ModelNodes.Mesh("Chassis", t, set.Chassis, new[] { ModelMaterials.Trim });
-        ModelNodes.Mesh("Shadow", t, set.Shadow, new[] { ModelMaterials.Shadow });
+        if (closeUp)
+        {
+            ModelNodes.Mesh("car_light", t, set.Lights, new[] { ModelMaterials.Glow });
+            ModelNodes.Mesh("Interior", t, set.Interior, new[] { ModelMaterials.Trim });
+            ModelNodes.Mesh("Chassis", t, set.Chassis, new[] { ModelMaterials.Trim });
+            ModelNodes.Mesh("Shadow", t, set.Shadow, new[] { ModelMaterials.Shadow });
+        }
+        else
+        {
+            ModelNodes.Empty("car_light", t);
+            ModelNodes.Empty("Chassis", t);
+            ModelNodes.Empty("Shadow", t);
+        }
         CarAnchors.Add(root, g, layout);
         return root;
     }
@@ -93,11 +126,17 @@ internal static class CarPrefabBuilder
     public static GameObject BuildEngine(int modelId) =>
         ModelNodes.Mesh("Car_" + modelId, null, PartMeshCache.Engine(modelId), new[] { ModelMaterials.Trim });
 
-    public static GameObject BuildWheel(int modelId) =>
-        ModelNodes.Mesh("Car_" + modelId, null, PartMeshCache.Wheel(modelId), new[] { ModelMaterials.Trim });
+    public static GameObject BuildWheel(int modelId, ModelDetail detail = ModelDetail.CloseUp)
+    {
+        using var scope = ModelDetailScope.Begin(detail);
+        return ModelNodes.Mesh("Car_" + modelId, null, PartMeshCache.Wheel(modelId), new[] { ModelMaterials.Trim });
+    }
 
-    public static GameObject BuildTail(int modelId) =>
-        ModelNodes.Mesh("Car_" + modelId, null, PartMeshCache.Wing(modelId), new[] { ModelMaterials.Paint(CarCatalogue.TailPaint(modelId)), ModelMaterials.Trim });
+    public static GameObject BuildTail(int modelId, ModelDetail detail = ModelDetail.CloseUp)
+    {
+        using var scope = ModelDetailScope.Begin(detail);
+        return ModelNodes.Mesh("Car_" + modelId, null, PartMeshCache.Wing(modelId), new[] { ModelMaterials.Paint(CarCatalogue.TailPaint(modelId)), ModelMaterials.Trim });
+    }
 
     public static GameObject BuildPaint(int paintId) =>
         ModelNodes.Mesh("Car_" + paintId, null, PartMeshCache.PaintCan(), new[] { ModelMaterials.Paint(CarCatalogue.PaintColor(paintId)), ModelMaterials.Trim });
