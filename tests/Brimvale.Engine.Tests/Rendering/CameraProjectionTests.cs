@@ -7,7 +7,7 @@ public class CameraProjectionTests
 {
     public CameraProjectionTests() => _ = new EngineHost(new EngineOptions { ScreenWidth = 540, ScreenHeight = 960 });
 
-    private static Camera MakeCamera(bool orthographic, Vector3 position, Vector3 lookAt)
+    internal static Camera MakeCamera(bool orthographic, Vector3 position, Vector3 lookAt)
     {
         var go = new GameObject("Camera");
         var camera = go.AddComponent<Camera>();

@@ -7,19 +7,9 @@ public class FrustumTests
 {
     public FrustumTests() => _ = new EngineHost(new EngineOptions { ScreenWidth = 540, ScreenHeight = 960 });
 
-    /// <summary>A camera at the origin looking along +z: 45° tall view (half width 0.233 per metre out) or 17 m half height.</summary>
-    private static Camera LookingNorth(bool orthographic)
-    {
-        var go = new GameObject("Camera");
-        var camera = go.AddComponent<Camera>();
-        camera.Orthographic = orthographic;
-        camera.OrthographicSize = 17f;
-        camera.FieldOfView = 45f;
-        camera.NearClipPlane = 0.3f;
-        camera.FarClipPlane = 200f;
-        go.Transform.LookAt(new Vector3(0f, 0f, 1f));
-        return camera;
-    }
+    /// <summary>A camera at the origin looking along +z: 45° tall view (half width 0.233 per metre out) or 17 m half height, 0.3 to 200 m deep.</summary>
+    private static Camera LookingNorth(bool orthographic) =>
+        CameraProjectionTests.MakeCamera(orthographic, Vector3.Zero, new Vector3(0f, 0f, 1f));
 
     [Theory]
     //           ortho  centre x, y, z         size   kept
