@@ -76,7 +76,7 @@ static int RunWindow(DesktopOptions options)
     AudioOutput.Device = audio;
     using var textures = new GpuTextures();
     using var renderer = new RaylibRenderer(textures);
-    using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts"), GameTextCharacters());
+    using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts"));
     Brimvale.Engine.UI.FontMetrics.Current = new RaylibFontMetrics(fonts);
     var ui = new RaylibUiRenderer(new RaylibUiPainter(fonts, textures));
     ui.Add(new UiCommandRenderer());
@@ -165,7 +165,6 @@ static int RunWindow(DesktopOptions options)
 
     void EndFrame()
     {
-        fonts.EndFrame();
         textures.EndFrame();
         renderer.EndFrame();
     }
@@ -219,19 +218,6 @@ static int ApplyFrameRate(int applied)
     int wanted = Brimvale.Engine.Application.TargetFrameRate;
     if (wanted > 0 && wanted != applied) Raylib.SetTargetFPS(wanted);
     return wanted;
-}
-
-static IEnumerable<int> GameTextCharacters()
-{
-    try
-    {
-        return Data_Language.AllCharacters();
-    }
-    catch (Exception e)
-    {
-        Log.Error($"The text table could not be read for the font: {e.Message}");
-        return Array.Empty<int>();
-    }
 }
 
 static void PrepareDataDir(DesktopOptions options)

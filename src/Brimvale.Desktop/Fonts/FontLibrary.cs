@@ -1,70 +1,47 @@
-using System.Text;
 using Brimvale.Engine;
+using Brimvale.Engine.UI;
 using Raylib_cs;
 
 namespace Brimvale.Desktop.Fonts;
 
 internal enum FontFace { SimplifiedChinese, TraditionalChinese }
 
+/// <summary>A glyph in the atlas: where it is, and where its top-left sits from the pen (pixels at its baked size).</summary>
+internal readonly record struct BakedGlyph(Texture2D Page, Rectangle Source, float OffsetX, float OffsetY)
+{
+    /// <summary>Nothing to draw (a space, or a glyph that could not be placed).</summary>
+    public bool IsBlank => Source.Width <= 0 || Source.Height <= 0;
+}
+
 /// <summary>
-/// The game's fonts as raylib glyph atlases. raylib bakes a font at one pixel size for an explicit list of
-/// characters, so this keeps one atlas per face and per line height actually drawn (text stays pixel-sharp),
-/// holding the characters of the game's texts. A character the fonts cover but the atlases lack is added by
-/// rebuilding them at the end of the frame; until then, and for characters the fonts do not cover at all,
-/// <see cref="TryGetGlyph"/> says no and the caller draws a box.
+/// The game's fonts, rasterised on demand. Glyphs are baked at the fixed sizes of <see cref="FontSizeLadder"/>
+/// (text of any other size is drawn from the nearest one, scaled) the first time a character is drawn at a
+/// size, and added to the shared <see cref="GlyphAtlas"/> without disturbing what is there. Characters the
+/// fonts do not cover are not baked; the caller draws a box for them.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     /// <summary>Ascender to descender of the shipped face, (1160 + 288) / 1000, used until a font file says otherwise.</summary>
     private const float DefaultLineHeightEm = 1.448f;
 
-    private const int LargestBakedSize = 160;
-    private const int MaxAtlases = 32;
-
     private readonly Dictionary<FontFace, byte[]> _fontFiles = new();
     private readonly Dictionary<FontFace, FontFileMetrics> _metrics = new();
-    private readonly CodepointList _codepoints;
-    private readonly HashSet<int> _wanted;
-    private readonly HashSet<int> _pending = new();
-    private readonly Dictionary<(FontFace Face, int Size), Atlas> _atlases = new();
+    private readonly Dictionary<(FontFace Face, int Size, int Codepoint), BakedGlyph> _glyphs = new();
+    private readonly GlyphAtlas _atlas = new();
+    private readonly List<int> _missing = new();
     private bool _warnedMissingFont;
 
-    private sealed class Atlas
+    /// <summary>Reads the fonts from <paramref name="fontsDir"/>; missing files are logged, not fatal.</summary>
+    public static FontLibrary Load(string fontsDir)
     {
-        public Font Font;
-        public readonly Dictionary<int, int> GlyphIndex = new();
-    }
-
-    private FontLibrary(CodepointList codepoints, IEnumerable<int> textCharacters)
-    {
-        _codepoints = codepoints;
-        _wanted = new HashSet<int>(codepoints.Text);
-        // The game's own table may hold characters added since the list was written; the ones the font has are baked too.
-        foreach (int cp in textCharacters) if (codepoints.Covered.Contains(cp)) _wanted.Add(cp);
-        for (int cp = 0x20; cp < 0x7F; cp++) if (codepoints.Covered.Contains(cp)) _wanted.Add(cp);
-    }
-
-    /// <summary>
-    /// Reads the fonts and their character list from <paramref name="fontsDir"/>; missing files are logged, not
-    /// fatal. <paramref name="textCharacters"/> are baked from the start along with the list's text group.
-    /// </summary>
-    public static FontLibrary Load(string fontsDir, IEnumerable<int> textCharacters)
-    {
-        var listPath = Path.Combine(fontsDir, "codepoints.txt");
-        var list = CodepointList.Empty;
-        try
-        {
-            list = CodepointList.Parse(File.ReadLines(listPath, Encoding.UTF8));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Font character list not readable ({listPath}): {e.Message}. Text will show as boxes.");
-        }
-        var library = new FontLibrary(list, textCharacters);
+        var library = new FontLibrary();
         library.ReadFace(FontFace.SimplifiedChinese, Path.Combine(fontsDir, "BrimvaleSans-SC.otf"));
         library.ReadFace(FontFace.TraditionalChinese, Path.Combine(fontsDir, "BrimvaleSans-TC.otf"));
         return library;
     }
+
+    /// <summary>Glyphs baked so far, every face and size together.</summary>
+    public int BakedGlyphCount => _glyphs.Count;
 
     private void ReadFace(FontFace face, string path)
     {
@@ -123,81 +100,70 @@ internal sealed class FontLibrary : IDisposable
         _metrics.TryGetValue(face, out var m) ? m : _metrics.Values.FirstOrDefault();
 
     /// <summary>
-    /// The atlas glyph for <paramref name="codepoint"/> at a line height of <paramref name="lineHeightPx"/>, and
-    /// the scale from the atlas size to that height (1 unless the text is larger than any atlas is baked).
+    /// The baked glyph for <paramref name="codepoint"/> at a line height of <paramref name="lineHeightPx"/>, and the
+    /// scale from the rung it was baked at to that height. Bakes it now when it is the first time.
     /// </summary>
-    public bool TryGetGlyph(FontFace face, float lineHeightPx, int codepoint, out Font font, out int glyphIndex, out float scale)
+    public bool TryGetGlyph(FontFace face, float lineHeightPx, int codepoint, out BakedGlyph glyph, out float scale)
     {
-        font = default;
-        glyphIndex = -1;
-        int size = Math.Clamp((int)MathF.Round(lineHeightPx), 4, LargestBakedSize);
+        face = FaceWithFile(face);
+        int size = FontSizeLadder.Nearest(lineHeightPx);
         scale = lineHeightPx / size;
-
-        if (!_wanted.Contains(codepoint))
-        {
-            if (_codepoints.Covered.Contains(codepoint)) _pending.Add(codepoint);
-            return false;
-        }
-        var atlas = AtlasFor(face, size);
-        if (atlas == null || !atlas.GlyphIndex.TryGetValue(codepoint, out glyphIndex)) return false;
-        font = atlas.Font;
-        return true;
+        if (_glyphs.TryGetValue((face, size, codepoint), out glyph)) return !glyph.IsBlank;
+        if (!_fontFiles.ContainsKey(face) || !TryGetAdvance(face, codepoint, out _)) return false;
+        Span<int> one = stackalloc int[] { codepoint };
+        Prepare(face, lineHeightPx, one);
+        return _glyphs.TryGetValue((face, size, codepoint), out glyph) && !glyph.IsBlank;
     }
 
-    /// <summary>Adds the characters first asked for this frame; the atlases are baked again when next needed.</summary>
-    public void EndFrame()
+    /// <summary>Bakes, in one pass, the characters of a text not yet baked at the size it is drawn at.</summary>
+    public void Prepare(FontFace face, float lineHeightPx, ReadOnlySpan<int> codepoints)
     {
-        if (_pending.Count == 0) return;
-        _wanted.UnionWith(_pending);
-        _pending.Clear();
-        UnloadAtlases();
+        face = FaceWithFile(face);
+        if (!_fontFiles.TryGetValue(face, out var file)) return;
+        int size = FontSizeLadder.Nearest(lineHeightPx);
+        _missing.Clear();
+        foreach (int cp in codepoints)
+            if (cp > 0x20 && !_glyphs.ContainsKey((face, size, cp)) && !_missing.Contains(cp) && TryGetAdvance(face, cp, out _))
+                _missing.Add(cp);
+        if (_missing.Count > 0) Bake(face, size, file);
     }
 
-    private Atlas? AtlasFor(FontFace face, int size)
+    private unsafe void Bake(FontFace face, int size, byte[] file)
     {
-        if (_atlases.TryGetValue((face, size), out var atlas)) return atlas;
-        if (!_fontFiles.TryGetValue(face, out var file))
+        var codepoints = _missing.ToArray();
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, size, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null)
         {
-            // The other face still reads the same characters.
-            var other = face == FontFace.SimplifiedChinese ? FontFace.TraditionalChinese : FontFace.SimplifiedChinese;
-            if (!_fontFiles.ContainsKey(other))
-            {
-                if (!_warnedMissingFont) Log.Error("No font could be loaded; text is drawn as boxes.");
-                _warnedMissingFont = true;
-                return null;
-            }
-            return AtlasFor(other, size);
+            Log.Error($"Font {face} could not be rasterised at {size} px.");
+            foreach (int cp in codepoints) _glyphs[(face, size, cp)] = default;
+            return;
         }
-        if (_atlases.Count >= MaxAtlases)
+        for (int i = 0; i < codepoints.Length; i++)
         {
-            // Text animating through many sizes: reuse the nearest baked size rather than baking without end.
-            var nearest = _atlases.Where(a => a.Key.Face == face).OrderBy(a => Math.Abs(a.Key.Size - size)).FirstOrDefault();
-            if (nearest.Value != null) return nearest.Value;
+            var info = glyphs[i];
+            var image = info.Image;
+            var baked = default(BakedGlyph);
+            if (image.Width > 0 && image.Height > 0 && image.Data != null
+                && _atlas.Add(image.Width, image.Height, (byte*)image.Data, out var page, out var source))
+                baked = new BakedGlyph(page, source, info.OffsetX, info.OffsetY);
+            _glyphs[(face, size, codepoints[i])] = baked;
         }
-
-        var codepoints = _wanted.OrderBy(c => c).ToArray();
-        var font = Raylib.LoadFontFromMemory(".otf", file, size, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-        {
-            Log.Error($"Font {face} could not be baked at {size} px.");
-            return _atlases[(face, size)] = new Atlas();
-        }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        atlas = new Atlas { Font = font };
-        unsafe
-        {
-            for (int i = 0; i < font.GlyphCount; i++) atlas.GlyphIndex[font.Glyphs[i].Value] = i;
-        }
-        _atlases[(face, size)] = atlas;
-        return atlas;
+        Raylib.UnloadFontData(glyphs, codepoints.Length);
     }
 
-    private void UnloadAtlases()
+    /// <summary>The face asked for, or the other one when its file could not be read (it reads the same characters).</summary>
+    private FontFace FaceWithFile(FontFace face)
     {
-        foreach (var atlas in _atlases.Values)
-            if (atlas.Font.GlyphCount > 0) Raylib.UnloadFont(atlas.Font);
-        _atlases.Clear();
+        if (_fontFiles.ContainsKey(face)) return face;
+        var other = face == FontFace.SimplifiedChinese ? FontFace.TraditionalChinese : FontFace.SimplifiedChinese;
+        if (_fontFiles.ContainsKey(other)) return other;
+        if (!_warnedMissingFont) Log.Error("No font could be loaded; text is drawn as boxes.");
+        _warnedMissingFont = true;
+        return face;
     }
 
-    public void Dispose() => UnloadAtlases();
+    public void Dispose() => _atlas.Dispose();
 }

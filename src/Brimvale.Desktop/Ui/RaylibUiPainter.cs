@@ -91,6 +91,7 @@ internal sealed class RaylibUiPainter : IUiPainter
         float lineAdvance = lineHeight * style.LineSpacing;
         Decode(text);
         var cps = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_codepoints);
+        _fonts.Prepare(style.Face, lineHeight, cps);
         var lines = TextLayout.Break(cps, cp => Advance(style.Face, lineHeight, style.FontSize, cp), style.Wrap ? rect.Width : 0f);
 
         float blockHeight = (lines.Count - 1) * lineAdvance + lineHeight;
@@ -121,10 +122,11 @@ internal sealed class RaylibUiPainter : IUiPainter
         float lineHeight = fontSize * _fonts.LineHeightEm;
         float x = topLeft.X, y = MathF.Round(ScreenHeight - topLeft.Y);
         var tint = RaylibRenderer.ToRaylib(color);
-        foreach (var rune in text.EnumerateRunes())
+        Decode(text);
+        _fonts.Prepare(face, lineHeight, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_codepoints));
+        foreach (int cp in _codepoints)
         {
-            int cp = rune.Value == '\t' ? ' ' : rune.Value;
-            if (cp is '\n' or '\r') continue;
+            if (cp == '\n') continue;
             x += DrawGlyph(face, lineHeight, fontSize, cp, x, y, tint);
         }
     }
@@ -198,9 +200,11 @@ internal sealed class RaylibUiPainter : IUiPainter
     {
         float advance = Advance(face, lineHeight, em, cp);
         if (advance == 0f || cp == ' ' || cp == 0x3000) return advance;
-        if (_fonts.TryGetGlyph(face, lineHeight, cp, out var font, out _, out _))
+        if (_fonts.TryGetGlyph(face, lineHeight, cp, out var glyph, out float scale))
         {
-            Raylib.DrawTextCodepoint(font, cp, new Vector2(MathF.Round(x), y), lineHeight, tint);
+            var source = glyph.Source;
+            var target = new Rectangle(MathF.Round(x) + glyph.OffsetX * scale, y + glyph.OffsetY * scale, source.Width * scale, source.Height * scale);
+            Raylib.DrawTexturePro(glyph.Page, source, target, Vector2.Zero, 0f, tint);
         }
         else if (!_fonts.TryGetAdvance(face, cp, out _))
         {
@@ -209,7 +213,7 @@ internal sealed class RaylibUiPainter : IUiPainter
             var box = new Rectangle(x + em * 0.05f, y + (lineHeight - h) * 0.5f, w, h);
             Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, em / 16f), tint);
         }
-        // else: the font has it and it is baked at the end of this frame; it shows from the next one.
+        // else: the font has it but it could not be baked (logged); nothing is drawn.
         return advance;
     }
 
