@@ -70,6 +70,29 @@ public class FsmTests : IDisposable
     }
 
     [Fact]
+    public void Ending_after_asking_for_another_state_drops_that_switch()
+    {
+        _fsm.stateDic[TestState.A].OnEnter(() => { _log.Add("enter A"); _fsm.SetState(TestState.B); _fsm.EndFsm(); });
+        _fsm.StartFsm();
+        _fsm.SetState(TestState.X);
+        _log.Clear();
+        _fsm.SetState(TestState.A);
+
+        // The outer switch still stores A; B is never entered and A never left.
+        Assert.Equal(new[] { "leave X", "enter A" }, _log);
+        Assert.Equal(TestState.A, _fsm.State);
+        _host.Frame(1f / 60f);
+        Assert.Equal(2, _log.Count);
+
+        // A request made after the stop is the owner's own: it runs.
+        _fsm.stateDic[TestState.A].OnEnter(() => { _fsm.EndFsm(); _fsm.SetState(TestState.B); });
+        _log.Clear();
+        _fsm.SetState(TestState.A);
+        Assert.Equal(new[] { "leave A", "leave A", "enter B (current A)" }, _log);
+        Assert.Equal(TestState.B, _fsm.State);
+    }
+
+    [Fact]
     public void Started_machine_runs_the_current_states_update_each_frame_once()
     {
         _fsm.StartFsm();

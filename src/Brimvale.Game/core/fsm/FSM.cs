@@ -36,9 +36,14 @@ public class FSM<T> where T : struct, Enum
 
     public void StartFsm() => UpdateMgr.AddUpdate(_update);
 
+    /// <summary>
+    /// Stops the per-frame step and resets to the zero state, running no action. Called from an action during a
+    /// switch, it also drops the switches asked for before it: a stopped machine does not go on to them.
+    /// </summary>
     public void EndFsm()
     {
         UpdateMgr.RemoveUpdate(_update);
+        _pending.Clear();
         currentState = default;
     }
 
