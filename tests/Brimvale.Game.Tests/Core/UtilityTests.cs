@@ -19,6 +19,24 @@ public class UtilityTests
     }
 
     [Fact]
+    public void The_desktop_build_answers_as_the_device_build_and_keeps_its_first_answer()
+    {
+        try
+        {
+            IPlatformInfo.ResetForTests();
+            Assert.Equal("VEXEL_ANDROID", IPlatform.GetPlatformDefine());
+            Assert.Equal((IPlatformInfo.PlatformDefineEnum.VEXEL_ANDROID, false, true, false),
+                (IPlatformInfo.CurPlatformDefine, IPlatformInfo.IsEditor, IPlatformInfo.IsAndroid, IPlatformInfo.IsIOS));
+
+            // Later reads answer from the cache, not from the build again.
+            IPlatformInfo.m_curPlatformDefine = IPlatformInfo.PlatformDefineEnum.VEXEL_EDITOR;
+            Assert.True(IPlatformInfo.IsEditor);
+            Assert.False(IPlatformInfo.IsAndroid);
+        }
+        finally { IPlatformInfo.ResetForTests(); }
+    }
+
+    [Fact]
     public void GetWeight_draws_in_proportion_to_the_weights()
     {
         GameRandom.Seed(7);

@@ -37,6 +37,30 @@ public class StartupOrderTests : BootFixture
     }
 
     [Fact]
+    public void The_atlas_handlers_are_in_place_before_the_first_asset_is_asked_for()
+    {
+        // The first asset the boot asks for is the persistent root; its builder notes what it finds.
+        string path = PathCommon.Path[PathCommon.RootGame];
+        bool? readyAtFirstAsset = null;
+        Prefabs.Register(path, () =>
+        {
+            readyAtFirstAsset = IResources.AtlasHandlersReady;
+            return Brimvale.Game.Art.RootGameTemplate.Build();
+        });
+        try
+        {
+            Boot();
+        }
+        finally
+        {
+            BuiltInDefaults.TryRegister(path);
+        }
+
+        Assert.True(readyAtFirstAsset);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_first_start_leaves_the_game_standing_on_the_lot()
     {
         Boot();

@@ -24,10 +24,10 @@ public static class InputUpdate
             if (camera != null && Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit))
                 WorkshopPickStandIn.Check(hit.Collider);
 
-            // The pointer arrives as touches (the desktop feeds the mouse in as finger 0), so the first
-            // finger alone decides whether the press is over the UI.
+            // An editor asks about the mouse; a device build (the desktop runs as one, feeding the mouse in
+            // as finger 0) lets the first finger alone decide whether the press is over the UI.
             var eventSystem = EventSystem.Current;
-            if (eventSystem != null && Input.TouchCount > 0 && eventSystem.IsPointerOverGameObject(Input.GetTouch(0).FingerId))
+            if (eventSystem != null && PressIsOverUi(eventSystem))
                 CheckClickUIToTrigger();
         }
         CheckDeviceBackButton();
@@ -83,6 +83,10 @@ public static class InputUpdate
         }
         top.OnClickDeviceBackButton();
     }
+
+    private static bool PressIsOverUi(EventSystem eventSystem) => IPlatformInfo.IsEditor
+        ? eventSystem.IsPointerOverGameObject()
+        : Input.TouchCount > 0 && eventSystem.IsPointerOverGameObject(Input.GetTouch(0).FingerId);
 
     private static bool OverridesBackButton(Mono panel) =>
         panel.GetType().GetMethod(nameof(Mono.OnClickDeviceBackButton), Type.EmptyTypes)!.DeclaringType != typeof(Mono);

@@ -105,6 +105,9 @@ public static class IResources
         hadInitSpriteAtlasCallBack = true;
     }
 
+    /// <summary>Whether the atlas handlers are in place (the boot's first act).</summary>
+    internal static bool AtlasHandlersReady => hadInitSpriteAtlasCallBack;
+
     /// <summary>Answers a request for the atlas of <paramref name="tag"/>, with null (logged) when there is none.</summary>
     public static void RequestAtlas(string tag, Action<SpriteAtlas?> callback)
     {

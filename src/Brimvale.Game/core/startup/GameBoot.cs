@@ -43,6 +43,8 @@ public static class GameBoot
     {
         var gameMgr = new GameObject(AwakeLocal.GameMgrName);
         gameMgr.AddComponent<UpdateMgr>();
+        // The boot's own set-up puts the sprite atlas handlers in place, so it comes before any asset is asked for.
+        gameMgr.AddComponent<AwakeLocal>().local = options.Local;
 
         var template = IResources.Load<GameObject>(PathCommon.Path[PathCommon.RootGame]);
         if (template != null)
@@ -64,6 +66,5 @@ public static class GameBoot
         if (DeveloperSettings.IsRequested(options.Developer))
             DeveloperTools.Build();
 
-        gameMgr.AddComponent<AwakeLocal>().local = options.Local;
     }
 }
