@@ -65,6 +65,5 @@ public static class GameBoot
 
         if (DeveloperSettings.IsRequested(options.Developer))
             DeveloperTools.Build();
-
     }
 }
