@@ -24,6 +24,9 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly GpuMeshes _meshes = new();
     private readonly LitShader _shader = new();
+    private readonly OutlineShader _outlineShader = new();
+    private Raylib_cs.Material _outlineMaterial;
+    private readonly HashSet<MeshRenderer> _outlined = new();
     private readonly ParticleRenderer _particles;
     private readonly Action<Raylib_cs.Mesh, EngineMaterial?, Matrix4x4> _drawMesh;
     private Raylib_cs.Material _material;
@@ -38,6 +41,9 @@ internal sealed class RaylibRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
         else Log.Error("The lighting shader did not compile; 3D is drawn with raylib's plain shader.");
+        _outlineMaterial = Raylib.LoadMaterialDefault();
+        if (_outlineShader.IsValid) _outlineMaterial.Shader = _outlineShader.Shader;
+        else Log.Error("The outline shader did not compile; outlines are not drawn.");
     }
 
     public GpuTextures Textures { get; }
@@ -116,27 +122,13 @@ internal sealed class RaylibRenderer : IDisposable
 
         _blended.Clear();
         var frustum = Frustum.Of(camera);
+        CollectOutlined();
         foreach (var renderer in RenderWorld.Renderers)
         {
-            if (!camera.DrawsLayer(renderer.GameObject.Layer)) continue;
-            var mesh = renderer.GetComponent<MeshFilter>()?.SharedMesh;
-            if (mesh == null || mesh.VertexCount == 0) continue;
-            var model = renderer.Transform.LocalToWorldMatrix;
-            var parts = _meshes.Get(mesh, out var localBounds);
-            var bounds = localBounds.Transformed(model);
-            if (!frustum.Intersects(bounds)) continue;
-            for (int s = 0; s < parts.Length; s++)
-            {
-                if (parts[s].VaoId == 0) continue;
-                var material = renderer.MaterialForSubMesh(s);
-                if (material is { IsTransparent: true })
-                {
-                    float depth = Vector3.Transform(bounds.Center, view).Z;
-                    _blended.Add(new Draw(parts[s], material, model, depth));
-                }
-                else DrawMesh(parts[s], material, model);
-            }
+            if (!camera.DrawsLayer(renderer.GameObject.Layer) || _outlined.Contains(renderer)) continue;
+            DrawRenderer(renderer, view, frustum);
         }
+        DrawOutlines(camera, view, frustum);
         _particles.DrawCubes(camera, _drawMesh);
         if (_blended.Count > 0)
         {
@@ -146,6 +138,70 @@ internal sealed class RaylibRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         _particles.DrawBillboards(camera, view);
+    }
+
+    private void CollectOutlined()
+    {
+        _outlined.Clear();
+        if (!_outlineShader.IsValid) return;
+        foreach (var outline in RenderWorld.Outlines)
+            foreach (var renderer in outline.Renderers()) _outlined.Add(renderer);
+    }
+
+    /// <summary>
+    /// Outlined meshes come after the rest of the opaque scene: first their rims, which test depth but write
+    /// none (an overlay rim tests none either), then the meshes themselves over the rims' inner part.
+    /// </summary>
+    private unsafe void DrawOutlines(EngineCamera camera, Matrix4x4 view, Frustum frustum)
+    {
+        if (_outlined.Count == 0) return;
+        var cameraPosition = camera.Transform.Position;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var outline in RenderWorld.Outlines)
+        {
+            if (!camera.DrawsLayer(outline.GameObject.Layer)) continue;
+            var color = outline.ColorAt(Brimvale.Engine.Time.UnscaledTime);
+            if (color.A <= 0.01f) continue;
+            _outlineShader.Set(cameraPosition, outline.Width);
+            if (outline.Overlay) Rlgl.DisableDepthTest();
+            foreach (var renderer in outline.Renderers())
+            {
+                var mesh = renderer.GetComponent<MeshFilter>()?.SharedMesh;
+                if (mesh == null || mesh.VertexCount == 0) continue;
+                _outlineMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
+                var model = Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix);
+                foreach (var part in _meshes.Get(mesh, out _))
+                    if (part.VaoId != 0) Raylib.DrawMesh(part, _outlineMaterial, model);
+            }
+            Rlgl.DrawRenderBatchActive();
+            if (outline.Overlay) Rlgl.EnableDepthTest();
+        }
+        Rlgl.EnableDepthMask();
+        foreach (var renderer in _outlined)
+            if (camera.DrawsLayer(renderer.GameObject.Layer)) DrawRenderer(renderer, view, frustum);
+    }
+
+    /// <summary>Draws a renderer's opaque sub-meshes and queues its blended ones; one outside the view is skipped.</summary>
+    private void DrawRenderer(MeshRenderer renderer, Matrix4x4 view, Frustum frustum)
+    {
+        var mesh = renderer.GetComponent<MeshFilter>()?.SharedMesh;
+        if (mesh == null || mesh.VertexCount == 0) return;
+        var model = renderer.Transform.LocalToWorldMatrix;
+        var parts = _meshes.Get(mesh, out var localBounds);
+        var bounds = localBounds.Transformed(model);
+        if (!frustum.Intersects(bounds)) return;
+        for (int s = 0; s < parts.Length; s++)
+        {
+            if (parts[s].VaoId == 0) continue;
+            var material = renderer.MaterialForSubMesh(s);
+            if (material is { IsTransparent: true })
+            {
+                float depth = Vector3.Transform(bounds.Center, view).Z;
+                _blended.Add(new Draw(parts[s], material, model, depth));
+            }
+            else DrawMesh(parts[s], material, model);
+        }
     }
 
     private void Clear(EngineCamera camera)
@@ -207,5 +263,6 @@ internal sealed class RaylibRenderer : IDisposable
     {
         _meshes.Dispose();
         _shader.Dispose();
+        _outlineShader.Dispose();
     }
 }

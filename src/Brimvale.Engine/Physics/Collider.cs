@@ -178,6 +178,13 @@ public sealed class MeshCollider : Collider
 {
     public Mesh? SharedMesh { get; set; }
 
+    /// <summary>
+    /// Marks the mesh as a closed solid, which a <see cref="Rigidbody"/> needs of the colliders it rests on:
+    /// the body then stands on the mesh's box. Rays test the triangles either way; for a closed convex shape
+    /// the first triangle hit is the hull's own surface.
+    /// </summary>
+    public bool Convex { get; set; }
+
     private Mesh? UsedMesh => SharedMesh ?? GameObject.GetComponent<MeshFilter>()?.SharedMesh;
 
     public override Bounds Bounds

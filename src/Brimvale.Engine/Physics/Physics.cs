@@ -65,4 +65,15 @@ public static class Physics
         }
         foreach (var child in t.ChildList) Collect(child, layerMask, into);
     }
+
+    private static readonly List<BoxCollider> Boxes = new();
+
+    /// <summary>The enabled box colliders of active objects that no rigid body moves; refilled by every call.</summary>
+    internal static List<BoxCollider> StaticBoxes()
+    {
+        Boxes.Clear();
+        foreach (var collider in Colliders(AllLayers))
+            if (collider is BoxCollider box && box.GetComponentInParent<Rigidbody>() == null) Boxes.Add(box);
+        return Boxes;
+    }
 }

@@ -10,10 +10,12 @@ public static class RenderWorld
     private static readonly EnabledSet<Camera> CameraSet = new();
     private static readonly EnabledSet<MeshRenderer> RendererSet = new();
     private static readonly EnabledSet<Light> LightSet = new();
+    private static readonly EnabledSet<Outline> OutlineSet = new();
 
     public static IReadOnlyList<Camera> Cameras => CameraSet.Live();
     public static IReadOnlyList<MeshRenderer> Renderers => RendererSet.Live();
     public static IReadOnlyList<Light> Lights => LightSet.Live();
+    public static IReadOnlyList<Outline> Outlines => OutlineSet.Live();
 
     /// <summary>Cameras in drawing order: lower depth first, ties in the order they were enabled.</summary>
     public static IReadOnlyList<Camera> CamerasByDepth() =>
@@ -25,4 +27,6 @@ public static class RenderWorld
     internal static void Remove(MeshRenderer renderer) => RendererSet.Remove(renderer);
     internal static void Add(Light light) => LightSet.Add(light);
     internal static void Remove(Light light) => LightSet.Remove(light);
+    internal static void Add(Outline outline) => OutlineSet.Add(outline);
+    internal static void Remove(Outline outline) => OutlineSet.Remove(outline);
 }
