@@ -45,7 +45,7 @@ public static class AwakeHotfix
         Step("CustomerMgr.Init", CustomerMgr.Init);
         Step("VipCustomerMgr.Init", VipCustomerMgrStandIn.Init);
         Step("CoinMgr.Init", CoinMgrStandIn.Init);
-        Step("UIStageHelper.Init", UIStageHelperStandIn.Init);
+        Step("UIStageHelper.Init", Stages.UIStageHelper.Init);
         Step("AdvertisementMgr.Init", AdvertisementMgr.Init);
         Step("OfflineRewardMgr.Init", OfflineRewardMgr.Init);
         Step("PlayerGuidanceMgr.Init", PlayerGuidanceMgrStandIn.Init);

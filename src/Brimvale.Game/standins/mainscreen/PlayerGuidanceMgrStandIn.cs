@@ -14,7 +14,9 @@ public static class PlayerGuidanceMgrStandIn
         UIOpen = 5,
         UIClose = 6,
         TitleLevel = 7,
+        Click3DModel = 8,
         UITitleTask = 11,
+        OnJoinStageScene = 14,
     }
 
     public static bool EditorForceIgnoreGuide;
@@ -43,6 +45,15 @@ public static class PlayerGuidanceMgrStandIn
     public static void CheckStartGameTriggerCondition(bool checkStartStage)
     {
     }
+
+    /// <summary>Lets tests run an appraisal tutorial that expects this car (by object name); none runs otherwise.</summary>
+    internal static string? appraisalCarExpected;
+
+    /// <summary>True while one of the two appraisal tutorials runs.</summary>
+    public static bool IsInGuideAppraise() => appraisalCarExpected != null;
+
+    /// <summary>Whether the shown tutorial step waits for a tap on this car.</summary>
+    public static bool IsSelectRightCar(string carName) => appraisalCarExpected == null || appraisalCarExpected == carName;
 
     /// <summary>Whether a tutorial step that holds the player is on screen.</summary>
     public static bool IsInForcedGuidance() => forcedStepShown;
