@@ -121,28 +121,25 @@ public class FrameInputTests : PanelFixture
     }
 
     [Fact]
-    public void A_press_casts_the_ray_into_the_scene_even_over_the_ui()
+    public void A_press_over_the_ui_still_picks_the_row_car_under_it()
     {
-        var offered = new List<Collider>();
-        WorkshopPickStandIn.Offered += offered.Add;
-        try
-        {
-            var camera = new GameObject("Main Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            Camera3D.camera = camera;
-            var body = new GameObject("Body").AddComponent<BoxCollider>();
-            body.Size = new Vector3(50f, 50f, 1f);
-            Frames(1);
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera3D.camera = camera;
+        var model = new GameObject("car2001");
+        var body = new GameObject("Body").AddComponent<BoxCollider>();
+        body.Size = new Vector3(50f, 50f, 1f);
+        body.Transform.SetParent(model.Transform, false);
+        var rowCar = new PaintObject();
+        rowCar.Init(model);
+        PaintObjectMgr.cars.Add(rowCar);
+        PaintObjectMgr.choose = true;
+        Frames(1);
 
-            UIMgr.Open("UIStageInfo");
-            Tap("UIStageInfo/#/card");
+        UIMgr.Open("UIStageInfo");
+        Tap("UIStageInfo/#/card");
 
-            Assert.Equal(new Collider[] { body }, offered);
-        }
-        finally
-        {
-            WorkshopPickStandIn.Offered -= offered.Add;
-            Camera3D.camera = null;
-        }
+        Assert.Same(rowCar, PaintObjectMgr.car);
+        Assert.True(body.GetComponent<Outline>()!.Enabled);
     }
 }

@@ -84,20 +84,20 @@ public class ScenePresetTests : SceneFixture
     }
 
     [Theory]
-    [InlineData(1)]
+    [InlineData(0)]
     [InlineData(3)]
-    [InlineData(4)]
-    public void The_workshop_camera_frames_a_row_from_its_place_for_that_many_cars(int cars)
+    [InlineData(7)]
+    public void The_workshop_camera_frames_the_stage_row_from_its_place_for_that_many_cars(int stage)
     {
-        StageSceneStandIn.rowCarCount = cars;
-        StageSceneStandIn.stageId = 7;
+        UIStageHelper.stageId = stage;
         Boot();
         ObjectMgr.DefaultScene1();
         RunUntilLoaded();
 
+        int cars = Data_DropLibrary.data[Data_Stage.data[stage].CarDropFirst].CarId.Length;
+        Assert.Equal(cars, PaintObjectMgr.cars.Count);
         Assert.Equal(ObjectMgr.cameraQuaternion!.GetChild(cars - 1).Position, Cam.Transform.Position);
         Assert.Equal(cars, ObjectMgr.carQuaternion!.GetChild(cars - 1).ChildCount);
-        Assert.Contains("StageStart 7", heard);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ internal static class WorkshopScene
     public const float SlotSpacing = 2.2f;
 
     public static readonly Vector3 TrayPosition = new(0f, 0f, 0f);
+    public const float TrayTop = 0.25f;
     private static readonly Vector3 CameraAngles = new(22f, 0f, 0f);
 
     public static void Build()
@@ -62,11 +63,13 @@ internal static class WorkshopScene
     private static void Tray(Transform root)
     {
         var tray = Node("Tray", root, TrayPosition).Transform;
-        Collider(tray.GameObject, new Vector3(0f, 0.075f, 0f), new Vector3(3.2f, 0.15f, 3.2f));
+        // The crane sets a car down with its top one clearance lower than a row car's hook height
+        // allows for, which leaves its wheels this high: the tray's top.
+        Collider(tray.GameObject, new Vector3(0f, TrayTop / 2f, 0f), new Vector3(3.2f, TrayTop, 3.2f));
         var b = new SceneMeshBatch();
         b.Column(new Vector3(0f, 0f, 0f), 1.75f, 0.05f, YellowPaint, 28);
-        b.Column(new Vector3(0f, 0.05f, 0f), 1.6f, 0.08f, MetalDark, 28);
-        b.Column(new Vector3(0f, 0.13f, 0f), 1.45f, 0.02f, Metal, 28);
+        b.Column(new Vector3(0f, 0.05f, 0f), 1.6f, TrayTop - 0.09f, MetalDark, 28);
+        b.Column(new Vector3(0f, TrayTop - 0.04f, 0f), 1.45f, 0.04f, Metal, 28);
         b.Build("TrayBody", tray);
     }
 
@@ -75,6 +78,8 @@ internal static class WorkshopScene
     {
         var rig = Node(name, root, new Vector3(x, 0f, 0f)).Transform;
         var model = Node(name, rig, Vector3.Zero).Transform;
+        // The rig's sweep; a stage parks it until a wash runs.
+        model.GameObject.AddComponent<Animation>().Clip = new AnimationClip(name + "Sweep", 2f);
         float toward = -MathF.Sign(x);
         var body = new SceneMeshBatch();
         body.Block(new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.12f, 0.36f), MetalDark);

@@ -22,7 +22,7 @@ public static class InputUpdate
             // The ray is cast whether or not the press is on the UI: the picker ignores what it cannot pick.
             var camera = Camera3D.camera;
             if (camera != null && Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit))
-                WorkshopPickStandIn.Check(hit.Collider);
+                PaintObjectMgr.Check(hit.Collider);
 
             // An editor asks about the mouse; a device build (the desktop runs as one, feeding the mouse in
             // as finger 0) lets the first finger alone decide whether the press is over the UI.

@@ -82,15 +82,20 @@ public static partial class ObjectMgr
         carWashingEff = Child(carWashing, "CarWashing/CarWashing03/SprayFX");
         carWashingEff1 = Child(carWashing1, "CarWashing1/CarWashing03/SprayFX1");
         var compress = Child(scene1, "Compress");
-        if (compress != null) StageSceneStandIn.SetUpCompressModel(compress.GameObject);
+        compressModel = compress?.GameObject.AddComponent<CompressModel>();
         compressPoint = Child(scene1, "CompressPoint");
         var arm = Child(scene1, "DerrickArm");
-        if (arm != null) StageSceneStandIn.SetUpDerrick(arm.GameObject);
+        derrick = null;
+        if (arm != null)
+        {
+            derrick = new DerrickController();
+            derrick.Init(arm.GameObject);
+        }
 
         SoundMgr.Stop(SoundMgr.SoundTypeEnum.RoleSound);
         SoundMgr.Play(GameConstant.OnChangeScenePlaySoundID[1]);
-        StageSceneStandIn.StageStart(StageSceneStandIn.stageId);
-        PlaceWorkshopCamera(StageSceneStandIn.rowCarCount);
+        PaintObjectMgr.StageStart(UIStageHelper.stageId);
+        PlaceWorkshopCamera(PaintObjectMgr.cars.Count);
         Camera3D.Instance.SetFollowTargetNull();
         if (cameraDefault1 != null)
             Camera3D.Instance.SetState(false, false, cameraField_Scene1, cameraDefault1.Position, cameraDefault1.EulerAngles);

@@ -50,6 +50,10 @@ public static partial class ObjectMgr
     public static Transform? changeBoxCenter;
     public static Transform? givePart;
 
+    /// <summary>The workshop's crusher and crane, made anew at every entry.</summary>
+    public static CompressModel? compressModel;
+    public static DerrickController? derrick;
+
     /// <summary>Fields of view in degrees: workshop, refit and dent repair, leap course, assembly.</summary>
     public static float cameraField_Scene1;
     public static float cameraField_Scene2;

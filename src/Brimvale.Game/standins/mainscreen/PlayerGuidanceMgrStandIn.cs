@@ -65,6 +65,7 @@ public static class PlayerGuidanceMgrStandIn
         isInGuidance = false;
         forcedStepShown = false;
         EditorForceIgnoreGuide = false;
+        appraisalCarExpected = null;
         Received = null;
     }
 }

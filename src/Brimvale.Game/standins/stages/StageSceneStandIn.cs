@@ -4,34 +4,18 @@ namespace Brimvale.Game.Stages;
 
 /// <summary>
 /// The stage, garage and leap calls the scene switches make, standing in until those subsystems exist.
-/// With no stage run there is no car row: the workshop is framed for a row of <see cref="rowCarCount"/>
-/// cars. With no crane, crusher, water gun, garage car or leap car there is nothing to build or start.
+/// With no water gun, garage car or leap car there is nothing to build or start.
 /// </summary>
 public static class StageSceneStandIn
 {
-    /// <summary>The stage the player entered from the stage map.</summary>
-    public static int stageId;
-
     /// <summary>The car chosen in the leap panel.</summary>
     public static int selectCarId;
-
-    /// <summary>How many cars the current stage row holds.</summary>
-    public static int rowCarCount = 1;
 
     /// <summary>Raised with the name of every call; tests use it to see the order of the steps.</summary>
     internal static event Action<string>? Called;
 
     /// <summary>Wraps the process's one water gun model, built at the scene layer's set-up.</summary>
     public static void SetUpWaterGun(GameObject model) => Called?.Invoke(nameof(SetUpWaterGun));
-
-    /// <summary>The crusher component on the workshop's "Compress" object.</summary>
-    public static void SetUpCompressModel(GameObject compress) => Called?.Invoke(nameof(SetUpCompressModel));
-
-    /// <summary>The crane controller over the workshop's "DerrickArm".</summary>
-    public static void SetUpDerrick(GameObject derrickArm) => Called?.Invoke(nameof(SetUpDerrick));
-
-    /// <summary>Lays out the stage's row of dusty cars.</summary>
-    public static void StageStart(int id) => Called?.Invoke(nameof(StageStart) + " " + id);
 
     /// <summary>Starts assembling the new car on the garage's car base.</summary>
     public static void Package() => Called?.Invoke(nameof(Package));

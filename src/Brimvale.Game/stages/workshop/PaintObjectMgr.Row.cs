@@ -1,0 +1,43 @@
+using Brimvale.Engine;
+
+namespace Brimvale.Game.Stages;
+
+public static partial class PaintObjectMgr
+{
+    /// <summary>Builds the stage's row of dusty cars and resets the run's counters.</summary>
+    public static void StageStart(int id)
+    {
+        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.OnJoinStageScene, id.ToString());
+        ClearCar();
+        stageId = id;
+        if (!Data_Stage.data.TryGetValue(id, out var stage))
+        {
+            Log.Error($"No stage {id} to lay out.");
+            return;
+        }
+        int libraryId = DataMgr.CheckHadJoinStageId(id) ? stage.CarDrop : stage.CarDropFirst;
+        if (!Data_DropLibrary.data.TryGetValue(libraryId, out var library))
+        {
+            Log.Error($"Stage {id} names drop library {libraryId}, which does not exist.");
+            return;
+        }
+        var row = StageRowDraw.Draw(library, r => Data_Generate.data.GetValueOrDefault(r), stage.PartNum);
+        dustRand = row.Dust;
+        foreach (var parts in row.Cars)
+        {
+            var model = Load(parts);
+            if (model != null) cars.Add(model);
+        }
+        for (int i = 0; i < cars.Count; i++)
+        {
+            var slot = GetCarByIndex(i);
+            if (slot == null) continue;
+            cars[i].transform.Position = slot.Position;
+            cars[i].transform.EulerAngles = slot.EulerAngles;
+        }
+        choose = true;
+        AdvertisementMgrStandIn.nowStageWashAdNum = 0;
+        washNum = Data_Normal.data[0].PaintNum;
+        CarWashInit();
+    }
+}
