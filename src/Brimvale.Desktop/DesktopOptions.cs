@@ -35,6 +35,8 @@ internal sealed record DesktopOptions
     public bool Local { get; init; }
     /// <summary>The content server's address (over the data folder's content.json).</summary>
     public string? ContentUrl { get; init; }
+    /// <summary>A stage to enter once the game is up, for looking at the workshop.</summary>
+    public int? EnterStage { get; init; }
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -56,6 +58,7 @@ internal sealed record DesktopOptions
         "  --full-lot          with --dev: fills the lot with cars and walkers, a reference load for timing\n" +
         "  --local             uses the built-in content only (no content update)\n" +
         "  --content-url URL   the content server to update from (http or https)\n" +
+        "  --enter-stage N     pays the entry of stage N once the game is up (topping the money up) and opens the workshop\n" +
         "  --help              shows this text";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -131,6 +134,10 @@ internal sealed record DesktopOptions
                     var panel = Next();
                     if (string.IsNullOrWhiteSpace(panel)) return Fail("--open-panel needs a panel name");
                     options = options with { OpenPanel = panel };
+                    break;
+                case "--enter-stage":
+                    if (!int.TryParse(Next(), out int stage) || stage < 0) return Fail("--enter-stage needs a stage number");
+                    options = options with { EnterStage = stage };
                     break;
                 case "--window":
                     if (!TryWindowSize(Next(), out int w, out int h))

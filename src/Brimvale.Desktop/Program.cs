@@ -205,6 +205,7 @@ static void StartGame(DesktopOptions options)
     GameContext.Store = new FileSettingsStore(dir);
     GameBoot.Run(new GameBootOptions { Developer = options.Developer, Local = options.Local, ContentUrl = options.ContentUrl });
     if (options.OpenPanel != null) PanelShowcase.OpenAfterStart(options.OpenPanel);
+    if (options.EnterStage is int stage) StageEntryAid.EnterAfterStart(stage);
 }
 
 static void SeedRandom(DesktopOptions options)

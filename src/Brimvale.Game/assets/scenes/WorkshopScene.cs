@@ -105,7 +105,8 @@ internal static class WorkshopScene
         var compress = Node("Compress", root, at, new Vector3(0f, yaw, 0f)).Transform;
         var frame = new SceneMeshBatch();
         frame.Block(Vector3.Zero, new Vector3(20f, 0.2f, 3.2f), HazardDark);
-        frame.Block(new Vector3(0f, 0f, -1.7f), new Vector3(20f, 1.4f, 0.2f), MetalDark);
+        // Its back wall stands on the far side, away from the tray the crusher view looks from.
+        frame.Block(new Vector3(0f, 0f, 1.7f), new Vector3(20f, 1.4f, 0.2f), MetalDark);
         frame.Build("CompressBase", compress);
         // The plates start 9 either side and close to 5.2: room for four cars side by side.
         foreach (var (name, x) in new[] { ("CompressLeft", 9f), ("CompressRight", -9f) })

@@ -23,6 +23,15 @@ public static class UIStageHelper
     /// <summary>The stage of the last entry attempt, written first by every entry, refused or not. Not saved.</summary>
     public static int stageId;
 
+    /// <summary>The kind of a stage by its row; tests may give a stage another kind (no shipped stage is a blind box).</summary>
+    public static StageTypeEnum StageType(int stage)
+    {
+        if (stageTypeOverrides.TryGetValue(stage, out var kind)) return kind;
+        return Data_Stage.data.TryGetValue(stage, out var row) ? (StageTypeEnum)row.LvType : StageTypeEnum.Normal;
+    }
+
+    internal static readonly Dictionary<int, StageTypeEnum> stageTypeOverrides = new();
+
     /// <summary>A new record takes the latest open stage, so a new player is not told about the stages open from the start.</summary>
     public static void Init()
     {
@@ -115,5 +124,6 @@ public static class UIStageHelper
     {
         stageId = 0;
         BrokenCarStateChanged = null;
+        stageTypeOverrides.Clear();
     }
 }

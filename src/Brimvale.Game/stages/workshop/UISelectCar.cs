@@ -44,8 +44,7 @@ public class UISelectCar : Mono
     }
 
     /// <summary>The stage being entered is a blind-box stage.</summary>
-    public static bool IsAuto() =>
-        Data_Stage.data.TryGetValue(UIStageHelper.stageId, out var row) && row.LvType == (int)UIStageHelper.StageTypeEnum.BlindBox;
+    public static bool IsAuto() => UIStageHelper.StageType(UIStageHelper.stageId) == UIStageHelper.StageTypeEnum.BlindBox;
 
     /// <summary>Shows the choose button once a car is selected on a blind-box stage.</summary>
     public void Select() => choose?.GameObject.SetActive(true);

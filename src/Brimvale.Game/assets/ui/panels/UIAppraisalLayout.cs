@@ -17,7 +17,6 @@ public static class UIAppraisalLayout
             {
                 Anchor = Anchor.BottomStretch,
                 Size = new Vector2(0f, 420f),
-                BlocksRaycasts = false,
                 Children =
                 {
                     new GroupNode("downSelect")

@@ -14,7 +14,6 @@ public static class UIAppraisalOverLayout
             Children =
             {
                 DialogLook.Card("card", CardSize),
-                DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Green),
                 DialogLook.Inset("inset", new Vector2(0f, 40f), new Vector2(780f, 260f)),
                 DialogLook.Body("money", new Vector2(0f, 40f), new Vector2(720f, 230f), fontSize: 60),
                 DialogLook.Action("get", "local_get", ButtonTone.Green, new Vector2(0f, -205f), new Vector2(420f, 132f)),

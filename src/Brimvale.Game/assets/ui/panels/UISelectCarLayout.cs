@@ -25,7 +25,6 @@ public static class UISelectCarLayout
             {
                 Anchor = Anchor.Fill,
                 Size = Vector2.Zero,
-                BlocksRaycasts = false,
                 Children =
                 {
                     new ImageNode("ribbon") { Anchor = Anchor.Top, Position = new Vector2(0f, RibbonTop), Size = RibbonSize, Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },

@@ -1,0 +1,51 @@
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+
+namespace Brimvale.Game.Tests.Stages;
+
+/// <summary>The light car models of the lot and their refits.</summary>
+public sealed class LotCarModelTests : WorkshopFixture
+{
+    private static Color ColourOf(Transform node) => node.GetComponent<MeshRenderer>()!.Material!.Color;
+
+    [Fact]
+    public void A_lot_model_keeps_only_body_wheels_and_shadow()
+    {
+        DataCarMgr.AddCar(1007);
+        var model = PaintObjectMgr.LoadCarModel(1007)!;
+        Assert.Equal("car", model.Name);
+        Assert.Equal(new[] { "Body", "Wheel", "Shadow" }, model.Transform.Select(c => c.GameObject.Name));
+        Assert.NotNull(model.Transform.Find("Body/Tail"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_car_the_save_does_not_own_is_logged_and_built_standard()
+    {
+        var model = PaintObjectMgr.LoadCarModel(1003);
+        Assert.NotNull(model);
+        Assert.Contains(Errors, e => e.Contains("1003"));
+    }
+
+    [Fact]
+    public void A_paint_refit_colours_body_bonnet_tail_and_mirrors_and_a_new_wing_takes_the_paint()
+    {
+        DataCarMgr.AddCar(1007);
+        var model = PaintObjectMgr.LoadCarModel(1007)!;
+        var t = model.Transform;
+        PaintObjectMgr.ChangePart(model, new PartInfo((int)EnumPart.color, 7003, 0));
+        var paint = Checking.PartColor(7003);
+        foreach (var path in new[] { "Body", "Body/Hoode", "Body/Tail", "Body/Rearview/0", "Body/Rearview/1" })
+            Assert.Equal(paint, ColourOf(t.Find(path)!));
+
+        int wing = Checking.CarPartsDefault(1009)[4];
+        PaintObjectMgr.ChangePart(model, new PartInfo((int)EnumPart.tail, wing, 0));
+        PaintObjectMgr.ChangePart(model, new PartInfo((int)EnumPart.tail, wing, 0));
+        var template = IResources.Load<GameObject>(Checking.PrefabPath(wing))!;
+        Assert.Same(template.GetComponent<MeshFilter>()!.SharedMesh, t.Find("Body/Tail")!.GetComponent<MeshFilter>()!.SharedMesh);
+        Assert.Equal(paint, ColourOf(t.Find("Body/Tail")!));
+
+        PaintObjectMgr.ChangePart(model, new PartInfo((int)EnumPart.seet, 3001, 0));
+        Assert.Null(t.Find("Seet"));
+    }
+}
