@@ -78,12 +78,12 @@ public class GameStateResetTests
     {
         ObjectMgr.cameraField_Scene1 = 10f;
         LanguageMgr.type = LanguageType.ChineseSimplified;
-        StageSceneStandIn.rowCarCount = 4;
+        PaintObjectMgr.washNum = 4;
         DataMgr.saves = 9;
 
         GameState.Reset();
 
         Assert.Equal((72f, LanguageType.English, 1, 0),
-            (ObjectMgr.cameraField_Scene1, LanguageMgr.type, StageSceneStandIn.rowCarCount, DataMgr.saves));
+            (ObjectMgr.cameraField_Scene1, LanguageMgr.type, PaintObjectMgr.washNum + 1, DataMgr.saves));
     }
 }

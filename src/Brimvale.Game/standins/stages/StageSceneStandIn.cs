@@ -39,9 +39,7 @@ public static class StageSceneStandIn
     /// <summary>Back to the start of a fresh process.</summary>
     internal static void ResetForTests()
     {
-        stageId = 0;
         selectCarId = 0;
-        rowCarCount = 1;
         Called = null;
     }
 }
