@@ -16,6 +16,7 @@ public sealed class LotCarModelTests : WorkshopFixture
         Assert.Equal("car", model.Name);
         Assert.Equal(new[] { "Body", "Wheel", "Shadow" }, model.Transform.Select(c => c.GameObject.Name));
         Assert.NotNull(model.Transform.Find("Body/Tail"));
+        Assert.Null(model.Transform.Find("Body/Steer"));   // the lighter lot template
         Assert.Empty(Errors);
     }
 

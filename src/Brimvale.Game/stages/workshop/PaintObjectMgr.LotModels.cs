@@ -24,7 +24,7 @@ public static partial class PaintObjectMgr
             parts = Checking.CarPartsDefaultInfo(carId);
         }
         if (parts.Count == 0) return null;
-        var model = Checking.Prefab(parts[0].partId);
+        var model = LotTemplate(parts[0].partId) is { } lot ? GameObject.Instantiate(lot) : Checking.Prefab(parts[0].partId);
         if (model == null) return null;
         model.Name = "car";
         var t = model.Transform;
@@ -39,6 +39,17 @@ public static partial class PaintObjectMgr
             ChangePart(model, parts[slot]);
         }
         return model;
+    }
+
+    private const string CloseUpFolder = "Prefab/Car/";
+    private const string LotFolder = "Prefab/CarLot/";
+
+    /// <summary>The lighter template a whole car has for the lot, beside its close-up one; null when it has none.</summary>
+    private static GameObject? LotTemplate(int bodyId)
+    {
+        string path = Checking.PrefabPath(bodyId);
+        if (!path.StartsWith(CloseUpFolder, StringComparison.Ordinal)) return null;
+        return IResources.Load<GameObject>(LotFolder + path[CloseUpFolder.Length..]);
     }
 
     /// <summary>
