@@ -41,7 +41,7 @@ public sealed class StageEntryTests : WorkshopFixture
         DataMgr.data.diamond = 1_000;
         Enter(0, 12_000, 20_000);
 
-        Ad_CoinInadequateStandIn.PayByDiamonds();
+        Tap(PathUI.Ad_CoinInadequate + "/#/pay");
         RunUntilLoaded();
 
         Assert.Equal(0, DataMgr.data.money);
@@ -49,13 +49,13 @@ public sealed class StageEntryTests : WorkshopFixture
         Assert.True(ObjectMgr.IsWorkshopLoaded);
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UISelectCar));
         Assert.Equal(1, completions);
-        Assert.Equal(1, DataMgr.data.tomorrowReset[AdvertisementMgrStandIn.ProportionCountKey]);
+        Assert.Equal(1, DataMgr.data.tomorrowReset[AdvertisementMgr.ProportionCountKey]);
     }
 
     [Fact]
     public void With_todays_offers_used_up_the_offer_only_tips()
     {
-        DataMgr.data.tomorrowReset[AdvertisementMgrStandIn.ProportionCountKey] = Data_Normal.data[0].RemainingNumber;
+        DataMgr.data.tomorrowReset[AdvertisementMgr.ProportionCountKey] = Data_Normal.data[0].RemainingNumber;
         Enter(0, 12_000, 20_000);
 
         Assert.Contains("Common_12", tips);

@@ -87,7 +87,7 @@ public static class UIStageHelper
         long allowance = row.CostNumber * row.PriceInitLimit / 100;
         if (allowance >= shortfall)
         {
-            Ad_CoinInadequateStandIn.SetView(realWillCostMoney, () =>
+            Ad_CoinInadequate.SetView(realWillCostMoney, () =>
             {
                 DataMgr.CostMoney(DataMgr.data.money);
                 ObjectMgr.DefaultScene1();

@@ -36,7 +36,7 @@ public static partial class PaintObjectMgr
             cars[i].transform.EulerAngles = slot.EulerAngles;
         }
         choose = true;
-        AdvertisementMgrStandIn.nowStageWashAdNum = 0;
+        AdvertisementMgr.nowStageWashAdNum = 0;
         washNum = Data_Normal.data[0].PaintNum;
         CarWashInit();
     }
