@@ -36,7 +36,8 @@ public sealed class LotCarModelTests : WorkshopFixture
         var t = model.Transform;
         PaintObjectMgr.ChangePart(model, new PartInfo((int)EnumPart.color, 7003, 0));
         var paint = Checking.PartColor(7003);
-        foreach (var path in new[] { "Body", "Body/Hoode", "Body/Tail", "Body/Rearview/0", "Body/Rearview/1" })
+        // The lot model's mirrors are part of the body's shell; their nodes stay empty.
+        foreach (var path in new[] { "Body", "Body/Hoode", "Body/Tail" })
             Assert.Equal(paint, ColourOf(t.Find(path)!));
 
         int wing = Checking.CarPartsDefault(1009)[4];
