@@ -16,6 +16,7 @@ public sealed class Material
         TextureScale = source.TextureScale;
         TextureOffset = source.TextureOffset;
         Unlit = source.Unlit;
+        Desaturates = source.Desaturates;
         ShaderName = source.ShaderName;
     }
 
@@ -31,6 +32,9 @@ public sealed class Material
 
     /// <summary>Drawn at full colour with no shading (markers, effects, glowing signs).</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>UI graphics with this material draw desaturated (greyed-out buttons and icons).</summary>
+    public bool Desaturates { get; set; }
 
     /// <summary>
     /// The name of the shader the surface was authored for. The renderer draws every material the same way;

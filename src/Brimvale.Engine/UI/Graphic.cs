@@ -16,12 +16,10 @@ public abstract class Graphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>
-    /// An optional material. A material named <see cref="GrayMaterialName"/> draws the graphic desaturated
-    /// (the game's "greyed out" buttons and icons); other materials only pass through to the window.
+    /// An optional material. One that <see cref="Rendering.Material.Desaturates"/> draws the graphic
+    /// desaturated (greyed-out buttons and icons); other materials only pass through to the window.
     /// </summary>
     public Material? Material { get; set; }
-
-    public const string GrayMaterialName = "UIGray";
 
     /// <summary>The tint a selectable's colour transition applies on top of <see cref="Color"/>.</summary>
     public Color TintColor { get; internal set; } = Color.White;
@@ -34,7 +32,7 @@ public abstract class Graphic : Component
     /// <summary>Sets the tint at once; selectables fade it themselves.</summary>
     public void SetTint(Color tint) => TintColor = tint;
 
-    internal bool IsGreyscale => Material != null && string.Equals(Material.Name, GrayMaterialName, StringComparison.OrdinalIgnoreCase);
+    internal bool IsGreyscale => Material is { Desaturates: true };
 
     /// <summary>Adds this graphic's draw commands.</summary>
     internal abstract void Emit(UiDrawBuilder builder, in UiGraphicContext context);

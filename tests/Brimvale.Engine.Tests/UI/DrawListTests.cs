@@ -64,7 +64,7 @@ public class DrawListTests
         sliced.Sprite = BorderedSprite();
         sliced.Type = ImageType.Sliced;
         var grey = UiTestRig.AddRect(group, "grey", new Vector2(20, 20)).GameObject.AddComponent<Image>();
-        grey.Material = new Material("UIGray");
+        grey.Material = new Material { Desaturates = true };
 
         var meshes = UiDrawList.Build().Commands.OfType<UiMeshCommand>().ToList();
 

@@ -162,7 +162,7 @@ public class CarInfoPanelTests : BootFixture
         OpenCar(1001);
 
         Assert.Equal("Max", TextAt("carLevelNode/upgradelevelBtm/upgradelevelBtmTxt"));
-        Assert.Equal(Graphic.GrayMaterialName, At(Root + "carLevelNode/upgradelevelBtm").GetComponent<Image>()!.Material!.Name);
+        Assert.True(At(Root + "carLevelNode/upgradelevelBtm").GetComponent<Image>()!.Material!.Desaturates);
         Assert.False(At(Root + "carLevelNode/levelPriceNode").ActiveSelf);
 
         Tap(Root + "carLevelNode/upgradelevelBtm");

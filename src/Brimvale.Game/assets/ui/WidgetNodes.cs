@@ -42,7 +42,7 @@ public class ImageNode : UiNode
         image.FillMethod = FillMethod;
         image.FillOrigin = FillOrigin;
         image.FillAmount = FillAmount ?? 1f;
-        if (Gray) image.Material = new Material(Graphic.GrayMaterialName);
+        if (Gray) image.Material = new Material(PathMaterial.UIGray) { Desaturates = true };
     }
 }
 

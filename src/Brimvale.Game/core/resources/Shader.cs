@@ -9,25 +9,30 @@ namespace Brimvale.Game.Core;
 /// </summary>
 public sealed class Shader
 {
-    public Shader(string name, Color tint, bool unlit)
+    public Shader(string name, Color tint, bool unlit, bool desaturates = false)
     {
         Name = name;
         Tint = tint;
         Unlit = unlit;
+        Desaturates = desaturates;
     }
 
     public string Name { get; }
     public Color Tint { get; }
     public bool Unlit { get; }
 
+    /// <summary>UI drawn with this look is greyed out.</summary>
+    public bool Desaturates { get; }
+
     /// <summary>A fresh material of this look, as code that greys out one image makes its own.</summary>
-    public Material CreateMaterial() => new(Name) { Color = Tint, Unlit = Unlit, ShaderName = Name };
+    public Material CreateMaterial() => new(Name) { Color = Tint, Unlit = Unlit, Desaturates = Desaturates, ShaderName = Name };
 
     /// <summary>Gives an existing material this look, keeping its colour and texture.</summary>
     public void ApplyTo(Material material)
     {
         material.ShaderName = Name;
         material.Unlit = Unlit;
+        material.Desaturates = Desaturates;
     }
 
     public override string ToString() => Name;

@@ -19,6 +19,14 @@ public static class CarUiSprites
     private static readonly Dictionary<int, Sprite> Attrs = new();
     private static readonly Dictionary<int, Sprite> Qualities = new();
 
+    /// <summary>Registers the sprite at that path; false when the path is not one of these.</summary>
+    public static bool TryRegister(string path)
+    {
+        if (Find(path) is not { } sprite) return false;
+        Brimvale.Engine.Assets.Register(path, sprite);
+        return true;
+    }
+
     /// <summary>The builder of a sprite at that path, or null when the path is not one of these.</summary>
     public static Func<object>? Find(string path)
     {

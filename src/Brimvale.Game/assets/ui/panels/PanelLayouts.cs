@@ -1,27 +1,41 @@
-using System.Reflection;
 using Brimvale.Engine;
 
 namespace Brimvale.Game.Art;
 
 /// <summary>
-/// Finds the layout of a panel or row by its key: the class named after the key plus "Layout" in this
-/// namespace, with a static <c>Build()</c> that returns the layout tree. A new layout thus needs no
-/// registration anywhere; keys without one keep their stand-in template.
+/// The layouts of the panels and rows that are built, by their key in the panel path table. A new layout takes
+/// one line here; keys without one keep their stand-in template until they are built.
 /// </summary>
 public static class PanelLayouts
 {
-    private static Dictionary<string, MethodInfo>? byKey;
+    private static readonly Dictionary<string, Func<UiNode>> ByKey = new()
+    {
+        [PathUI.ItemAttr] = ItemAttrLayout.Build,
+        [PathUI.ItemAttrChange] = ItemAttrChangeLayout.Build,
+        [PathUI.ItemAttrPartInfo] = ItemAttrPartInfoLayout.Build,
+        [PathUI.ItemAttrSingle] = ItemAttrSingleLayout.Build,
+        [PathUI.ItemStagePart] = ItemStagePartLayout.Build,
+        [PathUI.UICarInfo] = UICarInfoLayout.Build,
+        [PathUI.UILockSystemTipPanel] = UILockSystemTipPanelLayout.Build,
+        [PathUI.UIRuleDescPanel] = UIRuleDescPanelLayout.Build,
+        [PathUI.UITip] = UITipLayout.Build,
+        [PathUI.UITip4] = UITip4Layout.Build,
+        [PathUI.UITip5] = UITip5Layout.Build,
+    };
+
+    /// <summary>The keys that have a layout.</summary>
+    public static IReadOnlyCollection<string> Keys => ByKey.Keys;
 
     /// <summary>Builds a fresh copy of the key's layout on every call; null when the key has no layout.</summary>
-    public static Func<GameObject>? Find(string key)
+    public static Func<GameObject>? Find(string key) =>
+        ByKey.TryGetValue(key, out var build) ? () => build().Build() : null;
+
+    /// <summary>Registers the layout of a panel path; false when the path is not a built panel's.</summary>
+    public static bool TryRegister(string path)
     {
-        byKey ??= typeof(PanelLayouts).Assembly.GetTypes()
-            .Where(t => t.Namespace == typeof(PanelLayouts).Namespace && t.Name.EndsWith("Layout", StringComparison.Ordinal))
-            .Select(t => (Key: t.Name[..^"Layout".Length], Build: t.GetMethod("Build", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)))
-            .Where(x => x.Key.Length > 0 && x.Build != null && typeof(UiNode).IsAssignableFrom(x.Build.ReturnType))
-            .ToDictionary(x => x.Key, x => x.Build!);
-        if (!byKey.TryGetValue(key, out var build))
-            return null;
-        return () => ((UiNode)build.Invoke(null, null)!).Build();
+        if (!path.StartsWith(PanelTemplates.Folder, StringComparison.Ordinal)) return false;
+        if (!ByKey.TryGetValue(path[PanelTemplates.Folder.Length..], out var build)) return false;
+        Prefabs.Register(path, () => build().Build());
+        return true;
     }
 }

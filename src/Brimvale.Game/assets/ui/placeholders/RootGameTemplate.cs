@@ -13,6 +13,14 @@ namespace Brimvale.Game.Art;
 /// </summary>
 internal static class RootGameTemplate
 {
+    /// <summary>Registers the root at its path; false for any other path.</summary>
+    public static bool TryRegister(string path)
+    {
+        if (path != PathCommon.Path[PathCommon.RootGame]) return false;
+        Prefabs.Register(path, Build);
+        return true;
+    }
+
     public static GameObject Build()
     {
         var root = new GameObject("RootGame");

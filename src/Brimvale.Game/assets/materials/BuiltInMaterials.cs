@@ -1,0 +1,34 @@
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+using EngineAssets = Brimvale.Engine.Assets;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>The shared materials the game loads by path (the grey of locked controls, the light glass) and every shader of the shader table.</summary>
+internal static class BuiltInMaterials
+{
+    private static readonly Color Gray = new(0.55f, 0.55f, 0.55f);
+
+    private static readonly Dictionary<string, string> ShaderPaths =
+        PathShader.Path.ToDictionary(row => row.Value, row => row.Key);
+
+    public static bool TryRegister(string path)
+    {
+        if (path == PathMaterial.Path[PathMaterial.UIGray])
+            EngineAssets.Register(path, () => new Material(PathMaterial.UIGray) { Color = Gray, Unlit = true, Desaturates = true });
+        else if (path == PathMaterial.Path[PathMaterial.TransparentLight])
+            EngineAssets.Register(path, () => new Material(PathMaterial.TransparentLight) { Color = new Color(0.75f, 0.9f, 1f, 0.45f), Unlit = true });
+        else if (ShaderPaths.TryGetValue(path, out var key))
+            EngineAssets.Register(path, () => MakeShader(key));
+        else
+            return false;
+        return true;
+    }
+
+    private static Shader MakeShader(string key) => key switch
+    {
+        "UIGray" => new Shader(key, Gray, unlit: true, desaturates: true),
+        "ToonShader" or "OverriedeBumpedSpecular" or "Water" => new Shader(key, Color.White, unlit: false),
+        _ => new Shader(key, Color.White, unlit: true),
+    };
+}
