@@ -3,8 +3,9 @@ using Brimvale.Engine;
 namespace Brimvale.Desktop.Ui;
 
 /// <summary>
-/// The UI pass, after the 3D pass: each layer in order, on top of the world. The layers are what changes as
-/// the game grows (today the proof panel; the engine's canvases in sorting order later); the painter stays.
+/// The UI pass, after the 3D pass: each layer in order, on top of the world. The first layer draws the engine's
+/// canvases in sorting order; the window's own test scene adds its panel after it. A layer that fails is logged
+/// and the others still draw.
 /// </summary>
 internal sealed class RaylibUiRenderer
 {

@@ -19,7 +19,10 @@ public class AssetPathTests : PanelFixture
 
     public AssetPathTests()
     {
-        // What the boot and the scene layer register before anything is loaded.
+        // Only what the game itself registers counts, not what other tests put there: from empty registries,
+        // what the boot and the scene layer register before anything is loaded.
+        Prefabs.Clear();
+        Brimvale.Engine.Assets.Clear();
         SoundAssets.Register();
         SceneLayouts.Register();
     }
