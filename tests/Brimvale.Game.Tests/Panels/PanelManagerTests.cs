@@ -1,15 +1,14 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game;
 using Brimvale.Game.Art;
 
 namespace Brimvale.Game.Tests.Panels;
 
 public class PanelManagerTests : PanelFixture
 {
-    // The floating tips have their own layouts (tested with the tips), so the stand-in rows leave them out.
-    public static TheoryData<string> PanelKeys => new(PathUI.Panels.Except(TipTemplates.Keys).Where(k => PanelLayouts.Find(k) == null));
-    public static TheoryData<string> TemplateKeys => new(PathUI.Templates.Except(TipTemplates.Keys).Where(k => PanelLayouts.Find(k) == null));
+    // The panels and rows still to come open as stand-ins; the built ones are held by the panel contract test.
+    public static TheoryData<string> PanelKeys => new(PathUI.Panels.Where(PathsToCome.Panels.Contains));
+    public static TheoryData<string> TemplateKeys => new(PathUI.Templates.Where(PathsToCome.Panels.Contains));
 
     [Theory]
     [MemberData(nameof(PanelKeys))]

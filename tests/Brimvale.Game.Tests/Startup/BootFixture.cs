@@ -9,8 +9,8 @@ namespace Brimvale.Game.Tests.Startup;
 /// <summary>
 /// A fresh process for the game's real boot: a new engine host with a fake clock and scripted input, a memory
 /// store that notes every write-out, a temporary data folder, a recording host activity and a recording
-/// notification display. The order of start-up steps, of stand-in calls, of notification changes and of
-/// store write-outs lands in one <see cref="sequence"/>.
+/// notification display. Start-up steps land in <see cref="steps"/>; notification changes and store write-outs
+/// land in order in one <see cref="sequence"/>.
 /// </summary>
 public abstract class BootFixture : GameTestHost
 {
@@ -42,7 +42,6 @@ public abstract class BootFixture : GameTestHost
         LanguageMgr.ReadDeviceLanguage = () => DeviceLanguage.Other;
 
         AwakeHotfix.StepStarted += OnStep;
-        StandInCalls.Called += OnNote;
         LocalNotifications.Changed += OnNote;
         notingStore.Saved += OnSaved;
     }
@@ -50,7 +49,6 @@ public abstract class BootFixture : GameTestHost
     public override void Dispose()
     {
         AwakeHotfix.StepStarted -= OnStep;
-        StandInCalls.Called -= OnNote;
         LocalNotifications.Changed -= OnNote;
         notingStore.Saved -= OnSaved;
         LocalNotifications.Display = previousDisplay;

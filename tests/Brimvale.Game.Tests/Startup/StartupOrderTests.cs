@@ -1,5 +1,4 @@
 using Brimvale.Engine;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Startup;
 
@@ -95,7 +94,7 @@ public class StartupOrderTests : BootFixture
         host.Pause();
 
         Assert.Equal(new[] { "cancel", "schedule", "save" }, sequence);
-        Assert.Equal(StartLocal, DataMgr.data.exitTime);
+        Assert.Equal(StartLocal, SavedRecord().exitTime);
     }
 
     [Fact]
@@ -107,7 +106,7 @@ public class StartupOrderTests : BootFixture
         host.Quit();
 
         Assert.Equal(new[] { "cancel", "schedule", "save" }, sequence);
-        Assert.NotEqual("", store.GetString(SaveKeys.PlayerData, ""));
+        Assert.Equal(StartLocal, SavedRecord().exitTime);
     }
 
     [Fact]
@@ -127,4 +126,8 @@ public class StartupOrderTests : BootFixture
         Assert.True(UIMgr.CheckUIIsOpen("Ad_OfflineIncome"));
         Assert.Equal(OfflineRewardMgr.ComputeReward(700, ParkingMgr.GetAllParkingIncome()), Ad_OfflineIncome.Reward);
     }
+
+    /// <summary>The record the store holds now, read as the next start would read it.</summary>
+    private Player SavedRecord() =>
+        SaveJson.TryDeserialize<Player>(store.GetString(SaveKeys.PlayerData, ""), out var error) ?? throw new InvalidOperationException(error);
 }
