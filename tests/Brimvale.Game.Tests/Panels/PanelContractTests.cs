@@ -28,9 +28,14 @@ public class PanelContractTests : PanelFixture
         Frames(2);
         if (CloseControl(panel.transform) is { } close)
         {
+            var openBefore = UIMgr.activatedSortedUIList.ToList();
             Tap(key + "/" + PathBelow(panel.transform, close.Transform));
             Frames(20);
-            Assert.False(UIMgr.CheckUIIsOpen(key), key + " stayed open after a tap on " + close.GameObject.Name);
+            // A close that asks first ("leave the stage?") puts its question on top instead.
+            var asking = UIMgr.activatedSortedUIList.Except(openBefore).Select(p => p.gameObject.Name).ToList();
+            Assert.True(!UIMgr.CheckUIIsOpen(key) || asking.Count > 0, key + " stayed open after a tap on " + close.GameObject.Name);
+            foreach (var question in asking) UIMgr.Close(question, true);
+            if (UIMgr.CheckUIIsOpen(key)) UIMgr.Close(key, true);
         }
         else
         {

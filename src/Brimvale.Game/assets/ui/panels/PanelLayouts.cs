@@ -10,17 +10,23 @@ public static class PanelLayouts
 {
     private static readonly Dictionary<string, Func<UiNode>> ByKey = new()
     {
+        [PathUI.Ad_CoinInadequate] = Ad_CoinInadequateLayout.Build,
+        [PathUI.Ad_OfflineIncome] = Ad_OfflineIncomeLayout.Build,
         [PathUI.ItemAttr] = ItemAttrLayout.Build,
         [PathUI.ItemAttrChange] = ItemAttrChangeLayout.Build,
         [PathUI.ItemAttrPartInfo] = ItemAttrPartInfoLayout.Build,
         [PathUI.ItemAttrSingle] = ItemAttrSingleLayout.Build,
         [PathUI.ItemStagePart] = ItemStagePartLayout.Build,
+        [PathUI.UIAppraisal] = UIAppraisalLayout.Build,
+        [PathUI.UIAppraisalOver] = UIAppraisalOverLayout.Build,
         [PathUI.UICarInfo] = UICarInfoLayout.Build,
+        [PathUI.UIDouble] = UIDoubleLayout.Build,
         [PathUI.UILockSystemTipPanel] = UILockSystemTipPanelLayout.Build,
         [PathUI.UIRuleDescPanel] = UIRuleDescPanelLayout.Build,
-        [PathUI.UITip] = UITipLayout.Build,
+        [PathUI.UISelectCar] = UISelectCarLayout.Build,
         [PathUI.UITip4] = UITip4Layout.Build,
         [PathUI.UITip5] = UITip5Layout.Build,
+        [PathUI.UITip] = UITipLayout.Build,
     };
 
     /// <summary>The keys that have a layout.</summary>
