@@ -14,6 +14,8 @@ internal static class PlaceholderPanelTemplate
 {
     private enum Shape { Dialog, BottomBar, TopBar, Overlay }
 
+    private const float ReferenceHeight = 1920f;
+
     public static GameObject Build(string key)
     {
         var (shape, ownOrder) = key switch
@@ -34,8 +36,10 @@ internal static class PlaceholderPanelTemplate
                 new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = UiPalette.Backdrop, Active = shape == Shape.Dialog },
                 new GroupNode("#")
                 {
-                    Anchor = Anchor.Fill,
-                    Size = Vector2.Zero,
+                    // The screen fitter keeps a first-level container in the reference shape about its pivot, so
+                    // a bar's sheet hangs from the bar's own edge and the bar stays on that edge of any screen.
+                    Anchor = shape switch { Shape.BottomBar => Anchor.BottomStretch, Shape.TopBar => Anchor.TopStretch, _ => Anchor.Fill },
+                    Size = shape is Shape.BottomBar or Shape.TopBar ? new Vector2(0f, ReferenceHeight) : Vector2.Zero,
                     Children = shape switch
                     {
                         Shape.BottomBar => Bar(key, Anchor.BottomStretch, Anchor.BottomRight, new Vector2(-40f, 44f)).Append(DoubleButton()).ToList(),
