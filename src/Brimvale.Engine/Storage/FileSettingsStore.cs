@@ -47,8 +47,9 @@ public sealed class FileSettingsStore : MemorySettingsStore
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(MainPath)) CopyDurably(MainPath, BackupPath);
+            if (File.Exists(MainPath)) TryBackUp();
             File.Move(tempPath, MainPath, overwrite: true);
+            DurableFolder.Flush(Folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -70,8 +71,22 @@ public sealed class FileSettingsStore : MemorySettingsStore
         return buffer.ToArray();
     }
 
+    private void TryBackUp()
+    {
+        try
+        {
+            CopyDurably(MainPath, BackupPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The backup '{BackupPath}' could not be written ({e.Message}); saving without it.");
+            TryDelete(BackupPath + ".tmp");
+        }
+    }
+
     private void Load()
     {
+        SweepTemporaries();
         if (TryLoad(MainPath))
         {
             LoadedFrom = SettingsSource.Main;
@@ -90,19 +105,12 @@ public sealed class FileSettingsStore : MemorySettingsStore
     private bool TryLoad(string path)
     {
         if (!File.Exists(path)) return false;
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Settings file '{path}' could not be read: {e.Message}");
-            return false;
-        }
 
         var strings = new Dictionary<string, string>();
         var ints = new Dictionary<string, int>();
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("top level is not an object");
             foreach (var property in doc.RootElement.EnumerateObject())
             {
@@ -119,9 +127,10 @@ public sealed class FileSettingsStore : MemorySettingsStore
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or DecoderFallbackException or ArgumentException)
+        catch (Exception e)
         {
-            Log.Error($"Settings file '{path}' is damaged ({e.Message}); moving it aside.");
+            // Whatever fails (the disk, the JSON, a key or text that is not valid Unicode), the file is unusable.
+            Log.Error($"Settings file '{path}' is damaged ({e.GetType().Name}: {e.Message}); moving it aside.");
             MoveAside(path);
             return false;
         }
@@ -131,6 +140,27 @@ public sealed class FileSettingsStore : MemorySettingsStore
         foreach (var (k, v) in strings) Strings[k] = v;
         foreach (var (k, v) in ints) Ints[k] = v;
         return true;
+    }
+
+    /// <summary>
+    /// Removes what killed saves left: "&lt;file&gt;.&lt;id&gt;.tmp" and the backup's ".bak.tmp". One game writes a data
+    /// folder, and nothing writes before the store has loaded, so every such file found now is stale.
+    /// </summary>
+    private void SweepTemporaries()
+    {
+        if (!Directory.Exists(Folder)) return;
+        try
+        {
+            foreach (string temp in Directory.EnumerateFiles(Folder, Path.GetFileName(MainPath) + ".*.tmp"))
+            {
+                Log.Info($"Removing the leftover temporary '{temp}'.");
+                TryDelete(temp);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Leftover temporaries in '{Folder}' could not be listed: {e.Message}");
+        }
     }
 
     private void MoveAside(string path)

@@ -97,7 +97,7 @@ public class SaveManagerTests : CoreGameFixture
     }
 
     [Fact]
-    public void A_save_with_null_stage_list_and_counters_loads_them_afresh_and_pausing_still_writes_it()
+    public void A_save_with_null_stage_list_and_counters_and_no_good_copy_is_mended_and_pausing_still_writes_it()
     {
         store.SetString(SaveKeys.PlayerData, "{\"money\":9,\"totalStageDataList\":null,\"statisticsData\":null}");
 
@@ -108,8 +108,9 @@ public class SaveManagerTests : CoreGameFixture
         Assert.Equal(Data_Stage.data.Count + 1, player.totalStageDataList.Count);
         Assert.Equal(2, player.statisticsData.GetCoinCount);
         Assert.Contains("\"money\":9,", store.GetString(SaveKeys.PlayerData));
-        Assert.Equal(1, store.SaveCount);
-        Assert.Empty(Errors);
+        Assert.Equal(2, store.SaveCount); // the damaged text kept aside at load, then the pause
+        Assert.Contains(Errors, e => e.Contains("Player.statisticsData is null"));
+        Assert.Contains(logs, l => l.Level == LogLevel.Warning && l.Text.Contains("made new"));
     }
 
     [Fact]
@@ -164,7 +165,7 @@ public class SaveManagerTests : CoreGameFixture
 
         Assert.Equal(777, player.money);
         Assert.Equal(damaged, store.GetString(SaveKeys.PlayerDataDamaged));
-        Assert.Contains(Errors, e => e.Contains("cannot be read"));
+        Assert.Contains(Errors, e => e.Contains("is damaged"));
 
         DataMgr.Save();
         Assert.Equal(777, SaveJson.TryDeserialize<Player>(store.GetString(SaveKeys.PlayerData), out _)!.money);

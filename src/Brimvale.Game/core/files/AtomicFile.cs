@@ -1,8 +1,11 @@
+using Brimvale.Engine.Storage;
+
 namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Writes a file so that at every moment it is either the old file or the whole new one. The bytes go to a
-/// temporary file beside the target, are flushed to disk, and the temporary is then renamed over the target.
+/// temporary file beside the target, are flushed to disk, the temporary is then renamed over the target and the
+/// folder flushed, so the rename survives a power cut.
 /// A crash or a failed write leaves the old file as it was and no temporary behind.
 /// </summary>
 public static class AtomicFile
@@ -21,6 +24,7 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            DurableFolder.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch
         {

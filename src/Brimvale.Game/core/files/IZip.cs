@@ -10,7 +10,8 @@ public static class IZip
     /// Unpacks <paramref name="zipFile"/> into <paramref name="zipToDir"/> on the calling thread. A missing archive
     /// throws before the callback; any later failure reports false through <paramref name="unZipAction"/>, logs
     /// the reason and leaves the target folder as it was. <paramref name="progress"/> is the unpacked bytes so
-    /// far over the archive's size, so it can pass 1 for content that compresses well.
+    /// far over the archive's size, so it can pass 1 for content that compresses well. The unpack is all or nothing
+    /// and bounded by <see cref="ArchiveLimits"/>; folder entries, as common packers write them, unpack as folders.
     /// </summary>
     public static void UnZip(string zipFile, string zipToDir, ref float progress, Action<bool>? unZipAction = null,
         string password = "")
@@ -27,7 +28,7 @@ public static class IZip
             if (!string.IsNullOrEmpty(password))
                 throw new NotSupportedException("Password-protected archives are not supported.");
 
-            SafeZipExtraction.ExtractAll(archive, zipToDir, entry =>
+            SafeZipExtraction.ExtractAll(archive, archiveSize, zipToDir, entry =>
             {
                 total += entry.Length;
                 seen = (float)((double)total / archiveSize);

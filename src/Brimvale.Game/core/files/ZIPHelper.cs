@@ -104,9 +104,9 @@ public static class ZIPHelper
     /// <summary>Unpacks an archive into <paramref name="targetPath"/>, all or nothing, refusing entries that would leave it.</summary>
     public static void ZipDecompress(string zipFile, string targetPath)
     {
-        Directory.CreateDirectory(targetPath);
+        long archiveBytes = new FileInfo(zipFile).Length;
         using var zip = ZipFile.OpenRead(zipFile);
-        SafeZipExtraction.ExtractAll(zip, targetPath, chunkBytes: BufferSize);
+        SafeZipExtraction.ExtractAll(zip, archiveBytes, targetPath, chunkBytes: BufferSize);
     }
 
     private static void Compress(Stream input, Stream output, bool closeOutput)

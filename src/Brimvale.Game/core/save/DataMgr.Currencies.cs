@@ -19,7 +19,7 @@ public static partial class DataMgr
         if (amount <= 0)
             return;
         long old = data.money;
-        data.money += amount;
+        data.money = SaturatingAdd(old, amount);
         GameEvent.onMoneyChange?.Invoke(old, data.money, amount, position);
         SoundMgr.Play(GameConstant.OnAddMoneyPlaySoundID);
     }
@@ -32,9 +32,13 @@ public static partial class DataMgr
             return;
         }
         long old = data.diamond;
-        data.diamond += amount;
+        data.diamond = SaturatingAdd(old, amount);
         GameEvent.onDiamondChange?.Invoke(old, data.diamond, amount, position);
     }
+
+    /// <summary>A balance stops at the 64-bit limit instead of wrapping round to a large debt.</summary>
+    private static long SaturatingAdd(long balance, long amount) =>
+        amount > 0 && balance > long.MaxValue - amount ? long.MaxValue : balance + amount;
 
     public static void AddCurrency(CurrencyType type, long amount, Vector3 position)
     {

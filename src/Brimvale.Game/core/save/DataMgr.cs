@@ -20,65 +20,30 @@ public static partial class DataMgr
 
     private const float ResetCheckInterval = 2.0f;
 
+    /// <summary>The highest clock reading a save of this process has written (Unix seconds).</summary>
+    private static long sessionLastPlay;
+
     private static Data_NormalClass Constants => Data_Normal.data[0];
 
     /// <summary>Loads the saved record, or starts a new game when there is none, then hooks the daily reset and the save.</summary>
     public static void Init()
     {
-        string text = GameContext.Store.GetString(SaveKeys.PlayerData, "");
-        if (string.IsNullOrEmpty(text))
-            NewGame();
-        else
-            Load(text);
-
-        // A save may carry null for the list; the set-up must not fail here, or the save itself would never
-        // be registered and nothing of this session would be written.
-        data.totalStageDataList ??= new List<StageData>();
+        data = SaveLoading.Load(GameContext.Store) ?? NewGame();
+        sessionLastPlay = 0;
+        // Reading the text may have set a title level of a record that was then set aside.
+        UpdateMaxChallengeableStage(data.titleLv);
         PadStageList(data.totalStageDataList, Data_Stage.data.Count);
 
         UpdateMgr.AddUpdate(UpdateReset);
         UpdateMgr.AddPause(Save);
     }
 
-    private static void NewGame()
+    private static Player NewGame()
     {
         data = new Player { money = Constants.initialmoney };
         foreach (int partId in Constants.DefaultPart)
             DataCarMgr.AddPart(partId, 1);
-    }
-
-    /// <summary>
-    /// A record that cannot be read must not stop the game or be lost: it is kept aside, and play goes on
-    /// from the last save that was known to be whole, or from a new game when there is none.
-    /// </summary>
-    private static void Load(string text)
-    {
-        var record = SaveJson.TryDeserialize<Player>(text, out string? error);
-        if (record != null)
-        {
-            data = record;
-            return;
-        }
-
-        Log.Error($"The save under \"{SaveKeys.PlayerData}\" cannot be read ({error}); it is kept under \"{SaveKeys.PlayerDataDamaged}\".");
-        GameContext.Store.SetString(SaveKeys.PlayerDataDamaged, text);
-
-        string lastGood = GameContext.Store.GetString(SaveKeys.PlayerDataLastGood, "");
-        var earlier = string.IsNullOrEmpty(lastGood) ? null : SaveJson.TryDeserialize<Player>(lastGood, out error);
-        if (earlier != null)
-        {
-            Log.Warning("Continuing from the last good save.");
-            data = earlier;
-        }
-        else
-        {
-            Log.Warning("No earlier save can be read; starting a new game.");
-            NewGame();
-        }
-
-        // The unreadable text may have set a title level before it failed.
-        UpdateMaxChallengeableStage(data.titleLv);
-        GameContext.Store.Save();
+        return data;
     }
 
     /// <summary>
@@ -99,9 +64,8 @@ public static partial class DataMgr
         if (data == null)
             return;
 
-        long now = ITime.TimeMilliseconds(false);
-        if (data.TheLastGameTimestamp < now)
-            data.TheLastGameTimestamp = now;
+        sessionLastPlay = MovedClock.LastPlayToSave(sessionLastPlay, ITime.TimeMilliseconds(false));
+        data.TheLastGameTimestamp = sessionLastPlay;
         BeforeWrite("the exit time", OfflineRewardMgr.RecordOffline);
         data.lastExitTime = GameContext.Clock.LocalNow;
         BeforeWrite("the coins on the ground", () => data.sceneMoneyData = LotStandIn.CoinSaveData());
@@ -121,10 +85,11 @@ public static partial class DataMgr
 
         var store = GameContext.Store;
         store.SetString(SaveKeys.PlayerData, text);
-        if (SaveJson.TryDeserialize<Player>(text, out string? error) != null)
+        string? fault = SaveLoading.Fault(text);
+        if (fault == null)
             store.SetString(SaveKeys.PlayerDataLastGood, text);
         else
-            Log.Error($"The save just written does not read back ({error}); the last good copy is kept.");
+            Log.Error($"The save just written is not a playable record ({fault}); the last good copy is kept.");
         store.Save();
         saves++;
     }
@@ -174,5 +139,6 @@ public static partial class DataMgr
         resetTime = 0f;
         nowMaxChallengeableStageId = 0;
         saves = 0;
+        sessionLastPlay = 0;
     }
 }

@@ -27,8 +27,9 @@ public static class ITime
     }
 
     /// <summary>
-    /// Whether a new day has begun since the stamp under <paramref name="key"/>: the day of the month
-    /// differs, or at least 24 hours have passed. No stamp answers <paramref name="defaultValue"/>.
+    /// Whether a new day has begun since the stamp under <paramref name="key"/>: the local calendar date has moved
+    /// forward (<see cref="MovedClock.DayChangeSince"/>). No stamp answers <paramref name="defaultValue"/>. A stamp
+    /// that a wrong clock left far in the future is replaced by now here, and no new day is counted.
     /// </summary>
     public static bool LoginSpacing(string key, bool defaultValue)
     {
@@ -43,8 +44,17 @@ public static class ITime
             return true;
         }
 
-        var now = LocalNow;
-        return now.Day != stamp.Day || (now - stamp).TotalDays >= 1.0;
+        switch (MovedClock.DayChangeSince(stamp, LocalNow))
+        {
+            case DayChange.NewDay:
+                return true;
+            case DayChange.WrongClockStamp:
+                Log.Warning($"The day stamp under \"{key}\" ({text}) is far ahead of the clock; it is reset to now.");
+                LoginSpaceComplete(key);
+                return false;
+            default:
+                return false;
+        }
     }
 
     public static void LoginSpaceComplete(string key) =>
@@ -76,13 +86,13 @@ public static class ITime
 
     public static void OfflineTime() => LoginSpaceComplete(OfflineTimeKey);
 
-    /// <summary>Seconds from the stored offline time to now; 0 when none is stored.</summary>
+    /// <summary>Seconds from the stored offline time to now; 0 when none is stored or the stored time is later.</summary>
     public static double OnlineTime()
     {
         string text = GameContext.Store.GetString(OfflineTimeKey, "");
         if (string.IsNullOrEmpty(text) || !TryParseStamp(text, out var stamp))
             return 0;
-        return (LocalNow - stamp).TotalSeconds;
+        return MovedClock.SecondsSince(stamp, LocalNow);
     }
 
     private static bool TryParseStamp(string text, out DateTime stamp) =>

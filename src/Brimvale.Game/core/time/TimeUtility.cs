@@ -18,7 +18,8 @@ public static class TimeUtility
     /// <summary>The local day number since 1979-01-01.</summary>
     public static int GetCurrentDays() => (int)GetDays(Current);
 
-    public static double GetDays(double seconds) => Math.Truncate(seconds / SecondsPerDay);
+    /// <summary>Whole days in <paramref name="seconds"/>, rounded down, so a moment before the epoch falls in its own day, not day 0.</summary>
+    public static double GetDays(double seconds) => Math.Floor(seconds / SecondsPerDay);
 
     public static double GetSeconds(int days) => (double)days * SecondsPerDay;
 

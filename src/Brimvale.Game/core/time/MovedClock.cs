@@ -1,0 +1,66 @@
+namespace Brimvale.Game.Core;
+
+/// <summary>
+/// What the game trusts when the device clock jumps. There is no server time, so a player may set the clock
+/// forward or back, or run one session under a clock that is simply wrong (a dead battery, a bad time zone).
+/// Every timed rule (offline income, double income, daily resets, timed rewards and cooldowns, the wash store,
+/// the truck) reads the clock through these answers, so a moved clock is treated the same everywhere:
+/// <list type="bullet">
+/// <item>A stretch of time since a stored moment is never negative: a moment in the future counts as "just now".</item>
+/// <item>What is left of a timer is between zero and its full length: a timer started under a clock far ahead
+/// ends at most one length after the clock is right again.</item>
+/// <item>A day changes when the local calendar date moves forward. A clock moved back a day and forward again
+/// is the same day, so daily counters reset once.</item>
+/// <item>A stamp more than <see cref="TrustedLead"/> ahead of the clock came from a wrong clock: it is replaced by
+/// now rather than kept, so one session at a wrong date cannot stop the daily reset until that date comes.</item>
+/// <item>The last-play timestamp of the save is the highest clock reading of the session that wrote it, never one a
+/// previous session left. So a clock set back inside a session still earns no offline income (the rules' own
+/// warning), while one session at a wrong date blocks at most the next return, not every return until then.</item>
+/// </list>
+/// </summary>
+public static class MovedClock
+{
+    /// <summary>How far ahead of the clock a stored stamp may be and still be kept (a time-zone change stays well inside).</summary>
+    public static readonly TimeSpan TrustedLead = TimeSpan.FromDays(1);
+
+    /// <summary>Seconds from <paramref name="since"/> to <paramref name="now"/>, 0 when <paramref name="since"/> is later.</summary>
+    public static double SecondsSince(DateTime since, DateTime now) =>
+        now > since ? (now - since).TotalSeconds : 0;
+
+    /// <summary>Unix seconds from <paramref name="since"/> to <paramref name="now"/>, 0 when <paramref name="since"/> is later.</summary>
+    public static long SecondsSince(long since, long now) => now > since ? now - since : 0;
+
+    /// <summary>Seconds left of a timer of <paramref name="length"/> seconds ending at <paramref name="endsAt"/>: within [0, length].</summary>
+    public static long SecondsLeft(long endsAt, long now, long length) =>
+        Math.Clamp(endsAt - now, 0, Math.Max(0, length));
+
+    /// <summary>Seconds left of a timer of <paramref name="length"/> seconds ending at <paramref name="endsAt"/>: within [0, length].</summary>
+    public static double SecondsLeft(DateTime endsAt, DateTime now, double length) =>
+        Math.Clamp((endsAt - now).TotalSeconds, 0, Math.Max(0, length));
+
+    /// <summary>Whether the clock reads earlier than the last save (the player set it back): offline income pays nothing then.</summary>
+    public static bool IsBehindLastPlay(long lastPlayUnixSeconds, long nowUnixSeconds) => nowUnixSeconds < lastPlayUnixSeconds;
+
+    /// <summary>The last-play timestamp a save writes: the session's highest reading so far and now, whichever is later.</summary>
+    public static long LastPlayToSave(long highestThisSession, long nowUnixSeconds) => Math.Max(highestThisSession, nowUnixSeconds);
+
+    /// <summary>What a day stamp means at <paramref name="now"/> (both local times).</summary>
+    public static DayChange DayChangeSince(DateTime stamp, DateTime now)
+    {
+        if (stamp - now > TrustedLead) return DayChange.WrongClockStamp;
+        return now.Date > stamp.Date ? DayChange.NewDay : DayChange.SameDay;
+    }
+}
+
+/// <summary>The answer of <see cref="MovedClock.DayChangeSince"/>.</summary>
+public enum DayChange
+{
+    /// <summary>The same calendar date, or a clock moved back less than <see cref="MovedClock.TrustedLead"/>.</summary>
+    SameDay,
+
+    /// <summary>The local date has moved forward: the daily counters reset.</summary>
+    NewDay,
+
+    /// <summary>The stamp is far ahead of the clock: restamp with now, and do not reset.</summary>
+    WrongClockStamp,
+}
