@@ -99,7 +99,7 @@ public class SaveManagerTests : CoreGameFixture
     [Fact]
     public void A_save_with_null_stage_list_and_counters_and_no_good_copy_is_mended_and_pausing_still_writes_it()
     {
-        store.SetString(SaveKeys.PlayerData, "{\"money\":9,\"totalStageDataList\":null,\"statisticsData\":null}");
+        store.SetString(SaveKeys.PlayerData, "{\"titleLv\":1,\"money\":9,\"totalStageDataList\":null,\"statisticsData\":null}");
 
         Boot();
         Statistics.Invoke(StatisticsType.PickUpCoin, 2);

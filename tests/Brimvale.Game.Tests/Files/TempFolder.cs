@@ -3,9 +3,11 @@ namespace Brimvale.Game.Tests.Files;
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it afterwards.</summary>
 internal sealed class TempFolder : IDisposable
 {
-    public TempFolder()
+    /// <param name="inMemory">Under /dev/shm where the system has it, for tests that write the disk thousands of times.</param>
+    public TempFolder(bool inMemory = false)
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "brimvale-files-" + Guid.NewGuid().ToString("N"));
+        string root = inMemory && Directory.Exists("/dev/shm") ? "/dev/shm" : System.IO.Path.GetTempPath();
+        Path = System.IO.Path.Combine(root, "brimvale-files-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
     }
 

@@ -32,8 +32,9 @@ public abstract class BootFixture : GameTestHost
     {
     }
 
-    protected BootFixture(int screenWidth, int screenHeight)
-        : base(Frame, StartLocal, new NotingStore(), screenWidth, screenHeight)
+    /// <param name="startLocal">The local time the clock starts at; <see cref="StartLocal"/> when none is given.</param>
+    protected BootFixture(int screenWidth, int screenHeight, DateTime? startLocal = null)
+        : base(Frame, startLocal ?? StartLocal, new NotingStore(), screenWidth, screenHeight)
     {
         Directory.CreateDirectory(dataFolder);
         GameContext.PersistentDataPath = dataFolder;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 
@@ -76,8 +78,25 @@ public static class SaveLoading
             return null;
         }
         var player = SaveJson.TryDeserialize<Player>(text, out string? error);
-        fault = player == null ? error ?? "the text holds no record" : SaveRecordCheck.Fault(player) ?? "";
+        fault = player == null ? error ?? "the text holds no record" : MissingCoreMember(text) ?? SaveRecordCheck.Fault(player) ?? "";
         return fault.Length == 0 ? player : null;
+    }
+
+    /// <summary>
+    /// Every save ever written starts with the title level and holds the money, so a text without them is not an older
+    /// save whose newer members are missing but what is left of a damaged one (an empty object reads as a new game).
+    /// </summary>
+    private static string? MissingCoreMember(string text)
+    {
+        bool titleLevel = false, money = false;
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonTokenType.PropertyName || reader.CurrentDepth != 1) continue;
+            titleLevel |= reader.ValueTextEquals(nameof(Player.titleLv));
+            money |= reader.ValueTextEquals(nameof(Player.money));
+        }
+        return titleLevel && money ? null : "the record lacks its title level or its money";
     }
 
     private static Player? Mend(string text)
