@@ -105,6 +105,25 @@ public class CurrencyTests : CoreGameFixture
         Assert.Empty(sounds);
     }
 
+    [Theory]
+    [InlineData(long.MaxValue - 10, 100, long.MaxValue)] // would wrap to a large debt
+    [InlineData(long.MaxValue, long.MaxValue, long.MaxValue)]
+    [InlineData(long.MaxValue - 100, 100, long.MaxValue)] // lands exactly on the limit
+    [InlineData(5, 7, 12)]
+    public void Balances_stop_at_the_64_bit_limit_instead_of_wrapping(long balance, long amount, long expected)
+    {
+        player.money = balance;
+        player.diamond = balance;
+
+        DataMgr.AddMoney(amount, Vector3.Zero);
+        DataMgr.AddDiamond(amount, Vector3.Zero);
+
+        Assert.Equal(expected, player.money);
+        Assert.Equal(expected, player.diamond);
+        Assert.Equal(expected, moneyEvents.Single().New);
+        Assert.Equal(expected, diamondEvents.Single().New);
+    }
+
     [Fact]
     public void A_diamond_shortfall_shows_the_tip_once_per_call_and_keeps_the_balance()
     {
