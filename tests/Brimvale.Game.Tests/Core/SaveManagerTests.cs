@@ -240,6 +240,8 @@ public class SaveManagerTests : CoreGameFixture
     [Theory]
     [InlineData(299, true)]
     [InlineData(300, false)]
+    [InlineData(-3600, true)] // a clock set back an hour keeps it running
+    [InlineData(-86_401, false)] // a grant stamped a day ahead came from a wrong clock
     public void The_automatic_washer_runs_for_300_seconds(int secondsAgo, bool running)
     {
         Boot();

@@ -71,6 +71,8 @@ public class MovedClockBootTests
         Assert.Equal(90, MovedClock.SecondsSince(now.AddSeconds(-90), now));
         Assert.Equal(0, MovedClock.SecondsSince(4_000_000_000L, 1_700_000_000L));
         Assert.Equal(300, MovedClock.SecondsLeft(4_000_000_000L, 1_700_000_000L, 300));
+        Assert.Equal(1_700_000_300L, MovedClock.TrustedEnd(4_000_000_000L, 1_700_000_000L, 300));
+        Assert.Equal(1_700_000_200L, MovedClock.TrustedEnd(1_700_000_200L, 1_700_000_000L, 300));
         Assert.Equal(0, MovedClock.SecondsLeft(1_600_000_000L, 1_700_000_000L, 300));
         Assert.Equal(120, MovedClock.SecondsLeft(now.AddSeconds(120), now, 300));
     }

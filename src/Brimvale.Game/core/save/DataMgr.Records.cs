@@ -81,7 +81,13 @@ public static partial class DataMgr
         return data.taskSystemData;
     }
 
-    /// <summary>Whether the automatic washer granted at <see cref="Player.aotoWash"/> is still running.</summary>
-    public static bool IsAutoWash() =>
-        ITime.TimeContrastSecond(GameContext.Clock.LocalNow, data.aotoWash) < Constants.AutoWash;
+    /// <summary>
+    /// Whether the automatic washer granted at <see cref="Player.aotoWash"/> is still running. A grant stamped by a clock
+    /// far ahead is over, or one session at a wrong date would run the washer until that date.
+    /// </summary>
+    public static bool IsAutoWash()
+    {
+        var now = GameContext.Clock.LocalNow;
+        return !MovedClock.IsFromWrongClock(data.aotoWash, now) && ITime.TimeContrastSecond(now, data.aotoWash) < Constants.AutoWash;
+    }
 }

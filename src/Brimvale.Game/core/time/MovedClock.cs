@@ -7,12 +7,14 @@ namespace Brimvale.Game.Core;
 /// the truck) reads the clock through these answers, so a moved clock is treated the same everywhere:
 /// <list type="bullet">
 /// <item>A stretch of time since a stored moment is never negative: a moment in the future counts as "just now".</item>
-/// <item>What is left of a timer is between zero and its full length: a timer started under a clock far ahead
-/// ends at most one length after the clock is right again.</item>
+/// <item>What is left of a timer is between zero and its full length, and an end further off than one length is
+/// brought back to one length from now (<see cref="TrustedEnd(long, long, long)"/>; keep it), so a timer started under a
+/// clock far ahead ends at most one length after the clock is right again.</item>
 /// <item>A day changes when the local calendar date moves forward. A clock moved back a day and forward again
 /// is the same day, so daily counters reset once.</item>
-/// <item>A stamp more than <see cref="TrustedLead"/> ahead of the clock came from a wrong clock: it is replaced by
-/// now rather than kept, so one session at a wrong date cannot stop the daily reset until that date comes.</item>
+/// <item>A stamp more than <see cref="TrustedLead"/> ahead of the clock came from a wrong clock
+/// (<see cref="IsFromWrongClock(DateTime, DateTime)"/>): it is replaced by now, or what it started counts as over,
+/// rather than kept, so one session at a wrong date cannot stop a daily reset or hold a timed reward until that date.</item>
 /// <item>The last-play timestamp of the save is the highest clock reading of the session that wrote it, never one a
 /// previous session left. So a clock set back inside a session still earns no offline income (the rules' own
 /// warning), while one session at a wrong date blocks at most the next return, not every return until then.</item>
@@ -30,13 +32,29 @@ public static class MovedClock
     /// <summary>Unix seconds from <paramref name="since"/> to <paramref name="now"/>, 0 when <paramref name="since"/> is later.</summary>
     public static long SecondsSince(long since, long now) => now > since ? now - since : 0;
 
+    /// <summary>Whether a stored stamp lies further ahead of the clock than any honest clock change explains.</summary>
+    public static bool IsFromWrongClock(DateTime stamp, DateTime now) => stamp - now > TrustedLead;
+
+    /// <summary>Whether a stored Unix-seconds stamp lies further ahead of the clock than any honest clock change explains.</summary>
+    public static bool IsFromWrongClock(long stamp, long now) => stamp - now > (long)TrustedLead.TotalSeconds;
+
+    /// <summary>
+    /// The end of a timer of <paramref name="length"/> seconds as far as the clock can trust it: never more than one
+    /// length from now. Store it back, so the countdown runs from its full length once the clock is right.
+    /// </summary>
+    public static long TrustedEnd(long endsAt, long now, long length) => endsAt - now > length ? now + length : endsAt;
+
+    /// <inheritdoc cref="TrustedEnd(long, long, long)"/>
+    public static DateTime TrustedEnd(DateTime endsAt, DateTime now, double length) =>
+        (endsAt - now).TotalSeconds > length ? now.AddSeconds(length) : endsAt;
+
     /// <summary>Seconds left of a timer of <paramref name="length"/> seconds ending at <paramref name="endsAt"/>: within [0, length].</summary>
     public static long SecondsLeft(long endsAt, long now, long length) =>
-        Math.Clamp(endsAt - now, 0, Math.Max(0, length));
+        Math.Clamp(TrustedEnd(endsAt, now, length) - now, 0, Math.Max(0, length));
 
     /// <summary>Seconds left of a timer of <paramref name="length"/> seconds ending at <paramref name="endsAt"/>: within [0, length].</summary>
     public static double SecondsLeft(DateTime endsAt, DateTime now, double length) =>
-        Math.Clamp((endsAt - now).TotalSeconds, 0, Math.Max(0, length));
+        Math.Clamp((TrustedEnd(endsAt, now, length) - now).TotalSeconds, 0, Math.Max(0, length));
 
     /// <summary>Whether the clock reads earlier than the last save (the player set it back): offline income pays nothing then.</summary>
     public static bool IsBehindLastPlay(long lastPlayUnixSeconds, long nowUnixSeconds) => nowUnixSeconds < lastPlayUnixSeconds;
@@ -47,7 +65,7 @@ public static class MovedClock
     /// <summary>What a day stamp means at <paramref name="now"/> (both local times).</summary>
     public static DayChange DayChangeSince(DateTime stamp, DateTime now)
     {
-        if (stamp - now > TrustedLead) return DayChange.WrongClockStamp;
+        if (IsFromWrongClock(stamp, now)) return DayChange.WrongClockStamp;
         return now.Date > stamp.Date ? DayChange.NewDay : DayChange.SameDay;
     }
 }
