@@ -48,19 +48,7 @@ return RunWindow(options);
 
 static int RunWindow(DesktopOptions options)
 {
-    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-    bool multisampled = Antialiasing.WantMultisampling(options.Antialiasing);
-    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
-    Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Brimvale");
-    if (!Raylib.IsWindowReady())
-    {
-        Console.Error.WriteLine("brimvale: the window could not be opened (no OpenGL 3.3?).");
-        return 4;
-    }
-    Antialiasing.AfterWindowOpened(options.Antialiasing, multisampled);
-    Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back button, not "quit"
-    Raylib.SetWindowMinSize(270, 480);
-    Raylib.SetTargetFPS(60);
+    if (!OpenWindow(options)) return 4;
 
     var input = new RaylibInput();
     var host = new EngineHost(new EngineOptions
@@ -81,25 +69,8 @@ static int RunWindow(DesktopOptions options)
     var ui = new RaylibUiRenderer(new RaylibUiPainter(fonts, textures));
     ui.Add(new UiCommandRenderer());
 
-    if (options.Proof)
-    {
-        SeedRandom(options);
-        var scene = ProofScene.Build();
-        ui.Add(new ProofPanel(scene.Minimap, scene.Clicker));
-    }
-    else if (options.Showcase == "cars")
-    {
-        CarShowcase.BuildGrid();
-    }
-    else if (options.Showcase == "exploded")
-    {
-        CarShowcase.BuildExploded();
-    }
-    else
-    {
-        StartGame(options);
-        if (options.FullLot) Brimvale.Game.Art.FullLotSample.PlaceAfterStart();
-    }
+    StartContent(options, ui);
+
     // Timed runs draw as fast as they can, so a frame's time is its work and not the wait for the next one.
     var stats = options.FrameStats ? new FrameStats() : null;
     int frameRate = stats == null ? ApplyFrameRate(-1) : 0;
@@ -115,14 +86,7 @@ static int RunWindow(DesktopOptions options)
         stats?.BeginFrame();
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
-        bool nowFocused = Raylib.IsWindowFocused();
-        if (nowFocused != focused)
-        {
-            // Losing focus is the desktop's "sent to the background": the pause list writes the save.
-            if (nowFocused) host.Resume();
-            else host.Pause();
-            focused = nowFocused;
-        }
+        focused = FollowFocus(host, focused);
 
         host.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
         if (stats == null) frameRate = ApplyFrameRate(frameRate);
@@ -168,6 +132,58 @@ static int RunWindow(DesktopOptions options)
         textures.EndFrame();
         renderer.EndFrame();
     }
+}
+
+static bool OpenWindow(DesktopOptions options)
+{
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    bool multisampled = Antialiasing.WantMultisampling(options.Antialiasing);
+    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
+    Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Brimvale");
+    if (!Raylib.IsWindowReady())
+    {
+        Console.Error.WriteLine("brimvale: the window could not be opened (no OpenGL 3.3?).");
+        return false;
+    }
+    Antialiasing.AfterWindowOpened(options.Antialiasing, multisampled);
+    Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back button, not "quit"
+    Raylib.SetWindowMinSize(270, 480);
+    Raylib.SetTargetFPS(60);
+    return true;
+}
+
+// What the window shows: its own test scene, a car showcase, or the game.
+static void StartContent(DesktopOptions options, RaylibUiRenderer ui)
+{
+    if (options.Proof)
+    {
+        SeedRandom(options);
+        var scene = ProofScene.Build();
+        ui.Add(new ProofPanel(scene.Minimap, scene.Clicker));
+    }
+    else if (options.Showcase == "cars")
+    {
+        CarShowcase.BuildGrid();
+    }
+    else if (options.Showcase == "exploded")
+    {
+        CarShowcase.BuildExploded();
+    }
+    else
+    {
+        StartGame(options);
+        if (options.FullLot) FullLotSample.PlaceAfterStart();
+    }
+}
+
+// Losing focus is the desktop's "sent to the background": the pause list writes the save.
+static bool FollowFocus(EngineHost host, bool focused)
+{
+    bool nowFocused = Raylib.IsWindowFocused();
+    if (nowFocused == focused) return focused;
+    if (nowFocused) host.Resume();
+    else host.Pause();
+    return nowFocused;
 }
 
 static int RunHeadless(DesktopOptions options)
