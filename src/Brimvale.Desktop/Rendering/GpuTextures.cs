@@ -95,6 +95,15 @@ internal sealed class GpuTextures : IDisposable
         return entry;
     }
 
+    private static unsafe void UploadRect(Texture2D gpu, byte[] pixels, int width, Brimvale.Engine.Rendering.RectInt rect)
+    {
+        var part = new byte[rect.Width * rect.Height * 4];
+        for (int row = 0; row < rect.Height; row++)
+            Buffer.BlockCopy(pixels, ((rect.Y + row) * width + rect.X) * 4, part, row * rect.Width * 4, rect.Width * 4);
+        fixed (byte* data = part)
+            Raylib.UpdateTextureRec(gpu, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), data);
+    }
+
     private static void Upload(EngineTexture2D texture, Entry entry)
     {
         var pixels = texture.GetRawData();
@@ -103,7 +112,13 @@ internal sealed class GpuTextures : IDisposable
         {
             unsafe
             {
-                if (entry.Texture.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height)
+                bool sameSize = entry.Texture.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height;
+                if (sameSize && entry.Version == texture.Version - 1 && texture.AppliedRects is { } rects)
+                {
+                    // Only the rectangles the last change touched go up, row by row out of the whole image.
+                    foreach (var rect in rects) UploadRect(entry.Texture, pixels, texture.Width, rect);
+                }
+                else if (sameSize)
                 {
                     Raylib.UpdateTexture(entry.Texture, (void*)handle.AddrOfPinnedObject());
                 }

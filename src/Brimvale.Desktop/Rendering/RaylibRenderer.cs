@@ -5,6 +5,7 @@ using Brimvale.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Brimvale.Engine.Rendering.Camera;
 using EngineMaterial = Brimvale.Engine.Rendering.Material;
+using EngineTexture = Brimvale.Engine.Rendering.Texture;
 
 namespace Brimvale.Desktop.Rendering;
 
@@ -37,7 +38,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         Textures = textures;
         _particles = new ParticleRenderer(textures, _meshes);
-        _drawMesh = DrawMesh;
+        _drawMesh = (mesh, material, model) => DrawMesh(mesh, material, model);
         _material = Raylib.LoadMaterialDefault();
         if (_shader.IsValid) _material.Shader = _shader.Shader;
         else Log.Error("The lighting shader did not compile; 3D is drawn with raylib's plain shader.");
@@ -200,7 +201,7 @@ internal sealed class RaylibRenderer : IDisposable
                 float depth = Vector3.Transform(bounds.Center, view).Z;
                 _blended.Add(new Draw(parts[s], material, model, depth));
             }
-            else DrawMesh(parts[s], material, model);
+            else DrawMesh(parts[s], material, model, s == 0 ? renderer.MainTextureOverride : null);
         }
     }
 
@@ -242,11 +243,11 @@ internal sealed class RaylibRenderer : IDisposable
         _shader.SetLight(Vector3.Normalize(direction), color, new Vector3(ambient.R, ambient.G, ambient.B));
     }
 
-    private unsafe void DrawMesh(Raylib_cs.Mesh mesh, EngineMaterial? material, Matrix4x4 model)
+    private unsafe void DrawMesh(Raylib_cs.Mesh mesh, EngineMaterial? material, Matrix4x4 model, EngineTexture? mainTexture = null)
     {
         var tint = material?.Color ?? Brimvale.Engine.Color.White;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(tint);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material?.MainTexture);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(mainTexture ?? material?.MainTexture);
         if (_shader.IsValid)
             _shader.SetSurface(material?.Unlit ?? false, material?.TextureScale ?? Vector2.One, material?.TextureOffset ?? Vector2.Zero);
         Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(model));

@@ -43,6 +43,9 @@ public sealed class MeshRenderer : Behaviour
         set { _materials = value == null ? Array.Empty<Material?>() : (Material?[])value.Clone(); _ownsMaterials = true; }
     }
 
+    /// <summary>Drawn instead of the first material's main texture while set (a painted copy of it, say).</summary>
+    public Texture? MainTextureOverride { get; set; }
+
     /// <summary>The material drawing sub-mesh <paramref name="subMesh"/>, without copying anything.</summary>
     public Material? MaterialForSubMesh(int subMesh) =>
         _materials.Length == 0 ? null : _materials[Math.Min(subMesh, _materials.Length - 1)];
@@ -73,6 +76,7 @@ public sealed class MeshRenderer : Behaviour
         var copy = (MeshRenderer)base.Clone();
         copy._materials = (Material?[])_materials.Clone();
         copy._ownsMaterials = false;
+        copy.MainTextureOverride = null;
         return copy;
     }
 }

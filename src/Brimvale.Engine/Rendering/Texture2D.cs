@@ -92,6 +92,51 @@ public sealed class Texture2D : Texture
         }
     }
 
-    /// <summary>Publishes the pixel writes since the last call.</summary>
-    public void Apply() => Version++;
+    private readonly List<RectInt> _dirty = new();
+    private RectInt[]? _applied;
+
+    /// <summary>Notes that the pixels of a rectangle changed, so <see cref="Apply"/> can publish only those.</summary>
+    public void MarkDirty(RectInt rect)
+    {
+        var clipped = rect.ClipTo(Width, Height);
+        if (clipped.Width > 0 && clipped.Height > 0) _dirty.Add(clipped);
+    }
+
+    /// <summary>
+    /// The rectangles published by the last <see cref="Apply"/>, when every write before it was marked;
+    /// null when the whole texture must be sent again.
+    /// </summary>
+    public IReadOnlyList<RectInt>? AppliedRects => _applied;
+
+    /// <summary>Publishes the pixel writes since the last call: the marked rectangles, or everything when none were marked.</summary>
+    public void Apply()
+    {
+        _applied = _dirty.Count > 0 ? _dirty.ToArray() : null;
+        _dirty.Clear();
+        Version++;
+    }
+}
+
+/// <summary>A rectangle of whole pixels, from (X, Y) on, Width by Height.</summary>
+public readonly record struct RectInt(int X, int Y, int Width, int Height)
+{
+    public int XMax => X + Width;
+    public int YMax => Y + Height;
+
+    public bool Contains(int x, int y) => x >= X && x < XMax && y >= Y && y < YMax;
+
+    public RectInt ClipTo(int width, int height)
+    {
+        int x0 = Math.Max(0, X), y0 = Math.Max(0, Y);
+        int x1 = Math.Min(width, XMax), y1 = Math.Min(height, YMax);
+        return new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>The smallest rectangle holding both.</summary>
+    public RectInt Union(RectInt other)
+    {
+        if (Width <= 0 || Height <= 0) return other;
+        int x0 = Math.Min(X, other.X), y0 = Math.Min(Y, other.Y);
+        return new RectInt(x0, y0, Math.Max(XMax, other.XMax) - x0, Math.Max(YMax, other.YMax) - y0);
+    }
 }

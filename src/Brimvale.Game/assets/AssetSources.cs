@@ -13,6 +13,7 @@ public static class AssetSources
     [
         ("panel art", PanelArt.TryRegister),
         ("car models", CarModelAssets.TryRegister),
+        ("wash looks", WashLooks.TryRegister),
         ("boot panels", BootArt.TryRegister),
         ("tips", TipTemplates.TryRegister),
         ("effects", EffectTemplates.TryRegister),

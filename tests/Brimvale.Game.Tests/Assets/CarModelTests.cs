@@ -174,7 +174,8 @@ public class CarModelTests
             Assert.Equal(mine.Vertices, theirs.Vertices);
             // A finer grid for the deformer: about four times the panels (the body's bolted-on pieces stay as they are).
             int factor = path == "Body" ? 1 : 3;
-            Assert.True(mine.VertexCount > factor * Mesh(whole, path).VertexCount, $"{path}: {mine.VertexCount} vertices");
+            // Counted in triangles: the whole car's washable skin keeps no shared vertices.
+            Assert.True(mine.Triangles.Length > factor * Mesh(whole, path).Triangles.Length, $"{path}: {mine.Triangles.Length / 3} triangles");
         }
 
         // Bending one copy leaves the other and the whole car alone.

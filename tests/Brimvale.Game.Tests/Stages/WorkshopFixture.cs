@@ -17,6 +17,7 @@ public abstract class WorkshopFixture : SceneFixture
         store.SetInt(SaveKeys.GuideCameraScale, 1);
         DataMgr.PadStageList(DataMgr.data.totalStageDataList, Data_Stage.data.Count);
         Statistics.Init();
+        AdvertisementMgr.Init();
         UIHelp.Shown += tips.Add;
         Boot();
     }

@@ -28,6 +28,7 @@ public class GameStateResetTests
         "Brimvale.Game.Art.ModelMaterials._trim",
         "Brimvale.Game.Art.PanelLayouts.byKey",
         "Brimvale.Game.Art.PartMeshCache.Meshes",
+        "Brimvale.Game.Art.WashLooks.Made",
         "Brimvale.Game.Art.SeatMesh._size",
         // The detail of the model being built, put back when its build ends.
         "Brimvale.Game.Art.ModelDetailScope._current",

@@ -26,6 +26,14 @@ internal sealed class CarMeshSet
         float hs = Geometry.HeightScale;
         MirrorLeft = CabinMeshes.Mirror(hs, -1f).Build("Mirror_L");
         MirrorRight = CabinMeshes.Mirror(hs, 1f).Build("Mirror_R");
+        if (detail == ModelDetail.CloseUp)
+        {
+            // Close-up cars are washed: each washable surface gets its own texture layout.
+            Body = Washable(Body);
+            Hood = Washable(Hood);
+            MirrorLeft = Washable(MirrorLeft);
+            MirrorRight = Washable(MirrorRight);
+        }
         // A lot model has no cabin to show; these are built only when something asks.
         _steer = new Lazy<Mesh>(() => CabinMeshes.Steer(hs).Build("Steer"));
         _interior = new Lazy<Mesh>(() => CabinMeshes.Interior(Geometry, Layout).Build("Interior"));
@@ -82,6 +90,9 @@ internal sealed class CarMeshSet
     public Mesh Shadow { get; }
     public Material Paint { get; }
 
+    /// <summary>The mesh with a paint layout of its own: one texture cell per triangle.</summary>
+    internal static Mesh Washable(Mesh mesh) => Brimvale.Engine.Painting.MeshUnwrap.PerTriangle(mesh, WashLooks.Size);
+
     public static CarMeshSet For(int carId, ModelDetail detail = ModelDetail.CloseUp)
     {
         if (!Cache.TryGetValue((carId, detail), out var set))
@@ -132,6 +143,7 @@ internal static class PartMeshCache
         if (!Meshes.TryGetValue(key, out var mesh))
         {
             mesh = build();
+            if (key.Item2 == ModelDetail.CloseUp && id != 7000) mesh = CarMeshSet.Washable(mesh);
             Meshes[key] = mesh;
         }
         return mesh;

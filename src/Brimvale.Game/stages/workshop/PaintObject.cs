@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
+using Brimvale.Engine.Painting;
 
 namespace Brimvale.Game.Stages;
 
@@ -10,7 +11,7 @@ namespace Brimvale.Game.Stages;
 /// car model carries, the part lists that index them by part type, the look-at points of the workshop
 /// camera, the selection outline, the colour drop a stage car may hide, and its teardown.
 /// </summary>
-public class PaintObject : Mono
+public partial class PaintObject : Mono
 {
     /// <summary>The yellow of the picked car's outline.</summary>
     public static readonly Color SelectColor = new(1f, 0.9215686f, 0.0156863f, 1f);
@@ -44,6 +45,12 @@ public class PaintObject : Mono
     public readonly List<Transform?> paintGets = new();
     public List<PartInfo> parts = new();
     public Outline? tempHigh;
+    public GameObject? paintNow;
+    public ChangeCounter? tempCounter;
+    public ChangeCounter? tempCounter_Hoode;
+    public PaintableTexture? paintTexture;
+    public PaintableTexture? paintTexture_Hoode;
+    public Texture2D? texDust;
     public int width = 1024;
     public int height = 1024;
     public float ratio = 1f;

@@ -23,10 +23,12 @@ public static partial class PaintObjectMgr
         }
         var row = StageRowDraw.Draw(library, r => Data_Generate.data.GetValueOrDefault(r), stage.PartNum);
         dustRand = row.Dust;
-        foreach (var parts in row.Cars)
+        for (int i = 0; i < row.Cars.Count; i++)
         {
-            var model = Load(parts);
-            if (model != null) cars.Add(model);
+            var model = Load(row.Cars[i]);
+            if (model == null) continue;
+            model.SetDust(i < dustRand.Count ? dustRand[i] : 0);
+            cars.Add(model);
         }
         for (int i = 0; i < cars.Count; i++)
         {

@@ -1,23 +1,47 @@
+using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Stages;
 
 /// <summary>
-/// The appraisal panel over the car on the work base. For now it offers the swap to the next car ("Next") and
-/// the end of the appraisal ("Obtain"), which sends the row to the crusher.
+/// The appraisal panel over the car on the work base: the washes left, a button over each washable part (kept
+/// over its anchor every frame), the wash progress bar and its give-up cross, and "Next" and "Obtain".
 /// </summary>
 public class UIAppraisal : Mono
 {
+    public Image? progressPaintBg;
+    public Image? progressPaint;
+    public Button? topClose;
+    public Text? surplus;
+    public GameObject? paint;
+    public readonly Button?[] partButtons = new Button?[4];
     public Button? change;
     public Text? local_change;
     public Button? select;
     public Text? local_select;
     public GameObject? downSelect;
 
+    private static readonly string[] PartButtonNames = { "body", "glass", "engine", "wheel" };
+    private const float BarSeconds = 0.5f;
+    private Color barColour;
+    private Tween? barTween;
+
     public override void Init(GameObject obj)
     {
         base.Init(obj);
+        progressPaintBg = DialogBind.Image(this, "#/progressPaintBg");
+        progressPaint = DialogBind.Image(this, "#/progressPaintBg/progressPaint");
+        barColour = progressPaint?.Color ?? Color.White;
+        topClose = DialogBind.Button(this, "top/topClose", topCloseOnClick);
+        surplus = DialogBind.Text(this, "top/gridReward/#/surplus");
+        paint = transform.Find("center/paint")?.GameObject;
+        for (int i = 0; i < PartButtonNames.Length; i++)
+        {
+            var type = (EnumPart)i;
+            partButtons[i] = DialogBind.Button(this, "center/paint/" + PartButtonNames[i], () => PartOnClick(type));
+        }
         downSelect = transform.Find("down/downSelect")?.GameObject;
         change = DialogBind.Button(this, "down/downSelect/change", changeOnClick);
         local_change = DialogBind.Text(this, "down/downSelect/change/local_change");
@@ -29,16 +53,127 @@ public class UIAppraisal : Mono
     {
         DialogBind.Write(local_change, "Common_144");
         DialogBind.Write(local_select, "Common_83");
+        UpdateWashUI();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        UpdateMgr.AddUpdate(FrameStep);
+    }
+
+    public override void OnHide() => UpdateMgr.RemoveUpdate(FrameStep);
+
+    /// <summary>The washes left in this stage.</summary>
+    public void UpdateWashUI()
+    {
+        if (surplus != null) surplus.Content = string.Format(LanguageMgr.GetById("Common_50"), PaintObjectMgr.washNum);
+    }
+
+    /// <summary>Keeps each part button over its anchor on the car.</summary>
+    private void FrameStep()
+    {
+        var car = PaintObjectMgr.car;
+        var canvas = ObjectMgr.uiCanvas;
+        var camera = Camera3D.camera;
+        if (car == null || canvas == null || camera == null || paint == null) return;
+        for (int i = 0; i < partButtons.Length && i < car.uiObjs.Count; i++)
+        {
+            if (partButtons[i] is not { } button) continue;
+            var local = EasyCode.WorldToUiPosition(car.uiObjs[i].Transform.Position, canvas, camera);
+            button.Transform.Position = canvas.Transform.TransformPoint(local);
+        }
     }
 
     /// <summary>The crane has brought the picked car.</summary>
     public void SelectCar() => CatchTo();
 
-    /// <summary>The overview of the car on the base.</summary>
-    public void CatchTo() => downSelect?.SetActive(true);
+    /// <summary>Back at the part choice: the buttons of the parts not yet revealed, and the bottom bar.</summary>
+    public void CatchTo()
+    {
+        var car = PaintObjectMgr.car;
+        for (int i = 0; i < partButtons.Length; i++)
+            partButtons[i]?.GameObject.SetActive(car != null && !car.paintList.Contains(i));
+        downSelect?.SetActive(true);
+        progressPaintBg?.GameObject.SetActive(false);
+        SetTopClose(false);
+        UpdateWashUI();
+    }
 
     /// <summary>A swap is under way: the controls wait for the next car.</summary>
-    public void ChangeCar() => downSelect?.SetActive(false);
+    public void ChangeCar()
+    {
+        foreach (var button in partButtons) button?.GameObject.SetActive(false);
+        downSelect?.SetActive(false);
+    }
+
+    /// <summary>A wash was chosen: only the give-up cross stays.</summary>
+    public void PaintStart()
+    {
+        foreach (var button in partButtons) button?.GameObject.SetActive(false);
+        downSelect?.SetActive(false);
+        SetTopClose(true);
+    }
+
+    /// <summary>The wash is set up: the bar starts empty in its own colour.</summary>
+    public void InitPaint()
+    {
+        barTween?.Kill();
+        if (progressPaint != null)
+        {
+            progressPaint.FillAmount = 0f;
+            progressPaint.Color = barColour;
+        }
+        progressPaintBg?.GameObject.SetActive(true);
+    }
+
+    public void SetTopClose(bool shown) => topClose?.GameObject.SetActive(shown);
+
+    public void SetProgressPaint(float value, bool tween)
+    {
+        if (progressPaint == null) return;
+        float to = Math.Clamp(value, 0f, 1f);
+        barTween?.Kill();
+        if (!tween) progressPaint.FillAmount = to;
+        else
+        {
+            var bar = progressPaint;
+            barTween = Tweens.To(() => bar.FillAmount, v => bar.FillAmount = v, to, BarSeconds);
+        }
+    }
+
+    public void SetProgressPaintColor(Color colour)
+    {
+        if (progressPaint != null) progressPaint.Color = colour;
+    }
+
+    /// <summary>The reaction to a reveal; the faces come with the appraisal cells.</summary>
+    public void CreateFace(int state) { }
+
+    /// <summary>The result tip of a revealed part.</summary>
+    public void CreateTip(int partId, int state)
+    {
+        if (Checking.PartType(partId) == (int)EnumPart.color)
+        {
+            UIHelp.Tip(string.Format(LanguageMgr.GetById("Common_13"), Checking.PartName(partId)), 400f, 500f, 1f);
+            return;
+        }
+        UIHelp.Tip("IdentificationTips" + (Math.Clamp(state, 0, 2) + 1), 400f, 500f, 1f);
+    }
+
+    /// <summary>A revealed part's cell; the cells come with the reward grid.</summary>
+    public void GetPart(int partId, int state, bool fly) => UpdateWashUI();
+
+    private void PartOnClick(EnumPart type)
+    {
+        var car = PaintObjectMgr.car;
+        if (car == null) return;
+        if (DataMgr.IsAutoWash()) car.PaintCompleteAuto(type, true);
+        else car.Select(type);
+        UpdateWashUI();
+    }
+
+    public void topCloseOnClick() => PaintObjectMgr.car?.GiveUp();
 
     public void changeOnClick() => PaintObjectMgr.ChangeCarLeft(1, false);
 

@@ -15,7 +15,9 @@ public static class PlayerGuidanceMgrStandIn
         UIClose = 6,
         TitleLevel = 7,
         Click3DModel = 8,
+        FinishPaint = 10,
         UITitleTask = 11,
+        CompletePaint = 13,
         OnJoinStageScene = 14,
     }
 
@@ -51,6 +53,9 @@ public static class PlayerGuidanceMgrStandIn
 
     /// <summary>True while one of the two appraisal tutorials runs.</summary>
     public static bool IsInGuideAppraise() => appraisalCarExpected != null;
+
+    /// <summary>True while an appraisal tutorial runs and its shown step is not yet the painting step.</summary>
+    public static bool IsWaitStartGuideAppraisePaint() => false;
 
     /// <summary>Whether the shown tutorial step waits for a tap on this car.</summary>
     public static bool IsSelectRightCar(string carName) => appraisalCarExpected == null || appraisalCarExpected == carName;

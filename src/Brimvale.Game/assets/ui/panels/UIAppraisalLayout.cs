@@ -1,18 +1,79 @@
 using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Art;
 
 /// <summary>
-/// The appraisal screen as far as the car choice needs it: the bottom bar with "Next" and "Obtain". The
-/// washing controls, the reward grid and the collection tab join it with the washing itself.
+/// The appraisal screen over the car on the work base: the washes left at the top with the give-up cross, one
+/// round button over each washable part, the wash progress bar, and "Next" and "Obtain" at the bottom. The
+/// reward grid and the collection tab come with the appraisal cells.
 /// </summary>
 public static class UIAppraisalLayout
 {
+    private static readonly Vector2 BarSize = new(760f, 56f);
+    private static readonly Vector2 PartButtonSize = new(150f, 150f);
+    private const float BarTop = -420f;
+    private static readonly Color BarBack = new(0.16f, 0.09f, 0.05f, 0.6f);
+    private static readonly Color Strip = new(0.16f, 0.09f, 0.05f, 0.55f);
+
     public static UiNode Build() => new PanelNode(PathUI.UIAppraisal)
     {
         SortingOrder = 0,
         Children =
         {
+            new GroupNode("#")
+            {
+                Anchor = Anchor.Fill,
+                Size = Vector2.Zero,
+                Children =
+                {
+                    new ImageNode("progressPaintBg")
+                    {
+                        Anchor = Anchor.Top, Position = new Vector2(0f, BarTop), Size = BarSize, Sprite = UiSprites.Rounded, Color = BarBack, RaycastTarget = false,
+                        Children =
+                        {
+                            new ImageNode("progressPaint") { Anchor = Anchor.Fill, Size = new Vector2(-12f, -12f), Sprite = UiSprites.Rounded, Color = UiPalette.Yellow, Kind = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0f, RaycastTarget = false },
+                        },
+                    },
+                    new GroupNode("faceNode") { Anchor = Anchor.Center, Size = new Vector2(10f, 10f) },
+                },
+            },
+            new GroupNode("top")
+            {
+                Anchor = Anchor.TopStretch,
+                Size = new Vector2(0f, 300f),
+                Children =
+                {
+                    new ImageNode("strip") { Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(700f, 110f), Sprite = UiSprites.Rounded, Color = Strip, RaycastTarget = false },
+                    new GroupNode("gridReward")
+                    {
+                        Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(700f, 110f),
+                        Children =
+                        {
+                            new GroupNode("#")
+                            {
+                                Anchor = Anchor.Fill, Size = Vector2.Zero,
+                                Children = { new TextNode("surplus") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 48, Bold = true, Color = UiPalette.OnAccent } },
+                            },
+                        },
+                    },
+                    CommonNodes.CloseCross("topClose", new Vector2(-80f, -150f), Anchor.TopRight, hitZone: 200f),
+                },
+            },
+            new GroupNode("center")
+            {
+                Anchor = Anchor.Fill,
+                Size = Vector2.Zero,
+                Children =
+                {
+                    new GroupNode("paint")
+                    {
+                        Anchor = Anchor.Fill, Size = Vector2.Zero,
+                        Children = { PartButton("body", UiPalette.Orange), PartButton("glass", UiPalette.Blue), PartButton("engine", UiPalette.DeepRed), PartButton("wheel", UiPalette.Green) },
+                    },
+                },
+            },
             new GroupNode("down")
             {
                 Anchor = Anchor.BottomStretch,
@@ -31,6 +92,20 @@ public static class UIAppraisalLayout
                     },
                 },
             },
+        },
+    };
+
+    /// <summary>A round button the panel keeps over its part of the car; a ring, a dot and a sparkle of the part's colour.</summary>
+    private static UiNode PartButton(string name, Color tone) => new ButtonNode(name)
+    {
+        Anchor = Anchor.BottomLeft,
+        Size = PartButtonSize,
+        Sprite = UiSprites.Circle,
+        Color = UiPalette.Card,
+        Children =
+        {
+            new ImageNode("ring") { Anchor = Anchor.Fill, Size = new Vector2(-22f, -22f), Sprite = UiSprites.Circle, Color = tone, RaycastTarget = false },
+            new ImageNode("dot") { Anchor = Anchor.Center, Size = new Vector2(46f, 46f), Sprite = UiSprites.Circle, Color = UiPalette.Card, RaycastTarget = false },
         },
     };
 }

@@ -1,0 +1,92 @@
+using Brimvale.Engine;
+using Brimvale.Engine.Painting;
+using Brimvale.Engine.Rendering;
+
+namespace Brimvale.Game.Stages;
+
+public partial class PaintObject
+{
+    /// <summary>Covers the car in the dust of <paramref name="index"/>; the engine keeps its own look until it is washed.</summary>
+    public void SetDust(int index)
+    {
+        texId = index;
+        var dust = Checking.MatDust();
+        if (dust == null) return;
+        dust.MainTexture = Checking.TextureDust(texId);
+        foreach (var node in DustNodes()) SetMaterials(node, dust);
+    }
+
+    private IEnumerable<Transform> DustNodes()
+    {
+        if (rearview != null) foreach (var mirror in rearview) yield return mirror;
+        if (tail != null) yield return tail;
+        if (seet != null) foreach (var seat in seet) yield return seat;
+        if (wheel != null) foreach (var w in wheel) yield return w;
+        if (hoode != null) yield return hoode;
+        yield return body;
+    }
+
+    private static void SetMaterials(Transform node, Material material)
+    {
+        if (node.GetComponent<MeshRenderer>() is { } renderer) renderer.Materials = new[] { material };
+    }
+
+    /// <summary>Writes texture and tint on the node's own first material.</summary>
+    private static void SetLook(Transform? node, Texture? texture, Color tint)
+    {
+        if (node?.GetComponent<MeshRenderer>()?.Material is not { } material) return;
+        material.MainTexture = texture;
+        material.Color = tint;
+    }
+
+    /// <summary>Reveals the true look of one part type: its clean or damaged texture replaces the dust.</summary>
+    public void SetPaintSingle(EnumPart type)
+    {
+        tempCounter = null;
+        tempCounter_Hoode = null;
+        if (paintTexture != null) paintTexture.Enabled = false;
+        if (paintTexture_Hoode != null) paintTexture_Hoode.Enabled = false;
+        int i = (int)type;
+        if (i >= parts.Count) return;
+        int partId = parts[i].partId;
+        bool damaged = state != 0;
+        var reveal = damaged ? Checking.TextureDamage(partId) : Checking.TextureNormal(partId);
+        switch (type)
+        {
+            case EnumPart.body:
+                var tint = Checking.DefaultColor(parts[0].partId);
+                if (rearview != null)
+                    foreach (var mirror in rearview)
+                    {
+                        StopPainting(mirror);
+                        SetLook(mirror, reveal, tint);
+                    }
+                StopPainting(tail);
+                SetLook(tail, reveal, tint);
+                SetLook(hoode, reveal, tint);
+                SetLook(body, reveal, tint);
+                break;
+            case EnumPart.seet:
+                if (seet != null) foreach (var seat in seet) SetLook(seat, reveal, Color.White);
+                break;
+            case EnumPart.engine:
+                var material = damaged ? Checking.MatDamagePartType((int)EnumPart.engine) : Checking.MatNormalPartType((int)EnumPart.engine);
+                if (engine != null && material != null)
+                {
+                    SetMaterials(engine, new Material(material));
+                    SetLook(engine, damaged ? Checking.TextureDamagePartType((int)EnumPart.engine) : Checking.TextureNormalPartType((int)EnumPart.engine), material.Color);
+                }
+                break;
+            case EnumPart.wheel:
+                if (wheel != null) foreach (var w in wheel) SetLook(w, reveal, Color.White);
+                break;
+        }
+    }
+
+    private static void StopPainting(Transform? node)
+    {
+        if (node == null) return;
+        if (node.GetComponent<Paintable>() is { } paintable) paintable.Enabled = false;
+        if (node.GetComponent<PaintableTexture>() is { } texture) texture.Enabled = false;
+    }
+}

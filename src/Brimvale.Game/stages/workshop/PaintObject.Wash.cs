@@ -1,0 +1,340 @@
+using System.Collections;
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Painting;
+using Brimvale.Engine.Rendering;
+using Brimvale.Engine.Tweening;
+
+namespace Brimvale.Game.Stages;
+
+/// <summary>
+/// Washing one part of the car on the work base: the camera flies to the part, the finger paints the part's
+/// true look over the dust, and once the shown progress passes 0.7 the part is revealed and recorded.
+/// </summary>
+public partial class PaintObject
+{
+    public static readonly Color WashColor = new(0f, 1f, 1f, 1f);
+    public static readonly Color GoodColor = new(0f, 1f, 0f, 1f);
+    public static readonly Color BadColor = new(1f, 0f, 0f, 1f);
+
+    private const float RevealThreshold = 0.7f;
+    private const int VibrateMs = 50;
+    private const float SpinDegreesPerSecond = 40f;
+    private const float SeatFieldOfView = 110f;
+    private const float CameraSeconds = 1f;
+    private const float ReturnDelay = 2f;
+    private const float CellSpacing = 1f;
+    private static readonly Vector3 BonnetOpen = new(-90f, 0f, 0f);
+
+    private static UIAppraisal? Panel => UIMgr.Get<UIAppraisal>();
+
+    /// <summary>The baseline of a part model under this car's dust: the share that stays dusty after a full wash; 1 when unmeasured.</summary>
+    public float ProgressMax(int bodyId, int partId)
+    {
+        string key = Checking.PartIdReal(partId) + "_" + texId;
+        Log.Info(key);
+        return PaintProgress.Progress.TryGetValue(key, out var value) ? value : 1f;
+    }
+
+    /// <summary>The shown progress: the washed share over the washable share.</summary>
+    public float Progress() => ShownProgress(ratio, ratioMax);
+
+    /// <summary>With no baseline (1) any washed texel counts as the whole part.</summary>
+    public static float ShownProgress(float ratio, float baseline) =>
+        baseline >= 1f ? (ratio < 1f ? 1f : 0f) : (1f - ratio) / (1f - baseline);
+
+    private static bool NoWashLeft()
+    {
+        if (PaintObjectMgr.washNum > 0) return false;
+        if (AdvertisementMgr.nowStageWashAdNum < AdvertisementMgr.washAdNumLimit) UIMgr.Open(PathUI.Ad_WashTimes);
+        else UIHelp.Tip("Common_14", 300f, 400f, 1f);
+        return true;
+    }
+
+    /// <summary>The player chose a part to wash: the camera flies to it and the wash is set up on arrival.</summary>
+    public void Select(EnumPart t)
+    {
+        if (paintList.Contains((int)t) || NoWashLeft()) return;
+        paintType = t;
+        int i = (int)t;
+        paintNow = i < paintObjects.Count ? paintObjects[i]?.GameObject : null;
+        if (bodyCollider != null) bodyCollider.Enabled = false;
+        state = i < parts.Count ? parts[i].state : 0;
+        target = GetLookAt();
+        var to = GetLookAtTo();
+        if (target != null && to != null) Camera3D.Instance.ToTargetToPostion(target, to.Position, InitPaint);
+        Camera3D.Instance.SetFieldOfView(t == EnumPart.seet ? SeatFieldOfView : ObjectMgr.cameraField_Scene1, CameraSeconds);
+        paintStart = false;
+        Panel?.PaintStart();
+        Log.Info("鉴定" + t);
+    }
+
+    /// <summary>The camera has arrived: the part gets its paint layers, counter and outline, and the check starts.</summary>
+    public void InitPaint()
+    {
+        if (paintNow == null || paintNow.IsDestroyed) return;
+        int partId = (int)paintType < parts.Count ? parts[(int)paintType].partId : -1;
+        texDust = Checking.TextureDust(texId) as Texture2D;
+        ratioMax = ProgressMax(parts[0].partId, partId);
+        ratio = 1f;
+
+        var collider = paintNow.GetComponent<MeshCollider>() ?? paintNow.AddComponent<MeshCollider>();
+        collider.Enabled = true;
+        if (paintType == EnumPart.wheel) collider.Convex = true;
+        (paintTexture, tempCounter) = MakePaintable(paintNow, counted: true);
+
+        if (paintType == EnumPart.body)
+        {
+            if (rearview != null)
+                foreach (var mirror in rearview)
+                    if (mirror.GetComponent<MeshCollider>() == null) MakePaintable(mirror.GameObject, counted: false, addCollider: true);
+            if (tail != null && tail.GetComponent<MeshCollider>() == null) MakePaintable(tail.GameObject, counted: false, addCollider: true);
+            if (hoode != null && hoode.GetComponent<MeshCollider>() == null)
+                (paintTexture_Hoode, tempCounter_Hoode) = MakePaintable(hoode.GameObject, counted: true, addCollider: true);
+        }
+
+        Texture? reveal;
+        if (paintType == EnumPart.engine)
+        {
+            hoode?.DoLocalRotate(BonnetOpen, CameraSeconds);
+            reveal = state != 0 ? Checking.TextureDamagePartType((int)EnumPart.engine) : Checking.TextureNormalPartType((int)EnumPart.engine);
+        }
+        else reveal = state != 0 ? Checking.TextureDamage(partId) : Checking.TextureNormal(partId);
+        var tint = paintType == EnumPart.body ? Checking.DefaultColor(parts[0].partId) : Color.White;
+
+        paintStart = true;
+        var sphere = PaintSphere.Create();
+        sphere.Camera = Camera3D.camera;
+        sphere.Opacity = 0f;
+        sphere.SetBlendReplaceCustom(reveal as Texture2D, tint, Vector4.One);
+
+        var washed = paintNow;
+        ITwine.Delay(0.1f, () => { if (!washed.IsDestroyed) tempHigh = HighlighterMgr.SetHighlight(washed, WashColor); });
+        bodyRotateStart = paintType == EnumPart.body;
+        UpdateMgr.AddUpdate(WashCheck);
+        teardown = () => UpdateMgr.RemoveUpdate(WashCheck);
+        Panel?.InitPaint();
+    }
+
+    /// <summary>Paint layers on a node; a counter against the dust when <paramref name="counted"/>. Reuses what is there.</summary>
+    private (PaintableTexture, ChangeCounter?) MakePaintable(GameObject node, bool counted, bool addCollider = false)
+    {
+        if (addCollider && node.GetComponent<MeshCollider>() == null) node.AddComponent<MeshCollider>();
+        if (node.GetComponent<Paintable>() is { } p) p.Enabled = true;
+        else node.AddComponent<Paintable>();
+        var texture = node.GetComponent<PaintableTexture>() ?? node.AddComponent<PaintableTexture>();
+        texture.Width = width;
+        texture.Height = height;
+        texture.Enabled = true;
+        if (node.GetComponent<MeshRenderer>()?.Material is { } material) material.MainTexture = texDust;
+        texture.Reset(texDust);
+        ChangeCounter? counter = null;
+        if (counted && texDust != null)
+        {
+            counter = node.GetComponent<ChangeCounter>() ?? node.AddComponent<ChangeCounter>();
+            counter.Bind(texture, texDust);
+        }
+        return (texture, counter);
+    }
+
+    /// <summary>Each frame from the first wash on: the first hit, the wash sound, the spin, and the progress.</summary>
+    private void WashCheck()
+    {
+        if (gameObject.IsDestroyed) return;
+        var sphere = PaintSphere.Instance;
+        bool held = Input.GetMouseButton(0);
+        if (paintStart && held)
+        {
+            if (PlayerGuidanceMgrStandIn.IsWaitStartGuideAppraisePaint()) return;
+            var camera = Camera3D.camera;
+            if (camera != null && Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit)
+                && hit.GameObject == paintNow && sphere != null)
+            {
+                sphere.Opacity = 1f;
+                paintStart = false;
+                SoundMgr.Play(GameConstant.OnPaintPlaySoundID);
+                Panel?.SetTopClose(false);
+            }
+        }
+        if (Input.GetMouseButtonDown(0)) SoundMgr.Play(GameConstant.OnPaintPlaySoundID);
+        if (Input.GetMouseButtonUp(0)) SoundMgr.Pause(SoundMgr.SoundTypeEnum.PaintSound);
+
+        if (bodyRotateStart) transform.Rotate(new Vector3(0f, SpinDegreesPerSecond * Time.DeltaTime, 0f));
+
+        if (tempCounter == null || tempCounter.Total < 1) return;
+        if (tempCounter_Hoode != null && tempCounter_Hoode.Total < 1) return;
+        if (paintType == EnumPart.body && tempCounter_Hoode == null) return;
+        long count = tempCounter.Count, total = tempCounter.Total;
+        if (paintType == EnumPart.body)
+        {
+            count += tempCounter_Hoode!.Count;
+            total += tempCounter_Hoode.Total;
+        }
+        float current = count / (float)total;
+        if (current >= 1f || current >= ratio) return;
+        ratio = current;
+        float p = Progress();
+        Panel?.SetProgressPaint(p, true);
+        AdsMgr.Instance.CallVibrator(VibrateMs);
+        if (p > RevealThreshold)
+        {
+            if (paintType == EnumPart.engine)
+            {
+                if (hoode != null) HighlighterMgr.SetHighlightDisable(hoode.GameObject);
+                SetPaintSingle(EnumPart.engine);
+                Panel?.SetProgressPaint(1f, true);
+                if (hoode != null) hoode.DoLocalRotate(BonnetOpen, CameraSeconds).OnComplete(PaintComplete);
+                else PaintComplete();
+            }
+            else
+            {
+                Panel?.SetProgressPaint(1f, true);
+                PaintComplete();
+            }
+            if (sphere != null) sphere.Opacity = 0f;
+            Panel?.SetProgressPaintColor(GoodColor);
+        }
+    }
+
+    /// <summary>The washed part is revealed: outlined by its state, recorded, and the camera returns 2 s later.</summary>
+    public void PaintComplete()
+    {
+        int t = (int)paintType;
+        if (tempHigh != null)
+        {
+            if (paintType == EnumPart.seet) GameObject.Destroy(tempHigh);
+            else tempHigh.Enabled = false;
+        }
+        tempHigh = HighlighterMgr.SetHighlight(t < paintGets.Count ? paintGets[t]?.GameObject : null, state == 0 ? GoodColor : BadColor);
+        paintList.Add(t);
+        PaintObjectMgr.washNum--;
+        SoundMgr.Stop(SoundMgr.SoundTypeEnum.PaintSound);
+        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.CompletePaint, paintType.ToString());
+        if (t < parts.Count) PaintObjectMgr.AddPart(parts[t], true);
+        if (paintType == EnumPart.body && parts.FirstOrDefault(p => p.partType == (int)EnumPart.tail) is { } wing)
+        {
+            PaintObjectMgr.AddPart(wing, true);
+            paintList.Add((int)EnumPart.tail);
+        }
+        SetPaintSingle(paintType);
+        GetClick(ReturnDelay);
+        Panel?.CreateFace(state);
+        if (t < parts.Count) Panel?.CreateTip(parts[t].partId, state);
+        if (state is 0 or 1 && EffectPoint(t) is { } point) EffectMgr.Play("fx_bornup", point.Position, 4f, 1f);
+        bodyRotateStart = false;
+    }
+
+    private Transform? EffectPoint(int type)
+    {
+        var effects = targetNode?.Find("Effect");
+        return effects != null && type < effects.ChildCount ? effects.GetChild(type) : null;
+    }
+
+    /// <summary>The camera goes back to the whole car after <paramref name="delay"/> seconds.</summary>
+    public void GetClick(float delay) => CoroutineMgr.Instance.DoCoroutine(Return(delay));
+
+    private IEnumerator Return(float delay)
+    {
+        if (delay > 0f) yield return new WaitForSeconds(delay);
+        if (gameObject.IsDestroyed) yield break;
+        if (tempHigh != null && !tempHigh.IsDestroyed) tempHigh.Enabled = false;
+        if (paintType == EnumPart.engine && hoode != null)
+        {
+            hoode.DoLocalRotate(Vector3.Zero, CameraSeconds);
+            yield return new WaitForSeconds(CameraSeconds);
+        }
+        target = GetLookAtDefault();
+        var to = GetLookAtToDefault();
+        var washedType = paintType;
+        if (target != null && to != null)
+            Camera3D.Instance.ToTargetToPostion(target, to.Position, () => Arrived(delay, washedType));
+        Camera3D.Instance.SetFieldOfView(ObjectMgr.cameraField_Scene1, CameraSeconds);
+        transform.DoLocalRotate(carRotate, CameraSeconds);
+    }
+
+    private void Arrived(float delay, EnumPart washedType)
+    {
+        var panel = Panel;
+        panel?.CatchTo();
+        if (delay > 0f && panel != null)
+        {
+            int t = (int)washedType;
+            if (t < parts.Count) panel.GetPart(parts[t].partId, parts[t].state, true);
+            float after = 0f;
+            if (washedType == EnumPart.body)
+                foreach (var wing in parts.Where(p => p.partType == (int)EnumPart.tail))
+                {
+                    after += CellSpacing;
+                    var w = wing;
+                    ITwine.Delay(after, () => panel.GetPart(w.partId, w.state, true));
+                }
+            if (getColor)
+            {
+                getColor = false;
+                ITwine.Delay(after + CellSpacing, () => panel.GetPart(colorId, 0, false));
+            }
+        }
+        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.FinishPaint, "");
+    }
+
+    /// <summary>Abandons the wash before its first hit: nothing is used or recorded.</summary>
+    public void GiveUp()
+    {
+        if (paintNow != null)
+        {
+            if (paintNow.GetComponent<MeshCollider>() is { } collider) collider.Enabled = false;
+            HighlighterMgr.SetHighlightDisable(paintNow);
+        }
+        paintStart = false;
+        if (PaintSphere.Instance is { } sphere) sphere.Opacity = 0f;
+        GetClick(0f);
+        if (paintType == EnumPart.body)
+        {
+            bodyRotateStart = false;
+            transform.DoLocalRotate(carRotate, CameraSeconds);
+        }
+    }
+
+    /// <summary>Reveals a part at once (auto-wash, blind box); the colour drop lying by it is collected with it.</summary>
+    public void PaintCompleteAuto(EnumPart t, bool showTip)
+    {
+        paintType = t;
+        if (NoWashLeft()) return;
+        if (colorId >= 1 && colorObject is { ActiveSelf: true })
+            if ((t == EnumPart.body && !getColorPosition) || (t == EnumPart.seet && getColorPosition)) OnDownColor(null);
+        int i = (int)t;
+        if (i >= parts.Count) return;
+        state = parts[i].state;
+        paintList.Add(i);
+        PaintObjectMgr.washNum--;
+        PaintObjectMgr.AddPart(parts[i], true);
+        SetPaintSingle(t);
+        var panel = Panel;
+        panel?.GetPart(parts[i].partId, state, true);
+        panel?.CreateFace(state);
+        if (showTip) panel?.CreateTip(parts[i].partId, state);
+        float after = 0f;
+        if (t == EnumPart.body)
+            foreach (var wing in parts.Where(p => p.partType == (int)EnumPart.tail))
+            {
+                PaintObjectMgr.AddPart(wing, true);
+                after += CellSpacing;
+                var w = wing;
+                ITwine.Delay(after, () =>
+                {
+                    panel?.GetPart(w.partId, w.state, true);
+                    if (showTip) panel?.CreateTip(w.partId, w.state);
+                });
+            }
+        if (getColor)
+        {
+            getColor = false;
+            ITwine.Delay(after + CellSpacing, () =>
+            {
+                panel?.GetPart(colorId, 0, false);
+                if (showTip) panel?.CreateTip(colorId, 0);
+            });
+        }
+        if (state == 0 && EffectPoint(i) is { } point) EffectMgr.Play("fx_bornup", point.Position, 4f, 1f);
+    }
+}

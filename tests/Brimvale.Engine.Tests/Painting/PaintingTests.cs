@@ -1,0 +1,134 @@
+using System.Numerics;
+using Brimvale.Engine.Painting;
+using Brimvale.Engine.Rendering;
+
+namespace Brimvale.Engine.Tests.Painting;
+
+/// <summary>The painting layer on an unwrapped cube: the texel map, the sphere, the counter and the upload rectangles.</summary>
+public class PaintingTests
+{
+    private const int Size = 128;
+    private readonly EngineHost host = new();
+
+    private static Mesh Cube() => MeshUnwrap.PerTriangle(MeshBuilder.Box(Vector3.One), Size);
+
+    /// <summary>A painted cube with a dust-grey main texture, a paintable texture and a counter against that grey.</summary>
+    private static (GameObject Go, PaintableTexture Paint, ChangeCounter Counter, Texture2D Dust) PaintedCube()
+    {
+        var go = new GameObject("cube");
+        go.AddComponent<MeshFilter>().SharedMesh = Cube();
+        var dust = Texture2D.Filled(Size, Size, new Color(0.5f, 0.45f, 0.4f), "dust");
+        go.AddComponent<MeshRenderer>().SharedMaterial = new Material("m") { MainTexture = dust };
+        go.AddComponent<Paintable>();
+        var paint = go.AddComponent<PaintableTexture>();
+        paint.Width = paint.Height = Size;
+        var counter = go.AddComponent<ChangeCounter>();
+        counter.Bind(paint, dust);
+        return (go, paint, counter, dust);
+    }
+
+    private static PaintSphere Sphere(float radius)
+    {
+        var sphere = PaintSphere.Create();
+        sphere.Radius = radius;
+        sphere.Opacity = 1f;
+        sphere.SetBlendReplaceCustom(Texture2D.Filled(Size, Size, new Color(0.9f, 0.1f, 0.1f), "clean"), Color.White, Vector4.One);
+        return sphere;
+    }
+
+    [Fact]
+    public void Every_covered_texel_maps_back_inside_its_own_triangle_and_none_serves_two()
+    {
+        var mesh = Cube();
+        var map = TexelMap.For(mesh, Size, Size);
+        Assert.True(map.CoveredCount > Size * Size / 5, $"only {map.CoveredCount} texels covered");
+        Assert.Equal(map.CoveredCount, map.Texels.Distinct().Count());
+
+        var v = mesh.Vertices;
+        var uv = mesh.UV;
+        var tris = mesh.Triangles;
+        for (int e = 0; e < map.CoveredCount; e++)
+        {
+            int texel = map.Texels[e];
+            var centre = new Vector2((texel % Size + 0.5f) / Size, (texel / Size + 0.5f) / Size);
+            int t = Enumerable.Range(0, tris.Length / 3).Single(i => Inside(centre, uv[tris[3 * i]], uv[tris[3 * i + 1]], uv[tris[3 * i + 2]]));
+            var (a, b, c) = (v[tris[3 * t]], v[tris[3 * t + 1]], v[tris[3 * t + 2]]);
+            var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            Assert.True(MathF.Abs(Vector3.Dot(map.Points[e] - a, normal)) < 1e-4f, "off its triangle's plane");
+            var box = (Min: Vector3.Min(a, Vector3.Min(b, c)), Max: Vector3.Max(a, Vector3.Max(b, c)));
+            Assert.Equal(map.Points[e], Vector3.Clamp(map.Points[e], box.Min - new Vector3(1e-4f), box.Max + new Vector3(1e-4f)));
+        }
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        float Cross(Vector2 u, Vector2 w) => u.X * w.Y - u.Y * w.X;
+        float d1 = Cross(b - a, p - a), d2 = Cross(c - b, p - b), d3 = Cross(a - c, p - c);
+        return (d1 >= 0 && d2 >= 0 && d3 >= 0) || (d1 <= 0 && d2 <= 0 && d3 <= 0);
+    }
+
+    [Fact]
+    public void A_stroke_paints_exactly_the_covered_texels_within_the_radius()
+    {
+        var (go, paint, _, _) = PaintedCube();
+        var sphere = Sphere(0.3f);
+        var at = new Vector3(0.5f, 0.2f, 0.1f);
+        Assert.True(sphere.PaintAt(go.Transform.TransformPoint(at)) > 0, "nothing painted");
+
+        var map = TexelMap.For(go.GetComponent<MeshFilter>()!.SharedMesh!, Size, Size);
+        var within = Enumerable.Range(0, map.CoveredCount).Where(e => Vector3.Distance(map.Points[e], at) <= 0.3f).Select(e => map.Texels[e]).ToHashSet();
+        var pixels = paint.Texture.GetRawData();
+        var red = Enumerable.Range(0, Size * Size).Where(t => pixels[t * 4] > 200).ToHashSet();
+        Assert.NotEmpty(within);
+        Assert.Equal(within, red);
+    }
+
+    [Fact]
+    public void A_sphere_without_opacity_paints_nothing_and_a_switched_off_texture_takes_no_paint()
+    {
+        var (go, paint, counter, _) = PaintedCube();
+        var sphere = Sphere(0.5f);
+        sphere.Opacity = 0f;
+        Assert.Equal(0, sphere.PaintAt(go.Transform.Position + new Vector3(0.5f, 0f, 0f)));
+        sphere.Opacity = 1f;
+        paint.Enabled = false;
+        Assert.Equal(0, sphere.PaintAt(go.Transform.Position + new Vector3(0.5f, 0f, 0f)));
+        Assert.Equal(counter.Total, counter.Count);
+        Assert.Null(go.GetComponent<MeshRenderer>()!.MainTextureOverride);
+    }
+
+    [Fact]
+    public void After_random_strokes_the_running_count_equals_a_full_recount()
+    {
+        var (go, paint, counter, dust) = PaintedCube();
+        var sphere = Sphere(0.15f);
+        var random = new Random(3);
+        go.Transform.LocalScale = new Vector3(1.5f, 1f, 0.8f);
+        go.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0.2f, 0f);
+        for (int i = 0; i < 40; i++)
+        {
+            sphere.Opacity = random.Next(2) == 0 ? 1f : 0.4f;
+            var local = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
+            sphere.PaintAt(go.Transform.TransformPoint(local));
+        }
+        Assert.InRange(counter.Count, 1, counter.Total - 1);
+
+        var fresh = go.AddComponent<ChangeCounter>();
+        fresh.Bind(paint, dust);
+        Assert.Equal((fresh.Total, fresh.Count), (counter.Total, counter.Count));
+    }
+
+    [Fact]
+    public void The_upload_rectangle_covers_every_texel_a_stroke_changed()
+    {
+        var (go, paint, _, _) = PaintedCube();
+        var before = (byte[])paint.Texture.GetRawData().Clone();
+        Sphere(0.25f).PaintAt(go.Transform.TransformPoint(new Vector3(0f, 0.5f, 0f)));
+
+        var rects = paint.Texture.AppliedRects!;
+        var after = paint.Texture.GetRawData();
+        for (int t = 0; t < Size * Size; t++)
+            if (before[t * 4] != after[t * 4])
+                Assert.Contains(rects, r => r.Contains(t % Size, t / Size));
+    }
+}

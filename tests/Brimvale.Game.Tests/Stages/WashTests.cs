@@ -1,0 +1,143 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Tests.Stages;
+
+/// <summary>Washing the dust off the parts of the car on the tray, by scripted drags and part buttons.</summary>
+public sealed class WashTests : WorkshopFixture
+{
+    private PaintObject OnTray()
+    {
+        EnterStage(0);
+        TapCar(RowCar("car2001"));
+        Seconds(4f);
+        return PaintObjectMgr.car!;
+    }
+
+    private float Bar => At("UIAppraisal/#/progressPaintBg/progressPaint").GetComponent<Image>()!.FillAmount;
+
+    /// <summary>Rubs back and forth over the screen box of the node until the part is revealed or the strokes run out.</summary>
+    private List<float> Rub(Transform node, PaintObject car, int type, int strokes = 30)
+    {
+        var seen = new List<float>();
+        var box = node.GetComponent<MeshRenderer>()!.Bounds;
+        var a = Cam.WorldToScreenPoint(box.Min);
+        var b = Cam.WorldToScreenPoint(box.Max);
+        var centre = Cam.WorldToScreenPoint(box.Center);
+        float x0 = MathF.Min(a.X, b.X), x1 = MathF.Max(a.X, b.X), y0 = MathF.Min(a.Y, b.Y), y1 = MathF.Max(a.Y, b.Y);
+        input.PointerDown(new Vector2(centre.X, centre.Y));
+        Frames(2);
+        for (int s = 0; s < strokes && !car.paintList.Contains(type); s++)
+        {
+            float y = y0 + (y1 - y0) * ((s * 7 % strokes) + 0.5f) / strokes;
+            for (int i = 0; i <= 24 && !car.paintList.Contains(type); i++)
+            {
+                float x = s % 2 == 0 ? x0 + (x1 - x0) * i / 24f : x1 - (x1 - x0) * i / 24f;
+                input.PointerMove(new Vector2(x, y));
+                Frames(1);
+                seen.Add(Bar);
+            }
+        }
+        input.PointerUp();
+        Frames(1);
+        return seen;
+    }
+
+    [Fact]
+    public void Rubbing_the_body_raises_the_bar_and_reveals_it_damaged_with_its_bonnet_counted()
+    {
+        var car = OnTray();
+        Tap("UIAppraisal/center/paint/body");
+        Assert.True(At("UIAppraisal/top/topClose").ActiveSelf);
+        Seconds(1.2f);
+        Assert.NotNull(car.tempCounter_Hoode);
+
+        var bar = Rub(car.body, car, 0);
+        Assert.Contains(0, car.paintList);
+        Assert.Contains(bar, v => v is > 0.05f and < 0.7f);
+        Assert.Equal(Data_Normal.data[0].PaintNum - 1, PaintObjectMgr.washNum);
+        Assert.Equal(2001, PaintObjectMgr.dropsGet[PaintObjectMgr.index].Single().partId);
+        Assert.Equal(PaintObject.BadColor, car.body.GetComponent<Outline>()!.Color);
+        Assert.False(At("UIAppraisal/top/topClose").ActiveSelf);
+
+        Seconds(3.2f);
+        Assert.False(At("UIAppraisal/center/paint/body").ActiveSelf);
+        Assert.True(At("UIAppraisal/center/paint/wheel").ActiveSelf);
+        Assert.Equal("Viewable times: 3", At("UIAppraisal/top/gridReward/#/surplus").GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void Giving_up_before_the_first_stroke_costs_nothing()
+    {
+        var car = OnTray();
+        Tap("UIAppraisal/center/paint/glass");
+        Seconds(1.2f);
+        Tap("UIAppraisal/top/topClose");
+        Seconds(1.2f);
+
+        Assert.Empty(car.paintList);
+        Assert.Equal(Data_Normal.data[0].PaintNum, PaintObjectMgr.washNum);
+        Assert.False(PaintObjectMgr.dropsGet.ContainsKey(PaintObjectMgr.index));
+        Assert.True(At("UIAppraisal/center/paint/glass").ActiveSelf);
+    }
+
+    [Fact]
+    public void With_no_washes_left_the_offer_opens_until_its_limit_then_a_tip()
+    {
+        OnTray();
+        PaintObjectMgr.washNum = 0;
+        Tap("UIAppraisal/center/paint/wheel");
+        Assert.True(UIMgr.CheckUIIsOpen(PathUI.Ad_WashTimes));
+        UIMgr.Close(PathUI.Ad_WashTimes, false);
+
+        AdvertisementMgr.nowStageWashAdNum = AdvertisementMgr.washAdNumLimit;
+        Tap("UIAppraisal/center/paint/wheel");
+        Assert.False(UIMgr.CheckUIIsOpen(PathUI.Ad_WashTimes));
+        Assert.Contains("Common_14", tips);
+    }
+
+    [Fact]
+    public void During_the_auto_wash_a_part_button_reveals_at_once()
+    {
+        var car = OnTray();
+        DataMgr.data.aotoWash = clock.LocalNow;
+        Tap("UIAppraisal/center/paint/wheel");
+
+        Assert.Contains(3, car.paintList);
+        Assert.Equal(1, DataCarMgr.GetOwnPartCount(car.parts[3].partId));
+        Assert.Contains("IdentificationTips1", tips);
+    }
+
+    [Fact]
+    public void An_instant_reveal_collects_the_colour_drop_lying_by_its_part()
+    {
+        var car = OnTray();
+        foreach (var (type, dropAtSeat) in new[] { (EnumPart.body, false), (EnumPart.seet, true) })
+        {
+            car.colorId = 7001;
+            car.colorObject = new GameObject("tin");
+            car.getColorPosition = dropAtSeat;
+            car.PaintCompleteAuto(type == EnumPart.body ? EnumPart.seet : EnumPart.body, false);
+            Assert.True(car.colorObject.ActiveSelf, "the drop by the other part stays");
+            car.paintList.Clear();
+            car.PaintCompleteAuto(type, false);
+            Assert.False(car.colorObject.ActiveSelf);
+        }
+    }
+
+    // Baseline and washed share around the 0.7 of a reveal.
+    [Theory]
+    [InlineData(0.5f, 0.85f, 0.3f, false)]
+    [InlineData(0.5f, 0.6501f, 0.6998f, false)]   // just short of 0.7 stays washing
+    [InlineData(0.5f, 0.6499f, 0.7002f, true)]
+    [InlineData(1f, 0.9999f, 1f, true)]      // no baseline: any washed texel is the whole part
+    [InlineData(1f, 1f, 0f, false)]
+    public void The_shown_progress_divides_the_washed_share_by_the_washable_share(float baseline, float ratio, float shown, bool revealed)
+    {
+        float p = PaintObject.ShownProgress(ratio, baseline);
+        Assert.Equal(shown, p, 3);
+        Assert.Equal(revealed, p > 0.7f);
+    }
+}
