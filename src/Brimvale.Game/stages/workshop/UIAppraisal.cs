@@ -35,6 +35,8 @@ public class UIAppraisal : Mono
         progressPaint = DialogBind.Image(this, "#/progressPaintBg/progressPaint");
         barColour = progressPaint?.Color ?? Color.White;
         topClose = DialogBind.Button(this, "top/topClose", topCloseOnClick);
+        // The give-up cross shows only while a wash waits for its first stroke.
+        topClose?.GameObject.SetActive(false);
         surplus = DialogBind.Text(this, "top/gridReward/#/surplus");
         paint = transform.Find("center/paint")?.GameObject;
         for (int i = 0; i < PartButtonNames.Length; i++)
