@@ -12,6 +12,7 @@ public static class AssetSources
     public static readonly IReadOnlyList<(string Name, Func<string, bool> TryRegister)> All =
     [
         ("panel art", PanelArt.TryRegister),
+        ("title art", TitleArt.TryRegister),
         ("car models", CarModelAssets.TryRegister),
         ("wash looks", WashLooks.TryRegister),
         ("boot panels", BootArt.TryRegister),

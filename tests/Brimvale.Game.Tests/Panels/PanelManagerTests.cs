@@ -6,6 +6,9 @@ namespace Brimvale.Game.Tests.Panels;
 
 public class PanelManagerTests : PanelFixture
 {
+    /// <summary>A real panel key opened with a plain panel class, for what the manager does around any panel.</summary>
+    private const string Plain = "UITitle";
+
     // The panels and rows still to come open as stand-ins; the built ones are held by the panel contract test.
     public static TheoryData<string> PanelKeys => new(PathUI.Panels.Where(PathsToCome.Panels.Contains));
     public static TheoryData<string> TemplateKeys => new(PathUI.Templates.Where(PathsToCome.Panels.Contains));
@@ -135,30 +138,32 @@ public class PanelManagerTests : PanelFixture
     [Fact]
     public void Opening_and_closing_sound_at_once_and_tell_the_tutorial_a_tenth_of_a_second_later()
     {
-        UIMgr.Open("UITitle");
-        Assert.Equal(new[] { "sound OpenUI UITitle" }, heard);
+        PanelClasses.Register(Plain, () => new CountingPanel());
+        UIMgr.Open(Plain);
+        Assert.Equal(new[] { "sound OpenUI " + Plain }, heard);
 
         host.Frame(0.05f);
-        Assert.Equal(new[] { "sound OpenUI UITitle" }, heard);
+        Assert.Equal(new[] { "sound OpenUI " + Plain }, heard);
         host.Frame(0.06f);
-        Assert.Equal("guide UIOpen UITitle", heard[^1]);
+        Assert.Equal("guide UIOpen " + Plain, heard[^1]);
 
-        UIMgr.Close("UITitle", true);
+        UIMgr.Close(Plain, true);
         Frames(3);
-        Assert.Equal(new[] { "sound OpenUI UITitle", "guide UIOpen UITitle", "sound CloseUI UITitle", "guide UIClose UITitle" }, heard);
+        Assert.Equal(new[] { "sound OpenUI " + Plain, "guide UIOpen " + Plain, "sound CloseUI " + Plain, "guide UIClose " + Plain }, heard);
     }
 
     [Fact]
     public void The_tutorials_delay_runs_on_game_time()
     {
+        PanelClasses.Register(Plain, () => new CountingPanel());
         Time.TimeScale = 0f;
-        UIMgr.Open("UITitle");
+        UIMgr.Open(Plain);
         Frames(10);
-        Assert.DoesNotContain("guide UIOpen UITitle", heard);
+        Assert.DoesNotContain("guide UIOpen " + Plain, heard);
 
         Time.TimeScale = 1f;
         Frames(3);
-        Assert.Contains("guide UIOpen UITitle", heard);
+        Assert.Contains("guide UIOpen " + Plain, heard);
     }
 
     [Theory]
@@ -175,10 +180,11 @@ public class PanelManagerTests : PanelFixture
     [Fact]
     public void Quiet_closes_neither_sound_nor_tell_the_tutorial()
     {
-        UIMgr.Open("UITitle");
+        PanelClasses.Register(Plain, () => new CountingPanel());
+        UIMgr.Open(Plain);
         Frames(3);
         heard.Clear();
-        UIMgr.Close("UITitle", false);
+        UIMgr.Close(Plain, false);
         Frames(3);
         Assert.Empty(heard);
     }

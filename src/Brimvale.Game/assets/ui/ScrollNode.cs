@@ -19,6 +19,9 @@ public class ScrollNode : UiNode
     public Grid? GridCells { get; init; }
     public ScrollRect.MovementType Movement { get; init; } = ScrollRect.MovementType.Elastic;
     public List<UiNode> Items { get; init; } = new();
+    /// <summary>The names of the clipping viewport and of the content, for panels that bind them by path.</summary>
+    public string ViewportName { get; init; } = "Viewport";
+    public string ContentName { get; init; } = "Content";
 
     protected override void Decorate(GameObject go)
     {
@@ -27,14 +30,14 @@ public class ScrollNode : UiNode
         scroll.Horizontal = !Vertical;
         scroll.Movement = Movement;
 
-        var viewport = new GroupNode("Viewport") { Anchor = Anchor.Fill, Size = Vector2.Zero, Clip = true }.Build(go.Transform);
+        var viewport = new GroupNode(ViewportName) { Anchor = Anchor.Fill, Size = Vector2.Zero, Clip = true }.Build(go.Transform);
         // Drags that start between two rows still reach the list.
         viewport.AddComponent<EmptyGraphic>();
 
         LayoutSpec layout = GridCells != null ? GridCells
             : Vertical ? new Column { Spacing = Spacing, Padding = ContentPadding }
             : new Row { Spacing = Spacing, Padding = ContentPadding, FillHeight = true };
-        var content = new GroupNode("Content")
+        var content = new GroupNode(ContentName)
         {
             Anchor = Vertical ? Anchor.TopStretch : Anchor.LeftStretch,
             Size = Vector2.Zero,

@@ -204,7 +204,8 @@ public static class UiSprites
     private static Sprite Sliced(Texture2D texture, Vector4 border) =>
         Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f), 100f, border);
 
-    private static float StarDistance(Vector2 q, List<Vector2> points)
+    /// <summary>Signed distance to a star outline (negative inside).</summary>
+    internal static float StarDistance(Vector2 q, List<Vector2> points)
     {
         // A star is not convex: inside is decided by counting edge crossings, the distance is to the nearest edge.
         bool inside = false;

@@ -27,6 +27,11 @@ public static class PanelLayouts
         [PathUI.UITip4] = UITip4Layout.Build,
         [PathUI.UITip5] = UITip5Layout.Build,
         [PathUI.UITip] = UITipLayout.Build,
+        [PathUI.UITitle] = UITitleLayout.Build,
+        [PathUI.UITitleItemReward] = UITitleItemRewardLayout.Build,
+        [PathUI.UITitlePrivilege] = UITitlePrivilegeLayout.Build,
+        [PathUI.UITitleTaskItem] = UITitleTaskItemLayout.Build,
+        [PathUI.UITitleUpdateSuccess] = UITitleUpdateSuccessLayout.Build,
     };
 
     /// <summary>The keys that have a layout.</summary>

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The title panel: a cream card with the level's medal and name, the experience bar and the level-up button
+/// across the top, then three sections: the privileges, the next level's rewards and the level's tasks.
+/// The lists start empty; the panel fills them.
+/// </summary>
+public static class UITitleLayout
+{
+    private const float CardWidth = 1000f;
+    private const float CardHeight = 1720f;
+    private const float Inner = CardWidth - 72f;
+    private const float HeaderHeight = 360f;
+
+    public static UiNode Build() => new PanelNode("UITitle")
+    {
+        Backdrop = UiPalette.Backdrop,
+        SortingOrder = 0,
+        Children =
+        {
+            new GroupNode("#")
+            {
+                Size = new Vector2(CardWidth, CardHeight),
+                Children = { Card() },
+            },
+        },
+    };
+
+    private static UiNode Card() => new ImageNode("#")
+    {
+        Anchor = Anchor.Fill,
+        Size = Vector2.Zero,
+        Sprite = UiSprites.Panel,
+        Color = UiPalette.Cream,
+        Children =
+        {
+            new ImageNode("headerBg") { Anchor = Anchor.TopStretch, Position = new Vector2(0f, -36f), Size = new Vector2(-72f, HeaderHeight - 40f), Sprite = UiSprites.Rounded, Color = UiPalette.Card, RaycastTarget = false },
+            Body(),
+            Medal(),
+            ExpBar(),
+            new ButtonNode("updateBtn")
+            {
+                Anchor = Anchor.TopRight,
+                Position = new Vector2(-60f, -222f),
+                Size = new Vector2(300f, 110f),
+                Sprite = UiSprites.ButtonSkin(ButtonTone.Green),
+                Color = Color.White,
+                Children = { new TextNode("updateBtnTxt") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-30f, 0f), FontSize = 46, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+            },
+            CommonNodes.CloseCross("close", new Vector2(20f, 20f), Anchor.TopRight),
+        },
+    };
+
+    private static UiNode Medal() => new GroupNode("UITitleItem")
+    {
+        Anchor = Anchor.TopLeft,
+        Position = new Vector2(70f, -52f),
+        Size = new Vector2(250f, 290f),
+        Children =
+        {
+            new ImageNode("Icon")
+            {
+                Anchor = Anchor.Top,
+                Size = new Vector2(240f, 240f),
+                PreserveAspect = true,
+                RaycastTarget = false,
+                Children =
+                {
+                    new ImageNode("#")
+                    {
+                        Anchor = Anchor.Bottom,
+                        Position = new Vector2(0f, -40f),
+                        Size = new Vector2(250f, 64f),
+                        Sprite = UiSprites.Pill,
+                        Color = UiPalette.Orange,
+                        RaycastTarget = false,
+                        Children = { new TextNode("Text") { Anchor = Anchor.Fill, Size = new Vector2(-16f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                    },
+                },
+            },
+        },
+    };
+
+    private static UiNode ExpBar() => new GroupNode("Exp ")
+    {
+        Anchor = Anchor.TopLeft,
+        Position = new Vector2(360f, -84f),
+        Size = new Vector2(580f, 110f),
+        Children =
+        {
+            new TextNode("TitleExpText") { Anchor = Anchor.TopLeft, Size = new Vector2(580f, 56f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new SliderNode("TitleExp") { Anchor = Anchor.BottomLeft, Size = new Vector2(580f, 40f), FillColor = UiPalette.Blue },
+        },
+    };
+
+    private static UiNode Body() => new GroupNode("#")
+    {
+        Anchor = Anchor.Fill,
+        Size = Vector2.Zero,
+        Children =
+        {
+            new GroupNode("#")
+            {
+                Anchor = Anchor.Fill,
+                Size = Vector2.Zero,
+                Children =
+                {
+                    new GroupNode("#")
+                    {
+                        Anchor = Anchor.Top,
+                        Position = new Vector2(0f, -HeaderHeight - 10f),
+                        Size = new Vector2(Inner, CardHeight - HeaderHeight - 50f),
+                        Children = Sections(),
+                    },
+                },
+            },
+        },
+    };
+
+    private static List<UiNode> Sections() => new()
+    {
+        Heading("curPower", 0f),
+        new ScrollNode("privilegeScrollView ")
+        {
+            Anchor = Anchor.Top,
+            Position = new Vector2(0f, -66f),
+            Size = new Vector2(Inner, 190f),
+            Spacing = 10f,
+            ViewportName = "#",
+            ContentName = "privilegeGroup",
+        },
+        Heading("nextPower", -272f),
+        new ImageNode("rewardTray")
+        {
+            Anchor = Anchor.Top,
+            Position = new Vector2(0f, -338f),
+            Size = new Vector2(Inner, 230f),
+            Sprite = UiSprites.Rounded,
+            Color = UiPalette.CardShade,
+            RaycastTarget = false,
+        },
+        new ScrollNode("rewardScrollView ")
+        {
+            Anchor = Anchor.Top,
+            Position = new Vector2(0f, -348f),
+            Size = new Vector2(Inner - 40f, 210f),
+            Vertical = false,
+            Spacing = 24f,
+            ContentPadding = 4f,
+            ViewportName = "#",
+            ContentName = "rewardGroup",
+        },
+        Heading("curTaskText", -600f),
+        new ScrollNode("taskScrollView")
+        {
+            Anchor = Anchor.Top,
+            Position = new Vector2(0f, -666f),
+            Size = new Vector2(Inner, 630f),
+            Spacing = 16f,
+            ViewportName = "#",
+            ContentName = "taskGroup",
+        },
+        new ImageNode("taskAllCompeleted")
+        {
+            Anchor = Anchor.Top,
+            Position = new Vector2(0f, -760f),
+            Size = new Vector2(300f, 300f),
+            Sprite = TitleArt.FinishedStamp,
+            RaycastTarget = false,
+            Active = false,
+            Children = { new TextNode("local_complete") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -80f), Size = new Vector2(500f, 70f), FontSize = 48, Bold = true, Color = UiPalette.Green, Wrap = false } },
+        },
+    };
+
+    private static TextNode Heading(string name, float y) => new(name)
+    {
+        Anchor = Anchor.Top,
+        Position = new Vector2(0f, y),
+        Size = new Vector2(Inner, 60f),
+        FontSize = 44,
+        Bold = true,
+        Align = TextAnchor.MiddleLeft,
+        Wrap = false,
+    };
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// One title task row: its text over a progress bar, its reward icon, and at the right either the claim
+/// button, the go button or the finished mark (the panel shows one).
+/// </summary>
+public static class UITitleTaskItemLayout
+{
+    private static readonly Vector2 RowSize = new(928f, 190f);
+    private static readonly Vector2 ButtonSize = new(200f, 96f);
+
+    public static UiNode Build() => new ImageNode("UITitleTaskItem")
+    {
+        Size = RowSize,
+        PreferredSize = RowSize,
+        Sprite = UiSprites.Rounded,
+        Color = UiPalette.Card,
+        RaycastTarget = false,
+        Children =
+        {
+            new TextNode("Sub_descText") { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -22f), Size = new Vector2(520f, 64f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new SliderNode("taskSlider")
+            {
+                Anchor = Anchor.BottomLeft,
+                Position = new Vector2(30f, 40f),
+                Size = new Vector2(440f, 44f),
+                Children = { new TextNode("taskProcessText") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 32, Bold = true, Wrap = false } },
+            },
+            new GroupNode("rewardLayout")
+            {
+                Anchor = Anchor.Right,
+                Position = new Vector2(-250f, 0f),
+                Size = new Vector2(150f, 170f),
+                Layout = new Row { Spacing = 8f, FillWidth = true, FillHeight = true },
+            },
+            Button("finishBtn", "local_get", ButtonTone.Green),
+            Button("jumpBtn", "goText", ButtonTone.Blue),
+            new ImageNode("overImg") { Anchor = Anchor.Right, Position = new Vector2(-40f, 0f), Size = new Vector2(150f, 150f), Sprite = TitleArt.FinishedStamp, RaycastTarget = false, Active = false },
+        },
+    };
+
+    private static ButtonNode Button(string name, string label, ButtonTone tone) => new(name)
+    {
+        Anchor = Anchor.Right,
+        Position = new Vector2(-24f, 0f),
+        Size = ButtonSize,
+        Sprite = UiSprites.ButtonSkin(tone),
+        Color = Color.White,
+        Children = { new TextNode(label) { Anchor = Anchor.Fill, Position = new Vector2(0f, 4f), Size = new Vector2(-20f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+    };
+}

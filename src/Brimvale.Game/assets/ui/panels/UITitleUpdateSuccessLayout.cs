@@ -1,0 +1,101 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The title level-up celebration: a ribbon banner over the new medal, then the privileges before and after
+/// and the rewards of the level-up, and a confirm button. The banner unrolls and its texts pop in when shown.
+/// </summary>
+public static class UITitleUpdateSuccessLayout
+{
+    private const float CardWidth = 940f;
+    private const float CardHeight = 1440f;
+    private const float Inner = CardWidth - 80f;
+
+    public static UiNode Build() => new PanelNode("UITitleUpdateSuccess")
+    {
+        Backdrop = UiPalette.Backdrop,
+        SortingOrder = 0,
+        Children =
+        {
+            new GroupNode("#")
+            {
+                Size = new Vector2(CardWidth, CardHeight),
+                Children =
+                {
+                    new ImageNode("bg") { Anchor = Anchor.Fill, Size = new Vector2(0f, -120f), Position = new Vector2(0f, -60f), Sprite = UiSprites.Panel, Color = UiPalette.Cream },
+                    new ImageNode("glow") { Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(520f, 520f), Sprite = UiSprites.Ring, Color = UiPalette.Gold.WithAlpha(0.45f), RaycastTarget = false },
+                    new ImageNode("Icon") { Anchor = Anchor.Top, Position = new Vector2(0f, -230f), Size = new Vector2(340f, 340f), PreserveAspect = true, RaycastTarget = false },
+                    Banner(),
+                    Section("privilege", "local_privilege", -600f, 240f, vertical: true, "privilegeGroup"),
+                    Section("reward", "local_getReward", -880f, 290f, vertical: false, "rewardGroup"),
+                    new ButtonNode("confirmBtn")
+                    {
+                        Anchor = Anchor.Bottom,
+                        Position = new Vector2(0f, 50f),
+                        Size = new Vector2(420f, 130f),
+                        Sprite = UiSprites.ButtonSkin(ButtonTone.Green),
+                        Color = Color.White,
+                        Children = { new TextNode("local_close") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-30f, 0f), FontSize = 50, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                    },
+                },
+            },
+        },
+    };
+
+    private static UiNode Banner() => new ImageNode("titleBanner")
+    {
+        Anchor = Anchor.Top,
+        Position = new Vector2(0f, -40f),
+        Size = new Vector2(CardWidth + 40f, 170f),
+        Sprite = UiSprites.Rounded,
+        Color = UiPalette.Orange,
+        RaycastTarget = false,
+        Children =
+        {
+            new TextNode("local_success") { Anchor = Anchor.Center, Size = new Vector2(800f, 130f), FontSize = 84, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Active = false },
+            new GroupNode("fx_upgradeTitle")
+            {
+                Anchor = Anchor.Fill,
+                Size = Vector2.Zero,
+                Alpha = 0f,
+                BlocksRaycasts = false,
+                Setup = go => go.AddComponent<UpgradeBurst>(),
+                Children =
+                {
+                    new ImageNode("ring") { Size = new Vector2(360f, 360f), Sprite = UiSprites.Ring, Color = UiPalette.Gold, RaycastTarget = false },
+                    new GroupNode("sparkles")
+                    {
+                        Size = Vector2.Zero,
+                        Children = Enumerable.Range(0, 10).Select(i =>
+                            (UiNode)new ImageNode("sparkle" + i) { Size = new Vector2(60f, 60f), Sprite = UiSprites.Star, RaycastTarget = false }).ToList(),
+                    },
+                },
+            },
+            new TextNode("local_success_2") { Anchor = Anchor.Center, Size = new Vector2(800f, 130f), FontSize = 84, Bold = true, Color = UiPalette.Yellow, Wrap = false, Active = false },
+        },
+    };
+
+    private static UiNode Section(string name, string heading, float y, float height, bool vertical, string group) => new GroupNode(name)
+    {
+        Anchor = Anchor.Top,
+        Position = new Vector2(0f, y),
+        Size = new Vector2(Inner, height),
+        Children =
+        {
+            new TextNode(heading) { Anchor = Anchor.TopStretch, Size = new Vector2(0f, 60f), FontSize = 44, Bold = true, Align = TextAnchor.MiddleCenter, Wrap = false },
+            new ScrollNode(name + "ScrollView ")
+            {
+                Anchor = Anchor.Fill,
+                Size = new Vector2(0f, -70f),
+                Position = new Vector2(0f, -35f),
+                Vertical = vertical,
+                Spacing = vertical ? 10f : 24f,
+                ViewportName = "#",
+                ContentName = group,
+            },
+        },
+    };
+}
