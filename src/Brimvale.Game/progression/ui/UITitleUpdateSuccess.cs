@@ -50,6 +50,8 @@ public class UITitleUpdateSuccess : Mono
     /// <summary>The banner's full size, read once from the layout, so a showing that interrupts an unroll still ends full.</summary>
     private Vector2? bannerSize;
 
+    internal static void ResetForTests() => Level = 0;
+
     public static void Show(int level)
     {
         Level = level;

@@ -107,8 +107,8 @@ public static class TitleArt
 
     /// <summary>The leap challenge: a ramp with an arc over it on a blue disc.</summary>
     public static Sprite LeapIcon => Cache.Get("anniu_feiyue", () => Disc(UiPalette.Blue, q => MathF.Min(
-        SpritePainter.Polygon(q, new List<Vector2> { new(32, 40), new(70, 40), new(70, 62) }),
-        SpritePainter.Segment(q, new Vector2(72, 66), new Vector2(96, 48), 6))));
+        SpritePainter.Polygon(q, new List<Vector2> { new(24, 36), new(74, 36), new(74, 66) }),
+        MathF.Min(SpritePainter.Segment(q, new Vector2(80, 76), new Vector2(94, 84), 6), SpritePainter.Segment(q, new Vector2(94, 84), new Vector2(106, 72), 6)))));
 
     /// <summary>The car wash: a drop on a teal disc.</summary>
     public static Sprite WashIcon => Cache.Get("icon_washCar", () => Disc(UiPalette.Hex(0x38C6C6), q => MathF.Min(
