@@ -192,14 +192,15 @@ public class PanelManagerTests : PanelFixture
     [Fact]
     public void A_close_action_runs_once_on_the_next_close()
     {
+        PanelClasses.Register(Plain, () => new CountingPanel());
         var runs = new List<Mono>();
-        var panel = UIMgr.Open("UITitle")!;
+        var panel = UIMgr.Open(Plain)!;
         panel.closeAction = runs.Add;
 
-        UIMgr.Close("UITitle", true);
-        UIMgr.Close("UITitle", true);
-        UIMgr.Open("UITitle");
-        UIMgr.Close("UITitle", true);
+        UIMgr.Close(Plain, true);
+        UIMgr.Close(Plain, true);
+        UIMgr.Open(Plain);
+        UIMgr.Close(Plain, true);
 
         Assert.Equal(new[] { panel }, runs);
     }
