@@ -61,6 +61,8 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("")]
     [InlineData("[1, 2]")]
     [InlineData("{\"day\": 2.5}")]
+    [InlineData("{\"name\": \"\\ud800\"}")]   // a lone surrogate in a text
+    [InlineData("{\"\\ud800\": 1}")]            // and in a key
     public void A_damaged_main_file_falls_back_to_the_backup_and_is_kept_aside(string damaged)
     {
         var store = Open();
