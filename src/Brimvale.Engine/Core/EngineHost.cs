@@ -20,6 +20,7 @@ public sealed class EngineHost
         Time.Reset();
         Coroutines.Reset();
         TweenEngine.Reset();
+        Navigation.NavMesh.Reset();
         Input.Reset();
         Screen.Reset();
         SceneManager.Reset();
@@ -57,6 +58,7 @@ public sealed class EngineHost
         // The pointer is routed before any update, so this frame's press is already known to the game.
         UI.EventSystem.RunFrame();
         SceneWorld.SnapshotForFrame();
+        Navigation.NavMesh.CompletePending();
         SceneWorld.RunStartsAndUpdates();
         Coroutines.Tick();
         try { TweenEngine.Update(Time.DeltaTime, Time.UnscaledDeltaTime); }
