@@ -5,7 +5,8 @@ namespace Brimvale.Engine.Navigation;
 /// <summary>
 /// Moves its object over the walkable ground of its kind towards a destination at a steady speed, turning
 /// towards its motion. A frame's travel is spent corner by corner, so a long frame never carries the agent past a
-/// corner or off the ground. Switching the agent off stops it where it stands.
+/// corner or off the ground. It moves over the ground plane and keeps its own height (a car's pivot stands above
+/// its wheels). Switching the agent off stops it where it stands.
 /// </summary>
 public sealed class NavAgent : Behaviour
 {
@@ -74,13 +75,14 @@ public sealed class NavAgent : Behaviour
             if (gap <= travel)
             {
                 travel -= gap;
-                position = corner;
+                position = corner with { Y = position.Y };
                 _corners.RemoveAt(0);
                 continue;
             }
             position = Vector3.Lerp(position, corner, travel / gap);
             break;
         }
+        position.Y = Transform.Position.Y;
         Transform.Position = position;
         if (UpdateRotation) Turn(heading, seconds);
     }

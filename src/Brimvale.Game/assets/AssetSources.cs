@@ -18,6 +18,7 @@ public static class AssetSources
         ("boot panels", BootArt.TryRegister),
         ("tips", TipTemplates.TryRegister),
         ("effects", EffectTemplates.TryRegister),
+        ("the lot", LotAssets.TryRegister),
         ("panel layouts", PanelLayouts.TryRegister),
         ("persistent root", RootGameTemplate.TryRegister),
         ("materials and shaders", BuiltInMaterials.TryRegister),

@@ -32,8 +32,9 @@ internal static class SubsystemGraph
         [Progression] = [Presentation, Cars, Lot, Stages, Garage, MainScreen, Startup],
         [MainScreen] = [Presentation, Cars, Lot, Stages, Garage, Progression, Startup],
         [Startup] = [Presentation, Garage, Progression, MainScreen],
-        // Our art is drawn from the paths, the car and part tables, the sound table and a few widgets.
-        [Art] = [Presentation, Cars, Tables],
+        // Our art is drawn from the paths, the car and part tables, the sound table and a few widgets; the lot's
+        // way-point tree carries the lot's reversing-curve components; the scene supplies them.
+        [Art] = [Presentation, Cars, Tables, Lot],
     };
 
     /// <summary>

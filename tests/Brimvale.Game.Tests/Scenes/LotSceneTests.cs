@@ -83,8 +83,8 @@ public class LotSceneTests : SceneFixture
     [MemberData(nameof(GuideStates))]
     public void The_guidance_arrow_follows_the_two_parking_hints(Dictionary<string, bool> keys, bool shown, float height, float yaw)
     {
-        var space = new Vector3(-21f, 0f, -24f);
-        LotSceneStandIn.parkingPosOverride = id => id == 2 ? space : Vector3.Zero;
+        NavPathMgr.Init();
+        var space = NavPathMgr.GetParkingPosByID(2);
         ObjectMgr.ShowArrow3D(Vector3.Zero, Vector3.Zero);
         DataMgr.data.weakGuideData = keys;
 

@@ -96,7 +96,7 @@ public static partial class ObjectMgr
         HideArrow3D();
         var guide = DataMgr.data?.weakGuideData;
         if (guide == null || !guide.TryGetValue(GameConstant.weakGuide_BuyParking, out bool bought)) return;
-        var space = LotSceneStandIn.GetParkingPosByID(2);
+        var space = NavPathMgr.GetParkingPosByID(2);
         if (!bought)
         {
             ShowArrow3D(space + new Vector3(0f, 3f, 0f), new Vector3(0f, -40f, 0f));

@@ -41,7 +41,7 @@ public static class AwakeHotfix
         Step("PoolMgr.Pool", PoolMgr.Pool);
         Step("GAAwake.Init", () => GAAwake.Instance?.Init());
         Step("ObjectMgr.Init", ObjectMgr.Init);
-        Step("NavPathMgr.Init", NavPathMgrStandIn.Init);
+        Step("NavPathMgr.Init", NavPathMgr.Init);
         Step("CustomerMgr.Init", CustomerMgr.Init);
         Step("VipCustomerMgr.Init", VipCustomerMgrStandIn.Init);
         Step("CoinMgr.Init", CoinMgrStandIn.Init);

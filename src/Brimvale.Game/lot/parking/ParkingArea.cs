@@ -43,7 +43,7 @@ public class ParkingArea : Mono
         if (_parkingLineDic.Remove(index, out var old)) GameObject.Destroy(old);
         var line = new GameObject(isLock ? "LockParkingArea" : "OpenParkingArea");
         line.Transform.SetParent(transform, false);
-        line.Transform.Position = LotSceneStandIn.GetParkingAreaPosByID(parkingAreaID, index);
+        line.Transform.Position = NavPathMgr.GetParkingAreaPosByID(parkingAreaID, index);
         _parkingLineDic[index] = line;
         if (isLock) lockedLines.Add(index);
         else lockedLines.Remove(index);

@@ -86,7 +86,7 @@ public static partial class ParkingMgr
             return false;
         }
         CreateParking(parkingId);
-        EffectMgr.Play(PathEffect.fx_firework, LotSceneStandIn.GetParkingPosByID(parkingId), 4f, 1f);
+        EffectMgr.Play(PathEffect.fx_firework, NavPathMgr.GetParkingPosByID(parkingId), 4f, 1f);
         return true;
     }
 
@@ -121,7 +121,7 @@ public static partial class ParkingMgr
         }
         var data = GetParkingAreaDataByID(areaID)!;
         CreateParkingArea(data);
-        EffectMgr.Play(PathEffect.fx_firework, LotSceneStandIn.GetParkingAreaPosByID(areaID, data.areaLevel), 4f, 1f);
+        EffectMgr.Play(PathEffect.fx_firework, NavPathMgr.GetParkingAreaPosByID(areaID, data.areaLevel), 4f, 1f);
         return true;
     }
 

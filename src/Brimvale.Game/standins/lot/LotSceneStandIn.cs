@@ -1,19 +1,13 @@
-using System.Numerics;
-
 namespace Brimvale.Game.Lot;
 
 /// <summary>
-/// The lot calls the scene layer makes, standing in until the lot business exists: there are no parking
-/// spaces to put arrows over, no VIP truck or gate tip to start and no way points yet, so a parking point
-/// is the origin. Opening the refit garage needs nothing of the lot and already goes there.
+/// The lot calls the scene layer makes, standing in until the lot business has them: there is no VIP truck or
+/// gate tip to start yet. Opening the refit garage needs nothing of the lot and already goes there.
 /// </summary>
 public static class LotSceneStandIn
 {
     /// <summary>Raised with the name of every call; tests use it to see the order of the steps.</summary>
     internal static event Action<string>? Called;
-
-    /// <summary>Lets tests place parking points before the way points exist.</summary>
-    internal static Func<int, Vector3>? parkingPosOverride;
 
     /// <summary>The VIP truck's timer and world button, set up on every lot load.</summary>
     public static void InitVipTruck() => Called?.Invoke(nameof(InitVipTruck));
@@ -24,16 +18,6 @@ public static class LotSceneStandIn
     /// <summary>The lot's way into the refit garage, as its garage building and the main screen's package button use it.</summary>
     public static void OpenPackageView() => GoToModule.GoTo(GameModule.Rebuild);
 
-    /// <summary>Where a car parks in the space with this id.</summary>
-    public static Vector3 GetParkingPosByID(int parkingId) => parkingPosOverride?.Invoke(parkingId) ?? Vector3.Zero;
-
     /// <summary>Back to the start of a fresh process.</summary>
-    internal static void ResetForTests()
-    {
-        Called = null;
-        parkingPosOverride = null;
-    }
-
-    /// <summary>Where the line at a place (1 to 3) of an area stands.</summary>
-    public static Vector3 GetParkingAreaPosByID(int areaId, int index) => Vector3.Zero;
+    internal static void ResetForTests() => Called = null;
 }
