@@ -50,12 +50,12 @@ public class LotIncomeTests : LotFixture
     public void A_new_buyer_goes_to_the_least_busy_space_the_earliest_bought_on_a_tie()
     {
         Boot();
+        CustomerMgr.StopBornCustomer();
+        // The first buyer of the game came on the spawner's first tick and walks to space 1.
+        Assert.Single(ParkingMgr.GetGoToCustomersByParkingID(1));
         DataMgr.data.money = 1_000_000;
         ParkingMgr.CommandOpenParking(2);
         ParkingMgr.CommandOpenParking(3);
-        Assert.Equal(1, ParkingMgr.GetPreferredParkingID());
-
-        ParkingMgr.AddGoToParkingCustomer(1, 100);
         Assert.Equal(2, ParkingMgr.GetPreferredParkingID());
 
         ParkingMgr.AddGoToParkingCustomer(2, 101);

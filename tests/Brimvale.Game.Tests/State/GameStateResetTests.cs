@@ -20,6 +20,8 @@ public class GameStateResetTests
         "Brimvale.Game.Art.EffectSprites._glow",
         "Brimvale.Game.Art.EffectSprites._rays",
         "Brimvale.Game.Art.EngineMesh._size",
+        "Brimvale.Game.Art.LotWalkers.LookMeshes",
+        "Brimvale.Game.Art.LotWalkers.coinMesh",
         "Brimvale.Game.Art.ModelIcons.Cache",
         "Brimvale.Game.Art.ModelMaterials.Glasses",
         "Brimvale.Game.Art.ModelMaterials.Paints",

@@ -68,7 +68,7 @@ public static partial class DataMgr
         data.TheLastGameTimestamp = sessionLastPlay;
         BeforeWrite("the exit time", OfflineRewardMgr.RecordOffline);
         data.lastExitTime = GameContext.Clock.LocalNow;
-        BeforeWrite("the coins on the ground", () => data.sceneMoneyData = LotStandIn.CoinSaveData());
+        BeforeWrite("the coins on the ground", () => data.sceneMoneyData = CoinMgr.SaveData());
         BeforeWrite("the task records", TaskSystemStandIn.RecordLocalData);
 
         string text;

@@ -16,7 +16,7 @@ public static partial class ObjectMgr
     {
         car_exiting_count = 0;
         carFactoryCollider = GameObject.Find("GarageCollider")?.GetComponent<BaseColliderClick>();
-        carFactoryCollider?.SetClickAction(_ => LotSceneStandIn.OpenPackageView());
+        carFactoryCollider?.SetClickAction(_ => GameController.OpenPackageView());
         carShowCollider = scene0?.Find("yinying/CarShow")?.GameObject.GetComponent<BaseColliderClick>();
         carShowCollider?.SetClickAction(_ => GoToModule.GoTo(GameModule.SceneCarShow));
         carCompetitionRoom = scene0?.Find("ShowRoom")?.GameObject.GetComponent<BaseColliderClick>();

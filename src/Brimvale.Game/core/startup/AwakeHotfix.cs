@@ -44,14 +44,14 @@ public static class AwakeHotfix
         Step("NavPathMgr.Init", NavPathMgr.Init);
         Step("CustomerMgr.Init", CustomerMgr.Init);
         Step("VipCustomerMgr.Init", VipCustomerMgrStandIn.Init);
-        Step("CoinMgr.Init", CoinMgrStandIn.Init);
+        Step("CoinMgr.Init", CoinMgr.Init);
         Step("UIStageHelper.Init", Stages.UIStageHelper.Init);
         Step("AdvertisementMgr.Init", AdvertisementMgr.Init);
         Step("OfflineRewardMgr.Init", OfflineRewardMgr.Init);
         Step("PlayerGuidanceMgr.Init", PlayerGuidanceMgrStandIn.Init);
         Step("SoundMgr.Init", SoundMgr.Init);
         Step("ParkingMgr.Init", ParkingMgr.Init);
-        Step("CarMgr.Init", CarMgrStandIn.Init);
+        Step("CarMgr.Init", CarMgr.Init);
         Step("StageDiscountMgr.Init", StageDiscountMgrStandIn.Init);
         Step("ExportCarProgress.Init", ExportCarProgressStandIn.Init);
         Step("AwakeHotfix.GameStart", GameStart);
@@ -67,7 +67,7 @@ public static class AwakeHotfix
     {
         Step("CustomerMgr.StartBornCustomer", CustomerMgr.StartBornCustomer);
         Step("VipCustomerMgr.StartBornVipCustomer", VipCustomerMgrStandIn.StartBornVipCustomer);
-        Step("CarMgr.StartBornCar", CarMgrStandIn.StartBornCar);
+        Step("CarMgr.StartBornCar", CarMgr.StartBornCar);
         Step("DoubleAdMgr.Init", DoubleAdMgr.Init);
         Step("WashCarMgr.Init", WashCarMgrStandIn.Init);
         Step("MatchMgr.Init", MatchMgrStandIn.Init);

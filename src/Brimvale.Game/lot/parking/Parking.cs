@@ -39,4 +39,10 @@ public class Parking : Mono
     public virtual void ArrowShow() => IsArrowShown = true;
 
     public virtual void ArrowHide() => IsArrowShown = false;
+
+    /// <summary>A car is arriving: the arrow lifts over it.</summary>
+    public virtual void ArrowRise() { }
+
+    /// <summary>The sold car is leaving: the arrow sinks to the ground.</summary>
+    public virtual void ArrowFall() { }
 }

@@ -44,7 +44,7 @@ public static partial class ParkingMgr
     {
         float r = CustomerMgr.GetCustomerBornInterval();
         float c = openParkingCount;
-        float v = CarMgrStandIn.GetCarSpeed();
+        float v = CarMgr.GetCarSpeed();
         float d = ParkingConfigHelper.GetParkingCfg(parkingID)?.carEnterDist ?? 0f;
         float w = GetWatchCarTime(parkingID);
         float byBuyers = 60f / r / c;

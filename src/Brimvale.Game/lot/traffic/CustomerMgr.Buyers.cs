@@ -1,13 +1,74 @@
+using System.Numerics;
+using Brimvale.Engine;
+
 namespace Brimvale.Game.Lot;
 
-/// <summary>The walk-in buyers the spawner sends; none walk the lot yet, so a tick sends nobody.</summary>
+/// <summary>The walk-in buyers: made or taken from the pool of their look, sent to the least busy space.</summary>
 public static partial class CustomerMgr
 {
+    public const int LookCount = 7;
+
+    private static readonly Dictionary<int, Customer> _customerDic = new();
+    private static MyDictQueue<int, Customer> _poolList = new();
+    private static int _idGenerator;
+
     private static void BornCustomer()
     {
+        var start = NavPathMgr.customerEnterPoints.Count > 0 ? NavPathMgr.customerEnterPoints[0] : Vector3.Zero;
+        var buyer = CreateCustomer(start);
+        int p = ParkingMgr.GetPreferredParkingID();
+        ParkingMgr.AddGoToParkingCustomer(p, buyer.id);
+        buyer.GoToParking(p);
+        if (DataMgr.data.FirstBornCustomer) DataMgr.data.FirstBornCustomer = false;
     }
+
+    /// <summary>The first buyer of a new game walks a little faster.</summary>
+    public static float GetCustomerSpeed() =>
+        DataMgr.data.FirstBornCustomer ? Data_Normal.data[0].SpeedMan * 1.4f : Data_Normal.data[0].SpeedMan;
+
+    public static Customer CreateCustomer(Vector3 bornPos)
+    {
+        int look = DataMgr.data.FirstBornCustomer ? 0 : GameRandom.Range(0, LookCount);
+        var buyer = _poolList.Dequeue(look);
+        if (buyer == null)
+        {
+            var template = IResources.Load<GameObject>(PathGame.CustomerPath + look);
+            var go = template != null ? GameObject.Instantiate(template, _root) : new GameObject("Customer" + look);
+            if (template == null) go.Transform.SetParent(_root, false);
+            go.Transform.Position = Vector3.Zero;
+            go.Transform.Rotation = Quaternion.Identity;
+            LotLayer.Apply(go);
+            buyer = new Customer();
+            buyer.Init(go);
+        }
+        _idGenerator++;
+        buyer.Init(_idGenerator, look, bornPos);
+        _customerDic[buyer.id] = buyer;
+        return buyer;
+    }
+
+    public static void DestoryCustomer(int id)
+    {
+        if (!_customerDic.Remove(id, out var buyer))
+        {
+            Log.Error("Error dic not exist id:" + id);
+            return;
+        }
+        buyer.SetDisable();
+        _poolList.Enqueue(buyer.type, buyer);
+    }
+
+    public static IReadOnlyDictionary<int, Customer> GetAllCustomers() => _customerDic;
+
+    public static Customer? GetCustomerByID(int id) => _customerDic.GetValueOrDefault(id);
+
+    /// <summary>Idle buyers in the pools, every look together.</summary>
+    public static int PooledCount => _poolList.GetAll().Count;
 
     private static void ResetBuyers()
     {
+        _customerDic.Clear();
+        _poolList = new MyDictQueue<int, Customer>();
+        _idGenerator = 0;
     }
 }

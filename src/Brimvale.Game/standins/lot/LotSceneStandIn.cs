@@ -2,7 +2,7 @@ namespace Brimvale.Game.Lot;
 
 /// <summary>
 /// The lot calls the scene layer makes, standing in until the lot business has them: there is no VIP truck or
-/// gate tip to start yet. Opening the refit garage needs nothing of the lot and already goes there.
+/// gate tip to start yet.
 /// </summary>
 public static class LotSceneStandIn
 {
@@ -14,9 +14,6 @@ public static class LotSceneStandIn
 
     /// <summary>The gate's upgrade tip, hidden, with its show timer started, on every lot load.</summary>
     public static void InitGate() => Called?.Invoke(nameof(InitGate));
-
-    /// <summary>The lot's way into the refit garage, as its garage building and the main screen's package button use it.</summary>
-    public static void OpenPackageView() => GoToModule.GoTo(GameModule.Rebuild);
 
     /// <summary>Back to the start of a fresh process.</summary>
     internal static void ResetForTests() => Called = null;

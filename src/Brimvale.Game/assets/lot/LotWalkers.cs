@@ -1,0 +1,149 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Navigation;
+using Brimvale.Engine.Rendering;
+using static Brimvale.Game.Art.SceneKit;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The lot's moving templates: the yard car shell "Car0" (its model is fitted by the lot), the seven buyer looks
+/// "Customer0".."Customer6" and the coin pile. Each look's meshes are built once and shared by every copy.
+/// </summary>
+internal static class LotWalkers
+{
+    private static readonly (Color Shirt, Color Trousers, Color Skin, Color Hair)[] Looks =
+    {
+        (Color.FromBytes(232, 84, 72), Color.FromBytes(62, 76, 94), Color.FromBytes(240, 200, 170), Color.FromBytes(70, 50, 40)),
+        (Color.FromBytes(46, 132, 226), Color.FromBytes(60, 60, 66), Color.FromBytes(224, 180, 150), Color.FromBytes(30, 30, 30)),
+        (Color.FromBytes(250, 200, 72), Color.FromBytes(90, 110, 150), Color.FromBytes(200, 150, 120), Color.FromBytes(120, 70, 40)),
+        (Color.FromBytes(120, 190, 110), Color.FromBytes(70, 70, 80), Color.FromBytes(240, 205, 180), Color.FromBytes(200, 160, 90)),
+        (Color.FromBytes(240, 150, 200), Color.FromBytes(240, 240, 236), Color.FromBytes(170, 120, 90), Color.FromBytes(40, 30, 30)),
+        (Color.FromBytes(246, 156, 70), Color.FromBytes(50, 90, 120), Color.FromBytes(236, 196, 160), Color.FromBytes(90, 60, 50)),
+        (Color.FromBytes(150, 110, 200), Color.FromBytes(80, 80, 90), Color.FromBytes(210, 165, 130), Color.FromBytes(160, 160, 160)),
+    };
+
+    private static readonly Dictionary<int, (Mesh Body, Mesh Leg)> LookMeshes = new();
+    private static Mesh? coinMesh;
+
+    public static GameObject Car()
+    {
+        var root = new GameObject("Car0");
+        var agent = root.AddComponent<NavAgent>();
+        agent.AgentTypeID = 0;
+        agent.Speed = 12f;
+        var shake = root.AddComponent<Animation>();
+        shake.Clip = new AnimationClip("car_shake", 0.45f);
+        shake.Enabled = false;
+        Node("car", root.Transform, Vector3.Zero);
+        root.AddComponent<CarShake>();
+        return root;
+    }
+
+    public static GameObject Customer(int look)
+    {
+        var root = new GameObject("Customer" + look);
+        var agent = root.AddComponent<NavAgent>();
+        agent.AgentTypeID = 1;
+        agent.Speed = 3f;
+        agent.AngularSpeed = 540f;
+        root.AddComponent<Animator>();
+        var (body, leg) = MeshesOf(look);
+        var figure = Node("figure", root.Transform, Vector3.Zero).Transform;
+        Solid("body", figure, body, Vector3.Zero);
+        Solid("legL", figure, leg, new Vector3(-0.14f, 0.8f, 0f));
+        Solid("legR", figure, leg, new Vector3(0.14f, 0.8f, 0f));
+        root.AddComponent<WalkCycle>();
+        return root;
+    }
+
+    private static (Mesh, Mesh) MeshesOf(int look)
+    {
+        if (LookMeshes.TryGetValue(look, out var meshes)) return meshes;
+        var (shirt, trousers, skin, hair) = Looks[look % Looks.Length];
+        var body = new SceneMeshBatch()
+            .Box(new Vector3(0f, 1.2f, 0f), new Vector3(0.62f, 0.8f, 0.36f), shirt)
+            .Box(new Vector3(-0.4f, 1.2f, 0f), new Vector3(0.16f, 0.66f, 0.18f), shirt)
+            .Box(new Vector3(0.4f, 1.2f, 0f), new Vector3(0.16f, 0.66f, 0.18f), shirt)
+            .Ball(new Vector3(0f, 1.86f, 0f), 0.26f, skin)
+            .Box(new Vector3(0f, 2.06f, -0.02f), new Vector3(0.46f, 0.14f, 0.46f), hair)
+            .ToMesh("Customer" + look);
+        var leg = new SceneMeshBatch().Box(new Vector3(0f, -0.4f, 0f), new Vector3(0.22f, 0.8f, 0.26f), trousers).ToMesh("CustomerLeg" + look);
+        LookMeshes[look] = (body, leg);
+        return (body, leg);
+    }
+
+    /// <summary>A pile of gold coins with a tap zone a finger can hit from the lot's height.</summary>
+    public static GameObject Coin()
+    {
+        var root = new GameObject("Coin");
+        coinMesh ??= CoinPile();
+        Solid("pile", root.Transform, coinMesh, Vector3.Zero);
+        Tappable(root, new Vector3(0f, 0.6f, 0f), new Vector3(2.2f, 1.6f, 2.2f));
+        return root;
+    }
+
+    private static Mesh CoinPile()
+    {
+        var gold = Color.FromBytes(255, 203, 46);
+        var edge = Color.FromBytes(214, 150, 20);
+        var b = new SceneMeshBatch();
+        var stacks = new[] { (0f, 0f, 4), (0.42f, 0.1f, 2), (-0.3f, 0.34f, 3), (0.05f, -0.42f, 1) };
+        foreach (var (x, z, count) in stacks)
+            for (int i = 0; i < count; i++)
+            {
+                b.Column(new Vector3(x, i * 0.11f, z), 0.3f, 0.1f, i % 2 == 0 ? gold : edge, 10);
+            }
+        return b.ToMesh("CoinPile");
+    }
+}
+
+/// <summary>A yard car's body wobbles a little while its drive animation plays.</summary>
+public sealed class CarShake : Behaviour
+{
+    private const float PitchDegrees = 0.8f;
+    private Animation? clip;
+    private Transform? body;
+
+    public override void Awake()
+    {
+        clip = GetComponent<Animation>();
+        body = Transform.Find("car");
+    }
+
+    public override void LateUpdate()
+    {
+        if (clip?.Clip == null || body == null) return;
+        float pitch = clip.Enabled ? MathF.Sin(clip.ClipTime / clip.Clip.Length * MathF.Tau) * PitchDegrees : 0f;
+        body.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+    }
+}
+
+/// <summary>A buyer's legs swing and the body bobs while the animator's walk switch is on.</summary>
+public sealed class WalkCycle : Behaviour
+{
+    private const float StepsPerSecond = 2.2f;
+    private const float SwingDegrees = 28f;
+    private Animator? animator;
+    private Transform? figure, left, right;
+    private float phase;
+
+    public override void Awake()
+    {
+        animator = GetComponent<Animator>();
+        figure = Transform.Find("figure");
+        left = figure?.Find("legL");
+        right = figure?.Find("legR");
+    }
+
+    public override void LateUpdate()
+    {
+        if (animator == null || figure == null) return;
+        bool walking = animator.GetBool("isWalk");
+        phase = walking ? (phase + Time.DeltaTime * StepsPerSecond * animator.Speed) % 1f : 0f;
+        float swing = MathF.Sin(phase * MathF.Tau) * SwingDegrees;
+        if (left != null) left.LocalEulerAngles = new Vector3(swing, 0f, 0f);
+        if (right != null) right.LocalEulerAngles = new Vector3(-swing, 0f, 0f);
+        figure.LocalPosition = new Vector3(0f, walking ? MathF.Abs(MathF.Sin(phase * MathF.Tau)) * 0.06f : 0f, 0f);
+    }
+}
