@@ -29,8 +29,6 @@ internal static class AssetsToCome
         "Prefab/Common/spray can/spray can08",
         "Prefab/Common/spray can/spray can09",
         "Prefab/Common/spray can/spray can10",
-        "Prefab/Common/Coin",
-        "Prefab/Common/NavMeshes",
         "Prefab/Common/parking",
         "Prefab/Common/scene_outside",
         "Prefab/Common/Shadow",
