@@ -11,6 +11,8 @@ namespace Brimvale.Game.Presentation;
 /// </summary>
 public static class SoundMgr
 {
+    static SoundMgr() => ResetForTests();
+
     public enum SoundTypeEnum
     {
         GameBGM = 1,
@@ -35,11 +37,11 @@ public static class SoundMgr
     private const string EffectsKey = "mSoundEffectOpenStatus";
     private const string ClipFolderFormat = "Sound/{0}";
 
-    public static bool mMusicOpenStatus = true;
-    public static bool mSoundEffectOpenStatus = true;
+    public static bool mMusicOpenStatus;
+    public static bool mSoundEffectOpenStatus;
     public static Dictionary<SoundTypeEnum, AudioController>? fixedSouceMapDic;
-    public static Dictionary<SoundTriggerEnum, Dictionary<string, int>> triggerConfigMapDic = new();
-    public static Dictionary<string, AudioClip?> audioClipPool = new();
+    public static Dictionary<SoundTriggerEnum, Dictionary<string, int>> triggerConfigMapDic;
+    public static Dictionary<string, AudioClip?> audioClipPool;
     public static bool isSuccessInit;
 
     /// <summary>Reads the stored switch every time; setting it stores it and sets the music volume.</summary>
@@ -244,6 +246,7 @@ public static class SoundMgr
         else Log.Warning($"Sound: unknown trigger \"{triggerType}\".");
     }
 
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(triggerConfigMapDic), nameof(audioClipPool))]
     internal static void ResetForTests()
     {
         mMusicOpenStatus = true;

@@ -12,6 +12,8 @@ namespace Brimvale.Game.Presentation;
 /// </summary>
 public static partial class UIHelp
 {
+    static UIHelp() => ResetForTests();
+
     public static UiHorizontalTip? horizontalTip;
 
     /// <summary>Hidden fade toasts ready for reuse, oldest first.</summary>
@@ -20,7 +22,7 @@ public static partial class UIHelp
     /// <summary>Hidden money tips ready for reuse, oldest first.</summary>
     public static readonly Queue<GameObject> UIHelpMoneyPool = new();
 
-    public static int maxCount = 3;
+    public static int maxCount;
 
     /// <summary>Counted tips now on screen.</summary>
     public static int currentCount;
