@@ -19,4 +19,17 @@ if ! ldconfig -p 2>/dev/null | grep -q 'libGL.so.1'; then
   fi
 fi
 
+# Published ReadyToRun (compiled ahead for this machine), the window opens sooner than from a plain build.
+# Where that cannot be done (an unusual processor, the compiler package not to be had), a plain build runs.
+case "$(uname -m)" in
+  x86_64) rid=linux-x64 ;;
+  aarch64 | arm64) rid=linux-arm64 ;;
+  *) rid="" ;;
+esac
+out=.build/desktop
+if [ -n "$rid" ] && dotnet publish src/Brimvale.Desktop -c Release -r "$rid" --self-contained false \
+     -p:PublishReadyToRun=true -o "$out" --nologo -v q >/dev/null; then
+  exec "$out/Brimvale.Desktop" "$@"
+fi
+echo "(ReadyToRun publish failed; starting a plain build)" >&2
 exec dotnet run --project src/Brimvale.Desktop -c Release -- "$@"

@@ -172,6 +172,7 @@ static void StartContent(DesktopOptions options, RaylibUiRenderer ui)
     else
     {
         StartGame(options);
+        CarModelPrewarm.StartAfterBoot();
         if (options.FullLot) FullLotSample.PlaceAfterStart();
     }
 }

@@ -55,7 +55,9 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _lightDirection, _lightColor, _ambientColor, _unlit, _uvTransform;
+    private readonly int _lightDirection, _lightColor, _ambientColor, _unlit, _uvTransform, _mvp, _normal, _tint, _texture;
+    private float _lastUnlit = -1f;
+    private Vector4 _lastUv = new(float.NaN);
 
     public LitShader()
     {
@@ -66,6 +68,10 @@ internal sealed class LitShader : IDisposable
         _ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
+        _mvp = Raylib.GetShaderLocation(Shader, "mvp");
+        _normal = Raylib.GetShaderLocation(Shader, "matNormal");
+        _tint = Raylib.GetShaderLocation(Shader, "colDiffuse");
+        _texture = Raylib.GetShaderLocation(Shader, "texture0");
     }
 
     public Shader Shader { get; }
@@ -82,6 +88,54 @@ internal sealed class LitShader : IDisposable
     {
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _uvTransform, new Vector4(uvScale, uvOffset.X, uvOffset.Y), ShaderUniformDataType.Vec4);
+        _lastUnlit = -1f;
+        _lastUv = new Vector4(float.NaN);
+    }
+
+    /// <summary>
+    /// Starts a run of <see cref="Draw"/> calls: the shader stays bound between them, so each draw only sets
+    /// what differs. <see cref="EndDraws"/> hands the state back to raylib.
+    /// </summary>
+    public unsafe void BeginDraws()
+    {
+        Rlgl.EnableShader(Shader.Id);
+        _lastUnlit = -1f;
+        _lastUv = new Vector4(float.NaN);
+        int slot = 0; // the texture is bound to the first slot
+        if (_texture >= 0) Rlgl.SetUniform(_texture, &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>
+    /// One mesh with its transforms in the engine's row-vector form (<paramref name="modelViewProjection"/> =
+    /// model x view x projection). A surface value is sent only when it changed since the last draw.
+    /// </summary>
+    public unsafe void Draw(Mesh mesh, Matrix4x4 model, Matrix4x4 modelViewProjection, Vector4 tint, bool unlit, Vector4 uv)
+    {
+        // raylib's matrices are the transposes of ours; the normal matrix is the model's inverse transposed, twice.
+        Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(modelViewProjection));
+        if (_normal >= 0) Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
+        Rlgl.SetUniform(_tint, &tint, (int)ShaderUniformDataType.Vec4, 1);
+        float unlitValue = unlit ? 1f : 0f;
+        if (unlitValue != _lastUnlit)
+        {
+            Rlgl.SetUniform(_unlit, &unlitValue, (int)ShaderUniformDataType.Float, 1);
+            _lastUnlit = unlitValue;
+        }
+        if (uv != _lastUv)
+        {
+            Rlgl.SetUniform(_uvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
+            _lastUv = uv;
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    public void EndDraws()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     public void Dispose()

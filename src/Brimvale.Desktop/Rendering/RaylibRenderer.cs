@@ -31,6 +31,8 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly ParticleRenderer _particles;
     private readonly Action<Raylib_cs.Mesh, EngineMaterial?, Matrix4x4> _drawMesh;
     private Raylib_cs.Material _material;
+    private Matrix4x4 _viewProjection;
+    private uint _boundTexture;
     private bool _depthClearUnavailable;
     private string? _lastFailure;
 
@@ -120,7 +122,21 @@ internal sealed class RaylibRenderer : IDisposable
         // Stand-in models come from many hands; drawing both sides keeps a flipped triangle visible.
         Rlgl.DisableBackfaceCulling();
         SetLight();
+        _viewProjection = view * camera.ProjectionMatrix;
+        if (_shader.IsValid)
+        {
+            _shader.BeginDraws();
+            _boundTexture = uint.MaxValue;
+        }
+        try { DrawRenderers(camera, view); }
+        finally
+        {
+            if (_shader.IsValid) _shader.EndDraws();
+        }
+    }
 
+    private void DrawRenderers(EngineCamera camera, Matrix4x4 view)
+    {
         _blended.Clear();
         var frustum = Frustum.Of(camera);
         CollectOutlined();
@@ -138,6 +154,8 @@ internal sealed class RaylibRenderer : IDisposable
             foreach (var d in _blended) DrawMesh(d.Mesh, d.Material, d.Model);
             Rlgl.EnableDepthMask();
         }
+        // The billboards go through raylib's own batch, which binds its own shader.
+        if (_shader.IsValid) _shader.EndDraws();
         _particles.DrawBillboards(camera, view);
     }
 
@@ -246,6 +264,25 @@ internal sealed class RaylibRenderer : IDisposable
     private unsafe void DrawMesh(Raylib_cs.Mesh mesh, EngineMaterial? material, Matrix4x4 model, EngineTexture? mainTexture = null)
     {
         var tint = material?.Color ?? Brimvale.Engine.Color.White;
+        if (_shader.IsValid)
+        {
+            // Our own short path: the shader stays bound for the whole pass and only the texture and the
+            // per-draw values change, which a software renderer charges for by the call.
+            uint texture = Textures.Get(material?.MainTexture).Id;
+            if (texture != _boundTexture)
+            {
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(texture);
+                _boundTexture = texture;
+            }
+            var scale = material?.TextureScale ?? Vector2.One;
+            var offset = material?.TextureOffset ?? Vector2.Zero;
+            _shader.Draw(mesh, model, model * _viewProjection, new Vector4(tint.R, tint.G, tint.B, tint.A), material?.Unlit ?? false,
+                new Vector4(scale, offset.X, offset.Y));
+            DrawCount++;
+            TriangleCount += mesh.TriangleCount;
+            return;
+        }
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(tint);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(mainTexture ?? material?.MainTexture);
         if (_shader.IsValid)

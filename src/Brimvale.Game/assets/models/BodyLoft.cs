@@ -30,7 +30,7 @@ internal sealed class BodyLoft
         _bottom = lot ? 1 : 2 * _detail;
         _cabinSteps = lot ? 1 : 3 * _detail;
         _endSteps = lot ? 3 : 7 * _detail;
-        _middle = lot ? 6 : 34 * _detail;
+        _middle = lot ? 3 : 34 * _detail;
         BuildBandList();
         Zs = SectionPositions();
         int half = _rightBands.Count; // right-half outline points: one per band stretch, plus the top centre

@@ -13,6 +13,7 @@ public sealed class FullLotSample : Behaviour
 {
     public const int CarCount = 40;
     public const int FigureCount = 60;
+    public const string RootName = "FullLot";
     private const float WalkSpeed = 1.2f;
     private const float WalkSpan = 9f;
 
@@ -78,7 +79,7 @@ public sealed class FullLotSample : Behaviour
 
     private void Place(Transform lot)
     {
-        var root = new GameObject("FullLot");
+        var root = new GameObject(RootName);
         root.Transform.SetParent(lot, worldPositionStays: false);
         CarModelAssets.RegisterAll();
         var ids = Data_Car.data.Keys.OrderBy(id => id).ToList();

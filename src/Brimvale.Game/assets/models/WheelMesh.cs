@@ -73,9 +73,8 @@ internal static class WheelMesh
         var hub = look.Design == RimDesign.Spokes ? Shade(look.Rim, 0.55f) : look.Rim;
         var p = new LatheProfile()
             .Add(-hw * 0.7f, 0f, hub)
-            .Add(-hw * 0.75f, rimR * 0.95f, look.Rim, hard: true)
-            .Add(-hw, rimR + (Radius - rimR) * 0.5f, wall, hard: true)
-            .Add(-hw * 0.7f, Radius, rubber)
+            .Add(-hw * 0.8f, rimR, look.Rim, hard: true)
+            .Add(-hw, Radius * 0.97f, wall)
             .Mirrored();
         Shapes.Lathe(draft, 0, Matrix4x4.Identity, p, ModelDetailScope.LotLatheSegments);
     }

@@ -1,0 +1,48 @@
+using BenchmarkDotNet.Attributes;
+using Brimvale.Engine;
+using Brimvale.Engine.Storage;
+using Brimvale.Game.Art;
+using Brimvale.Game.Core;
+
+namespace Brimvale.Bench;
+
+/// <summary>
+/// The game's own work for one frame, headless, on the empty lot and on a full one (40 cars and 60 walkers):
+/// what is left of a frame's budget once drawing is taken away. Allocations are reported too, since a frame
+/// that allocates pays for it later in collections.
+/// </summary>
+[MemoryDiagnoser]
+public class FullLotFrameBenchmarks
+{
+    private const float FrameSeconds = 1f / 60f;
+    private const int BootFrames = 240;
+
+    private EngineHost _host = null!;
+
+    [Params(false, true)]
+    public bool FullLot { get; set; }
+
+    [GlobalSetup]
+    public void Boot()
+    {
+        Log.ConsoleEnabled = false;
+        GameRandom.Seed(1);
+        _host = new EngineHost(new EngineOptions { ScreenWidth = 540, ScreenHeight = 960 });
+        var dir = Path.Combine(Path.GetTempPath(), "brimvale-bench-" + Environment.ProcessId);
+        Directory.CreateDirectory(dir);
+        GameContext.PersistentDataPath = dir;
+        GameContext.Store = new MemorySettingsStore();
+        GameBoot.Run(new GameBootOptions { Developer = false });
+        if (FullLot) FullLotSample.PlaceAfterStart();
+        // Up to the lot, its scene loaded and the cars placed, before anything is timed.
+        _host.RunFrames(BootFrames);
+        if (FullLot && GameObject.Find(FullLotSample.RootName) == null)
+            throw new InvalidOperationException("The lot did not come up, so the full lot was not placed.");
+    }
+
+    [Benchmark]
+    public void Frame() => _host.Frame(FrameSeconds);
+
+    [GlobalCleanup]
+    public void Quit() => _host.Quit();
+}
