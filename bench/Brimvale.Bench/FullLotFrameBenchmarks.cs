@@ -15,7 +15,8 @@ namespace Brimvale.Bench;
 public class FullLotFrameBenchmarks
 {
     private const float FrameSeconds = 1f / 60f;
-    private const int BootFrames = 240;
+    private const int MaxBootFrames = 3000;
+    private const int SettleFrames = 240;
 
     private EngineHost _host = null!;
 
@@ -34,11 +35,15 @@ public class FullLotFrameBenchmarks
         GameContext.Store = new MemorySettingsStore();
         GameBoot.Run(new GameBootOptions { Developer = false });
         if (FullLot) FullLotSample.PlaceAfterStart();
-        // Up to the lot, its scene loaded and the cars placed, before anything is timed.
-        _host.RunFrames(BootFrames);
-        if (FullLot && GameObject.Find(FullLotSample.RootName) == null)
-            throw new InvalidOperationException("The lot did not come up, so the full lot was not placed.");
+        // Through the loading screen to the lot (some seconds of game time), the cars placed, then a few
+        // seconds more so the first visit's camera move is over before anything is timed.
+        for (int i = 0; i < MaxBootFrames && !Settled(); i++) _host.Frame(FrameSeconds);
+        if (!Settled()) throw new InvalidOperationException("The lot did not come up within the boot frames.");
+        _host.RunFrames(SettleFrames);
     }
+
+    private bool Settled() =>
+        GameObject.Find(ObjectMgr.LotScene) != null && (!FullLot || GameObject.Find(FullLotSample.RootName) != null);
 
     [Benchmark]
     public void Frame() => _host.Frame(FrameSeconds);

@@ -72,7 +72,7 @@ static int RunWindow(DesktopOptions options)
     StartContent(options, ui);
 
     // Timed runs draw as fast as they can, so a frame's time is its work and not the wait for the next one.
-    var stats = options.FrameStats ? new FrameStats() : null;
+    var stats = options.FrameStats ? new FrameStats(() => TimedSceneIsUp(options)) : null;
     int frameRate = stats == null ? ApplyFrameRate(-1) : 0;
     if (stats != null) Raylib.SetTargetFPS(0);
 
@@ -185,6 +185,13 @@ static bool FollowFocus(EngineHost host, bool focused)
     if (nowFocused) host.Resume();
     else host.Pause();
     return nowFocused;
+}
+
+// The game's timed scenes are up once the lot is (and the full lot's cars are placed); the showcases at once.
+static bool TimedSceneIsUp(DesktopOptions options)
+{
+    if (options.Proof || options.Showcase != null) return true;
+    return GameObject.Find(ObjectMgr.LotScene) != null && (!options.FullLot || GameObject.Find(FullLotSample.RootName) != null);
 }
 
 static int RunHeadless(DesktopOptions options)

@@ -6,8 +6,9 @@ namespace Brimvale.Desktop.Diagnostics;
 /// <summary>
 /// Developer aid behind "--frame-stats": times every frame's work (input, game, drawing, present; the wait for
 /// the frame rate is switched off), counts the 3D pass's draws and triangles, samples resident memory, and at
-/// exit prints one summary line that the bench script reads. The first second is left out of the worst frame,
-/// since models, atlases and shaders are still being made then.
+/// exit prints one summary line that the bench script reads. Frames count from one second after the scene is
+/// up (<see cref="FrameStats(Func{bool})"/>): the loading screen, and the models, glyphs and shaders made in the
+/// first moments, are left out.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -15,6 +16,8 @@ internal sealed class FrameStats
     private const int MemorySampleEvery = 600;
 
     private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+    private readonly Func<bool> _sceneUp;
+    private int _firstCountedFrame = -1;
     private readonly Stopwatch _frame = new();
     private readonly List<double> _frameMs = new();
     private readonly List<long> _memorySamples = new();
@@ -27,6 +30,9 @@ internal sealed class FrameStats
     private double _warmUpEndsAt = -1;
     private long _draws, _triangles;
     private int _countedFrames;
+
+    /// <param name="sceneUp">True once what is being timed is on screen.</param>
+    public FrameStats(Func<bool> sceneUp) => _sceneUp = sceneUp;
 
     public void BeginFrame()
     {
@@ -51,10 +57,11 @@ internal sealed class FrameStats
         {
             // From the process start (the runtime's start-up included), as a player waits for it.
             _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            _warmUpEndsAt = now + WarmUpSeconds;
         }
-        if (now >= _warmUpEndsAt)
+        if (_warmUpEndsAt < 0 && _sceneUp()) _warmUpEndsAt = now + WarmUpSeconds;
+        if (_warmUpEndsAt >= 0 && now >= _warmUpEndsAt)
         {
+            if (_firstCountedFrame < 0) _firstCountedFrame = _frameMs.Count - 1;
             _draws += draws;
             _triangles += triangles;
             _countedFrames++;
@@ -64,33 +71,20 @@ internal sealed class FrameStats
 
     public string Summary()
     {
-        var settled = _frameMs.Skip(WarmUpFrames()).ToList();
-        if (settled.Count == 0) settled = _frameMs;
+        var settled = _firstCountedFrame >= 0 ? _frameMs.Skip(_firstCountedFrame).ToList() : new List<double>();
         double mean = settled.Count > 0 ? settled.Average() : 0;
         double worst = settled.Count > 0 ? settled.Max() : 0;
         int n = Math.Max(1, _countedFrames);
         long rss = ResidentBytes();
         string samples = string.Join('/', _memorySamples.Select(b => (b >> 20).ToString(CultureInfo.InvariantCulture)));
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame-stats frames={_frameMs.Count} mean_ms={mean:0.00} worst_ms={worst:0.00} p95_ms={Percentile(settled, 0.95):0.00} " +
+            $"frame-stats frames={_frameMs.Count} counted={settled.Count} mean_ms={mean:0.00} worst_ms={worst:0.00} p95_ms={Percentile(settled, 0.95):0.00} " +
             $"draws={_draws / n} triangles={_triangles / n} rss_mb={rss >> 20} rss_every600_mb={(samples.Length > 0 ? samples : "-")} " +
             $"first_frame_ms={_firstFrameMs:0}") + Phases(n);
     }
 
     private string Phases(int frames) => string.Concat(PhaseNames.Select((name, i) =>
         string.Create(CultureInfo.InvariantCulture, $" {name}_ms={_phaseMs[i] / frames:0.00}")));
-
-    private int WarmUpFrames()
-    {
-        // The frames that ended inside the first second after the first frame.
-        double elapsed = 0;
-        for (int i = 0; i < _frameMs.Count; i++)
-        {
-            if (elapsed >= WarmUpSeconds * 1000) return i;
-            elapsed += _frameMs[i];
-        }
-        return _frameMs.Count;
-    }
 
     private static double Percentile(List<double> values, double p)
     {
