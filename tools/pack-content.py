@@ -9,6 +9,9 @@ bundle "SpriteAtlases/Common1Atlas"). Bundles hold PNG and WAV files only.
 
 writes DIR/update<ID>.zip (the bundles and the bundle list "android") and
 DIR/versionData.txt, the version line with the new id and the archive's size.
+The bundle list an archive carries replaces the game's whole list, so it names
+every bundle packed so far: the list is kept as DIR/android and grows with each
+archive packed into the same DIR.
 """
 import argparse
 import io
@@ -52,10 +55,19 @@ def main():
         sys.exit("no PNG or WAV files found")
     os.makedirs(args.out, exist_ok=True)
     archive = os.path.join(args.out, f"update{args.id}.zip")
+    kept = os.path.join(args.out, "android")
+    listed = {}
+    if os.path.exists(kept):
+        with open(kept, encoding="utf-8") as f:
+            listed = json.load(f).get("bundles", {})
+    listed.update({name: [] for name in bundles})
+    manifest = json.dumps({"bundles": listed}, indent=1)
     with zipfile.ZipFile(archive, "w", zipfile.ZIP_DEFLATED) as z:
         for name, files in bundles.items():
             z.writestr(name, bundle_bytes(files))
-        z.writestr("android", json.dumps({"bundles": {name: [] for name in bundles}}, indent=1))
+        z.writestr("android", manifest)
+    with open(kept, "w", encoding="utf-8") as f:
+        f.write(manifest)
 
     fields = args.base.split(";")
     entries = [e for e in fields[2].split(",") if e] if len(fields) > 2 else []

@@ -65,7 +65,7 @@ internal static class BootLayouts
                 Children =
                 {
                     new ImageNode("track") { Size = new Vector2(BarWidth + 12f, BarHeight + 12f), Sprite = UiSprites.Pill, Color = Track, RaycastTarget = false },
-                    new ImageNode("horSilderValue") { Size = new Vector2(BarWidth, BarHeight), Sprite = UiSprites.Rounded, Color = UiPalette.Orange, FillAmount = 0f, RaycastTarget = false },
+                    new ImageNode("horSilderValue") { Size = new Vector2(BarWidth - 8f, BarHeight - 12f), Color = UiPalette.Orange, FillAmount = 0f, RaycastTarget = false },
                     new TextNode("desc") { Position = new Vector2(0f, 80f), Size = new Vector2(BarWidth, 64f), FontSize = 44, Wrap = false, Color = UiPalette.OnAccent, Fit = Fit.Width },
                     new ImageNode("animImg") { Position = new Vector2(-BarWidth / 2f, 14f), Size = new Vector2(84f, 84f), Sprite = UiSprites.Star, Color = UiPalette.Yellow, RaycastTarget = false },
                 },
