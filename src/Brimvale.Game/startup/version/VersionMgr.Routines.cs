@@ -27,6 +27,7 @@ public sealed partial class VersionMgr
     public IEnumerator UnpackGamePackage(Action? onComplete, Action<string> onError)
     {
         string cache = GameConfigConstant.localCacheURI;
+        var installed = initialVersionData;
         var job = OffMainLoop<string?>.Start(() =>
         {
             FileTool.DeleteDirectory(cache);
@@ -37,7 +38,10 @@ public sealed partial class VersionMgr
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return e.Message; }
             if (!FileTool.WriteBytesToFile(GameConfigConstant.bundleZipLocalPath, bytes, false, out string writeError))
                 return writeError;
-            return UnzipInto(GameConfigConstant.bundleZipLocalPath, cache) ? null : UnzipFailed;
+            if (!UnzipInto(GameConfigConstant.bundleZipLocalPath, cache)) return UnzipFailed;
+            FileTool.DeleteFile(GameConfigConstant.bundleZipLocalPath);
+            installed.SaveInfoToDisk(LocalVersionFile);
+            return null;
         });
         yield return job.Wait();
 
@@ -47,11 +51,9 @@ public sealed partial class VersionMgr
             onError(job.Result ?? UnzipFailed);
             yield break;
         }
-        FileTool.DeleteFile(GameConfigConstant.bundleZipLocalPath);
         onComplete?.Invoke();
-        initialVersionData.SaveInfoToDisk(LocalVersionFile);
         Log.Info(InstallUnpackedLine);
-        m_localVersionData = initialVersionData;
+        m_localVersionData = installed;
     }
 
     /// <summary>Fetches the network version file; <paramref name="onFailed"/> when it cannot be had.</summary>
@@ -110,24 +112,33 @@ public sealed partial class VersionMgr
 
         string cache = GameConfigConstant.localCacheURI;
         string archive = cache + ArchiveName(next);
-        var job = OffMainLoop<bool>.Start(() => File.Exists(archive) && UnzipInto(archive, cache));
+        var local = localVersionData!;
+        var recorded = new VersionData(local.ToVersionText());
+        recorded.UpdateBundleVersion(next, 0);
+        // Unpacking, deleting a large archive and writing the record all touch the disk: none of it on the main loop.
+        var job = OffMainLoop<bool>.Start(() =>
+        {
+            if (File.Exists(archive) && UnzipInto(archive, cache))
+            {
+                FileTool.DeleteFile(archive);
+                recorded.SaveInfoToDisk(LocalVersionFile);
+                return true;
+            }
+            FileTool.DeleteFile(archive);
+            FileTool.DeleteFile(archive + ".download");
+            FileTool.DeleteFile(Path.Combine(cache, ArchiveName(next) + ".checkpoint"));
+            return false;
+        });
         yield return job.Wait();
 
         if (!job.Result)
         {
-            FileTool.DeleteFile(archive);
-            FileTool.DeleteFile(archive + ".download");
-            FileTool.DeleteFile(Path.Combine(cache, ArchiveName(next) + ".checkpoint"));
             onError(UnzipFailed);
             onComplete(false);
             yield break;
         }
-        FileTool.DeleteFile(archive);
-        var local = localVersionData!;
         local.UpdateBundleVersion(next, 0);
-        local.SaveInfoToDisk(LocalVersionFile);
         GameContext.Store.SetInt(GameConfigConstant.PlayerPrefs_BundleVersion, next);
-        GameContext.Store.Save();
         onComplete(true);
     }
 
