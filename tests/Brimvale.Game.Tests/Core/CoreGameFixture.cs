@@ -16,7 +16,6 @@ public abstract class CoreGameFixture : GameTestHost
 
     protected readonly List<int> sounds = new();
     protected readonly List<string> tips = new();
-    protected readonly List<string> taskCalls = new();
 
     /// <summary>Sounds, tips and task calls in the order they happened.</summary>
     protected readonly List<string> sequence = new();
@@ -26,14 +25,13 @@ public abstract class CoreGameFixture : GameTestHost
         AddFrameDispatcher();
         Log.Message += OnLogged;
         UIHelp.Shown += OnTip;
-        TaskSystemStandIn.Called += OnTaskCall;
+        GameEvent.TaskSystemOnCompleteOperation += OnTaskEvent;
     }
 
     public override void Dispose()
     {
         Log.Message -= OnLogged;
         UIHelp.Shown -= OnTip;
-        TaskSystemStandIn.Called -= OnTaskCall;
         base.Dispose();
     }
 
@@ -61,9 +59,26 @@ public abstract class CoreGameFixture : GameTestHost
         sequence.Add("tip " + key);
     }
 
-    private void OnTaskCall(string name)
+    /// <summary>A progress sweep that found a task done announces it with 0.</summary>
+    private void OnTaskEvent(int taskId)
     {
-        taskCalls.Add(name);
-        sequence.Add(name);
+        if (taskId == 0) sequence.Add("task sweep");
     }
+
+    /// <summary>
+    /// Makes main task 3 ("pick up the money 5 times") the one live task, with <paramref name="pickUps"/> already
+    /// counted, so that with 5 the next progress sweep finds it done and says so.
+    /// </summary>
+    protected void PrimeTaskSweep(int pickUps = 5)
+    {
+        var tasks = TaskSystemMgr.Instance;
+        tasks.activatedTaskDic.Clear();
+        player.taskSystemData.pickUpMoneyCountAfterGetTask = 0;
+        tasks.AddNewTask(3);
+        player.taskSystemData.pickUpMoneyCountAfterGetTask = pickUps;
+        sequence.Clear();
+    }
+
+    /// <summary>How many daily draws the task system made.</summary>
+    protected int DailyDraws => logs.Count(l => l.Text == " RandomResetDailyTask()");
 }

@@ -19,6 +19,7 @@ public class CurrencyTests : CoreGameFixture
     public void Spending_the_whole_balance_counts_the_statistic_before_the_balance_event()
     {
         long spentSeenByListener = -1;
+        PrimeTaskSweep();
         GameEvent.onMoneyChange += (_, _, _, _) => spentSeenByListener = Statistics.GetTodayCostPropsCount(1);
 
         Assert.True(DataMgr.CostMoney(300_000));
@@ -26,40 +27,32 @@ public class CurrencyTests : CoreGameFixture
         Assert.Equal(0, player.money);
         Assert.Equal(new[] { (300_000L, 0L, -300_000L, Vector3.Zero) }, moneyEvents);
         Assert.Equal(300_000, spentSeenByListener);
-        Assert.Equal(new[] { "UpdateTaskProgress", "money event" }, sequence);
+        Assert.Equal(new[] { "task sweep", "money event" }, sequence);
     }
 
     [Fact]
     public void A_spend_whose_bookkeeping_fails_is_still_announced_and_the_fault_logged()
     {
-        TaskSystemStandIn.Called += FailTaskProgress;
-        try
-        {
-            Assert.True(DataMgr.CostMoney(1_000));
-        }
-        finally
-        {
-            TaskSystemStandIn.Called -= FailTaskProgress;
-        }
+        PrimeTaskSweep();
+        GameEvent.TaskSystemOnCompleteOperation += FailTaskProgress;
+        Assert.True(DataMgr.CostMoney(1_000));
 
         Assert.Equal(299_000, player.money);
         Assert.Equal(new[] { (300_000L, 299_000L, -1_000L, Vector3.Zero) }, moneyEvents);
         Assert.Contains(Errors, e => e.Contains("TodayCostPropsCount") && e.Contains("task progress broke"));
     }
 
-    private static void FailTaskProgress(string call)
-    {
-        if (call == nameof(TaskSystemStandIn.UpdateTaskProgress)) throw new InvalidOperationException("task progress broke");
-    }
+    private static void FailTaskProgress(int taskId) => throw new InvalidOperationException("task progress broke");
 
     [Fact]
     public void A_money_shortfall_refuses_silently()
     {
+        PrimeTaskSweep();
         Assert.False(DataMgr.CostMoney(300_001));
 
         Assert.Equal(300_000, player.money);
         Assert.Empty(moneyEvents);
-        Assert.Empty(taskCalls);
+        Assert.DoesNotContain("task sweep", sequence);
         Assert.Equal(0, Statistics.GetTodayCostPropsCount(1));
         Assert.Empty(tips);
         Assert.Empty(Errors);
@@ -145,14 +138,14 @@ public class CurrencyTests : CoreGameFixture
     {
         DataMgr.AddDiamond(5, Vector3.Zero);
         diamondEvents.Clear();
-        sequence.Clear();
+        PrimeTaskSweep();
 
         Assert.True(DataMgr.CostDiamond(5));
 
         Assert.Equal(new[] { (5L, 0L, -5L, Vector3.Zero) }, diamondEvents);
         Assert.Equal(5, Statistics.GetTodayCostPropsCount(2));
         Assert.Equal(0, Statistics.GetTodayCostPropsCount(1));
-        Assert.Equal(new[] { "UpdateTaskProgress", "diamond event" }, sequence);
+        Assert.Equal(new[] { "task sweep", "diamond event" }, sequence);
     }
 
     [Fact]

@@ -11,6 +11,8 @@ public class DailyResetTests : CoreGameFixture
     {
         Boot();
         player.tomorrowReset["ProportionCount"] = 4;
+        player.taskSystemData.initTag = true; // a task system already started, so only the day change draws
+        player.taskSystemData.hadGetDailyTaskRootReward = true;
 
         host.RunFrames(4, 0.5f);
         Assert.Null(Stamp);
@@ -20,7 +22,8 @@ public class DailyResetTests : CoreGameFixture
         Assert.Equal("2024-03-05 14:07:09", Stamp);
         Assert.Equal(0, player.tomorrowReset["ProportionCount"]);
         Assert.Equal(0.5f, DataMgr.resetTime, 3);
-        Assert.Equal(1, taskCalls.Count(c => c == "ClearTodayDailyTaskSystem"));
+        Assert.Equal(1, DailyDraws);
+        Assert.False(player.taskSystemData.hadGetDailyTaskRootReward);
     }
 
     [Fact]
@@ -40,6 +43,7 @@ public class DailyResetTests : CoreGameFixture
     {
         store.SetString(SaveKeys.PlayerDataSpace, "2024-03-05 09:00:00");
         Boot();
+        player.taskSystemData.initTag = true;
         player.tomorrowReset["ProportionCount"] = 3;
         player.tomorrowReset["other"] = 1;
         var counters = player.statisticsData;
@@ -53,7 +57,7 @@ public class DailyResetTests : CoreGameFixture
 
         host.RunFrames(10, 0.5f);
         Assert.Equal(3, player.tomorrowReset["ProportionCount"]);
-        Assert.Empty(taskCalls);
+        Assert.Equal(0, DailyDraws);
 
         SetLocalNow(new DateTime(2024, 3, 6, 0, 0, 1));
         host.RunFrames(5, 0.5f);
@@ -67,12 +71,12 @@ public class DailyResetTests : CoreGameFixture
         Assert.Equal(new[] { 1001 }, counters.CarList);
         Assert.Equal(4, counters.TodayGetCoinCount);
         Assert.Equal("2024-03-06 00:00:01", Stamp);
-        Assert.True(TaskSystemStandIn.needResetDailyTaskList);
+        Assert.Equal(1, DailyDraws);
 
         player.tomorrowReset["ProportionCount"] = 2;
         host.RunFrames(20, 0.5f);
         Assert.Equal(2, player.tomorrowReset["ProportionCount"]);
-        Assert.Equal(1, taskCalls.Count(c => c == "ClearTodayDailyTaskSystem"));
+        Assert.Equal(1, DailyDraws);
     }
 
     public static TheoryData<string?, DateTime, bool, bool> Gates => new()

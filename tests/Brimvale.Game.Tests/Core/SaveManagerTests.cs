@@ -76,24 +76,16 @@ public class SaveManagerTests : CoreGameFixture
     {
         Boot();
         player.money = 55;
-        TaskSystemStandIn.Called += FailRecordLocalData;
-        try
-        {
-            DataMgr.Save();
-        }
-        finally
-        {
-            TaskSystemStandIn.Called -= FailRecordLocalData;
-        }
+        // At title level 3 the task system's first start draws daily tasks, which read the statistics, now gone.
+        player.titleLv = 3;
+        player.statisticsData = null!;
+        Statistics.data = null!;
+
+        DataMgr.Save();
 
         Assert.Contains("\"money\":55,", store.GetString(SaveKeys.PlayerData));
         Assert.Equal(1, store.SaveCount);
-        Assert.Contains(Errors, e => e.Contains("task records") && e.Contains("records broke"));
-    }
-
-    private static void FailRecordLocalData(string call)
-    {
-        if (call == nameof(TaskSystemStandIn.RecordLocalData)) throw new InvalidOperationException("records broke");
+        Assert.Contains(Errors, e => e.Contains("task records") && e.Contains("NullReferenceException"));
     }
 
     [Fact]

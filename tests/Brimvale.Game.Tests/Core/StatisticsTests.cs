@@ -20,11 +20,12 @@ public class StatisticsTests : CoreGameFixture
         player.titleLv = 2;
         Obtained(7);
         Statistics.CheckPopupCompleteTip();
+        PrimeTaskSweep();
 
         Statistics.Invoke(StatisticsType.ObtainCar, 2001);
 
         // The eighth car is counted before the check, which finds task 202 claimable before task progress runs.
-        Assert.Equal(new[] { "tip 652", "UpdateTaskProgress" }, sequence);
+        Assert.Equal(new[] { "tip 652", "task sweep" }, sequence);
     }
 
     [Fact]
@@ -79,11 +80,13 @@ public class StatisticsTests : CoreGameFixture
     [Fact]
     public void A_car_obtained_twice_is_listed_once_but_drives_task_progress_twice()
     {
+        PrimeTaskSweep();
         Statistics.Invoke(StatisticsType.ObtainCar, 1001);
+        TaskSystemMgr.Instance.activatedTaskDic[3].taskState = TaskSystemDefine.TaskStateEnum.InDoing;
         Statistics.Invoke(StatisticsType.ObtainCar, 1001);
 
         Assert.Equal(new[] { 1001 }, player.statisticsData.CarList);
-        Assert.Equal(2, taskCalls.Count(c => c == "UpdateTaskProgress"));
+        Assert.Equal(new[] { "task sweep", "task sweep" }, sequence);
     }
 
     [Fact]
@@ -112,6 +115,7 @@ public class StatisticsTests : CoreGameFixture
     [Fact]
     public void Every_kind_counts_into_its_own_field()
     {
+        PrimeTaskSweep(pickUps: 0);
         var counters = player.statisticsData;
         counters.RefitRecordData = null!;
 
@@ -140,7 +144,7 @@ public class StatisticsTests : CoreGameFixture
         Assert.Equal(0, Statistics.GetRefitCountByCarId(1003));
         Assert.Equal(new[] { 2 }, counters.unlockParkingList);
         Assert.Equal(1, counters.TodayGetCoinCount);
-        Assert.Equal(1, taskCalls.Count(c => c == "CheckRecordPickMoneyCount"));
+        Assert.Equal(1, player.taskSystemData.pickUpMoneyCountAfterGetTask); // counted for the pick-up task
         Assert.Equal(new[] { 1, 1, 1, 1, 1, 1 }, new[]
         {
             counters.TodayLookAdvertisingCount, counters.TodaySuccessIdentificationCount,

@@ -69,7 +69,7 @@ public static partial class DataMgr
         BeforeWrite("the exit time", OfflineRewardMgr.RecordOffline);
         data.lastExitTime = GameContext.Clock.LocalNow;
         BeforeWrite("the coins on the ground", () => data.sceneMoneyData = CoinMgr.SaveData());
-        BeforeWrite("the task records", TaskSystemStandIn.RecordLocalData);
+        BeforeWrite("the task records", () => TaskSystemMgr.Instance.RecordLocalData());
 
         string text;
         try
@@ -129,7 +129,7 @@ public static partial class DataMgr
                 counters[key] = 0;
 
         Statistics.ResetTodayStatistics();
-        TaskSystemStandIn.ClearTodayDailyTaskSystem();
+        TaskSystemMgr.Instance.ClearTodayDailyTaskSystem();
     }
 
     /// <summary>Forgets the record and the reset timer; for tests that start a fresh game in the same process.</summary>

@@ -53,7 +53,7 @@ public static partial class Statistics
     private static void RecordTodayGetCoinCount(object[]? payload)
     {
         data.TodayGetCoinCount += 1;
-        TaskSystemStandIn.CheckRecordPickMoneyCount();
+        TaskSystemMgr.Instance.CheckRecordPickMoneyCount();
     }
 
     private static void RecordTodayPlayStages(object[]? payload)

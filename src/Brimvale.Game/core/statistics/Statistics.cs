@@ -68,7 +68,7 @@ public static partial class Statistics
         {
             handler(payload);
             CheckPopupCompleteTip();
-            TaskSystemStandIn.UpdateTaskProgress();
+            TaskSystemMgr.Instance.UpdateTaskProgress();
         }
         catch (Exception e)
         {
