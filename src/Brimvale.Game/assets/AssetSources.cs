@@ -23,6 +23,7 @@ public static class AssetSources
         ("persistent root", RootGameTemplate.TryRegister),
         ("materials and shaders", BuiltInMaterials.TryRegister),
         ("car pictures", CarUiSprites.TryRegister),
+        ("developer and desktop aids", AidLayouts.TryRegister),
         (Placeholders, PlaceholderTemplates.TryRegister),
     ];
 

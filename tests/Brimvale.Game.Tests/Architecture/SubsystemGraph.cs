@@ -48,10 +48,6 @@ internal static class SubsystemGraph
         "Brimvale.Game.Core.GameBoot",
         // The bundle half of resource loading: downloaded clips are read with the art's WAV reader.
         "Brimvale.Game.Core.AssetBundle",
-        // Developer and desktop aids that still build their layouts directly rather than loading them by path.
-        "Brimvale.Game.Core.DeveloperTools",
-        "Brimvale.Game.Core.GameConsole",
-        "Brimvale.Game.Core.DesktopRewardAd",
     };
 
     /// <summary>

@@ -1,5 +1,4 @@
 using Brimvale.Engine;
-using Brimvale.Game.Art;
 
 namespace Brimvale.Game.Core;
 
@@ -17,7 +16,14 @@ public static class DeveloperTools
         var switches = new GameObject(SwitchObjectName).AddComponent<GAAwake>();
         DeveloperSettings.ApplyTo(switches);
 
-        var overlay = DevOverlayLayout.Build();
+        var template = IResources.Load<GameObject>(PathAids.DevOverlay);
+        if (template == null)
+        {
+            Log.Error("The developer overlay is missing: " + PathAids.DevOverlay);
+            return;
+        }
+        var overlay = GameObject.Instantiate(template);
+        overlay.Name = template.Name;
         overlay.Transform.Find("console")?.GameObject.SetActive(false);
         overlay.AddComponent<GameConsole>();
         overlay.AddComponent<FPS>();

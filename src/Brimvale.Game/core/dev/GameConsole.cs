@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Art;
 
 namespace Brimvale.Game.Core;
 
@@ -75,7 +74,10 @@ public sealed class GameConsole : Behaviour
         }
         if (!logSwitch) return;
         int count = logArray.Count;
-        for (; listed < count; listed++) DevOverlayLayout.LogEntry(logArray[listed], content);
+        var entry = IResources.Load<GameObject>(PathAids.LogEntry);
+        if (entry == null) return;
+        for (; listed < count; listed++)
+            GameObject.Instantiate(entry, content).GetComponent<Text>()!.Content = logArray[listed];
     }
 
     private void OnLogMessage(LogLevel level, string text) => Receive(text, "", level);

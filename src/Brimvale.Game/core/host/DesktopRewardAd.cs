@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Art;
 
 namespace Brimvale.Game.Core;
 
@@ -24,7 +23,12 @@ public sealed class DesktopRewardAd : Behaviour
 
     public static DesktopRewardAd Show(string placement, float seconds, Action<bool> onDone)
     {
-        var go = RewardAdPanelLayout.Build(placement);
+        var template = IResources.Load<GameObject>(PathAids.RewardAd);
+        if (template == null) Log.Error("The desktop advertisement panel is missing: " + PathAids.RewardAd);
+        var go = template != null ? GameObject.Instantiate(template) : new GameObject(nameof(DesktopRewardAd));
+        if (template != null) go.Name = template.Name;
+        var placementText = go.Transform.Find("#/placement")?.GameObject.GetComponent<Text>();
+        if (placementText != null) placementText.Content = placement;
         GameObject.DontDestroyOnLoad(go);
         var ad = go.AddComponent<DesktopRewardAd>();
         ad.done = onDone;

@@ -67,7 +67,7 @@ public static class DevOverlayLayout
     }.Build();
 
     /// <summary>One entry of the log list.</summary>
-    public static GameObject LogEntry(string text, Transform content) => new TextNode("entry", text)
+    public static GameObject LogEntry(string text, Transform? content) => new TextNode("entry", text)
     {
         Anchor = Anchor.TopStretch,
         Size = new Vector2(0f, 30f),

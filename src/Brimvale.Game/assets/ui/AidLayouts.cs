@@ -1,0 +1,21 @@
+using Brimvale.Engine;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>The layouts of the developer overlay, its log entries and the desktop's advertisement, under their aid paths.</summary>
+internal static class AidLayouts
+{
+    private static readonly Dictionary<string, Func<GameObject>> ByPath = new()
+    {
+        [PathAids.DevOverlay] = DevOverlayLayout.Build,
+        [PathAids.LogEntry] = () => DevOverlayLayout.LogEntry("", null),
+        [PathAids.RewardAd] = () => RewardAdPanelLayout.Build(""),
+    };
+
+    public static bool TryRegister(string path)
+    {
+        if (!ByPath.TryGetValue(path, out var build)) return false;
+        Prefabs.Register(path, build);
+        return true;
+    }
+}
