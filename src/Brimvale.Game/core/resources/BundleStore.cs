@@ -27,6 +27,9 @@ internal static class BundleStore
             abList = abManifest?.GetAllAssetBundles();
             if (abManifest == null) return false;
         }
+        // The installed content lists no bundles: every request is the built-in store's, with nothing to build.
+        if (abList is not { Length: > 0 }) return false;
+
         string key = resPath.ToLowerInvariant();
         if (!bundles.TryGetValue(key, out var bundle))
         {
