@@ -15,6 +15,7 @@ public static class AssetSources
         ("title art", TitleArt.TryRegister),
         ("car models", CarModelAssets.TryRegister),
         ("wash looks", WashLooks.TryRegister),
+        ("water gun", WaterGunModel.TryRegister),
         ("boot panels", BootArt.TryRegister),
         ("tips", TipTemplates.TryRegister),
         ("effects", EffectTemplates.TryRegister),

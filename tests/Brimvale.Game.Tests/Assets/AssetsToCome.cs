@@ -34,7 +34,6 @@ internal static class AssetsToCome
         "Prefab/Common/Shadow",
         "Prefab/Common/SpriteMgr",
         "Prefab/Common/washCar_point",
-        "Prefab/Common/WaterGun",
         // Car, part, buyer and scenery materials.
         "Material/BIG_Pruck/BIG_Pruck_Body",
         "Material/BUS/BUS_Body",

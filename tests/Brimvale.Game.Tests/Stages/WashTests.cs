@@ -16,6 +16,8 @@ public sealed class WashTests : WorkshopFixture
         return PaintObjectMgr.car!;
     }
 
+    private bool sprayed;
+
     private float Bar => At("UIAppraisal/#/progressPaintBg/progressPaint").GetComponent<Image>()!.FillAmount;
 
     /// <summary>Rubs back and forth over the screen box of the node until the part is revealed or the strokes run out.</summary>
@@ -38,6 +40,7 @@ public sealed class WashTests : WorkshopFixture
                 input.PointerMove(new Vector2(x, y));
                 Frames(1);
                 seen.Add(Bar);
+                sprayed |= ObjectMgr.waterGun!.washing;
             }
         }
         input.PointerUp();
@@ -53,8 +56,11 @@ public sealed class WashTests : WorkshopFixture
         Assert.True(At("UIAppraisal/top/topClose").ActiveSelf);
         Seconds(1.2f);
         Assert.NotNull(car.tempCounter_Hoode);
+        Assert.True(ObjectMgr.waterGun!.gameObject.ActiveSelf);
 
         var bar = Rub(car.body, car, 0);
+        Assert.True(sprayed);
+        Assert.False(ObjectMgr.waterGun.gameObject.ActiveSelf);
         Assert.Contains(0, car.paintList);
         Assert.Contains(bar, v => v is > 0.05f and < 0.7f);
         Assert.Equal(Data_Normal.data[0].PaintNum - 1, PaintObjectMgr.washNum);

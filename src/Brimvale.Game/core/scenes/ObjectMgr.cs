@@ -54,6 +54,9 @@ public static partial class ObjectMgr
     public static CompressModel? compressModel;
     public static DerrickController? derrick;
 
+    /// <summary>The one water gun, made at start-up and hidden until a wash.</summary>
+    public static WaterGun? waterGun;
+
     /// <summary>Fields of view in degrees: workshop, refit and dent repair, leap course, assembly.</summary>
     public static float cameraField_Scene1;
     public static float cameraField_Scene2;
@@ -104,8 +107,14 @@ public static partial class ObjectMgr
         GoToScene0(ParkingMgr.UpdateCarArrowInScene);
 
         InstantiateCommon(PathCommon.NavMeshes);
-        var waterGun = InstantiateCommon(PathCommon.WaterGun);
-        if (waterGun != null) StageSceneStandIn.SetUpWaterGun(waterGun);
+        var gun = InstantiateCommon(PathCommon.WaterGun);
+        waterGun = null;
+        if (gun != null)
+        {
+            waterGun = new WaterGun();
+            waterGun.Init(gun);
+            gun.SetActive(false);
+        }
 
         var blocker = Camera3D.camera?.Transform.Find(TapBlockerName);
         Intercept3DRayQuadObj = blocker?.GameObject;

@@ -6,6 +6,9 @@ namespace Brimvale.Game.Stages;
 
 public partial class PaintObject
 {
+    /// <summary>Fits one part on this model: a paint recolours the shell, a seat, engine, wheel or tail takes its own model's meshes.</summary>
+    public void ChangePart(PartInfo part) => PaintObjectMgr.ChangePart(gameObject, part);
+
     /// <summary>Covers the car in the dust of <paramref name="index"/>; the engine keeps its own look until it is washed.</summary>
     public void SetDust(int index)
     {

@@ -28,10 +28,35 @@ public partial class PaintObject
 
     private static UIAppraisal? Panel => UIMgr.Get<UIAppraisal>();
 
+    /// <summary>
+    /// Where the gun starts and how it hangs per part (position, angles, its model's offset, angles and scale, and
+    /// its distance from the look point). The distances, offsets and scales are for cars about 4.4 long; ours
+    /// are about 2, so they are taken at <see cref="GunScale"/>.
+    /// </summary>
+    private static readonly (Vector3 Pos, Vector3 Rot, Vector3 Offset, Vector3 Angles, float Distance, float Scale)[] GunPlaces =
+    {
+        (new(1.53f, 4.16f, 1.98f), new(41.77f, -152.4f, 0f), Vector3.Zero, Vector3.Zero, 3f, 0.5f),
+        (new(2.38f, 4.17f, 0.38f), new(36.29f, -99f, 0f), new(0f, -0.34f, 0f), new(-41f, 42f, -27f), 1.2f, 0.15f),
+        (new(3.88f, 4.53f, 0.27f), new(38.8f, -94f, 0f), new(0f, -0.33f, 1.12f), new(-30f, 0f, 0f), 5f, 0.3f),
+        (new(1.74f, 3.51f, 1.48f), new(67f, 171f, 0f), new(0f, -0.44f, 0.4f), new(-74.75f, 0f, 0f), 1f, 0.2f),
+    };
+
+    private const float GunScale = 0.45f;
+
+    private static void PlaceGun(EnumPart t)
+    {
+        if (ObjectMgr.waterGun is not { } gun || (int)t >= GunPlaces.Length) return;
+        var g = GunPlaces[(int)t];
+        gun.SetGunRotateStart(g.Pos * GunScale, g.Rot);
+        gun.SetGunRotate(g.Offset * GunScale, g.Angles, g.Distance * GunScale, g.Scale * GunScale);
+    }
+
     /// <summary>The baseline of a part model under this car's dust: the share that stays dusty after a full wash; 1 when unmeasured.</summary>
     public float ProgressMax(int bodyId, int partId)
     {
-        string key = Checking.PartIdReal(partId) + "_" + texId;
+        // A fourth car shows the plain dust, like the first, so it takes that texture's baseline.
+        int dust = texId is 1 or 2 ? texId : 0;
+        string key = Checking.PartIdReal(partId) + "_" + dust;
         Log.Info(key);
         return PaintProgress.Progress.TryGetValue(key, out var value) ? value : 1f;
     }
@@ -66,13 +91,30 @@ public partial class PaintObject
         Camera3D.Instance.SetFieldOfView(t == EnumPart.seet ? SeatFieldOfView : ObjectMgr.cameraField_Scene1, CameraSeconds);
         paintStart = false;
         Panel?.PaintStart();
+        PlaceGun(t);
         Log.Info("鉴定" + t);
     }
 
     /// <summary>The camera has arrived: the part gets its paint layers, counter and outline, and the check starts.</summary>
     public void InitPaint()
     {
-        if (paintNow == null || paintNow.IsDestroyed) return;
+        if (!SetUpWashLayers()) return;
+        var washed = paintNow!;
+        ITwine.Delay(0.1f, () => { if (!washed.IsDestroyed) tempHigh = HighlighterMgr.SetHighlight(washed, WashColor); });
+        bodyRotateStart = paintType == EnumPart.body;
+        UpdateMgr.AddUpdate(WashCheck);
+        teardown = () => UpdateMgr.RemoveUpdate(WashCheck);
+        ObjectMgr.waterGun?.SetGunActive(true);
+        Panel?.InitPaint();
+    }
+
+    /// <summary>
+    /// The paint layers of the part being washed (the bonnet, mirrors and tail with the body), its counters against
+    /// the dust, the baseline, and the sphere's blend of the part's true look; false without a part to wash.
+    /// </summary>
+    internal bool SetUpWashLayers()
+    {
+        if (paintNow == null || paintNow.IsDestroyed) return false;
         int partId = (int)paintType < parts.Count ? parts[(int)paintType].partId : -1;
         texDust = Checking.TextureDust(texId) as Texture2D;
         ratioMax = ProgressMax(parts[0].partId, partId);
@@ -107,13 +149,20 @@ public partial class PaintObject
         sphere.Camera = Camera3D.camera;
         sphere.Opacity = 0f;
         sphere.SetBlendReplaceCustom(reveal as Texture2D, tint, Vector4.One);
+        return true;
+    }
 
-        var washed = paintNow;
-        ITwine.Delay(0.1f, () => { if (!washed.IsDestroyed) tempHigh = HighlighterMgr.SetHighlight(washed, WashColor); });
-        bodyRotateStart = paintType == EnumPart.body;
-        UpdateMgr.AddUpdate(WashCheck);
-        teardown = () => UpdateMgr.RemoveUpdate(WashCheck);
-        Panel?.InitPaint();
+    /// <summary>The dust ratio now: matching texels over counted texels, the bonnet counted with the body.</summary>
+    internal float CurrentRatio()
+    {
+        if (tempCounter == null || tempCounter.Total < 1) return 1f;
+        long count = tempCounter.Count, total = tempCounter.Total;
+        if (paintType == EnumPart.body && tempCounter_Hoode != null)
+        {
+            count += tempCounter_Hoode.Count;
+            total += tempCounter_Hoode.Total;
+        }
+        return count / (float)total;
     }
 
     /// <summary>Paint layers on a node; a counter against the dust when <paramref name="counted"/>. Reuses what is there.</summary>
@@ -157,20 +206,18 @@ public partial class PaintObject
             }
         }
         if (Input.GetMouseButtonDown(0)) SoundMgr.Play(GameConstant.OnPaintPlaySoundID);
-        if (Input.GetMouseButtonUp(0)) SoundMgr.Pause(SoundMgr.SoundTypeEnum.PaintSound);
+        if (Input.GetMouseButtonUp(0))
+        {
+            SoundMgr.Pause(SoundMgr.SoundTypeEnum.PaintSound);
+            ObjectMgr.waterGun?.SetWaterEnable(false);
+        }
 
         if (bodyRotateStart) transform.Rotate(new Vector3(0f, SpinDegreesPerSecond * Time.DeltaTime, 0f));
 
         if (tempCounter == null || tempCounter.Total < 1) return;
         if (tempCounter_Hoode != null && tempCounter_Hoode.Total < 1) return;
         if (paintType == EnumPart.body && tempCounter_Hoode == null) return;
-        long count = tempCounter.Count, total = tempCounter.Total;
-        if (paintType == EnumPart.body)
-        {
-            count += tempCounter_Hoode!.Count;
-            total += tempCounter_Hoode.Total;
-        }
-        float current = count / (float)total;
+        float current = CurrentRatio();
         if (current >= 1f || current >= ratio) return;
         ratio = current;
         float p = Progress();
@@ -194,6 +241,8 @@ public partial class PaintObject
             if (sphere != null) sphere.Opacity = 0f;
             Panel?.SetProgressPaintColor(GoodColor);
         }
+        // The gun sprays only in frames in which dust came off.
+        if (held) ObjectMgr.waterGun?.SetWaterEnable(true);
     }
 
     /// <summary>The washed part is revealed: outlined by its state, recorded, and the camera returns 2 s later.</summary>
@@ -217,6 +266,7 @@ public partial class PaintObject
             paintList.Add((int)EnumPart.tail);
         }
         SetPaintSingle(paintType);
+        ObjectMgr.waterGun?.SetGunActive(false);
         GetClick(ReturnDelay);
         Panel?.CreateFace(state);
         if (t < parts.Count) Panel?.CreateTip(parts[t].partId, state);
@@ -287,6 +337,7 @@ public partial class PaintObject
         }
         paintStart = false;
         if (PaintSphere.Instance is { } sphere) sphere.Opacity = 0f;
+        ObjectMgr.waterGun?.SetGunActive(false);
         GetClick(0f);
         if (paintType == EnumPart.body)
         {

@@ -81,12 +81,13 @@ public static partial class PaintObjectMgr
         };
         var node = path == null ? null : t.Find(path);
         if (node == null) return;
-        var template = IResources.Load<GameObject>(Checking.PrefabPath(part.partId));
+        string modelPath = Checking.PrefabPath(part.partId);
+        var template = modelPath.Length > 0 ? IResources.Load<GameObject>(modelPath) : null;
         var mesh = template?.GetComponent<MeshFilter>()?.SharedMesh;
         var materials = template?.GetComponent<MeshRenderer>()?.SharedMaterials;
         if (mesh == null || materials == null)
         {
-            Log.Error($"Part {part.partId} has no model to fit.");
+            Log.Error("空:" + modelPath);
             return;
         }
         foreach (var filter in node.GameObject.GetComponentsInChildren<MeshFilter>(true))

@@ -137,6 +137,7 @@ public static partial class PaintObjectMgr
         model.Name = "car" + bodyId;
         var paintObject = new PaintObject();
         paintObject.Init(model);
+        for (int i = 1; i < parts.Count; i++) paintObject.ChangePart(parts[i]);
         paintObject.InitInfo(parts);
         return paintObject;
     }
@@ -149,6 +150,7 @@ public static partial class PaintObjectMgr
         if (car != null && car.gameObject is { IsDestroyed: false }) car.Destroy();
         car = null;
         lastSelect = null;
+        ObjectMgr.waterGun?.gameObject.SetActive(false);
     }
 
     /// <summary>Row slot <paramref name="position"/> of a row as long as the current one.</summary>

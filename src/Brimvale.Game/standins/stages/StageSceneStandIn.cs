@@ -4,7 +4,7 @@ namespace Brimvale.Game.Stages;
 
 /// <summary>
 /// The stage, garage and leap calls the scene switches make, standing in until those subsystems exist.
-/// With no water gun, garage car or leap car there is nothing to build or start.
+/// With no garage car or leap car there is nothing to build or start.
 /// </summary>
 public static class StageSceneStandIn
 {
@@ -13,9 +13,6 @@ public static class StageSceneStandIn
 
     /// <summary>Raised with the name of every call; tests use it to see the order of the steps.</summary>
     internal static event Action<string>? Called;
-
-    /// <summary>Wraps the process's one water gun model, built at the scene layer's set-up.</summary>
-    public static void SetUpWaterGun(GameObject model) => Called?.Invoke(nameof(SetUpWaterGun));
 
     /// <summary>Starts assembling the new car on the garage's car base.</summary>
     public static void Package() => Called?.Invoke(nameof(Package));
