@@ -22,7 +22,12 @@ public static class PanelClasses
         if (registered.TryGetValue(key, out var create)) return create();
         // A panel not built yet may have a stand-in that does the little its callers need of it.
         var type = Find(key) ?? Find(key + "StandIn");
-        if (type == null) return new PlaceholderPanel();
+        if (type == null)
+        {
+            if (!PathsToCome.Panels.Contains(key))
+                Log.Error($"Panel {key} has no class although it is not on the list of panels still to come; it opens as a stand-in.");
+            return new PlaceholderPanel();
+        }
         try
         {
             return (Mono)Activator.CreateInstance(type)!;
