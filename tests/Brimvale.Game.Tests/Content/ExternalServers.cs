@@ -50,7 +50,10 @@ internal sealed class ExternalServer : IDisposable
             .Concat((Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
             .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
 
-    /// <summary>nginx from the system, logging the method, path, Range header and status of every request.</summary>
+    /// <summary>
+    /// nginx from the system, logging the method, path, Range header and status of every request. It runs as one
+    /// process (no master and workers), so stopping it leaves no orphaned worker behind.
+    /// </summary>
     public static ExternalServer Nginx(string folder)
     {
         int port = FreePort();
@@ -59,8 +62,8 @@ internal sealed class ExternalServer : IDisposable
         string log = Path.Combine(folder, "access.log");
         string conf = Path.Combine(folder, "nginx.conf");
         File.WriteAllText(conf, $$"""
-            worker_processes 1;
             daemon off;
+            master_process off;
             pid {{folder}}/nginx.pid;
             error_log {{folder}}/error.log;
             events { worker_connections 64; }
