@@ -37,4 +37,44 @@ internal static class CommonNodes
         Color = Engine.Color.White.WithAlpha(alpha),
         RaycastTarget = false,
     };
+
+    /// <summary>
+    /// A tab of a tab row: a pill toggle in its parent's group with a label child and a hidden red point at its
+    /// top right; the label turns white while the tab is on.
+    /// </summary>
+    public static ToggleNode TabToggle(string name, string label, string redPoint, bool isOn, Vector2 position = default, Vector2? size = null) => new(name)
+    {
+        Position = position,
+        Size = size ?? new Vector2(88f, 88f),
+        Tab = true,
+        Grouped = true,
+        IsOn = isOn,
+        Children =
+        {
+            new TextNode(label) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 44, Bold = true, Wrap = false },
+            new ImageNode(redPoint) { Anchor = Anchor.TopRight, Position = new Vector2(-10f, -6f), Size = new Vector2(32f, 32f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, Active = false, RaycastTarget = false },
+        },
+        Setup = go =>
+        {
+            var tint = go.AddComponent<ToggleLabelTint>();
+            tint.Toggle = go.GetComponent<Brimvale.Engine.UI.Toggle>();
+            tint.Label = go.Transform.Find(label)?.GameObject.GetComponent<Brimvale.Engine.UI.Text>();
+        },
+    };
+
+    /// <summary>
+    /// A button on a skin painted in its tone (so the common skins can replace it) with one white bold label
+    /// child, named for the panel that binds it.
+    /// </summary>
+    public static ButtonNode SkinButton(string name, string label, ButtonTone tone, Anchor anchor, Vector2 position, Vector2 size,
+        int fontSize = 46, bool active = true) => new(name)
+    {
+        Anchor = anchor,
+        Position = position,
+        Size = size,
+        Sprite = UiSprites.ButtonSkin(tone),
+        Color = Brimvale.Engine.Color.White,
+        Active = active,
+        Children = { new TextNode(label) { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-24f, 0f), FontSize = fontSize, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+    };
 }

@@ -100,6 +100,21 @@ public static class TitleArt
             SpritePainter.Segment(q, new Vector2(58, 46), new Vector2(90, 84), 8)), UiPalette.Green);
     }));
 
+    /// <summary>Soft rays around a reward: the glow that spins behind a reward waiting to be claimed.</summary>
+    public static Sprite Rays => Cache.Get("rays", () =>
+    {
+        var p = new SpritePainter(256, 256);
+        var c = new Vector2(128, 128);
+        for (int i = 0; i < 12; i++)
+        {
+            float a = MathF.Tau * i / 12f;
+            var tip = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 124f;
+            p.Soft(q => SpritePainter.Segment(q, c, tip, 10f), Color.White.WithAlpha(0.7f), 10f);
+        }
+        p.Soft(q => SpritePainter.Circle(q, c, 60f), Color.White.WithAlpha(0.8f), 30f);
+        return Sprite.Create(p.ToTexture("rays"));
+    });
+
     /// <summary>The refit module: a spanner on an orange disc.</summary>
     public static Sprite RefitIcon => Cache.Get("mainbtn_3", () => Disc(UiPalette.Orange, q => MathF.Min(
         SpritePainter.Segment(q, new Vector2(44, 44), new Vector2(78, 78), 9),

@@ -123,25 +123,7 @@ public static class UICarInfoLayout
         Position = new Vector2(0f, -650f),
         Size = new Vector2(640f, 100f),
         Layout = new Row { Spacing = 28f, FillWidth = true, FillHeight = true },
-        Children = { Tab("togLevel", "togLevelTxt", "togLevelRedPoint", isOn: true), Tab("togStar", "togStarTxt", "togStarRedPoint", isOn: false) },
-    };
-
-    private static UiNode Tab(string name, string label, string redPoint, bool isOn) => new ToggleNode(name)
-    {
-        Tab = true,
-        Grouped = true,
-        IsOn = isOn,
-        Children =
-        {
-            new TextNode(label) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 44, Bold = true, Wrap = false },
-            new ImageNode(redPoint) { Anchor = Anchor.TopRight, Position = new Vector2(-10f, -6f), Size = new Vector2(32f, 32f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, Active = false, RaycastTarget = false },
-        },
-        Setup = go =>
-        {
-            var tint = go.AddComponent<ToggleLabelTint>();
-            tint.Toggle = go.GetComponent<Toggle>();
-            tint.Label = go.Transform.Find(label)?.GameObject.GetComponent<Brimvale.Engine.UI.Text>();
-        },
+        Children = { CommonNodes.TabToggle("togLevel", "togLevelTxt", "togLevelRedPoint", isOn: true), CommonNodes.TabToggle("togStar", "togStarTxt", "togStarRedPoint", isOn: false) },
     };
 
     private static UiNode LevelTab() => new GroupNode("carLevelNode")

@@ -42,15 +42,7 @@ public static class UITitleLayout
             Body(),
             Medal(),
             ExpBar(),
-            new ButtonNode("updateBtn")
-            {
-                Anchor = Anchor.TopRight,
-                Position = new Vector2(-60f, -222f),
-                Size = new Vector2(300f, 110f),
-                Sprite = UiSprites.ButtonSkin(ButtonTone.Green),
-                Color = Color.White,
-                Children = { new TextNode("updateBtnTxt") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-30f, 0f), FontSize = 46, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
-            },
+            CommonNodes.SkinButton("updateBtn", "updateBtnTxt", ButtonTone.Green, Anchor.TopRight, new Vector2(-60f, -222f), new Vector2(300f, 110f)),
             CommonNodes.CloseCross("close", new Vector2(20f, 20f), Anchor.TopRight),
         },
     };

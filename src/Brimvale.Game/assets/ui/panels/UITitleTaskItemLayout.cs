@@ -43,13 +43,6 @@ public static class UITitleTaskItemLayout
         },
     };
 
-    private static ButtonNode Button(string name, string label, ButtonTone tone) => new(name)
-    {
-        Anchor = Anchor.Right,
-        Position = new Vector2(-24f, 0f),
-        Size = ButtonSize,
-        Sprite = UiSprites.ButtonSkin(tone),
-        Color = Color.White,
-        Children = { new TextNode(label) { Anchor = Anchor.Fill, Position = new Vector2(0f, 4f), Size = new Vector2(-20f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
-    };
+    private static ButtonNode Button(string name, string label, ButtonTone tone) =>
+        CommonNodes.SkinButton(name, label, tone, Anchor.Right, new Vector2(-24f, 0f), ButtonSize, fontSize: 40);
 }

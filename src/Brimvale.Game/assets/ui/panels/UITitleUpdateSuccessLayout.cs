@@ -31,15 +31,7 @@ public static class UITitleUpdateSuccessLayout
                     Banner(),
                     Section("privilege", "local_privilege", -600f, 240f, vertical: true, "privilegeGroup"),
                     Section("reward", "local_getReward", -880f, 290f, vertical: false, "rewardGroup"),
-                    new ButtonNode("confirmBtn")
-                    {
-                        Anchor = Anchor.Bottom,
-                        Position = new Vector2(0f, 50f),
-                        Size = new Vector2(420f, 130f),
-                        Sprite = UiSprites.ButtonSkin(ButtonTone.Green),
-                        Color = Color.White,
-                        Children = { new TextNode("local_close") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-30f, 0f), FontSize = 50, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
-                    },
+                    CommonNodes.SkinButton("confirmBtn", "local_close", ButtonTone.Green, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(420f, 130f), fontSize: 50),
                 },
             },
         },

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>One daily task row: its text and bar, its reward, and the running button, claim button or done stamp.</summary>
+public static class ItemTaskSystemDailyInfoLayout
+{
+    private static readonly Vector2 RowSize = new(920f, 200f);
+
+    public static UiNode Build() => new ImageNode("ItemTaskSystemDailyInfo")
+    {
+        Size = RowSize,
+        PreferredSize = RowSize,
+        Sprite = UiSprites.Rounded,
+        Color = UiPalette.Card,
+        RaycastTarget = false,
+        Children =
+        {
+            new GroupNode("#")
+            {
+                Anchor = Anchor.Fill,
+                Size = Vector2.Zero,
+                Children =
+                {
+                    new TextNode("dtTopDesc") { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -16f), Size = new Vector2(520f, 100f), FontSize = 34, Bold = true, Align = TextAnchor.MiddleLeft },
+                    UITaskSystemPanelLayout.Bar(new Vector2(30f, 36f), 440f),
+                    new ImageNode("dtRewardNode")
+                    {
+                        Anchor = Anchor.Right,
+                        Position = new Vector2(-236f, 0f),
+                        Size = new Vector2(120f, 120f),
+                        Sprite = UiSprites.Rounded,
+                        Color = UiPalette.CardShade,
+                        RaycastTarget = false,
+                        Children =
+                        {
+                            new ImageNode("dtRewardImg") { Size = new Vector2(96f, 96f), PreserveAspect = true, RaycastTarget = false },
+                            UITaskSystemPanelLayout.Count("dtRewardNum"),
+                        },
+                    },
+                    StateButton("dtInDoingStateBtn", "dtInDoingStateTxt", ButtonTone.Gray),
+                    StateButton("dtGetRewardBtn", "dtGetRewardBtnTxt", ButtonTone.Green),
+                    new ImageNode("dtFinishStateImg") { Anchor = Anchor.Right, Position = new Vector2(-50f, 0f), Size = new Vector2(140f, 140f), Sprite = TitleArt.FinishedStamp, RaycastTarget = false, Active = false },
+                },
+            },
+        },
+    };
+
+    private static ButtonNode StateButton(string name, string label, ButtonTone tone) =>
+        CommonNodes.SkinButton(name, label, tone, Anchor.Right, new Vector2(-24f, 0f), new Vector2(190f, 100f), fontSize: 40, active: false);
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>One main task card: the task's text over its progress bar.</summary>
+public static class MainTaskCardItemLayout
+{
+    private static readonly Vector2 CardSize = new(880f, 340f);
+
+    public static UiNode Build() => new ImageNode("MainTaskCardItem")
+    {
+        Size = CardSize,
+        Sprite = UiSprites.Rounded,
+        Color = UiPalette.Card,
+        RaycastTarget = false,
+        Children =
+        {
+            new TextNode("txtMainTaskContent") { Anchor = Anchor.Top, Position = new Vector2(0f, -50f), Size = new Vector2(800f, 140f), FontSize = 52, Bold = true },
+            new ImageNode("mainTaskProgressBg")
+            {
+                Anchor = Anchor.Bottom,
+                Position = new Vector2(0f, 60f),
+                Size = new Vector2(700f, 56f),
+                Sprite = UiSprites.Pill,
+                Color = UiPalette.CardShade,
+                RaycastTarget = false,
+                Children =
+                {
+                    new ImageNode("mainTaskProgressValue") { Anchor = Anchor.Left, Size = new Vector2(0f, 56f), Sprite = UiSprites.Pill, Color = UiPalette.Green, RaycastTarget = false },
+                    new TextNode("mainTaskProgressDesc") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 36, Bold = true, Wrap = false },
+                },
+            },
+        },
+    };
+}
