@@ -4,8 +4,9 @@ using Brimvale.Engine;
 namespace Brimvale.Game.Art;
 
 /// <summary>
-/// A walker as seen from the lot camera: legs, a coat, arms and a head, soft boxes of one arc segment, coloured
-/// per vertex, standing on its origin and facing +z. About 1.7 m tall.
+/// A walker as seen from the lot camera, about 20 pixels tall there: plain boxes for legs, arms and hair, a coat
+/// and a head with one-segment soft edges, coloured per vertex, standing on its origin and facing +z. About 1.7 m
+/// tall, 276 triangles.
 /// </summary>
 internal static class FigureMesh
 {
@@ -18,12 +19,12 @@ internal static class FigureMesh
         var draft = new MeshDraft();
         foreach (float side in new[] { -1f, 1f })
         {
-            Shapes.RoundedBox(draft, 0, new Vector3(side * 0.1f, 0.42f, 0f), new Vector3(0.08f, 0.42f, 0.09f), 0.04f, Trousers, 1);
-            Shapes.RoundedBox(draft, 0, new Vector3(side * 0.27f, 1.08f, 0f), new Vector3(0.06f, 0.3f, 0.07f), 0.03f, coat, 1);
+            Shapes.RoundedBox(draft, 0, new Vector3(side * 0.1f, 0.42f, 0f), new Vector3(0.08f, 0.42f, 0.09f), 0f, Trousers, 1);
+            Shapes.RoundedBox(draft, 0, new Vector3(side * 0.27f, 1.08f, 0f), new Vector3(0.06f, 0.3f, 0.07f), 0f, coat, 1);
         }
         Shapes.RoundedBox(draft, 0, new Vector3(0f, 1.12f, 0f), new Vector3(0.21f, 0.32f, 0.13f), 0.07f, coat, 1);
         Shapes.RoundedBox(draft, 0, new Vector3(0f, 1.58f, 0f), new Vector3(0.11f, 0.12f, 0.11f), 0.07f, Skin, 1);
-        Shapes.RoundedBox(draft, 0, new Vector3(0f, 1.68f, -0.01f), new Vector3(0.115f, 0.05f, 0.115f), 0.04f, Hair, 1);
+        Shapes.RoundedBox(draft, 0, new Vector3(0f, 1.68f, -0.01f), new Vector3(0.115f, 0.05f, 0.115f), 0f, Hair, 1);
         return draft;
     }
 }
