@@ -127,10 +127,15 @@ public abstract class GameTestHost : IDisposable
         Frames(2);
     }
 
-    /// <summary>Every static the game keeps, back as a fresh process has it; the engine's frame rate too.</summary>
+    /// <summary>
+    /// Every static the game keeps, back as a fresh process has it; the engine's frame rate and its asset and
+    /// prefab registries too, so an asset one test registered under a real path is not another test's.
+    /// </summary>
     private static void ResetStatics()
     {
         GameState.Reset();
+        Prefabs.Clear();
+        Brimvale.Engine.Assets.Clear();
         Brimvale.Engine.Application.TargetFrameRate = -1;
     }
 
