@@ -104,8 +104,12 @@ internal sealed class GpuTextures : IDisposable
             Raylib.UpdateTextureRec(gpu, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), data);
     }
 
-    private static void Upload(EngineTexture2D texture, Entry entry)
+    /// <summary>How many uploads have run; a change means the texture binding was disturbed.</summary>
+    public int Uploads { get; private set; }
+
+    private void Upload(EngineTexture2D texture, Entry entry)
     {
+        Uploads++;
         var pixels = texture.GetRawData();
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try

@@ -175,6 +175,8 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (_outlined.Count == 0) return;
         var cameraPosition = camera.Transform.Position;
+        // The rims go through raylib with their own shader; the lit shader's session pauses meanwhile.
+        if (_shader.IsValid) _shader.EndDraws();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var outline in RenderWorld.Outlines)
@@ -197,6 +199,11 @@ internal sealed class RaylibRenderer : IDisposable
             if (outline.Overlay) Rlgl.EnableDepthTest();
         }
         Rlgl.EnableDepthMask();
+        if (_shader.IsValid)
+        {
+            _shader.BeginDraws();
+            _boundTexture = uint.MaxValue;
+        }
         foreach (var renderer in _outlined)
             if (camera.DrawsLayer(renderer.GameObject.Layer)) DrawRenderer(renderer, view, frustum);
     }
@@ -268,7 +275,10 @@ internal sealed class RaylibRenderer : IDisposable
         {
             // Our own short path: the shader stays bound for the whole pass and only the texture and the
             // per-draw values change, which a software renderer charges for by the call.
-            uint texture = Textures.Get(material?.MainTexture).Id;
+            int uploadsBefore = Textures.Uploads;
+            uint texture = Textures.Get(mainTexture ?? material?.MainTexture).Id;
+            // An upload binds and unbinds textures behind our back, so the one we think is bound may not be.
+            if (Textures.Uploads != uploadsBefore) _boundTexture = uint.MaxValue;
             if (texture != _boundTexture)
             {
                 Rlgl.ActiveTextureSlot(0);

@@ -18,13 +18,19 @@ internal static class WorkshopScene
     public const float RowZ = 4.6f;
     public const float SlotSpacing = 2.2f;
 
+    /// <summary>
+    /// The workshop stands well away from the lot, whose cars and buyers live on under the persistent roots
+    /// while the player is here, so none of them wanders through it.
+    /// </summary>
+    public static readonly Vector3 Origin = new(600f, 0f, 600f);
+
     public static readonly Vector3 TrayPosition = new(0f, 0f, 0f);
     public const float TrayTop = 0.25f;
     private static readonly Vector3 CameraAngles = new(22f, 0f, 0f);
 
     public static void Build()
     {
-        var root = Node(ObjectMgr.WorkshopScene, null, Vector3.Zero).Transform;
+        var root = Node(ObjectMgr.WorkshopScene, null, Origin).Transform;
         Sun(root, new Vector3(60f, 30f, 0f), 0.5f, new Color(0.56f, 0.56f, 0.58f));
         Sky(SkyIndoor);
 

@@ -48,7 +48,7 @@ public partial class PaintObject
         if (ObjectMgr.waterGun is not { } gun || (int)t >= GunPlaces.Length) return;
         var g = GunPlaces[(int)t];
         gun.SetGunRotateStart(g.Pos * GunScale, g.Rot);
-        gun.SetGunRotate(g.Offset * GunScale, g.Angles, g.Distance * GunScale, g.Scale * GunScale);
+        gun.SetGunRotate(g.Offset * GunScale, g.Angles, g.Distance * GunScale, g.Scale);
     }
 
     /// <summary>The baseline of a part model under this car's dust: the share that stays dusty after a full wash; 1 when unmeasured.</summary>
