@@ -2,7 +2,7 @@ using Brimvale.Engine;
 
 namespace Brimvale.Game.Art;
 
-/// <summary>The lot's templates by resource path: the way-point tree, the yard car, the buyers and the coin pile.</summary>
+/// <summary>The lot's templates by resource path: the way-point tree, the yard car, the buyers, the coin pile, the space and line models and their buttons.</summary>
 public static class LotAssets
 {
     private const string CustomerFolder = "Prefab/Customer/Customer";
@@ -14,6 +14,14 @@ public static class LotAssets
             LotNavMeshes.Path => LotNavMeshes.Build,
             "Prefab/CarInScene/Car0" => LotWalkers.Car,
             "Prefab/Common/Coin" => LotWalkers.Coin,
+            "Prefab/Parking/OpenParking0" => LotParkingModels.OpenSpace,
+            "Prefab/Parking/LockParking0" => LotParkingModels.LockedSpace,
+            "Prefab/Parking/OpenParkingArea0" => LotParkingModels.OpenLine,
+            "Prefab/Parking/LockParkingArea0" => LotParkingModels.LockedLine,
+            "Prefab/Parking/ParkingStars" => LotParkingModels.Stars,
+            "Prefab/Parking/Arrows" => LotParkingModels.Arrow,
+            "Prefab/Canvas/ParkingBuyBtn" => LotBuyButtons.SpaceBuy,
+            "Prefab/Canvas/ParkingAreaBuyBtn" => LotBuyButtons.LineBuy,
             _ => CustomerLook(path),
         };
         if (build == null) return false;

@@ -32,6 +32,8 @@ public static partial class ObjectMgr
         if (SceneMgr.JoinLoad(sceneName, () => loaded?.Invoke())) return;
         SceneMgr.LoadScene(sceneName, LoadSceneMode.Single, _ =>
         {
+            // The lot runs on in the other scenes; their camera leaves its cars, buyers and coins out.
+            LotLayer.ShowOnCamera(Camera3D.camera, sceneName == LotScene);
             setUp();
             loaded?.Invoke();
         });

@@ -1,4 +1,5 @@
 using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
 
 namespace Brimvale.Game.Lot;
 
@@ -9,6 +10,13 @@ namespace Brimvale.Game.Lot;
 public static class LotLayer
 {
     public const int Layer = 9;
+
+    /// <summary>Lets the camera draw the lot's layer (in the lot) or leave it out (in every other scene).</summary>
+    public static void ShowOnCamera(Camera? camera, bool shown)
+    {
+        if (camera == null) return;
+        camera.CullingMask = shown ? camera.CullingMask | (1 << Layer) : camera.CullingMask & ~(1 << Layer);
+    }
 
     /// <summary>Puts the object and everything under it on the lot's layer.</summary>
     public static void Apply(GameObject go)

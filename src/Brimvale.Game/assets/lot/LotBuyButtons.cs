@@ -1,0 +1,112 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+using static Brimvale.Game.Art.SceneKit;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The two world buttons over what can still be opened: a space's price (with the "nowhere to park" bubble) and a
+/// line's title-level lock. Both are small canvases facing the lot camera with a tap box on "Canvas".
+/// </summary>
+internal static class LotBuyButtons
+{
+    private const float CanvasScale = 0.012f;
+    private static readonly Vector2 SpaceButton = new(300f, 120f);
+    private static readonly Vector2 LineButton = new(380f, 130f);
+
+    public static GameObject SpaceBuy()
+    {
+        var root = new GameObject("ParkingBuyBtn");
+        Pulse(root);
+        var canvas = Canvas(root.Transform, SpaceButton, 0f);
+        new ButtonNode("bg") { Size = SpaceButton, Tone = ButtonTone.Green }.Build(canvas);
+        new ImageNode("coin") { Position = new Vector2(-SpaceButton.X / 2f + 50f, 6f), Size = new Vector2(64f, 64f), Sprite = UiSprites.Coin, RaycastTarget = false }.Build(canvas);
+        new TextNode("Text") { Position = new Vector2(30f, 6f), Size = new Vector2(210f, 100f), FontSize = 50, Bold = true, Color = UiPalette.OnAccent, Wrap = false }.Build(canvas);
+        new ButtonNode("suggestBg")
+        {
+            Position = new Vector2(0f, 130f),
+            Size = new Vector2(340f, 90f),
+            Sprite = UiSprites.Pill,
+            Color = UiPalette.Card,
+            Active = false,
+            Children = { new TextNode("suggestTxt") { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 38, Bold = true, Wrap = false, Color = UiPalette.DeepRed } },
+        }.Build(canvas);
+        return root;
+    }
+
+    public static GameObject LineBuy()
+    {
+        var root = new GameObject("ParkingAreaBuyBtn");
+        var canvas = Canvas(root.Transform, LineButton, 0f);
+        new ButtonNode("bg") { Size = LineButton, Tone = ButtonTone.Blue }.Build(canvas);
+        new TextNode("Text") { Size = LineButton, Active = false }.Build(canvas);
+        new GroupNode("locked")
+        {
+            Size = LineButton,
+            Children =
+            {
+                new ImageNode("lock") { Position = new Vector2(-LineButton.X / 2f + 50f, 6f), Size = new Vector2(60f, 60f), Sprite = DialogArt.Padlock, RaycastTarget = false },
+                new TextNode("lockedText") { Position = new Vector2(30f, 6f), Size = new Vector2(290f, 100f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+            },
+        }.Build(canvas);
+        var unlocked = new GroupNode("Unlocked")
+        {
+            Size = LineButton,
+            Active = false,
+            Children =
+            {
+                new GroupNode("unlocked")
+                {
+                    Size = LineButton,
+                    Children =
+                    {
+                        new ImageNode("open") { Position = new Vector2(-LineButton.X / 2f + 50f, 6f), Size = new Vector2(60f, 60f), Sprite = UiSprites.Plus, RaycastTarget = false },
+                        new TextNode("unlockedText") { Position = new Vector2(30f, 6f), Size = new Vector2(290f, 100f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                    },
+                },
+            },
+        }.Build(canvas);
+        Pulse(unlocked);
+        return root;
+    }
+
+    /// <summary>The pulse clip and the look that plays it: a gentle grow and shrink.</summary>
+    private static void Pulse(GameObject go)
+    {
+        var clip = go.AddComponent<Animation>();
+        clip.Clip = new AnimationClip("pulse", 0.8f);
+        clip.Enabled = false;
+        go.AddComponent<PulseLook>();
+    }
+
+    private static Transform Canvas(Transform parent, Vector2 size, float height)
+    {
+        var go = GameObject.CreateUI("Canvas", parent);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        var rect = go.RectTransform!;
+        rect.SizeDelta = size;
+        rect.LocalPosition = new Vector3(0f, height, 0f);
+        rect.LocalEulerAngles = LotView.Euler;
+        rect.LocalScale = new Vector3(CanvasScale);
+        Tappable(go, Vector3.Zero, new Vector3(size.X, size.Y, 20f));
+        return go.Transform;
+    }
+}
+
+/// <summary>Scales its object up and down while its pulse clip plays.</summary>
+public sealed class PulseLook : Behaviour
+{
+    private const float Swell = 0.12f;
+    private Animation? clip;
+
+    public override void Awake() => clip = GetComponent<Animation>();
+
+    public override void LateUpdate()
+    {
+        if (clip?.Clip == null || !clip.Enabled) return;
+        float s = 1f + Swell * MathF.Sin(clip.ClipTime / clip.Clip.Length * MathF.Tau);
+        Transform.LocalScale = new Vector3(s, s, 1f);
+    }
+}

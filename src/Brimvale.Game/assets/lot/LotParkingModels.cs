@@ -1,0 +1,153 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
+using static Brimvale.Game.Art.SceneKit;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The space and line models, the star row and the upgrade arrow. A space model stands at the space's point, which
+/// lies at a car pivot's height 0.3 east of the bay's centre, so its parts sit below and west of its origin.
+/// </summary>
+internal static class LotParkingModels
+{
+    private static readonly float Ground = LotNavLayout.WalkY + 0.04f - LotNavLayout.CarY;
+    private static readonly Vector3 Bay = new(-0.3f, Ground, 0f);
+    private const float FrameWidth = 3.0f, FrameDepth = 6.0f, FrameBar = 0.16f;
+    /// <summary>World units per canvas unit of the labels on the ground.</summary>
+    private const float LabelScale = 0.012f;
+
+    private static readonly Material FrameMaterial = new("ParkingFrame") { Color = Color.White };
+    private static readonly Material Ghost = new("ParkingGhost") { Color = new Color(1f, 1f, 1f, 0.45f) };
+    private static readonly Material Shade = new("ParkingShade") { Color = new Color(0.1f, 0.12f, 0.16f, 0.45f), Unlit = true };
+    private static Mesh? frameMesh, ghostMesh, lockMesh, tapeMesh, burstMesh;
+
+    public static GameObject OpenSpace()
+    {
+        var root = new GameObject("OpenParking0");
+        frameMesh ??= Frame();
+        Solid("parkingFrame", root.Transform, frameMesh, Bay, material: FrameMaterial);
+        var plus = Node("Plus", root.Transform, Vector3.Zero).Transform;
+        ghostMesh ??= GhostCar();
+        Solid("Car_stanby", plus, ghostMesh, Bay, material: Ghost);
+        burstMesh ??= new SceneMeshBatch().Column(Vector3.Zero, 1.6f, 0.05f, ScenePalette.FlowerYellow, 16).ToMesh("ParkingBurst");
+        var over = Solid("Over", plus, burstMesh, Bay + new Vector3(0f, 0.05f, 0f));
+        over.SetActive(false);
+        Label(root.Transform, "lvNum", Bay + new Vector3(0f, 0.1f, FrameDepth * 0.5f + 0.3f), new Vector2(220f, 80f), out _);
+        var perfect = Label(root.Transform, "perfect", Bay + new Vector3(1.1f, 0.1f, -FrameDepth * 0.5f + 0.5f), new Vector2(160f, 60f), out var badge);
+        badge.Sprite = UiSprites.Pill;
+        badge.Color = UiPalette.Gold;
+        perfect.Transform.Find("Canvas/text")!.GameObject.Name = "perfectText";
+        perfect.SetActive(false);
+        // Low, so a coin pile lying in the bay takes the tap before the space does.
+        Tappable(root, Bay + new Vector3(0f, 0.2f, 0f), new Vector3(FrameWidth, 0.4f, FrameDepth));
+        return root;
+    }
+
+    public static GameObject LockedSpace()
+    {
+        var root = new GameObject("LockParking0");
+        lockMesh ??= new SceneMeshBatch().Slab(Vector3.Zero, FrameWidth + 0.2f, FrameDepth + 0.2f, Color.White).ToMesh("ParkingLocked");
+        Solid("shade", root.Transform, lockMesh, Bay + new Vector3(0f, 0.02f, 0f), material: Shade);
+        return root;
+    }
+
+    public static GameObject OpenLine() => new("OpenParkingArea0");
+
+    /// <summary>A closed line: shaded bays behind a striped barrier along the aisle.</summary>
+    public static GameObject LockedLine()
+    {
+        var root = new GameObject("LockParkingArea0");
+        var width = LotGround.BayWidth * 4f + 1f;
+        Solid("shade", root.Transform, new SceneMeshBatch().Slab(Vector3.Zero, width, LotGround.BayDepth, Color.White).ToMesh("LineShade"),
+            new Vector3(0f, 0.12f, 0f), material: Shade);
+        tapeMesh ??= Tape(width);
+        Solid("barrier", root.Transform, tapeMesh, new Vector3(0f, 0f, LotGround.BayDepth * 0.5f + 0.3f));
+        return root;
+    }
+
+    public static GameObject Stars()
+    {
+        var root = new GameObject("ParkingStars");
+        var canvas = GroundCanvas(root.Transform, "Canvas", new Vector2(420f, 110f), Vector3.Zero);
+        Collider(canvas.GameObject, Vector3.Zero, new Vector3(420f, 110f, 10f));
+        new ButtonNode("bg")
+        {
+            Size = new Vector2(420f, 110f),
+            Sprite = UiSprites.Pill,
+            Color = UiPalette.Ink.WithAlpha(0.55f),
+            Children =
+            {
+                new GroupNode("Grid") { Anchor = Anchor.Fill, Size = new Vector2(-30f, -20f), Layout = new Grid { Cell = new Vector2(84f, 84f), Spacing = new Vector2(12f, 0f), Align = TextAnchor.MiddleCenter } },
+            },
+        }.Build(canvas);
+        return root;
+    }
+
+    public static GameObject Arrow()
+    {
+        var arrow = CommonArrowModel.Build();
+        arrow.Name = "Arrows";
+        arrow.Transform.LocalScale = new Vector3(0.8f);
+        return arrow;
+    }
+
+    /// <summary>A label lying on the ground by the bay, readable from the lot camera.</summary>
+    private static GameObject Label(Transform parent, string name, Vector3 at, Vector2 size, out Image back)
+    {
+        var node = Node(name, parent, at);
+        var canvas = GroundCanvas(node.Transform, "Canvas", size, Vector3.Zero);
+        back = new ImageNode("back") { Size = size, Sprite = UiSprites.Pill, Color = UiPalette.Ink.WithAlpha(0.6f), RaycastTarget = false }.Build(canvas).GetComponent<Image>()!;
+        new TextNode("text") { Size = size, FontSize = 48, Bold = true, Color = UiPalette.OnAccent, Wrap = false }.Build(canvas);
+        return node;
+    }
+
+    /// <summary>A world canvas lying flat on the ground, its top towards north.</summary>
+    private static Transform GroundCanvas(Transform parent, string name, Vector2 size, Vector3 at)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        var rect = go.RectTransform!;
+        rect.SizeDelta = size;
+        rect.LocalPosition = at;
+        rect.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        rect.LocalScale = new Vector3(LabelScale);
+        return go.Transform;
+    }
+
+    private static Mesh Frame()
+    {
+        var b = new SceneMeshBatch();
+        b.Slab(new Vector3(0f, 0f, FrameDepth * 0.5f), FrameWidth, FrameBar, Color.White);
+        b.Slab(new Vector3(0f, 0f, -FrameDepth * 0.5f), FrameWidth, FrameBar, Color.White);
+        b.Slab(new Vector3(FrameWidth * 0.5f, 0f, 0f), FrameBar, FrameDepth, Color.White);
+        b.Slab(new Vector3(-FrameWidth * 0.5f, 0f, 0f), FrameBar, FrameDepth, Color.White);
+        return b.ToMesh("ParkingFrame");
+    }
+
+    /// <summary>A pale car shape waiting for the space's model to be owned.</summary>
+    private static Mesh GhostCar()
+    {
+        var pale = Color.FromBytes(214, 222, 234);
+        return new SceneMeshBatch()
+            .Block(new Vector3(0f, 0.2f, 0f), new Vector3(1.7f, 0.6f, 4.0f), pale)
+            .Block(new Vector3(0f, 0.8f, -0.2f), new Vector3(1.4f, 0.5f, 2.0f), pale)
+            .ToMesh("GhostCar");
+    }
+
+    private static Mesh Tape(float width)
+    {
+        var b = new SceneMeshBatch();
+        for (float x = -width * 0.5f; x <= width * 0.5f + 0.01f; x += width / 4f)
+            b.Block(new Vector3(x, 0f, 0f), new Vector3(0.2f, 1.0f, 0.2f), ScenePalette.Kerb);
+        int stripes = 12;
+        for (int i = 0; i < stripes; i++)
+        {
+            float x0 = -width * 0.5f + i * width / stripes;
+            b.Box(new Vector3(x0 + width / stripes * 0.5f, 0.8f, 0f), new Vector3(width / stripes, 0.18f, 0.08f), i % 2 == 0 ? ScenePalette.Brand : ScenePalette.Kerb);
+        }
+        return b.ToMesh("LineBarrier");
+    }
+}
