@@ -3,10 +3,9 @@ using System.Numerics;
 namespace Brimvale.Game.Art;
 
 /// <summary>
-/// Where the yard's points lie on our lot. The cars come out of the garage at the foot of the driveway and drive
-/// up it; the first line of each area is the southern one, next to the garage, the third the northern one by the
-/// front road. Area 1 lies west of the driveway, area 2 east. In each line the fourth space is the one nearest the
-/// driveway.
+/// Where the yard's points lie on our lot. The cars come in from the street through the gate and drive down the
+/// driveway; the first line of each area is the northern one by the front road, the third the southern one. Area 1
+/// lies west of the driveway, area 2 east. In each line the fourth space is the one nearest the driveway.
 /// </summary>
 internal static class LotNavLayout
 {
@@ -20,7 +19,7 @@ internal static class LotNavLayout
     private const float DrivewayEdge = 8.4f;
 
     /// <summary>The front edge (towards its aisle, north) of a line by its place 0..2 in the area.</summary>
-    public static float LineFront(int line) => LotGround.FirstLineFront - (2 - line) * LotGround.LineSpacing;
+    public static float LineFront(int line) => LotGround.FirstLineFront - line * LotGround.LineSpacing;
 
     /// <summary>The centre of a bay: area 0 west, 1 east; space 3 of a line nearest the driveway.</summary>
     public static Vector3 BayCentre(int area, int line, int space)
@@ -33,7 +32,7 @@ internal static class LotNavLayout
     /// <summary>The middle of an area's bays across its width.</summary>
     public static float AreaCentreX(int area) => (area == 0 ? -1f : 1f) * (DrivewayEdge + 2f * LotGround.BayWidth);
 
-    public static readonly Vector3 CarEnter = new(0f, CarY, -86f);
+    public static readonly Vector3 CarEnter = new(-2.5f, CarY, 10f);
     public static readonly Vector3 WashPad = new(54f, 0f, -56f);
 
     /// <summary>Wash space k (0..9): two rows of five, the first row facing north, the second south.</summary>

@@ -58,10 +58,11 @@ internal static class LotNavMeshes
         yield return (40f, 68f, -74f, -12f);
     }
 
-    /// <summary>The aisles behind the first two lines of both areas, across the driveway.</summary>
+    /// <summary>The aisles of the second and third lines of both areas, across the driveway, and the front road.</summary>
     private static IEnumerable<(float, float, float, float)> Aisles()
     {
-        for (int line = 0; line < 2; line++)
+        // The first line opens onto the front road; the other two onto aisles of their own.
+        for (int line = 1; line < 3; line++)
         {
             float front = LineFront(line);
             yield return (-24f, 40f, front, front + LotGround.AisleWidth);
@@ -80,7 +81,7 @@ internal static class LotNavMeshes
     private static void MainPoints(Transform main)
     {
         Node("car_enter_0", main, CarEnter);
-        Node("car_enter_1", main, CarEnter + new Vector3(0f, 0f, 4f));
+        Node("car_enter_1", main, CarEnter + new Vector3(-4f, 0f, 0f));
         Node("customer_enter_0", main, new Vector3(-3f, WalkY, 6f));
         Node("customer_enter_1", main, new Vector3(-24f, WalkY, 6f));
         Node("car_leave_0", main, new Vector3(40f, CarY, 11f));
