@@ -20,6 +20,11 @@ public sealed class NavGrid
     private readonly bool[] _walkable;
     private readonly float[] _height;
     private readonly Dictionary<(int, int), int[]> _cache = new();
+    private readonly PriorityQueue<int, float> _open = new();
+    private int[]? _visited;
+    private float[]? _cost;
+    private int[]? _came;
+    private int _stamp;
 
     public NavGrid(Vector3 min, float cellSize, int width, int depth)
     {
@@ -100,16 +105,35 @@ public sealed class NavGrid
     private int[]? Search(int start, int goal)
     {
         if (start == goal) return new[] { start, goal };
-        var cost = new Dictionary<int, float> { [start] = 0f };
-        var came = new Dictionary<int, int>();
-        var open = new PriorityQueue<int, float>();
-        open.Enqueue(start, 0f);
-        int gx = goal % Width, gz = goal / Width;
-        while (open.TryDequeue(out int current, out _))
+        // Scratch arrays reused by every search; a stamp per search marks which entries are this search's.
+        _stamp++;
+        if (_visited == null)
         {
-            if (current == goal) break;
+            _visited = new int[_walkable.Length];
+            _cost = new float[_walkable.Length];
+            _came = new int[_walkable.Length];
+        }
+        var visited = _visited;
+        var cost = _cost!;
+        var came = _came!;
+        visited[start] = _stamp;
+        cost[start] = 0f;
+        _open.Clear();
+        _open.Enqueue(start, 0f);
+        int gx = goal % Width, gz = goal / Width;
+        bool found = false;
+        while (_open.TryDequeue(out int current, out float priority))
+        {
+            if (current == goal)
+            {
+                found = true;
+                break;
+            }
             int cx = current % Width, cz = current / Width;
             float here = cost[current];
+            // A stale entry: this cell was reached more cheaply since it was queued.
+            int ax0 = Math.Abs(cx - gx), az0 = Math.Abs(cz - gz);
+            if (priority > here + Math.Max(ax0, az0) + 0.41421356f * Math.Min(ax0, az0) + 1e-3f) continue;
             foreach (var (dx, dz, step) in Steps)
             {
                 int nx = cx + dx, nz = cz + dz;
@@ -117,14 +141,15 @@ public sealed class NavGrid
                 if (dx != 0 && dz != 0 && (!Walkable(cx + dx, cz) || !Walkable(cx, cz + dz))) continue;
                 int next = nz * Width + nx;
                 float g = here + step;
-                if (cost.TryGetValue(next, out float known) && known <= g) continue;
+                if (visited[next] == _stamp && cost[next] <= g) continue;
+                visited[next] = _stamp;
                 cost[next] = g;
                 came[next] = current;
                 int ax = Math.Abs(nx - gx), az = Math.Abs(nz - gz);
-                open.Enqueue(next, g + Math.Max(ax, az) + 0.41421356f * Math.Min(ax, az));
+                _open.Enqueue(next, g + Math.Max(ax, az) + 0.41421356f * Math.Min(ax, az));
             }
         }
-        if (!came.ContainsKey(goal)) return null;
+        if (!found) return null;
         var path = new List<int> { goal };
         for (int c = goal; c != start; c = came[c]) path.Add(came[c]);
         path.Reverse();

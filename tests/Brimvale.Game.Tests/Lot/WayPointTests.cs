@@ -98,6 +98,8 @@ public class WayPointTests : LotFixture
             var bay = NavPathMgr.GetParkingPosByID(id) - new Vector3(0.3f, 0f, 0f);
             Assert.NotNull(roads.FindPath(NavPathMgr.carEnterPoints[0], bay));
             Assert.True(roads.IsWalkable(bay), $"space {id} is off the road");
+            Assert.True(roads.IsWalkable(NavPathMgr.GetParkingCarPosByID(id)), $"the car point of space {id} is off the road");
+            Assert.True(walks.IsWalkable(NavPathMgr.GetParkingCarDoorPosByID(id)), $"the door of space {id} is off the walkway");
             for (int q = 0; q < 3; q++)
                 Assert.True(walks.IsWalkable(NavPathMgr.GetParkingQueuePosByID(id, q)), $"queue {q} of space {id} is off the walkway");
         }

@@ -16,6 +16,9 @@ internal static class LotNavMeshes
 {
     public const string Path = "Prefab/Common/NavMeshes";
 
+    /// <summary>The aisles end a little west of the first area's bays.</summary>
+    private const float AisleWestEnd = -23f;
+
     public static GameObject Build()
     {
         var root = Node("NavMeshes", null, Vector3.Zero).Transform;
@@ -118,7 +121,8 @@ internal static class LotNavMeshes
         var space = Node("parking_" + index, line, Vector3.Zero).Transform;
         space.Position = bay;
         Node("parking", space, Vector3.Zero).Transform.Position = new Vector3(bay.X + 0.3f, CarY, bay.Z);
-        Node("parkingCar", space, Vector3.Zero).Transform.Position = new Vector3(bay.X - 5f, CarY, front + 3.2f);
+        // Where the sold car stops after pulling out, west along the aisle but never past its end.
+        Node("parkingCar", space, Vector3.Zero).Transform.Position = new Vector3(MathF.Max(bay.X - 5f, AisleWestEnd), CarY, front + 3.2f);
         for (int q = 0; q < 3; q++)
             Node("parkingQueue_" + q, space, Vector3.Zero).Transform.Position = new Vector3(bay.X + 1.2f, WalkY, front + 0.8f + q * 1.1f);
         var drop = Node("parkingDropArea", space, Vector3.Zero).Transform;

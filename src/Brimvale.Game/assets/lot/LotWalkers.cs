@@ -104,6 +104,7 @@ public sealed class CarShake : Behaviour
     private const float PitchDegrees = 0.8f;
     private Animation? clip;
     private Transform? body;
+    private float shownPitch;
 
     public override void Awake()
     {
@@ -115,6 +116,9 @@ public sealed class CarShake : Behaviour
     {
         if (clip?.Clip == null || body == null) return;
         float pitch = clip.Enabled ? MathF.Sin(clip.ClipTime / clip.Clip.Length * MathF.Tau) * PitchDegrees : 0f;
+        // A standing car is left alone: touching a transform makes its whole model place itself again.
+        if (pitch == shownPitch) return;
+        shownPitch = pitch;
         body.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
     }
 }
@@ -140,6 +144,7 @@ public sealed class WalkCycle : Behaviour
     {
         if (animator == null || figure == null) return;
         bool walking = animator.GetBool("isWalk");
+        if (!walking && phase == 0f) return;
         phase = walking ? (phase + Time.DeltaTime * StepsPerSecond * animator.Speed) % 1f : 0f;
         float swing = MathF.Sin(phase * MathF.Tau) * SwingDegrees;
         if (left != null) left.LocalEulerAngles = new Vector3(swing, 0f, 0f);

@@ -42,6 +42,7 @@ public class Parking : Mono
     public ParkingBuyBtn? buyBtn;
     public GameObject? plusObj;
     public GameObject? dispearPs;
+    public GameObject? lvNode;
     public Text? lvText;
     public GameObject? perfectIcon;
     public Text? prefectText;
@@ -81,7 +82,8 @@ public class Parking : Mono
             var t = parkingTrans.Transform;
             plusObj = t.Find("Plus/Car_stanby")?.GameObject;
             dispearPs = t.Find("Plus/Over")?.GameObject;
-            lvText = t.Find("lvNum")?.GameObject.GetComponentInChildren<Text>(true);
+            lvNode = t.Find("lvNum")?.GameObject;
+            lvText = lvNode?.GetComponentInChildren<Text>(true);
             perfectIcon = t.Find("perfect")?.GameObject;
             prefectText = t.Find("perfect/perfectText")?.GameObject.GetComponentInChildren<Text>(true);
             parkingFrame = t.Find("parkingFrame")?.GameObject.GetComponent<MeshRenderer>();
@@ -181,14 +183,14 @@ public class Parking : Mono
 
     public void RefreshLevel()
     {
-        lvText?.GameObject.SetActive(false);
+        lvNode?.SetActive(false);
         if (!isOpen || ParkingConfigHelper.GetParkingCfg(parkID) == null || !ParkingMgr.IsParkingCarOpen(parkID)) return;
         var record = CarGradeLvDataMgr.Instance.GetCarGradeLvData(CarTypeID);
         if (record == null) return;
         if (lvText != null)
         {
             lvText.Content = TextUtility.Format("Lv.{0}", record.nowLv);
-            lvText.GameObject.SetActive(true);
+            lvNode?.SetActive(true);
         }
         if (parkingFrame?.Material is { } material) material.Color = LevelColor(record.nowLv);
     }
