@@ -13,7 +13,6 @@ internal static class AssetsToCome
         "Prefab/UI/ItemAppraisalPart",
         "Prefab/UI/ItemBook",
         "Prefab/UI/ItemReward",
-        "Prefab/UI/ItemStageCar",
         "Prefab/UI/UIBuildParkAreaItem",
         "Prefab/UI/UIBuildParkingItem",
         "Prefab/UI/UILoadingPanel",

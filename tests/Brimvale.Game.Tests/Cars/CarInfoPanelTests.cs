@@ -148,7 +148,8 @@ public class CarInfoPanelTests : BootFixture
         Tap(Root + "carLevelNode/upgradelevelBtm");
         RunUntilLoaded();
 
-        Assert.Contains("UIStage 0", navigation);
+        Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIStage));
+        Assert.Equal(0, UIStage.stageId);
         Assert.Equal(2, CarGradeLvDataMgr.Instance.GetUnlockCarLevel(1001));
         Assert.Equal(1, DataCarMgr.GetOwnPartCount(3001));
         Assert.Empty(upgraded);

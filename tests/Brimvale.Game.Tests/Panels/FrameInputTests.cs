@@ -10,27 +10,27 @@ public class FrameInputTests : PanelFixture
     [Fact]
     public void A_tapped_button_reaches_the_tutorial_then_the_click_sounds_by_its_path()
     {
-        UIMgr.Open("UIStageInfo");
+        UIMgr.Open("UIPackage");
         Frames(3);
         heard.Clear();
 
-        Tap("UIStageInfo/#/close");
+        Tap("UIPackage/#/close");
 
-        Assert.Equal(new[] { "guide ClickBtn UIStageInfo/#/close", "sound ClickBtn UIStageInfo/#/close", "sound CloseUI UIStageInfo" }, heard.Take(3));
-        Assert.False(UIMgr.CheckUIIsOpen("UIStageInfo"));
+        Assert.Equal(new[] { "guide ClickBtn UIPackage/#/close", "sound ClickBtn UIPackage/#/close", "sound CloseUI UIPackage" }, heard.Take(3));
+        Assert.False(UIMgr.CheckUIIsOpen("UIPackage"));
     }
 
     [Fact]
     public void A_tap_beside_any_button_reports_no_click()
     {
-        UIMgr.Open("UIStageInfo");
+        UIMgr.Open("UIPackage");
         Frames(3);
         heard.Clear();
 
-        Tap("UIStageInfo/#/card");
+        Tap("UIPackage/#/card");
 
         Assert.Empty(heard);
-        Assert.True(UIMgr.CheckUIIsOpen("UIStageInfo"));
+        Assert.True(UIMgr.CheckUIIsOpen("UIPackage"));
     }
 
     [Fact]
@@ -136,8 +136,8 @@ public class FrameInputTests : PanelFixture
         PaintObjectMgr.choose = true;
         Frames(1);
 
-        UIMgr.Open("UIStageInfo");
-        Tap("UIStageInfo/#/card");
+        UIMgr.Open("UIPackage");
+        Tap("UIPackage/#/card");
 
         Assert.Same(rowCar, PaintObjectMgr.car);
         Assert.True(body.GetComponent<Outline>()!.Enabled);

@@ -111,6 +111,8 @@ public class PanelManagerTests : PanelFixture
     [Fact]
     public void Stand_ins_keep_out_of_the_stack_where_their_panels_will()
     {
+        // The stage map is real and reads the player.
+        DataMgr.data = new Player();
         foreach (var key in new[] { "UIMain", "UITop", "UIStage", "UIWashCar", "UIFixBrokenCarPanel", "UIPlayerGuidance" }) UIMgr.Open(key);
         Assert.False(UIMgr.IsExistOccludeUI());
         Assert.Same(UIMgr.uiList["UIPlayerGuidance"], UIMgr.GetNowTopOfSortUI());
@@ -232,7 +234,7 @@ public class PanelManagerTests : PanelFixture
     {
         PanelClasses.Register("UIMain", () => new OptOutPanel(0));
         PanelClasses.Register("UITop", () => new OptOutPanel(1));
-        foreach (var key in new[] { "UIMain", "UITop", "UIStageInfo", "UITip" }) UIMgr.Open(key);
+        foreach (var key in new[] { "UIMain", "UITop", "UIPackage", "UITip" }) UIMgr.Open(key);
         Frames(3);
         heard.Clear();
 

@@ -72,7 +72,8 @@ public class ModuleNavigationTests : SceneFixture
         Assert.Empty(panelCalls);             // the follow-up waits for the lot
         RunUntilLoaded();
         Assert.Equal("Scene0", SceneManager.ActiveScene);
-        Assert.Equal(new[] { "UIStage " + shown }, panelCalls);
+        Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIStage));
+        Assert.Equal(shown, UIStage.stageId);
     }
 
     public static TheoryData<List<object>?, string?> CarInfoArgs => new()

@@ -21,7 +21,7 @@ public class UICarInfo : Mono
     public bool needGoToGetPart;
     public Color enoughPartToLvColor = Color.White;
 
-    public readonly List<ItemStagePartStandIn> itemsParts = new();
+    public readonly List<ItemStagePart> itemsParts = new();
     public readonly List<Image> stars = new();
     public readonly List<ItemAttr> itemsAttr = new();
 
@@ -198,7 +198,7 @@ public class UICarInfo : Mono
         var buttonImage = upgradelevelBtm.GameObject.GetComponent<Image>();
         if (Levels.IsCarMaxLevel(carId))
         {
-            if (buttonImage != null) buttonImage.Material = GrayMaterial();
+            if (buttonImage != null) buttonImage.Material = MaterialMgr.Gray();
             levelPriceNode.SetActive(false);
             upgradelevelBtmTxt.Content = LanguageMgr.GetById("Common_9");
         }
@@ -216,21 +216,11 @@ public class UICarInfo : Mono
 
         int marks = Checking.StarMax(bodyId);
         int lit = Checking.CarStarReal(bodyId);
-        while (gridStar.ChildCount < marks)
-        {
-            var mark = GameObject.CreateUI("star", gridStar);
-            mark.Transform.LocalScale = Vector3.One;
-            mark.Transform.LocalPosition = Vector3.Zero;
-            var image = mark.AddComponent<Image>();
-            image.Sprite = Checking.SpriteStar();
-            image.PreserveAspect = true;
-            image.RaycastTarget = false;
-            stars.Add(image);
-        }
+        StarMarks.Ensure(gridStar, stars, marks);
         for (int i = 0; i < marks && i < stars.Count; i++)
         {
             stars[i].GameObject.SetActive(true);
-            stars[i].Material = i > lit ? GrayMaterial() : null;
+            stars[i].Material = i > lit ? MaterialMgr.Gray() : null;
         }
 
         var car = DataCarMgr.GetCar(carId);
@@ -310,7 +300,7 @@ public class UICarInfo : Mono
 
     private bool AddPartCell()
     {
-        var made = IResources.LoadGameObjects<ItemStagePartStandIn>(PathUI.Path[PathUI.ItemStagePart], 1, gridPart.Transform, 1f);
+        var made = IResources.LoadGameObjects<ItemStagePart>(PathUI.Path[PathUI.ItemStagePart], 1, gridPart.Transform, 1f);
         itemsParts.AddRange(made);
         return made.Count > 0;
     }
@@ -329,9 +319,6 @@ public class UICarInfo : Mono
         off.SetIsOnWithoutNotify(false);
     }
 
-    private static Material? GrayMaterial() =>
-        MaterialMgr.materials.TryGetValue(PathMaterial.UIGray, out var gray) ? gray
-            : IResources.Load<Material>(PathMaterial.Path[PathMaterial.UIGray]);
 
     /// <summary>Money as the panel writes it: through single precision, thousands separated, no decimals.</summary>
     private static string Money(long amount) => UnitUtils.ConvertToString((double)(float)amount, 0);

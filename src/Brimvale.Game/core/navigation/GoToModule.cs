@@ -43,7 +43,7 @@ public static class GoToModule
                 break;
             case GameModule.Stage:
                 int stage = Math.Max(0, Arg(para, 0) ?? 0);
-                ObjectMgr.DefaultScene0(() => ModulePanelsStandIn.OpenStage(stage));
+                ObjectMgr.DefaultScene0(() => UIStage.OpenUI(stage));
                 break;
             case GameModule.Package:
                 ObjectMgr.DefaultScene2_Package();

@@ -15,6 +15,11 @@ public static class MaterialMgr
         Add(PathMaterial.TransparentLight);
     }
 
+    /// <summary>The grey UI material, loaded by path when the map has not been filled.</summary>
+    public static Material? Gray() =>
+        materials.TryGetValue(PathMaterial.UIGray, out var gray) ? gray
+            : IResources.Load<Material>(PathMaterial.Path[PathMaterial.UIGray]);
+
     private static void Add(string key)
     {
         string path = PathMaterial.Path[key];

@@ -106,6 +106,7 @@ public static partial class UIHelp
     public static void FadeTip(string msg, Vector3 showLocalPos, float fadeInTime, float stayTime, float fadeOutTime)
     {
         if (currentCount >= maxCount) return;
+        Shown?.Invoke(msg);
         var canvas = TopCanvas("fade tip " + msg);
         if (canvas == null) return;
         var toast = GetUIHelpObj();

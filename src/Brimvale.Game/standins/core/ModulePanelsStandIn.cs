@@ -8,14 +8,11 @@ namespace Brimvale.Game.Core;
 /// </summary>
 public static class ModulePanelsStandIn
 {
-    /// <summary>Raised with "UIReporting 1", "UIStage 0", "UIBook 1003" and so on; tests listen here.</summary>
+    /// <summary>Raised with "UIReporting 1", "UIBook 1003" and so on; tests listen here.</summary>
     internal static event Action<string>? Called;
 
     /// <summary>The business report on the given page.</summary>
     public static void OpenReporting(int page) => Open(PathUI.UIReporting, page);
-
-    /// <summary>The stage map, showing the given stage first.</summary>
-    public static void OpenStage(int stageId) => Open(PathUI.UIStage, stageId);
 
     /// <summary>The car book's entry of the car it was last opened at; none while the book points at nothing.</summary>
     public static Brimvale.Engine.Transform? bookToCarTrans;

@@ -43,6 +43,30 @@ public static class StageDiscountMgrStandIn
     {
     }
 
+    /// <summary>The saved bargain record.</summary>
+    public static StageDiscountInfo GetDisountInfo() => DataMgr.data.curStageDiscountInfo;
+
+    /// <summary>A stage is bound to the bargain window.</summary>
+    public static bool NeedShowEntrance() => GetDisountInfo().bindStageId >= 0;
+
+    /// <summary>The stage holds the bargain: its entry opens the bargain instead of paying.</summary>
+    public static bool IsDiscountEntrance(int thisStageId) => NeedShowEntrance() && thisStageId == GetDisountInfo().bindStageId;
+
+    /// <summary>Seconds left in the open window, at least 0.</summary>
+    public static long GetLeftTimeLenSec() =>
+        Math.Max(0L, GetDisountInfo().openTimestamp + systemShowTimeLen - ITime.TimeMilliseconds(false));
+
+    /// <summary>The bargain panel while the window has time left, else the stale entrance is hidden.</summary>
+    public static void OpenDisountUI()
+    {
+        if (NeedShowEntrance() && GetLeftTimeLenSec() > 0)
+        {
+            UIMgr.Open(PathUI.UIDiscount);
+            return;
+        }
+        GameEvent.OnChangeStageDisountEntrance?.Invoke(false);
+    }
+
     /// <summary>Back to a discount system that has read no constants yet.</summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(randomStageProbArray))]
     internal static void ResetForTests()

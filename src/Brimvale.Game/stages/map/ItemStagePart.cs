@@ -4,11 +4,11 @@ using Brimvale.Engine.UI;
 namespace Brimvale.Game.Stages;
 
 /// <summary>
-/// The part icon cell, standing in until the stage panels exist: it binds the cell's children by name, and a
-/// tap on the icon opens the part detail panel when the cell shows a part. The detail panel is not built
-/// yet, so it opens without being filled.
+/// A part icon cell with its quality frame, shared by the stage detail, the car info panel and the car book.
+/// The owning panel fills the pictures, the count and <see cref="partId"/>; a tap on the icon opens the part
+/// detail panel when the cell shows a part.
 /// </summary>
-public class ItemStagePartStandIn : Mono
+public class ItemStagePart : Mono
 {
     /// <summary>The quality frame.</summary>
     public Image power = null!;
@@ -21,9 +21,6 @@ public class ItemStagePartStandIn : Mono
 
     /// <summary>The part shown; -1 for none.</summary>
     public int partId = -1;
-
-    /// <summary>Raised with the part id of every detail the cell opens; tests listen here.</summary>
-    internal static event Action<int>? DetailOpened;
 
     public override void Init(GameObject obj)
     {
@@ -39,17 +36,18 @@ public class ItemStagePartStandIn : Mono
     /// <summary>The picture on the icon button.</summary>
     public Image? IconImage => icon?.GameObject.GetComponent<Image>();
 
+    /// <summary>The cell runs only <paramref name="action"/> on a tap from now on; the part detail is off.</summary>
+    public void AddListeners(Action action)
+    {
+        if (icon == null) return;
+        icon.OnClick.RemoveAllListeners();
+        icon.OnClick.AddListener(action);
+    }
+
     private void OnIconClick()
     {
         if (partId <= 0)
             return;
-        UIMgr.Open("UIPartInfo");
-        DetailOpened?.Invoke(partId);
-    }
-
-    /// <summary>Back to the start of a fresh process.</summary>
-    internal static void ResetForTests()
-    {
-        DetailOpened = null;
+        (UIMgr.Open(PathUI.UIPartInfo) as UIPartInfoStandIn)?.UpdateUI(partId, false, -1);
     }
 }
