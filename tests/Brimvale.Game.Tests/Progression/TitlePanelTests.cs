@@ -218,20 +218,12 @@ public class TitlePanelTests : BootFixture
     [Fact]
     public void The_go_button_of_a_stage_task_opens_the_stage_map_at_its_stage()
     {
-        var opened = new List<string>();
-        ModulePanelsStandIn.Called += opened.Add;
-        try
-        {
-            OpenTitle();
-            Tap(Tasks + "/UITitleTaskItem(Clone)/jumpBtn");
-            for (int i = 0; i < 30 && SceneMgr.isLoading; i++) host.Frame(Frame);
-            Frames(2);
-        }
-        finally
-        {
-            ModulePanelsStandIn.Called -= opened.Add;
-        }
-        Assert.Contains("UIStage 3", opened);
+        OpenTitle();
+        Tap(Tasks + "/UITitleTaskItem(Clone)/jumpBtn");
+        for (int i = 0; i < 30 && SceneMgr.isLoading; i++) host.Frame(Frame);
+        Frames(2);
+        // The map points its arrow at the stage it was opened at.
+        Assert.Equal("ItemStageCar3", UIMgr.Get<UIStage>()!.arrow.Transform.Parent!.GameObject.Name);
     }
 
     [Fact]
