@@ -12,7 +12,7 @@ internal static class UiBind
     {
         var component = root.Find(path)?.GameObject.GetComponent<T>();
         if (component == null)
-            Log.Error($"{root.GameObject.Name}: no {typeof(T).Name} at \"{path}\"");
+            Log.Error($"{Where(root)}: no {typeof(T).Name} at \"{path}\"");
         return component;
     }
 
@@ -23,7 +23,18 @@ internal static class UiBind
     {
         var node = root.Find(path)?.GameObject;
         if (node == null)
-            Log.Error($"{root.GameObject.Name}: nothing at \"{path}\"");
+            Log.Error($"{Where(root)}: nothing at \"{path}\"");
         return node!;
+    }
+
+    /// <summary>
+    /// The bound object's path below the main canvas ("UICarInfo/#/card"), so the error names the panel even when
+    /// a row or a node of it binds; its own name when it is not on the canvas.
+    /// </summary>
+    private static string Where(Transform root)
+    {
+        var canvas = ObjectMgr.uiCanvas?.GameObject.Name;
+        var below = canvas == null ? "" : ComUtils.GetFindChildPath(root, canvas);
+        return below.Length > 0 ? below : root.GameObject.Name;
     }
 }
