@@ -22,6 +22,9 @@ public class UIAppraisal : Mono
     public Button? select;
     public Text? local_select;
     public GameObject? downSelect;
+    public Button? washAd;
+    public Button? auto;
+    public Text? autoTime;
 
     private static readonly string[] PartButtonNames = { "body", "glass", "engine", "wheel" };
     private const float BarSeconds = 0.5f;
@@ -45,6 +48,10 @@ public class UIAppraisal : Mono
             partButtons[i] = DialogBind.Button(this, "center/paint/" + PartButtonNames[i], () => PartOnClick(type));
         }
         downSelect = transform.Find("down/downSelect")?.GameObject;
+        washAd = DialogBind.Button(this, "center/washAd", washAdOnClick);
+        washAd?.GameObject.SetActive(false);
+        auto = DialogBind.Button(this, "down/auto", autoOnClick);
+        autoTime = DialogBind.Text(this, "down/auto/autoTime");
         change = DialogBind.Button(this, "down/downSelect/change", changeOnClick);
         local_change = DialogBind.Text(this, "down/downSelect/change/local_change");
         select = DialogBind.Button(this, "down/downSelect/select", selectOnClick);
@@ -72,9 +79,10 @@ public class UIAppraisal : Mono
         if (surplus != null) surplus.Content = string.Format(LanguageMgr.GetById("Common_50"), PaintObjectMgr.washNum);
     }
 
-    /// <summary>Keeps each part button over its anchor on the car.</summary>
+    /// <summary>Keeps each part button over its anchor on the car, and counts the auto-wash down.</summary>
     private void FrameStep()
     {
+        ShowAutoWash();
         var car = PaintObjectMgr.car;
         var canvas = ObjectMgr.uiCanvas;
         var camera = Camera3D.camera;
@@ -85,6 +93,40 @@ public class UIAppraisal : Mono
             var local = EasyCode.WorldToUiPosition(car.uiObjs[i].Transform.Position, canvas, camera);
             button.Transform.Position = canvas.Transform.TransformPoint(local);
         }
+    }
+
+    /// <summary>The auto-wash button: the time left while it runs, else its offer.</summary>
+    private void ShowAutoWash()
+    {
+        if (autoTime == null) return;
+        if (DataMgr.IsAutoWash())
+        {
+            double left = Data_Normal.data[0].AutoWash - ITime.TimeContrastSecond(GameContext.Clock.LocalNow, DataMgr.data.aotoWash);
+            autoTime.Content = ITime.TimeSecondToString((long)Math.Ceiling(Math.Max(0, left)));
+        }
+        else DialogBind.Write(autoTime, "Common_166");
+    }
+
+    /// <summary>With no washes left, and grants left in this stage, the offer button shows.</summary>
+    public void CatchToWashAd()
+    {
+        bool offer = PaintObjectMgr.washNum <= 0 && AdvertisementMgr.nowStageWashAdNum < AdvertisementMgr.washAdNumLimit;
+        washAd?.GameObject.SetActive(offer);
+        if (offer) PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.OnShowUIAppraisalWashAd, "");
+    }
+
+    /// <summary>The offer button stops and hides once a grant came.</summary>
+    public void KillWashScaleLoop() => washAd?.GameObject.SetActive(false);
+
+    public void washAdOnClick()
+    {
+        if (AdvertisementMgr.nowStageWashAdNum < AdvertisementMgr.washAdNumLimit) UIMgr.Open(PathUI.Ad_WashTimes);
+    }
+
+    /// <summary>Opens the auto-wash offer; while the auto-wash runs the button does nothing.</summary>
+    public void autoOnClick()
+    {
+        if (!DataMgr.IsAutoWash()) UIMgr.Open(PathUI.AD_AutoWasher);
     }
 
     /// <summary>The crane has brought the picked car.</summary>
@@ -100,6 +142,7 @@ public class UIAppraisal : Mono
         progressPaintBg?.GameObject.SetActive(false);
         SetTopClose(false);
         UpdateWashUI();
+        CatchToWashAd();
     }
 
     /// <summary>A swap is under way: the controls wait for the next car.</summary>

@@ -63,10 +63,15 @@ public class UISelectCar : Mono
         video?.GameObject.SetActive(false);
     }
 
-    /// <summary>Runs once the appraisal panel is open; the instant reveals come with the washing.</summary>
-    internal static Action? BlindBoxReveal;
-
-    internal static void ResetForTests() => BlindBoxReveal = null;
+    /// <summary>Once the appraisal panel is open: the four parts revealed at once, without tips, then the crusher.</summary>
+    private static void BlindBoxReveal()
+    {
+        var car = PaintObjectMgr.car;
+        if (car == null) return;
+        foreach (var type in new[] { EnumPart.body, EnumPart.seet, EnumPart.engine, EnumPart.wheel })
+            car.PaintCompleteAuto(type, false);
+        UIMgr.Get<UIAppraisal>()?.Over();
+    }
 
     /// <summary>An advertisement picks for the player: the last car of the row with an intact part, else the first.</summary>
     public void videoOnClick() => AdsMgr.Instance.ShowReward("selectCar", () =>

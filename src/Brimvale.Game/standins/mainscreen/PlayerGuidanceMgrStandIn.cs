@@ -19,6 +19,7 @@ public static class PlayerGuidanceMgrStandIn
         UITitleTask = 11,
         CompletePaint = 13,
         OnJoinStageScene = 14,
+        OnShowUIAppraisalWashAd = 15,
     }
 
     public static bool EditorForceIgnoreGuide;

@@ -10,8 +10,10 @@ public static class PanelLayouts
 {
     private static readonly Dictionary<string, Func<UiNode>> ByKey = new()
     {
+        [PathUI.AD_AutoWasher] = AD_AutoWasherLayout.Build,
         [PathUI.Ad_CoinInadequate] = Ad_CoinInadequateLayout.Build,
         [PathUI.Ad_OfflineIncome] = Ad_OfflineIncomeLayout.Build,
+        [PathUI.Ad_WashTimes] = Ad_WashTimesLayout.Build,
         [PathUI.ItemAttr] = ItemAttrLayout.Build,
         [PathUI.ItemAttrChange] = ItemAttrChangeLayout.Build,
         [PathUI.ItemAttrPartInfo] = ItemAttrPartInfoLayout.Build,

@@ -72,6 +72,11 @@ public static class UIAppraisalLayout
                         Anchor = Anchor.Fill, Size = Vector2.Zero,
                         Children = { PartButton("body", UiPalette.Orange), PartButton("glass", UiPalette.Blue), PartButton("engine", UiPalette.DeepRed), PartButton("wheel", UiPalette.Green) },
                     },
+                    new ButtonNode("washAd")
+                    {
+                        Anchor = Anchor.Right, Position = new Vector2(-150f, -120f), Size = new Vector2(220f, 220f), Sprite = UiSprites.Circle, Color = UiPalette.Blue,
+                        Children = { new TextNode("plus", "+4") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 64, Bold = true, Color = UiPalette.OnAccent } },
+                    },
                 },
             },
             new GroupNode("down")
@@ -89,6 +94,11 @@ public static class UIAppraisalLayout
                             UISelectCarLayout.BottomButton("change", "local_change", ButtonTone.Blue, -240f),
                             UISelectCarLayout.BottomButton("select", "local_select", ButtonTone.Orange, 240f),
                         },
+                    },
+                    new ButtonNode("auto")
+                    {
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, 430f), Size = new Vector2(420f, 110f), Tone = ButtonTone.Green,
+                        Children = { new TextNode("autoTime") { Anchor = Anchor.Fill, Position = new Vector2(0f, 4f), Size = new Vector2(-30f, 0f), FontSize = 42, Bold = true, Wrap = false, Color = UiPalette.OnAccent } },
                     },
                 },
             },

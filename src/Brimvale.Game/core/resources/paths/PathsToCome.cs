@@ -9,10 +9,8 @@ public static class PathsToCome
 {
     public static readonly IReadOnlySet<string> Panels = new HashSet<string>
     {
-        PathUI.AD_AutoWasher,
         PathUI.Ad_Customer,
         PathUI.Ad_GivePart,
-        PathUI.Ad_WashTimes,
         PathUI.ItemAppLittle,
         PathUI.ItemAppraisal,
         PathUI.ItemOverCar,

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>The extra-wash offer: title tab, the washes it adds, a line on the advertisement, the go button and the cross.</summary>
+internal static class Ad_WashTimesLayout
+{
+    private static readonly Vector2 CardSize = new(860f, 640f);
+
+    public static UiNode Build() => DialogLook.Root(PathUI.Ad_WashTimes,
+        DialogLook.Card("card", CardSize),
+        new GroupNode("#")
+        {
+            Size = CardSize,
+            Children =
+            {
+                DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
+                DialogLook.TitleOnTab("tittleText", CardSize.Y / 2f),
+                DialogLook.Inset("inset", new Vector2(0f, 90f), new Vector2(740f, 150f)),
+                new GroupNode("#") { Position = new Vector2(0f, 90f), Size = new Vector2(700f, 130f), Children = { DialogLook.Body("moneyNum", Vector2.Zero, new Vector2(700f, 130f), fontSize: 56) } },
+                DialogLook.Body("descText", new Vector2(0f, -40f), new Vector2(720f, 90f), fontSize: 38),
+                DialogLook.Action("btn_Ad", "goText", ButtonTone.Green, new Vector2(0f, -200f), new Vector2(420f, 132f)),
+                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+            },
+        });
+}

@@ -1,0 +1,46 @@
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Stages;
+
+/// <summary>The auto-wash offer: for an advertisement, five minutes in which a tapped part is revealed at once.</summary>
+public class AD_AutoWasher : Mono
+{
+    public Text? local_tittle;
+    public Button? close;
+    public Text? local_des;
+    public Button? ad;
+    public Text? local_mul;
+    public Button? close2;
+    public Text? local_close2;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        local_tittle = DialogBind.Text(this, "#/local_tittle");
+        close = DialogBind.Button(this, "#/close", closeOnClick);
+        local_des = DialogBind.Text(this, "#/local_des");
+        ad = DialogBind.Button(this, "#/ad", adOnClick);
+        local_mul = DialogBind.Text(this, "#/ad/local_mul");
+        close2 = DialogBind.Button(this, "#/close2", close2OnClick);
+        local_close2 = DialogBind.Text(this, "#/close2/local_close2");
+    }
+
+    public override void UpdateLanguage()
+    {
+        DialogBind.Write(local_tittle, "Common_166");
+        DialogBind.Write(local_des, "Common_164");
+        DialogBind.Write(local_mul, "Common_166");
+        DialogBind.Write(local_close2, "UISetting_3");
+    }
+
+    public void closeOnClick() => UIMgr.Close(PathUI.AD_AutoWasher, true);
+
+    public void close2OnClick() => closeOnClick();
+
+    public void adOnClick() => AdsMgr.Instance.ShowReward("auto_wash", () =>
+    {
+        DataMgr.data.aotoWash = GameContext.Clock.LocalNow;
+        UIMgr.Close(PathUI.AD_AutoWasher, true);
+    });
+}
