@@ -2,13 +2,14 @@
 # Timed windowed runs of the game under Xvfb with software rendering, on the reference scenes:
 #   empty     the lot as a new game shows it
 #   full      the lot with 40 cars and 60 walkers (developer option --full-lot)
+#   lot       the living lot on the full-lot save: every space selling, queues full, coins at every space
 #   showcase  every car model in a grid (--showcase cars)
 #   long      a normal game for 3600 frames, for memory over time
 # Each run prints the game's own summary (mean and worst frame time after the first second, 3D draws and
 # triangles per frame, resident memory, first frame after process start); then one line per app and scene
 # with the figures averaged over the repeats.
 #
-# Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full showcase long"] [APP_DIR ...]
+# Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full lot showcase long"] [APP_DIR ...]
 # APP_DIR is a built or published Brimvale.Desktop folder (default: this tree's Release build, built first).
 # Several folders are run interleaved, scene by scene, so a before/after comparison shares the machine's load.
 # llvmpipe is held to 8 threads (LP_NUM_THREADS) so runs compare on a shared machine.
@@ -41,6 +42,7 @@ scene_args() {
   case "$1" in
     empty) echo "--frames $frames" ;;
     full) echo "--frames $frames --full-lot" ;;
+    lot) echo "--frames $frames --full-lot-save" ;;
     showcase) echo "--frames $frames --showcase cars" ;;
     long) echo "--frames 3600" ;;
     *) echo "unknown scene $1" >&2; exit 2 ;;

@@ -1,4 +1,4 @@
 using BenchmarkDotNet.Running;
 
-// dotnet run -c Release --project bench/Brimvale.Bench -- --filter '*'   (BenchmarkDotNet's own options follow)
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// dotnet run -c Release --project bench/Brimvale.Bench [-- --filter *OneFrame*]
+BenchmarkSwitcher.FromAssembly(typeof(Brimvale.Bench.LotBenchmarks).Assembly).Run(args);

@@ -29,6 +29,8 @@ internal sealed record DesktopOptions
     public bool FrameStats { get; init; }
     /// <summary>Fills the lot with cars and walkers once the game is up, as a reference load (developer aid).</summary>
     public bool FullLot { get; init; }
+    /// <summary>Starts a data folder that has no save yet on the full-lot save, the lot's timing load (developer aid).</summary>
+    public bool FullLotSave { get; init; }
     /// <summary>Edge smoothing: by renderer (off under software rendering), or forced on or off.</summary>
     public AntialiasingSetting Antialiasing { get; init; }
     /// <summary>Runs from the built-in content only: no unpack, version check or download.</summary>
@@ -56,6 +58,7 @@ internal sealed record DesktopOptions
         "  --msaa auto|on|off  4x anti-aliasing: auto (default) turns it off under software rendering\n" +
         "  --frame-stats       with --dev and --frames: times the frames, prints frame time, draws, triangles, memory\n" +
         "  --full-lot          with --dev: fills the lot with cars and walkers, a reference load for timing\n" +
+        "  --full-lot-save     with --dev: a data folder without a save starts on a full lot (every space selling)\n" +
         "  --local             uses the built-in content only (no content update)\n" +
         "  --content-url URL   the content server to update from (http or https)\n" +
         "  --enter-stage N     pays the entry of stage N once the game is up (topping the money up) and opens the workshop\n" +
@@ -93,6 +96,9 @@ internal sealed record DesktopOptions
                     break;
                 case "--full-lot":
                     options = options with { FullLot = true };
+                    break;
+                case "--full-lot-save":
+                    options = options with { FullLotSave = true };
                     break;
                 case "--local":
                     options = options with { Local = true };
@@ -152,6 +158,7 @@ internal sealed record DesktopOptions
         if (options.Headless && options.ScreenshotPath != null) return Fail("--screenshot needs a window; drop --headless");
         if (options.FrameStats && (!options.Developer || options.Frames == null)) return Fail("--frame-stats needs --dev and --frames N");
         if (options.FullLot && !options.Developer) return Fail("--full-lot is a developer aid: add --dev");
+        if (options.FullLotSave && !options.Developer) return Fail("--full-lot-save is a developer aid: add --dev");
         return options;
 
         DesktopOptions Fail(string message) => new() { Error = message };

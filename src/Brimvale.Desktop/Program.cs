@@ -11,6 +11,7 @@ using Brimvale.Engine.Audio;
 using Brimvale.Game.Art;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Core;
+using Brimvale.Game.Lot;
 using Brimvale.Game.Presentation;
 using Raylib_cs;
 
@@ -227,9 +228,21 @@ static void StartGame(DesktopOptions options)
     var dir = options.ResolveDataDir();
     GameContext.PersistentDataPath = dir;
     GameContext.Store = new FileSettingsStore(dir);
+    if (options.FullLotSave) WriteFullLotSave(GameContext.Store);
     GameBoot.Run(new GameBootOptions { Developer = options.Developer, Local = options.Local, ContentUrl = options.ContentUrl });
     if (options.OpenPanel != null) PanelShowcase.OpenAfterStart(options.OpenPanel);
     if (options.EnterStage is int stage) StageEntryAid.EnterAfterStart(stage);
+}
+
+// The timing load goes only into a folder without a save: a player's save is never replaced.
+static void WriteFullLotSave(ISettingsStore store)
+{
+    if (!string.IsNullOrEmpty(store.GetString(SaveKeys.PlayerData, "")))
+    {
+        Log.Warning("--full-lot-save: the data folder already holds a save; it is kept as it is.");
+        return;
+    }
+    FullLotSave.Write(store);
 }
 
 static void SeedRandom(DesktopOptions options)

@@ -34,10 +34,8 @@ internal static class LotParkingModels
         burstMesh ??= new SceneMeshBatch().Column(Vector3.Zero, 1.6f, 0.05f, ScenePalette.FlowerYellow, 16).ToMesh("ParkingBurst");
         var over = Solid("Over", plus, burstMesh, Bay + new Vector3(0f, 0.05f, 0f));
         over.SetActive(false);
-        Label(root.Transform, "lvNum", Bay + new Vector3(0f, 0.1f, FrameDepth * 0.5f + 0.3f), new Vector2(220f, 80f), out _);
-        var perfect = Label(root.Transform, "perfect", Bay + new Vector3(1.1f, 0.1f, -FrameDepth * 0.5f + 0.5f), new Vector2(160f, 60f), out var badge);
-        badge.Sprite = UiSprites.Pill;
-        badge.Color = UiPalette.Gold;
+        Label(root.Transform, "lvNum", Bay + new Vector3(0f, 0.1f, FrameDepth * 0.5f + 0.3f), new Vector2(220f, 80f), UiPalette.OnAccent);
+        var perfect = Label(root.Transform, "perfect", Bay + new Vector3(1.1f, 0.1f, -FrameDepth * 0.5f + 0.5f), new Vector2(160f, 60f), UiPalette.Gold);
         perfect.Transform.Find("Canvas/text")!.GameObject.Name = "perfectText";
         perfect.SetActive(false);
         // Low, so a coin pile lying in the bay takes the tap before the space does.
@@ -94,12 +92,11 @@ internal static class LotParkingModels
     }
 
     /// <summary>A label lying on the ground by the bay, readable from the lot camera.</summary>
-    private static GameObject Label(Transform parent, string name, Vector3 at, Vector2 size, out Image back)
+    private static GameObject Label(Transform parent, string name, Vector3 at, Vector2 size, Color color)
     {
         var node = Node(name, parent, at);
         var canvas = GroundCanvas(node.Transform, "Canvas", size, Vector3.Zero);
-        back = new ImageNode("back") { Size = size, Sprite = UiSprites.Pill, Color = UiPalette.Ink.WithAlpha(0.6f), RaycastTarget = false }.Build(canvas).GetComponent<Image>()!;
-        new TextNode("text") { Size = size, FontSize = 48, Bold = true, Color = UiPalette.OnAccent, Wrap = false }.Build(canvas);
+        new TextNode("text") { Size = size, FontSize = 48, Bold = true, Color = color, Wrap = false }.Build(canvas);
         return node;
     }
 
