@@ -117,9 +117,10 @@ public class PanelManagerTests : PanelFixture
         Assert.False(UIMgr.IsExistOccludeUI());
         Assert.Same(UIMgr.uiList["UIPlayerGuidance"], UIMgr.GetNowTopOfSortUI());
 
-        UIMgr.Open("UIBook");
+        PanelClasses.Register(Plain, () => new CountingPanel());
+        UIMgr.Open(Plain);
         Assert.True(UIMgr.IsExistOccludeUI());
-        Assert.Equal(150, UIMgr.uiList["UIBook"].GetUIDepth());
+        Assert.Equal(150, UIMgr.uiList[Plain].GetUIDepth());
     }
 
     [Fact]
@@ -293,7 +294,8 @@ public class PanelManagerTests : PanelFixture
         UIMgr.Open("UIMain");
         UIMgr.Open("UITop");
         Assert.False(UIMgr.IsUIOpen());
-        UIMgr.Open("UIBook");
+        PanelClasses.Register(Plain, () => new CountingPanel());
+        UIMgr.Open(Plain);
         Assert.True(UIMgr.IsUIOpen());
     }
 
@@ -324,11 +326,12 @@ public class PanelManagerTests : PanelFixture
     [Fact]
     public void A_destroyed_panel_is_made_anew_on_its_next_open()
     {
-        var first = UIMgr.Open("UIBook")!;
-        UIMgr.Destroy("UIBook");
+        PanelClasses.Register(Plain, () => new CountingPanel());
+        var first = UIMgr.Open(Plain)!;
+        UIMgr.Destroy(Plain);
         Assert.True(first.gameObject.IsDestroyed);
         Assert.False(UIMgr.IsExistOccludeUI());
-        Assert.NotSame(first, UIMgr.Open("UIBook"));
+        Assert.NotSame(first, UIMgr.Open(Plain));
     }
 
     [Fact]
@@ -349,8 +352,9 @@ public class PanelManagerTests : PanelFixture
     [Fact]
     public void The_roots_and_the_panels_under_them_survive_a_scene_load()
     {
+        PanelClasses.Register(Plain, () => new CountingPanel());
         SceneManager.Register("Tests_EmptyScene", () => new GameObject("ground"));
-        var panel = UIMgr.Open("UIBook")!;
+        var panel = UIMgr.Open(Plain)!;
         var canvas = ObjectMgr.uiCanvas;
 
         SceneManager.LoadSceneAsync("Tests_EmptyScene");
@@ -359,7 +363,7 @@ public class PanelManagerTests : PanelFixture
         Assert.False(canvas.IsDestroyed);
         Assert.False(ObjectMgr.topCanvas.IsDestroyed);
         Assert.False(ObjectMgr.uiCamera.IsDestroyed);
-        Assert.True(UIMgr.CheckUIIsOpen("UIBook"));
+        Assert.True(UIMgr.CheckUIIsOpen(Plain));
         Assert.Same(canvas.Transform, panel.transform.Parent);
     }
 

@@ -1,12 +1,11 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Tests.Startup;
 using static Brimvale.Game.Progression.TaskSystemDefine;
 
 namespace Brimvale.Game.Tests.Progression;
 
 /// <summary>The task panel in a booted game, opened through module 9 and driven by taps.</summary>
-public class TaskPanelTests : BootFixture
+public class TaskPanelTests : ProgressionPanelFixture
 {
     private const string Root = "UITaskSystemPanel/#/";
     private const string Main = Root + "mainTaskNode/";
@@ -15,21 +14,6 @@ public class TaskPanelTests : BootFixture
     private const string Rows = Root + "dailyTaskNode/#/#/#/#/dailyTaskInfoListNode";
     private const string RootClaim = Root + "dailyTaskNode/#/dailyTaskTopNode/#/dtGetRewardBtn";
 
-    private readonly List<string> tips = new();
-
-    public TaskPanelTests()
-    {
-        Boot();
-        UIHelp.Shown += tips.Add;
-    }
-
-    public override void Dispose()
-    {
-        UIHelp.Shown -= tips.Add;
-        base.Dispose();
-    }
-
-    private static Player player => DataMgr.data;
     private static TaskSystemMgr Tasks => TaskSystemMgr.Instance;
 
     /// <summary>Rises to the level as the game does, so the level-up to 3 draws the day's tasks.</summary>
@@ -43,10 +27,6 @@ public class TaskPanelTests : BootFixture
         GoToModule.GoTo(GameModule.TaskSystem);
         Frames(3);
     }
-
-    private static bool Shown(string path) => At(path).ActiveInHierarchy;
-
-    private static string TextAt(string path) => At(path).GetComponent<Text>()!.Content;
 
     [Fact]
     public void At_level_1_the_main_page_shows_task_1_with_its_go_button_and_no_daily_tab()

@@ -13,7 +13,6 @@ public class ModuleNavigationTests : SceneFixture
     {
         store.SetInt(SaveKeys.GuideCameraScale, 1);
         GoToModule.ResetForTests();
-        ModulePanelsStandIn.bookToCarTrans = null;
         ModulePanelsStandIn.Called += panelCalls.Add;
         Boot();
     }
@@ -121,70 +120,52 @@ public class ModuleNavigationTests : SceneFixture
         Assert.True(IsOpen("UIReporting"));
     }
 
-    /// <summary>
-    /// A car-book entry with a canvas of its own inside the book's canvas, outliving the return to the lot
-    /// as the book's rows do.
-    /// </summary>
-    private static (GameObject Entry, Canvas Canvas) Entry()
-    {
-        var page = GameObject.CreateUI("page");
-        page.AddComponent<Canvas>();
-        GameObject.DontDestroyOnLoad(page);
-        var entry = GameObject.CreateUI("entry", page.Transform);
-        var canvas = entry.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = 5;
-        return (entry, canvas);
-    }
+    private const string FirstBookRow = "UIBook/top/scrollview/#/CarGrid/UIBook_Car0";
 
     [Fact]
-    public void The_car_book_pulses_the_entry_it_points_at_until_it_closes()
+    public void The_car_book_pulses_the_row_of_its_car_until_it_closes()
     {
-        var (entry, canvas) = Entry();
-        ModulePanelsStandIn.bookToCarTrans = entry.Transform;
-
         GoToModule.GoTo(GameModule.Handbook, new List<object> { 1003 });
         RunUntilLoaded();
-        Assert.Contains("UIBook 1003", panelCalls);
-        Assert.Equal(6, canvas.SortingOrder);
+        var row = At(FirstBookRow).Transform; // 1003 comes first among the C-class cars
+        Assert.Same(row, UIBook.ToCarTrans);
+        Assert.True(At("UIBook/top/#/TypeGroup_Class/class2").GetComponent<Toggle>()!.IsOn);
 
         Frames(36);                                      // 0.4 s wait, then 0.2 s of growth
-        Assert.Equal(1.2f, entry.Transform.LocalScale.X, 2);
+        Assert.Equal(1.2f, row.LocalScale.X, 2);
         Frames(60 + 14);                                 // the hold and the shrink
-        Assert.Equal(1f, entry.Transform.LocalScale.X, 2);
-        Assert.Equal(5, canvas.SortingOrder);
+        Assert.Equal(1f, row.LocalScale.X, 2);
 
         // A finished pulse does not start again until the book has closed.
-        GoToModule.PlayAni(GameModule.Handbook, entry.Transform);
-        Assert.Equal(5, canvas.SortingOrder);
+        GoToModule.PlayAni(GameModule.Handbook, row);
+        Frames(40);
+        Assert.Equal(1f, row.LocalScale.X, 2);
         UIMgr.Close("UIBook", false);
         Assert.Empty(GoToModule.ScaleDic);
         Assert.Empty(GoToModule.CoroutineDic);
     }
 
     [Fact]
-    public void Closing_the_book_mid_pulse_puts_the_entry_back()
+    public void Closing_the_book_mid_pulse_puts_the_row_back()
     {
-        var (entry, canvas) = Entry();
-        entry.Transform.LocalScale = new Vector3(2f);
-        ModulePanelsStandIn.bookToCarTrans = entry.Transform;
-
         GoToModule.GoTo(GameModule.Handbook, new List<object> { 1003 });
         RunUntilLoaded();
         Frames(30);
         UIMgr.Close("UIBook", false);
-        Assert.Equal(new Vector3(2f), entry.Transform.LocalScale);
-        Assert.Equal(5, canvas.SortingOrder);
+        var row = At(FirstBookRow).Transform;
+        Assert.Equal(Vector3.One, row.LocalScale);
         Frames(90);
-        Assert.Equal(new Vector3(2f), entry.Transform.LocalScale);
+        Assert.Equal(Vector3.One, row.LocalScale);
     }
 
     [Fact]
-    public void The_car_book_without_exactly_one_car_points_at_nothing()
+    public void The_car_book_without_exactly_one_car_opens_on_the_first_tab_and_points_at_nothing()
     {
         GoToModule.GoTo(GameModule.Handbook, new List<object> { 1003, 1004 });
         RunUntilLoaded();
-        Assert.Equal(new[] { "UIBook -1" }, panelCalls);
+        Assert.True(UIMgr.CheckUIIsOpen("UIBook"));
+        Assert.True(At("UIBook/top/#/TypeGroup_Class/class0").GetComponent<Toggle>()!.IsOn);
+        Assert.Null(UIBook.ToCarTrans);
         Assert.Empty(GoToModule.CoroutineDic);
         Assert.DoesNotContain(Errors, e => e.Contains("找不到动画对象"));
     }

@@ -107,13 +107,13 @@ public static class GoToModule
     {
         if (para == null || para.Count != 1)
         {
-            ModulePanelsStandIn.ToReviewCar(-1);
+            UIBook.ToReviewCar(-1);
             return;
         }
-        var book = ModulePanelsStandIn.ToReviewCar(Arg(para, 0) ?? -1);
+        var book = UIBook.ToReviewCar(Arg(para, 0) ?? -1);
         if (book == null) return;
-        book.openAction = _ => PlayAni(GameModule.Handbook, ModulePanelsStandIn.bookToCarTrans);
-        book.closeAction = _ => StopAni(GameModule.Handbook, ModulePanelsStandIn.bookToCarTrans);
+        book.openAction = _ => PlayAni(GameModule.Handbook, UIBook.ToCarTrans);
+        book.closeAction = _ => StopAni(GameModule.Handbook, UIBook.ToCarTrans);
         book.openAction(book);
     }
 

@@ -13,6 +13,9 @@ public static partial class Statistics
     /// <summary>The counters inside the loaded save record.</summary>
     public static StatisticsData data = null!;
 
+    /// <summary>The counters to read: the bound ones, or the loaded record's before the statistics are set up.</summary>
+    public static StatisticsData Counters => data ?? DataMgr.data.statisticsData;
+
     /// <summary>At most one handler per kind.</summary>
     public static readonly Dictionary<StatisticsType, Action<object[]?>> StatisticDctionary = new();
 

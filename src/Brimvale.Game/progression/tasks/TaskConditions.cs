@@ -10,7 +10,7 @@ public static class TaskConditions
     public static List<int> Progress(Data_TaskSystemClass row)
     {
         int P(int i) => row.Param(i);
-        var stats = Statistics.data ?? DataMgr.data.statisticsData;
+        var stats = Statistics.Counters;
         var (current, target) = (TaskConditionTypeEnum)row.conditionType switch
         {
             TaskConditionTypeEnum.CompleteStageId => (Flag(Statistics.CheckTodayCompleteStageCount(P(0), 1)), 1),

@@ -37,7 +37,7 @@ public sealed class TitleTask
     public float GetCurrentProcess()
     {
         int r = NamesSomething ? config.taskTargetID : config.taskTargetNum;
-        var stats = Statistics.data ?? DataMgr.data.statisticsData;
+        var stats = Statistics.Counters;
         int value = (TaskType)config.taskType switch
         {
             TaskType.PickUpCoinCount => stats.GetCoinCount,

@@ -3,22 +3,15 @@ namespace Brimvale.Game.Core;
 /// <summary>
 /// The panel operations navigation calls, standing in until those panels have their own classes: each
 /// opens its panel by name through the panel manager, so the road there can be walked, and is announced
-/// for tests. The car info panel is real and is shown. The car book points at no entry, so it gives no
-/// transform to pulse.
+/// for tests. The car info panel is real and is shown.
 /// </summary>
 public static class ModulePanelsStandIn
 {
-    /// <summary>Raised with "UIReporting 1", "UIBook 1003" and so on; tests listen here.</summary>
+    /// <summary>Raised with "UIReporting 1", "UICarInfo 1001 1" and so on; tests listen here.</summary>
     internal static event Action<string>? Called;
 
     /// <summary>The business report on the given page.</summary>
     public static void OpenReporting(int page) => Open(PathUI.UIReporting, page);
-
-    /// <summary>The car book's entry of the car it was last opened at; none while the book points at nothing.</summary>
-    public static Brimvale.Engine.Transform? bookToCarTrans;
-
-    /// <summary>The car book, pointing at a car (−1 for none).</summary>
-    public static Mono? ToReviewCar(int carId) => Open(PathUI.UIBook, carId);
 
     /// <summary>The car info panel on a tab (2 the star tab, anything else the level tab).</summary>
     public static void ShowCarInfo(int carId, int tab) => (Open(PathUI.UICarInfo, carId, tab) as UICarInfo)?.Show(carId, tab);
@@ -33,6 +26,5 @@ public static class ModulePanelsStandIn
     internal static void ResetForTests()
     {
         Called = null;
-        bookToCarTrans = null;
     }
 }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The car book: a tall cream card with the title, three class tabs, the owned count and a grid of car rows.
+/// The rows start empty; the panel fills the grid.
+/// </summary>
+public static class UIBookLayout
+{
+    private const float CardWidth = 1000f;
+    private const float CardHeight = 1640f;
+    private const float Inner = CardWidth - 60f;
+    private static readonly Vector2 TabSize = new(280f, 96f);
+
+    public static UiNode Build() => new PanelNode("UIBook")
+    {
+        Backdrop = UiPalette.Backdrop,
+        SortingOrder = 0,
+        Children =
+        {
+            new GroupNode("top")
+            {
+                Size = new Vector2(CardWidth, CardHeight),
+                Children =
+                {
+                    new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Panel, Color = UiPalette.Cream },
+                    new GroupNode("#")
+                    {
+                        Anchor = Anchor.TopStretch,
+                        Size = new Vector2(0f, 260f),
+                        Children =
+                        {
+                            new TextNode("titleTxt") { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(700f, 90f), FontSize = 60, Bold = true, Wrap = false },
+                            new GroupNode("TypeGroup_Class")
+                            {
+                                Anchor = Anchor.Top,
+                                Position = new Vector2(0f, -150f),
+                                Size = new Vector2(Inner, TabSize.Y),
+                                Layout = new Grid { Cell = TabSize, Spacing = new Vector2(24f, 0f), Columns = 3, Align = TextAnchor.MiddleCenter },
+                                Children = { ClassTab(0, true), ClassTab(1, false), ClassTab(2, false) },
+                            },
+                        },
+                    },
+                    new GroupNode("descNode")
+                    {
+                        Anchor = Anchor.Top,
+                        Position = new Vector2(0f, -270f),
+                        Size = new Vector2(Inner, 60f),
+                        Children =
+                        {
+                            new TextNode("unlockText") { Anchor = Anchor.Left, Position = new Vector2(20f, 0f), Size = new Vector2(260f, 60f), FontSize = 40, Align = TextAnchor.MiddleLeft, Wrap = false },
+                            new TextNode("unlockNum") { Anchor = Anchor.Left, Position = new Vector2(280f, 0f), Size = new Vector2(200f, 60f), FontSize = 44, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
+                            // The assembled count has a label and nothing that sets its number, so it stays out of sight.
+                            new TextNode("descAssembly")
+                            {
+                                Anchor = Anchor.Right,
+                                Size = new Vector2(300f, 60f),
+                                Active = false,
+                                Children = { new GroupNode("#") { Children = { new TextNode("packageNum") } } },
+                            },
+                        },
+                    },
+                    new ScrollNode("scrollview")
+                    {
+                        Anchor = Anchor.Top,
+                        Position = new Vector2(0f, -350f),
+                        Size = new Vector2(Inner, CardHeight - 390f),
+                        GridCells = new Grid { Cell = new Vector2(296f, 390f), Spacing = new Vector2(16f, 18f), Columns = 3 },
+                        ViewportName = "#",
+                        ContentName = "CarGrid",
+                    },
+                    CommonNodes.CloseCross("closeBtn", new Vector2(20f, 20f), Anchor.TopRight),
+                },
+            },
+        },
+    };
+
+    /// <summary>A class tab; its class is its place among the tabs, and its label is the class's name.</summary>
+    private static UiNode ClassTab(int carClass, bool isOn) => CommonNodes.TabToggle("class" + carClass, "label", "redPoint", isOn);
+}
