@@ -31,7 +31,7 @@ public class UIBook_CarDetail : Mono
     public Button? enter;
     public Text? local_enter;
     public readonly List<Image> stars = new();
-    public readonly List<ItemStagePartStandIn> itemsParts = new();
+    public readonly List<ItemStagePart> itemsParts = new();
 
     internal static void ResetForTests() => carId = 0;
 
@@ -131,7 +131,7 @@ public class UIBook_CarDetail : Mono
         var list = Checking.CarPartsDefault(carId);
         while (itemsParts.Count < list.Count)
         {
-            var made = IResources.LoadGameObjects<ItemStagePartStandIn>(PathUI.Path[PathUI.ItemStagePart], 1, gridPart.Transform, 1f);
+            var made = IResources.LoadGameObjects<ItemStagePart>(PathUI.Path[PathUI.ItemStagePart], 1, gridPart.Transform, 1f);
             if (made.Count == 0) break;
             itemsParts.AddRange(made);
         }
