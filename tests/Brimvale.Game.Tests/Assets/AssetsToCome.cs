@@ -12,7 +12,6 @@ internal static class AssetsToCome
         // Rows of the panel table that the panels still to come copy.
         "Prefab/UI/ItemAppraisalPart",
         "Prefab/UI/ItemBook",
-        "Prefab/UI/ItemReward",
         "Prefab/UI/UIBuildParkAreaItem",
         "Prefab/UI/UIBuildParkingItem",
         "Prefab/UI/UILoadingPanel",

@@ -6,10 +6,20 @@ namespace Brimvale.Game.Tests.Scenes;
 
 public class CameraPathTests : SceneFixture
 {
+    private int closeActionRuns;
+
     public CameraPathTests()
     {
         store.SetInt(SaveKeys.GuideCameraScale, 1);
         Boot();
+        HoldPartsOf(1001);
+    }
+
+    /// <summary>The success panel up with a close action that counts its runs.</summary>
+    private void OpenSuccessPanel()
+    {
+        var panel = (UIPackageSuccess)UIMgr.Open(PathUI.UIPackageSuccess)!;
+        panel.packageCloseAction = () => closeActionRuns++;
     }
 
     private static Transform Curve(int child) => ObjectMgr.scene2!.Find("CameraCurve")!.GetChild(child);
@@ -42,16 +52,18 @@ public class CameraPathTests : SceneFixture
     {
         ObjectMgr.DefaultScene2_Package();
         RunUntilLoaded();
+        OpenSuccessPanel();
         CameraPath.DoEffect();
         Frames(60);
-        heard.Clear();
 
         CameraPath.DoStop();
         var path = Cam.GameObject.GetComponent<CameraPath>()!;
         Assert.Empty(path.tempPoints);
-        Assert.Empty(heard);
         Frames(8);
-        Assert.Equal(new[] { "SetCameraPackage2 0", "SuccessPanelDoAction" }, heard);
+        Assert.Equal(0, closeActionRuns);
+        Frames(62);
+        Assert.Equal(1, closeActionRuns);
+        AssertNear(ObjectMgr.cameraDefault2_package2!.Position, Cam.Transform.Position);
     }
 
     [Fact]
@@ -59,22 +71,23 @@ public class CameraPathTests : SceneFixture
     {
         ObjectMgr.DefaultScene1();
         RunUntilLoaded();
+        OpenSuccessPanel();
         CameraPath.DoEffect();
         Frames(60);
-        heard.Clear();
 
         CameraPath.DoStop();
         var stoppedAt = Cam.Transform.Position;
         Frames(8);
-        Assert.Equal(new[] { "SuccessPanelDoAction" }, heard);
+        Assert.Equal(1, closeActionRuns);
         Assert.Equal(stoppedAt, Cam.Transform.Position);
     }
 
     [Fact]
     public void Stopping_before_any_showcase_does_nothing()
     {
+        OpenSuccessPanel();
         CameraPath.DoStop();
         Frames(8);
-        Assert.DoesNotContain("SuccessPanelDoAction", heard);
+        Assert.Equal(0, closeActionRuns);
     }
 }

@@ -51,6 +51,12 @@ public abstract class SceneFixture : GameTestHost
         Assert.False(SceneMgr.isLoading, "a scene load never finished");
     }
 
+    /// <summary>Puts one copy of every standard part of <paramref name="carId"/> in the inventory: a set to assemble.</summary>
+    protected static void HoldPartsOf(int carId)
+    {
+        foreach (int partId in Data_Car.data[carId].DefaultParts) DataCarMgr.AddPart(partId, 1);
+    }
+
     protected static Camera3D Rig => Camera3D.Instance;
     protected static Camera Cam => Camera3D.camera!;
 

@@ -67,6 +67,7 @@ public class SceneLayoutTests : SceneFixture
     [Fact]
     public void The_garage_and_the_leap_course_have_their_anchors()
     {
+        HoldPartsOf(1001);
         ObjectMgr.DefaultScene2_Package();
         RunUntilLoaded();
         Assert.Empty(Errors);

@@ -23,6 +23,7 @@ public class ScenePresetTests : SceneFixture
     {
         store.SetInt(SaveKeys.GuideCameraScale, 1);
         Boot();
+        if (entry == "garage assembly") HoldPartsOf(1001);
         logs.Clear();
 
         float shown = -1f;
@@ -104,10 +105,11 @@ public class ScenePresetTests : SceneFixture
     public void Assembly_shows_the_grey_floor_and_refitting_hides_it()
     {
         Boot();
+        HoldPartsOf(1001);
         ObjectMgr.DefaultScene2_Package();
         RunUntilLoaded();
         Assert.True(ObjectMgr.panelGray!.GameObject.ActiveSelf);
-        Assert.Contains("Package", heard);
+        Assert.Equal("car2001", PaintObjectMgr.car!.gameObject.Name);
 
         ObjectMgr.DefaultScene2_Package2();
         RunUntilLoaded();

@@ -234,7 +234,7 @@ public sealed class StageMapTests : WorkshopFixture
 
         cell.partId = 3001;
         cell.icon.OnClick.Invoke();
-        Assert.Equal(3001, ((UIPartInfoStandIn)UIMgr.uiList[PathUI.UIPartInfo]).shownPartId);
+        Assert.Equal(Checking.PartName(3001), UIMgr.Get<UIPartInfo>()!.partName!.Content);
         UIMgr.Close(PathUI.UIPartInfo);
 
         int taps = 0;

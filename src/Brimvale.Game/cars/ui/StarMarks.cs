@@ -22,4 +22,25 @@ public static class StarMarks
             stars.Add(image);
         }
     }
+
+    /// <summary>
+    /// Shows the first <paramref name="count"/> marks (adding any missing, hiding the rest), the first
+    /// <paramref name="star"/> + 1 lit and the others grey: a car with s stars lights s + 1.
+    /// </summary>
+    public static void Show(Transform grid, int count, int star)
+    {
+        Ensure(grid, new List<Image>(), count);
+        MaterialMgr.materials.TryGetValue(PathMaterial.UIGray, out var gray);
+        for (int i = 0; i < grid.ChildCount; i++)
+        {
+            var child = grid.GetChild(i);
+            child.GameObject.SetActive(i < count);
+            if (i >= count || child.GetComponent<Image>() is not { } image) continue;
+            image.Sprite = Checking.SpriteStar();
+            image.Material = star < i ? gray : null;
+        }
+    }
+
+    /// <summary>Whether a mark is lit (drawn without the grey material).</summary>
+    public static bool IsLit(Transform mark) => mark.GetComponent<Image>() is { Material: null };
 }

@@ -47,10 +47,11 @@ public class CameraPath : Behaviour
         path.Kill();
         ITwine.Delay(0.1f, () =>
         {
-            if (ObjectMgr.IsWorkshopLoaded)
-                StageSceneStandIn.SuccessPanelDoAction();
+            var car = PaintObjectMgr.car;
+            if (ObjectMgr.IsWorkshopLoaded || car == null || car.gameObject.IsDestroyed)
+                UIPackageSuccess.DoAction();
             else
-                StageSceneStandIn.SetCameraPackage2(0, ObjectMgr.cameraField_Scene2, StageSceneStandIn.SuccessPanelDoAction);
+                car.SetCameraPackage2(EnumPart.body, ObjectMgr.cameraField_Scene2, UIPackageSuccess.DoAction);
         });
     }
 

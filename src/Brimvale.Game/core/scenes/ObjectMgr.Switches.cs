@@ -172,7 +172,7 @@ public static partial class ObjectMgr
         UIMgr.Open("UIPackage");
         if (cameraDefault2_package != null)
             Camera3D.Instance.SetState(false, false, cameraField_Scene2_Package, cameraDefault2_package.Position, cameraDefault2_package.EulerAngles);
-        StageSceneStandIn.Package();
+        PaintObjectMgr.Package();
         Camera3D.Instance.SetFollowTargetNull();
         SoundMgr.Play(GameConstant.OnChangeScenePlaySoundID[2]);
         panelGray?.GameObject.SetActive(true);

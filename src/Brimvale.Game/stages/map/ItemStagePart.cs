@@ -48,6 +48,6 @@ public class ItemStagePart : Mono
     {
         if (partId <= 0)
             return;
-        (UIMgr.Open(PathUI.UIPartInfo) as UIPartInfoStandIn)?.UpdateUI(partId, false, -1);
+        (UIMgr.Open(PathUI.UIPartInfo) as UIPartInfo)?.UpdateUI(partId, false, -1);
     }
 }

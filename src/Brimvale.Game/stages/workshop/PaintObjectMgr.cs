@@ -175,5 +175,6 @@ public static partial class PaintObjectMgr
         choose = false;
         washNum = 0;
         change = false;
+        ResetGarageHalf();
     }
 }

@@ -17,6 +17,7 @@ public static class PlayerGuidanceMgrStandIn
         Click3DModel = 8,
         FinishPaint = 10,
         UITitleTask = 11,
+        PackageTrigger = 12,
         CompletePaint = 13,
         OnJoinStageScene = 14,
         OnShowUIAppraisalWashAd = 15,
@@ -60,6 +61,21 @@ public static class PlayerGuidanceMgrStandIn
 
     /// <summary>Whether the shown tutorial step waits for a tap on this car.</summary>
     public static bool IsSelectRightCar(string carName) => appraisalCarExpected == null || appraisalCarExpected == carName;
+
+    /// <summary>True while the assembly tutorial runs; it never does until the tutorial exists.</summary>
+    public static bool IsInGuidePackage() => false;
+
+    /// <summary>Whether the tutorial lets this strip part be picked: always, outside the assembly tutorial.</summary>
+    public static bool GuidePackageSelectObj(Garage.ColliderTag selectTagInfo) => true;
+
+    /// <summary>Whether the shown assembly step waits for the engine to be dragged.</summary>
+    public static bool IsWaitPackageEngineObj() => false;
+
+    /// <summary>Whether the tutorial lets the car be turned in the assembly: always, outside the assembly tutorial.</summary>
+    public static bool CheckPackageCanRotate() => true;
+
+    /// <summary>Whether the tutorial lets the assembly strip be scrolled: always, outside the assembly tutorial.</summary>
+    public static bool CheckPackageCanDrag() => true;
 
     /// <summary>Whether a tutorial step that holds the player is on screen.</summary>
     public static bool IsInForcedGuidance() => forcedStepShown;

@@ -25,6 +25,12 @@ public sealed class UIMainStandIn : Mono
         ShowDoubleTime();
     }
 
+    public override void OnShow()
+    {
+        base.OnShow();
+        MainScreenStandIn.UpdateGetPart();
+    }
+
     public void ShowDoubleTime()
     {
         if (doubleTxt == null) return;

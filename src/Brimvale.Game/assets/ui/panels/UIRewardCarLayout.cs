@@ -1,0 +1,61 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The complete-set pop-up: a headline with a burst, the car's picture and name on a card, the full count,
+/// a grid of the part cells and the one "go" button to the garage. There is no cross: the set must be built.
+/// </summary>
+public static class UIRewardCarLayout
+{
+    private static readonly Vector2 CardSize = new(940f, 1180f);
+    private const float CardTop = 590f;
+
+    public static UiNode Build() => DialogLook.Root(PathUI.UIRewardCar,
+        new GroupNode("#")
+        {
+            Size = CardSize,
+            Children =
+            {
+                DialogLook.Card("card", CardSize),
+                DialogLook.TitleTab("tab", CardTop, UiPalette.Orange),
+                DialogLook.TitleOnTab("local_package", CardTop),
+                new GroupNode("fx_upgradeTitle")
+                {
+                    Position = new Vector2(0f, 260f), Size = Vector2.Zero, Alpha = 0f, BlocksRaycasts = false,
+                    Setup = go => go.AddComponent<UpgradeBurst>(),
+                    Children =
+                    {
+                        new ImageNode("ring") { Size = new Vector2(420f, 420f), Sprite = UiSprites.Ring, Color = UiPalette.Gold, RaycastTarget = false },
+                        new GroupNode("sparkles")
+                        {
+                            Size = Vector2.Zero,
+                            Children = Enumerable.Range(0, 10).Select(i => (UiNode)new ImageNode("sparkle" + i) { Size = new Vector2(60f, 60f), Sprite = UiSprites.Star, RaycastTarget = false }).ToList(),
+                        },
+                    },
+                },
+                new GroupNode("grid") { Position = new Vector2(0f, -190f), Size = new Vector2(820f, 360f), Layout = new Grid { Cell = new Vector2(180f, 180f), Spacing = new Vector2(20f, 20f), Columns = 4, Align = TextAnchor.UpperCenter } },
+            },
+        },
+        new GroupNode("center")
+        {
+            Position = new Vector2(0f, 250f), Size = new Vector2(800f, 400f),
+            Children =
+            {
+                new ImageNode("icon") { Position = new Vector2(0f, 40f), Size = new Vector2(520f, 300f), PreserveAspect = true, RaycastTarget = false },
+                new TextNode("carName") { Position = new Vector2(0f, -150f), Size = new Vector2(760f, 80f), FontSize = 54, Bold = true, Wrap = false },
+            },
+        },
+        new TextNode("local_progress")
+        {
+            Position = new Vector2(-60f, 20f), Size = new Vector2(400f, 64f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false,
+            Children = { new TextNode("progress") { Anchor = Anchor.Right, Position = new Vector2(170f, 0f), Size = new Vector2(160f, 64f), FontSize = 44, Bold = true, Color = UiPalette.Green, Align = TextAnchor.MiddleLeft, Wrap = false } },
+        },
+        new ButtonNode("go")
+        {
+            Position = new Vector2(0f, -490f), Size = new Vector2(460f, 140f), Tone = ButtonTone.Green,
+            Children = { new TextNode("local_go") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
+        });
+}

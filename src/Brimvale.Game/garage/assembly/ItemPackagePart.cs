@@ -1,0 +1,50 @@
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Garage;
+
+/// <summary>One part group of the car in the assembly panel: its silhouette, a progress fill and a done mark.</summary>
+public class ItemPackagePart : Mono
+{
+    private static readonly Color Waiting = new(1f, 1f, 1f, 0.5f);
+
+    public Image? bg;
+    public Image? progress;
+    public Image? icon;
+    public Image? complete;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        bg = DialogBind.Image(this, "bg");
+        progress = DialogBind.Image(this, "progress");
+        icon = DialogBind.Image(this, "icon");
+        complete = DialogBind.Image(this, "complete");
+    }
+
+    public void Show(int partId)
+    {
+        if (icon != null)
+        {
+            icon.Sprite = Checking.Shadow(partId);
+            icon.SetNativeSize();
+        }
+        if (bg != null) bg.Color = Waiting;
+        if (progress != null) progress.FillAmount = 0f;
+        complete?.GameObject.SetActive(false);
+    }
+
+    public bool Full => progress != null && progress.FillAmount >= 1f - 1e-4f;
+
+    public void AddProgress(float amount)
+    {
+        if (progress != null) progress.FillAmount = Math.Min(1f, progress.FillAmount + amount);
+    }
+
+    public void Fill()
+    {
+        if (progress != null) progress.FillAmount = 1f;
+    }
+
+    public void SetComplete() => complete?.GameObject.SetActive(true);
+}
