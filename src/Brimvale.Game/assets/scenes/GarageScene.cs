@@ -26,17 +26,19 @@ internal static class GarageScene
         Lift(root, new Vector3(6.5f, 0f, 5f));
         Cabinets(root);
 
-        Solid("PlaneGray", root, new SceneMeshBatch()
+        var gray = Solid("PlaneGray", root, new SceneMeshBatch()
             .Slab(Vector3.Zero, Half * 2f, Half * 2f, GarageGray)
             .Column(Vector3.Zero, 1.75f, 0.01f, Concrete, 40)
             .ToMesh("PlaneGray"), new Vector3(0f, 0.02f, 0f));
+        StripBackdrop(gray.Transform);
 
         // Turned so both cameras see the car three-quarters from the front.
         Node("packagePos", root, CarBase, new Vector3(0f, 165f, 0f));
         // Assembly frames the whole car with room round it through its narrow lens; refitting comes closer.
         // The car sits a little above the middle of the view, clear of the panels along the bottom.
         var look = CarBase + new Vector3(0f, 0.3f, 0f);
-        Pose("cameraDefault2_package", root, new Vector3(-4f, 2.9f, -6.8f), look - new Vector3(0f, 0.5f, 0f));
+        // The assembly camera stands high enough that the part strip hanging under it stays above the floor.
+        Pose("cameraDefault2_package", root, new Vector3(-3.4f, 5.4f, -5.78f), look - new Vector3(0f, 0.5f, 0f));
         Pose("cameraDefault2_package2", root, new Vector3(-3.2f, 2.2f, -5.2f), look - new Vector3(0f, 0.45f, 0f));
 
         var curve = Node("CameraCurve", root, Vector3.Zero).Transform;
@@ -44,6 +46,17 @@ internal static class GarageScene
         Node("1", curve, new Vector3(0f, 2.4f, -8.5f));
         Node("2", curve, new Vector3(5f, 1.4f, -2.6f));
         Node("3", curve, look);
+    }
+
+    /// <summary>
+    /// The one tappable piece of the grey floor: the band the assembly camera sees behind the part strip, so a
+    /// press between two strip parts does nothing, while a press anywhere else in the bay turns the car.
+    /// </summary>
+    private static void StripBackdrop(Transform gray)
+    {
+        var band = Node("PlaneGrayStrip", gray, new Vector3(-1.34f, 0f, -2.27f), new Vector3(0f, 30.5f, 0f));
+        var box = band.AddComponent<BoxCollider>();
+        box.Size = new Vector3(6f, 0.02f, 1.25f);
     }
 
     /// <summary>A named pose at <paramref name="position"/> looking at <paramref name="lookAt"/>.</summary>

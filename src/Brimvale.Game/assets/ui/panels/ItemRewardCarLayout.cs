@@ -15,7 +15,7 @@ public static class ItemRewardCarLayout
         {
             new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
             new ImageNode("partIcon") { Position = new Vector2(0f, 10f), Size = new Vector2(140f, 140f), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("haveNum") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 4f), Size = new Vector2(170f, 50f), FontSize = 36, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+            new TextNode("haveNum") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 4f), Size = new Vector2(170f, 50f), FontSize = 36, Bold = true, Color = UiPalette.Ink, Wrap = false },
         },
     };
 }
