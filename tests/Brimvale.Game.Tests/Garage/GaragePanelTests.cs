@@ -61,7 +61,7 @@ public sealed class GaragePanelTests : SceneFixture
     public void A_stage_part_cell_opens_the_card_on_its_part()
     {
         int seat = Data_Car.data[1001].DefaultParts[1];
-        var cell = IResources.LoadGameObjects<ItemStagePartStandIn>(PathUI.Path[PathUI.ItemStagePart], 1, ObjectMgr.uiCanvas!.Transform, 1f)[0];
+        var cell = IResources.LoadGameObjects<ItemStagePart>(PathUI.Path[PathUI.ItemStagePart], 1, ObjectMgr.uiCanvas!.Transform, 1f)[0];
         cell.partId = seat;
         cell.icon.OnClick.Invoke();
         Assert.True(IsOpen(PathUI.UIPartInfo));
