@@ -10,27 +10,27 @@ public class FrameInputTests : PanelFixture
     [Fact]
     public void A_tapped_button_reaches_the_tutorial_then_the_click_sounds_by_its_path()
     {
-        UIMgr.Open("UIPackage");
+        UIMgr.Open("UIPackage2");
         Frames(3);
         heard.Clear();
 
-        Tap("UIPackage/#/close");
+        Tap("UIPackage2/#/close");
 
-        Assert.Equal(new[] { "guide ClickBtn UIPackage/#/close", "sound ClickBtn UIPackage/#/close", "sound CloseUI UIPackage" }, heard.Take(3));
-        Assert.False(UIMgr.CheckUIIsOpen("UIPackage"));
+        Assert.Equal(new[] { "guide ClickBtn UIPackage2/#/close", "sound ClickBtn UIPackage2/#/close", "sound CloseUI UIPackage2" }, heard.Take(3));
+        Assert.False(UIMgr.CheckUIIsOpen("UIPackage2"));
     }
 
     [Fact]
     public void A_tap_beside_any_button_reports_no_click()
     {
-        UIMgr.Open("UIPackage");
+        UIMgr.Open("UIPackage2");
         Frames(3);
         heard.Clear();
 
-        Tap("UIPackage/#/card");
+        Tap("UIPackage2/#/card");
 
         Assert.Empty(heard);
-        Assert.True(UIMgr.CheckUIIsOpen("UIPackage"));
+        Assert.True(UIMgr.CheckUIIsOpen("UIPackage2"));
     }
 
     [Fact]
@@ -136,8 +136,8 @@ public class FrameInputTests : PanelFixture
         PaintObjectMgr.choose = true;
         Frames(1);
 
-        UIMgr.Open("UIPackage");
-        Tap("UIPackage/#/card");
+        UIMgr.Open("UIPackage2");
+        Tap("UIPackage2/#/card");
 
         Assert.Same(rowCar, PaintObjectMgr.car);
         Assert.True(body.GetComponent<Outline>()!.Enabled);
