@@ -7,6 +7,14 @@ public class ParkingObjectTests : LotFixture
 {
     private static Parking Space(int id) => ParkingMgr.GetParkingByID(id)!;
 
+    /// <summary>A tap on the screen point of a world object, as the player's finger makes it.</summary>
+    private void TapWorld(Brimvale.Engine.Transform target)
+    {
+        Frames(2);
+        var aim = Camera3D.camera!.WorldToScreenPoint(target.Position);
+        TapAt(new Vector2(aim.X, aim.Y));
+    }
+
     [Fact]
     public void A_new_lot_shows_the_placeholder_at_space_1_price_buttons_over_2_to_4_and_locked_lines()
     {
@@ -38,7 +46,7 @@ public class ParkingObjectTests : LotFixture
         DataMgr.AddMoney(1, Vector3.Zero);
         Assert.False(button.IsGrey);
 
-        button.OnClickBtn(null);
+        TapWorld(button.transform.Find("Canvas")!);
 
         Assert.True(ParkingMgr.IsParkingOpen(2));
         Assert.False(button.IsEnable);

@@ -32,7 +32,7 @@ internal static class LotBuyButtons
             Active = false,
             Children = { new TextNode("suggestTxt") { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 38, Bold = true, Wrap = false, Color = UiPalette.DeepRed } },
         }.Build(canvas);
-        return root;
+        return TapsByCollider(root);
     }
 
     public static GameObject LineBuy()
@@ -68,6 +68,16 @@ internal static class LotBuyButtons
             },
         }.Build(canvas);
         Pulse(unlocked);
+        return TapsByCollider(root);
+    }
+
+    /// <summary>
+    /// The button is tapped through its 3D tap box, like the rest of the lot: its pictures take no UI hits, or the
+    /// UI would swallow the tap before the box saw it.
+    /// </summary>
+    private static GameObject TapsByCollider(GameObject root)
+    {
+        foreach (var graphic in root.GetComponentsInChildren<Graphic>(true)) graphic.RaycastTarget = false;
         return root;
     }
 
