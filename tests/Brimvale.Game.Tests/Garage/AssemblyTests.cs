@@ -206,4 +206,17 @@ public sealed class AssemblyTests : GarageFixture
         Assert.True(IsOpen("UIMain"));
         Assert.Contains(ObjectMgr.LotScene, builtScenes);
     }
+
+    [Fact]
+    public void A_part_in_flight_is_not_flown_again_by_the_automatic_run_and_the_car_completes_once()
+    {
+        PickAndDropAt(0, Screen(Car.packages[0].Position));
+        Tap("UIPackage/bottom/ad");
+        Seconds(3.5f);
+        Assert.Single(DataMgr.data.cars);
+        Assert.Equal(7, UIMgr.Get<UIPackage>()!.num);
+        Assert.Equal(new[] { 0 }, PaintObjectMgr.partsOk);
+        Assert.True(IsOpen(PathUI.UIPackageSuccess));
+        Assert.Empty(Errors);
+    }
 }
