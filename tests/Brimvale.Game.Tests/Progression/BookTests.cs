@@ -129,4 +129,27 @@ public class BookTests : ProgressionPanelFixture
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIMain));
         Assert.True(Camera3D.Instance.InControl);
     }
+
+    [Fact]
+    public void A_tap_on_a_bought_space_of_a_model_not_owned_opens_that_model_page()
+    {
+        var open = ParkingMgr.AllParkings.Where(p => p.isOpen).ToList();
+        Assert.NotEmpty(open);
+        var space = open.FirstOrDefault(p => !ParkingMgr.IsParkingCarOpen(p.parkID));
+        if (space == null)
+        {
+            // Every bought space sells an owned model in a new game: give one of them a model not owned.
+            space = open[0];
+            int model = ParkingConfigHelper.GetParkingCfg(space.parkID)!.carTypeID;
+            player.cars.RemoveAll(car => car.Count > 0 && Checking.GetCarId(car[0].partId) == model);
+        }
+        int carId = ParkingConfigHelper.GetParkingCfg(space.parkID)!.carTypeID;
+
+        space.OnClickParking(null);
+        Frames(3);
+
+        Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIBook_CarDetail));
+        Assert.Equal(carId, UIBook_CarDetail.carId);
+        Assert.Equal(Checking.PartName(carId), TextAt("UIBook_CarDetail/#/#/carName"));
+    }
 }
