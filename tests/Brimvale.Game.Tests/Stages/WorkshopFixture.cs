@@ -1,3 +1,5 @@
+using Brimvale.Engine.UI;
+using Brimvale.Engine.Rendering;
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Scenes;
@@ -44,6 +46,38 @@ public abstract class WorkshopFixture : SceneFixture
         var centre = car.body.GetComponent<Brimvale.Engine.Rendering.MeshRenderer>()!.Bounds.Center;
         var screen = Cam.WorldToScreenPoint(centre);
         TapAt(new Vector2(screen.X, screen.Y));
+    }
+
+    protected bool sprayed;
+
+    protected float Bar => At("UIAppraisal/#/progressPaintBg/progressPaint").GetComponent<Image>()!.FillAmount;
+
+    /// <summary>Rubs back and forth over the screen box of the node until the part is revealed or the strokes run out.</summary>
+    protected List<float> Rub(Transform node, PaintObject car, int type, int strokes = 30)
+    {
+        var seen = new List<float>();
+        var box = node.GetComponent<MeshRenderer>()!.Bounds;
+        var a = Cam.WorldToScreenPoint(box.Min);
+        var b = Cam.WorldToScreenPoint(box.Max);
+        var centre = Cam.WorldToScreenPoint(box.Center);
+        float x0 = MathF.Min(a.X, b.X), x1 = MathF.Max(a.X, b.X), y0 = MathF.Min(a.Y, b.Y), y1 = MathF.Max(a.Y, b.Y);
+        input.PointerDown(new Vector2(centre.X, centre.Y));
+        Frames(2);
+        for (int s = 0; s < strokes && !car.paintList.Contains(type); s++)
+        {
+            float y = y0 + (y1 - y0) * ((s * 7 % strokes) + 0.5f) / strokes;
+            for (int i = 0; i <= 24 && !car.paintList.Contains(type); i++)
+            {
+                float x = s % 2 == 0 ? x0 + (x1 - x0) * i / 24f : x1 - (x1 - x0) * i / 24f;
+                input.PointerMove(new Vector2(x, y));
+                Frames(1);
+                seen.Add(Bar);
+                sprayed |= ObjectMgr.waterGun!.washing;
+            }
+        }
+        input.PointerUp();
+        Frames(1);
+        return seen;
     }
 
     protected static PaintObject RowCar(string name) => PaintObjectMgr.cars.Single(c => c.gameObject.Name == name);

@@ -1,44 +1,133 @@
+using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Stages;
 
 /// <summary>
-/// The appraisal result: the money the damaged parts fetch and "Claim", which clears the workshop, records a
-/// first clear and returns to the lot. The money is credited at the claim itself, so leaving the game while
-/// the lot loads cannot lose it; only the coins' flight waits for the lot.
+/// The appraisal result: the money the damaged parts fetch, the intact parts kept and the unowned cars they
+/// belong to, and "Claim", which clears the workshop, records a first clear and returns to the lot. The money
+/// is credited at the claim itself, so leaving the game while the lot loads cannot lose it; only the coins'
+/// flight waits for the lot.
 /// </summary>
 public class UIAppraisalOver : Mono
 {
+    public Text? local_tittle1;
+    public Text? local_tittle;
+    public Transform? scrollContent;
     public Button? get;
     public Text? local_get;
-    public Text? money;
+    public Text? local_carget;
+    public Text? noGetPart;
+    public Transform? scrollContent1;
+    public GameObject? fx_hongbaoyu;
+
+    public readonly List<ItemAppraisal> items = new();
+    public readonly List<ItemOverCar> itemsOverCar = new();
+    public readonly List<int> carIds = new();
     public long addMoneyCoin;
     public int nowDisplayType;
+
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
+        transform.Find("node/close")?.GameObject.SetActive(false);
+        local_tittle1 = DialogBind.Text(this, "node/local_tittle1");
+        local_tittle = DialogBind.Text(this, "node/local_tittle1/local_tittle");
+        scrollContent = transform.Find("node/scrollview/content");
         get = DialogBind.Button(this, "node/get", closeOnClick);
         local_get = DialogBind.Text(this, "node/get/local_get");
-        money = DialogBind.Text(this, "node/money");
+        local_carget = DialogBind.Text(this, "node/local_carget");
+        noGetPart = DialogBind.Text(this, "node/noGetPart");
+        scrollContent1 = transform.Find("node/scrollview1/content");
+        fx_hongbaoyu = transform.Find("fx_hongbaoyu")?.GameObject;
     }
 
-    public override void UpdateLanguage() => DialogBind.Write(local_get, "UIAppraisalOver_4");
-
-    public override void OnHide()
+    public override void UpdateLanguage()
     {
-        addMoneyCoin = 0;
-        nowDisplayType = 0;
+        DialogBind.Write(local_tittle1, "UIAppraisalOver_1");
+        DialogBind.Write(local_tittle, "UIAppraisalOver_0");
+        DialogBind.Write(local_get, "UIAppraisalOver_4");
+        DialogBind.Write(local_carget, "UIAppraisalOver_2");
+        DialogBind.Write(noGetPart, "UIAppraisalOver_3");
     }
 
-    /// <summary>Mode 1 shows an appraisal's result.</summary>
+    public override void OnHide() => ClearItems();
+
+    /// <summary>Mode 1 lists an appraisal's yield; other modes show nothing here.</summary>
     public void DisplayRewardInfo(int displayType, List<PartInfo> rewardInfos)
     {
         nowDisplayType = displayType;
-        if (displayType != 1) return;
-        addMoneyCoin = PaintObjectMgr.PriceIndex();
-        if (money != null) money.Content = LocalUnitUtils.ConvertMoneyFormat(addMoneyCoin);
+        if (displayType == 1) SetPaintSystemInfo();
+    }
+
+    private void SetPaintSystemInfo()
+    {
+        var kept = new List<PartInfo>();
+        var cars = new List<(int CarId, bool Up)>();
+        foreach (var list in PaintObjectMgr.dropsGet.Values)
+            foreach (var part in list.OrderBy(p => p.state))
+            {
+                if (part.state == 0)
+                {
+                    kept.Add(part);
+                    int carId = Checking.CarReal(part.partId);
+                    if (carId < 1) continue;
+                    int at = cars.FindIndex(c => c.CarId == carId);
+                    if (at < 0 && !DataCarMgr.HasGetCarByCarId(carId)) { cars.Add((carId, false)); at = cars.Count - 1; }
+                    if (part.number == 1)
+                    {
+                        if (at < 0) { cars.Add((carId, true)); }
+                        else cars[at] = (carId, true);
+                    }
+                }
+                else if (part.state == 1) addMoneyCoin += Checking.PartPrice(part);
+            }
+        AddMoneyItem(addMoneyCoin);
+        foreach (var part in kept) AddPart(part);
+        foreach (var (carId, up) in cars) AddCar(carId, up);
+        noGetPart?.GameObject.SetActive(kept.Count == 0);
+        fx_hongbaoyu?.SetActive(addMoneyCoin > 0);
+    }
+
+    private ItemAppraisal? CreateItemAppraisal()
+    {
+        if (scrollContent == null) return null;
+        var cell = IResources.LoadGameObjects<ItemAppraisal>(PathUI.Path[PathUI.ItemAppraisal], 1, scrollContent, 1f).FirstOrDefault();
+        if (cell != null) items.Add(cell);
+        return cell;
+    }
+
+    private void AddMoneyItem(long amount)
+    {
+        if (amount <= 0 || CreateItemAppraisal() is not { } cell) return;
+        cell.partId = 1;
+        if (cell.icon?.GetComponent<Image>() is { } image) image.Sprite = Checking.Icon(1);
+        if (cell.quality != null) cell.quality.Sprite = Checking.QualityIcon(1);
+        if (cell.price != null) cell.price.Content = UnitUtils.ConvertMoneyFormat(amount);
+    }
+
+    private void AddPart(PartInfo part)
+    {
+        if (CreateItemAppraisal() is not { } cell) return;
+        cell.partId = part.partId;
+        if (cell.icon?.GetComponent<Image>() is { } image) image.Sprite = Checking.Icon(part.partId);
+        if (cell.quality != null) cell.quality.Sprite = Checking.QualityIcon(Checking.Quality(part.partId));
+        if (cell.price != null) cell.price.Content = "";
+        cell.bad?.GameObject.SetActive(part.state == 2);
+        cell.damage?.GameObject.SetActive(false);
+    }
+
+    private void AddCar(int carId, bool up)
+    {
+        if (carIds.Contains(carId) || scrollContent1 == null) return;
+        carIds.Add(carId);
+        var cell = IResources.LoadGameObjects<ItemOverCar>(PathUI.Path[PathUI.ItemOverCar], 1, scrollContent1, 1f).FirstOrDefault();
+        if (cell == null) return;
+        itemsOverCar.Add(cell);
+        cell.Show(carId, up);
     }
 
     public override void OnClickDeviceBackButton() => closeOnClick();
@@ -56,7 +145,7 @@ public class UIAppraisalOver : Mono
             Statistics.Invoke(StatisticsType.ClearStage, stage);
             Statistics.Invoke(StatisticsType.TodayPlayStages, stage);
         }
-        DataMgr.AddCurrency(CurrencyType.Money, pay, System.Numerics.Vector3.Zero);
+        CreditAtClaim(pay);
         nowDisplayType = 0;
         ObjectMgr.DefaultScene0(null);
         GameEvent.onStageClear?.Invoke(stage);
@@ -65,5 +154,19 @@ public class UIAppraisalOver : Mono
             DataMgr.data.stageId = stage;
             AdsMgr.Event("gt_level", "level_id", stage.ToString());
         }
+    }
+
+    /// <summary>The stage's money goes in now; it flies from the bottom centre while the main screen has no stage button.</summary>
+    private static void CreditAtClaim(long pay) => DataMgr.AddCurrency(CurrencyType.Money, pay, Vector3.Zero);
+
+    public void ClearItems()
+    {
+        foreach (var cell in items) cell.Destroy();
+        foreach (var cell in itemsOverCar) cell.Destroy();
+        items.Clear();
+        itemsOverCar.Clear();
+        carIds.Clear();
+        addMoneyCoin = 0;
+        nowDisplayType = 0;
     }
 }

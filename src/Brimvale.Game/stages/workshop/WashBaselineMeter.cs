@@ -45,6 +45,12 @@ public static class WashBaselineMeter
             car.paintNow = car.paintObjects[type]?.GameObject;
             car.state = 0;
             if (!car.SetUpWashLayers()) return 1f;
+            if (type == (int)EnumPart.engine && car.hoode != null)
+            {
+                // As in a wash: the bonnet stands open, and after the body's wash it takes rays like the body.
+                car.hoode.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+                if (car.hoode.GetComponent<MeshCollider>() == null) car.hoode.GameObject.AddComponent<MeshCollider>();
+            }
 
             var camera = cameraObject.AddComponent<Camera>();
             camera.FieldOfView = type == (int)EnumPart.seet ? SeatFieldOfView : WashFieldOfView;

@@ -12,7 +12,7 @@ namespace Brimvale.Game.Art;
 public static class UIAppraisalLayout
 {
     private static readonly Vector2 BarSize = new(760f, 56f);
-    private static readonly Vector2 PartButtonSize = new(150f, 150f);
+    private static readonly Vector2 PartButtonSize = new(110f, 110f);
     private const float BarTop = -420f;
     private static readonly Color BarBack = new(0.16f, 0.09f, 0.05f, 0.6f);
     private static readonly Color Strip = new(0.16f, 0.09f, 0.05f, 0.55f);
@@ -108,14 +108,15 @@ public static class UIAppraisalLayout
     /// <summary>A round button the panel keeps over its part of the car; a ring, a dot and a sparkle of the part's colour.</summary>
     private static UiNode PartButton(string name, Color tone) => new ButtonNode(name)
     {
-        Anchor = Anchor.BottomLeft,
+        // Centred on its anchor's screen point.
+        Anchor = Anchor.Center,
         Size = PartButtonSize,
         Sprite = UiSprites.Circle,
         Color = UiPalette.Card,
         Children =
         {
-            new ImageNode("ring") { Anchor = Anchor.Fill, Size = new Vector2(-22f, -22f), Sprite = UiSprites.Circle, Color = tone, RaycastTarget = false },
-            new ImageNode("dot") { Anchor = Anchor.Center, Size = new Vector2(46f, 46f), Sprite = UiSprites.Circle, Color = UiPalette.Card, RaycastTarget = false },
+            new ImageNode("ring") { Anchor = Anchor.Fill, Size = new Vector2(-16f, -16f), Sprite = UiSprites.Circle, Color = tone, RaycastTarget = false },
+            new ImageNode("dot") { Anchor = Anchor.Center, Size = new Vector2(34f, 34f), Sprite = UiSprites.Circle, Color = UiPalette.Card, RaycastTarget = false },
         },
     };
 }

@@ -1,22 +1,58 @@
 using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Art;
 
-/// <summary>The appraisal result as far as the crusher needs it: a card with the stage's money and the "Claim" button.</summary>
+/// <summary>
+/// The appraisal result: "Results" over "Rewards" (the money and the parts kept, in a grid), "Vehicle
+/// collection" (the cars those parts belong to) or "Nothing was collected", and "Claim".
+/// </summary>
 public static class UIAppraisalOverLayout
 {
-    private static readonly Vector2 CardSize = new(900f, 620f);
+    private const float CardWidth = 960f;
+    private const float CardHeight = 1380f;
+    private static readonly Vector2 GridSize = new(860f, 420f);
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIAppraisalOver,
         new GroupNode("node")
         {
-            Size = CardSize,
+            Size = new Vector2(CardWidth, CardHeight),
             Children =
             {
-                DialogLook.Card("card", CardSize),
-                DialogLook.Inset("inset", new Vector2(0f, 40f), new Vector2(780f, 260f)),
-                DialogLook.Body("money", new Vector2(0f, 40f), new Vector2(720f, 230f), fontSize: 60),
-                DialogLook.Action("get", "local_get", ButtonTone.Green, new Vector2(0f, -205f), new Vector2(420f, 132f)),
+                DialogLook.Card("card", new Vector2(CardWidth, CardHeight)),
+                DialogLook.TitleTab("tab", CardHeight / 2f, UiPalette.Green),
+                new TextNode("local_tittle1")
+                {
+                    Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(800f, 60f), FontSize = 44, Bold = true,
+                    Children = { new TextNode("local_tittle") { Position = new Vector2(0f, 130f), Size = new Vector2(560f, 110f), FontSize = DialogLook.TitleSize, Bold = true, Wrap = false, Color = UiPalette.OnAccent } },
+                },
+                CommonNodes.CloseCross("close", new Vector2(CardWidth / 2f - 20f, CardHeight / 2f - 20f)),
+                Tray("scrollview", new Vector2(0f, 170f), new Vector2(180f, 230f)),
+                new TextNode("local_carget") { Position = new Vector2(0f, -90f), Size = new Vector2(800f, 60f), FontSize = 44, Bold = true },
+                new GroupNode("gridBox") { Position = new Vector2(0f, -90f), Size = new Vector2(10f, 10f) },
+                new TextNode("noGetPart") { Position = new Vector2(0f, 170f), Size = new Vector2(800f, 80f), FontSize = 44, Color = UiPalette.SubInk, Active = false },
+                Tray("scrollview1", new Vector2(0f, -330f), new Vector2(620f, 185f)),
+                DialogLook.Action("get", "local_get", ButtonTone.Green, new Vector2(0f, -CardHeight / 2f + 110f), new Vector2(420f, 132f)),
             },
-        });
+        },
+        new GroupNode("fx_hongbaoyu") { Anchor = Anchor.Top, Position = new Vector2(0f, -100f), Size = new Vector2(10f, 10f), Active = false });
+
+    /// <summary>A soft tray whose "content" lays its cells out in rows.</summary>
+    private static UiNode Tray(string name, Vector2 position, Vector2 cell) => new ImageNode(name)
+    {
+        Position = position,
+        Size = GridSize,
+        Sprite = UiSprites.Rounded,
+        Color = UiPalette.CardShade,
+        Clip = true,
+        Children =
+        {
+            new GroupNode("content")
+            {
+                Anchor = Anchor.Fill, Size = new Vector2(-20f, -20f),
+                Layout = new Grid { Cell = cell, Spacing = new Vector2(12f, 12f), Align = TextAnchor.UpperCenter },
+            },
+        },
+    };
 }

@@ -12,7 +12,6 @@ public static class PathsToCome
         PathUI.Ad_Customer,
         PathUI.Ad_GivePart,
         PathUI.ItemAppLittle,
-        PathUI.ItemAppraisal,
         PathUI.ItemPackage2,
         PathUI.ItemPart,
         PathUI.ItemSelectDrive,

@@ -1,0 +1,45 @@
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Stages;
+
+/// <summary>A part or money cell; a tap on a part's icon opens its detail, a money cell (part 1) ignores it.</summary>
+public class ItemAppraisal : Mono
+{
+    public Image? quality;
+    public Button? icon;
+    public Text? price;
+    public Image? damage;
+    public Image? bad;
+    public Image? getPart;
+    public Image? noGet;
+    public int index;
+    public int partId;
+    public CanvasGroup? canvasGroup;
+
+    /// <summary>The part detail the cell opened; the garage's part panel reads it once it exists.</summary>
+    internal static event Action<int, bool, int>? DetailAsked;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        quality = UiBind.Find<Image>(transform, "quality");
+        icon = UiBind.Find<Button>(transform, "icon");
+        icon?.OnClick.AddListener(iconOnClick);
+        price = UiBind.Find<Text>(transform, "price");
+        damage = UiBind.Find<Image>(transform, "damage");
+        bad = UiBind.Find<Image>(transform, "bad");
+        getPart = UiBind.Find<Image>(transform, "getPart");
+        noGet = UiBind.Find<Image>(transform, "noGet");
+        canvasGroup = obj.GetComponent<CanvasGroup>();
+    }
+
+    public void iconOnClick()
+    {
+        if (partId == 1) return;
+        UIMgr.Open(PathUI.UIPartInfo);
+        DetailAsked?.Invoke(partId, false, -1);
+    }
+
+    internal static void ResetForTests() => DetailAsked = null;
+}
