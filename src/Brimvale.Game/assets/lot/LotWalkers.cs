@@ -88,12 +88,11 @@ internal static class LotWalkers
         var gold = Color.FromBytes(255, 203, 46);
         var edge = Color.FromBytes(214, 150, 20);
         var b = new SceneMeshBatch();
-        var stacks = new[] { (0f, 0f, 4), (0.42f, 0.1f, 2), (-0.3f, 0.34f, 3), (0.05f, -0.42f, 1) };
+        // Few sides and few coins: a full lot lays 240 piles, so each must cost little to draw.
+        var stacks = new[] { (0f, 0f, 3), (0.42f, 0.1f, 2), (-0.3f, 0.34f, 1) };
         foreach (var (x, z, count) in stacks)
             for (int i = 0; i < count; i++)
-            {
-                b.Column(new Vector3(x, i * 0.11f, z), 0.3f, 0.1f, i % 2 == 0 ? gold : edge, 10);
-            }
+                b.Column(new Vector3(x, i * 0.13f, z), 0.3f, 0.12f, i % 2 == 0 ? gold : edge, 7);
         return b.ToMesh("CoinPile");
     }
 }
