@@ -39,6 +39,8 @@ internal sealed record DesktopOptions
     public string? ContentUrl { get; init; }
     /// <summary>A stage to enter once the game is up, for looking at the workshop.</summary>
     public int? EnterStage { get; init; }
+    /// <summary>The bargain panel to open once the game is up: "auction" or "haggle".</summary>
+    public string? OpenBargain { get; init; }
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -62,6 +64,8 @@ internal sealed record DesktopOptions
         "  --local             uses the built-in content only (no content update)\n" +
         "  --content-url URL   the content server to update from (http or https)\n" +
         "  --enter-stage N     pays the entry of stage N once the game is up (topping the money up) and opens the workshop\n" +
+        "  --open-bargain KIND opens the bargain panel once the game is up: auction (binds a bargain to the highest\n" +
+        "                      unlocked stage) or haggle (a VIP order over a sample price)\n" +
         "  --help              shows this text";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -144,6 +148,11 @@ internal sealed record DesktopOptions
                 case "--enter-stage":
                     if (!int.TryParse(Next(), out int stage) || stage < 0) return Fail("--enter-stage needs a stage number");
                     options = options with { EnterStage = stage };
+                    break;
+                case "--open-bargain":
+                    var kind = Next();
+                    if (kind is not ("auction" or "haggle")) return Fail("--open-bargain needs auction or haggle");
+                    options = options with { OpenBargain = kind };
                     break;
                 case "--window":
                     if (!TryWindowSize(Next(), out int w, out int h))

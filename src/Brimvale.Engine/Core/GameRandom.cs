@@ -10,6 +10,9 @@ public static class GameRandom
 
     public static void Seed(int seed) => _random = new Random(seed);
 
+    /// <summary>Draws from <paramref name="source"/> from now on: a test's own sequence of draws.</summary>
+    public static void Use(Random source) => _random = source;
+
     /// <summary>Integer in [min, max); min when the two are equal or reversed.</summary>
     public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 

@@ -24,6 +24,7 @@ public static class AssetSources
         ("persistent root", RootGameTemplate.TryRegister),
         ("materials and shaders", BuiltInMaterials.TryRegister),
         ("car pictures", CarUiSprites.TryRegister),
+        ("bargain pictures", BargainArt.TryRegister),
         ("developer and desktop aids", AidLayouts.TryRegister),
         (Placeholders, PlaceholderTemplates.TryRegister),
     ];

@@ -111,7 +111,8 @@ public sealed class StageDetailTests : WorkshopFixture
         info.bindStageId = 0;
         info.bindNPCId = 1;
         info.openTimestamp = ITime.TimeMilliseconds(false);
-        StageDiscountMgrStandIn.Init();
+        StageDiscountMgr.Init();
+        StageDiscountMgr.systemLimitTitleLv = 1;
         Open(0);
         Tap(Root + "enter");
         Assert.True(IsOpen(PathUI.UIDiscount));

@@ -27,6 +27,17 @@ internal static class CommonNodes
         },
     };
 
+    /// <summary>
+    /// A panel that dims the screen behind one centred card holder "#" of <paramref name="size"/>, the
+    /// <paramref name="children"/> inside it.
+    /// </summary>
+    public static PanelNode CardPanel(string name, Vector2 size, params UiNode[] children) => new(name)
+    {
+        Backdrop = UiPalette.Backdrop,
+        SortingOrder = 0,
+        Children = { new GroupNode("#") { Size = size, Children = children.ToList() } },
+    };
+
     /// <summary>A soft white gloss along the top inside edge of a card or ribbon.</summary>
     public static ImageNode Sheen(string name, float top, float inset, float height, float alpha) => new(name)
     {

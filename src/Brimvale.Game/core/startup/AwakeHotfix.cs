@@ -52,7 +52,7 @@ public static class AwakeHotfix
         Step("SoundMgr.Init", SoundMgr.Init);
         Step("ParkingMgr.Init", ParkingMgr.Init);
         Step("CarMgr.Init", CarMgr.Init);
-        Step("StageDiscountMgr.Init", StageDiscountMgrStandIn.Init);
+        Step("StageDiscountMgr.Init", StageDiscountMgr.Init);
         Step("ExportCarProgress.Init", ExportCarProgressStandIn.Init);
         Step("AwakeHotfix.GameStart", GameStart);
         Step("DataCarMgr.Init", DataCarMgr.Init);

@@ -135,7 +135,7 @@ public class ItemStageCar : Mono
     public void CheckSpecailEntrance()
     {
         var enterImage = enter?.GameObject.GetComponent<Image>();
-        if (StageDiscountMgrStandIn.IsDiscountEntrance(stageId))
+        if (StageDiscountMgr.IsDiscountEntrance(stageId))
         {
             if (enterCoin != null) enterCoin.Content = "";
             questionTag?.SetActive(true);
@@ -150,7 +150,7 @@ public class ItemStageCar : Mono
             if (discNPCImg != null)
             {
                 discNPCImg.GameObject.SetActive(true);
-                discNPCImg.Sprite = IResources.LoadSprite(PathSprite.res_UICommon_stageDiscNPC + StageDiscountMgrStandIn.GetDisountInfo().bindNPCId);
+                discNPCImg.Sprite = IResources.LoadSprite(PathSprite.res_UICommon_stageDiscNPC + StageDiscountMgr.GetDisountInfo().bindNPCId);
             }
             return;
         }
@@ -190,9 +190,9 @@ public class ItemStageCar : Mono
     /// <summary>The bargain on the bound stage, else the paid entry at the stage's price.</summary>
     public static void EnterStage(int stageId)
     {
-        if (StageDiscountMgrStandIn.IsDiscountEntrance(stageId))
+        if (StageDiscountMgr.IsDiscountEntrance(stageId))
         {
-            StageDiscountMgrStandIn.OpenDisountUI();
+            StageDiscountMgr.OpenDisountUI();
             return;
         }
         if (Data_Stage.data.TryGetValue(stageId, out var row))

@@ -18,9 +18,21 @@ public static class VipCustomerMgrStandIn
 
     public static void StartBornVipCustomer() => StandInCalls.Note("VipCustomerMgr.StartBornVipCustomer");
 
+    /// <summary>The space the waiting investor came for; 0 while none is out. Tests set it.</summary>
+    public static int vipParkingId;
+
+    /// <summary>The investor's object while it waits at its space. Tests set it.</summary>
+    public static GameObject? vipObject;
+
+    public static int GetVipCustomerParkingID() => vipParkingId;
+
+    public static GameObject? GetVipCustomerGameObject() => vipObject;
+
     /// <summary>Back to the start of a fresh process.</summary>
     internal static void ResetForTests()
     {
         root = null;
+        vipParkingId = 0;
+        vipObject = null;
     }
 }

@@ -36,6 +36,7 @@ public static class PanelLayouts
         [PathUI.UIAppraisal] = UIAppraisalLayout.Build,
         [PathUI.UIAppraisalOver] = UIAppraisalOverLayout.Build,
         [PathUI.UICarInfo] = UICarInfoLayout.Build,
+        [PathUI.UIDiscount] = UIDiscountLayout.Build,
         [PathUI.UIDouble] = UIDoubleLayout.Build,
         [PathUI.UIPackage] = UIPackageLayout.Build,
         [PathUI.UIPackageSuccess] = UIPackageSuccessLayout.Build,

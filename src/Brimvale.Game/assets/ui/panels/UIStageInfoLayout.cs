@@ -17,27 +17,13 @@ public static class UIStageInfoLayout
     private static readonly Vector2 PictureSize = new(640f, 330f);
     private static readonly Color Tray = UiPalette.Hex(0x5C4437);
 
-    public static UiNode Build() => new PanelNode(PathUI.UIStageInfo)
-    {
-        Backdrop = UiPalette.Backdrop,
-        SortingOrder = 0,
-        Children =
-        {
-            new GroupNode("#")
-            {
-                Size = new Vector2(CardWidth, CardHeight),
-                Children =
-                {
-                    Card(),
-                    CarCells(),
-                    new ImageNode("selectIma") { Size = CarCellSize + new Vector2(16f, 16f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange.WithAlpha(0.45f), RaycastTarget = false },
-                    Picture(),
-                    new TextNode("local_find") { Anchor = Anchor.Top, Position = new Vector2(0f, -930f), Size = new Vector2(700f, 70f), FontSize = 44, Bold = true, Wrap = false },
-                    Enter(),
-                },
-            },
-        },
-    };
+    public static UiNode Build() => CommonNodes.CardPanel(PathUI.UIStageInfo, new Vector2(CardWidth, CardHeight),
+        Card(),
+        CarCells(),
+        new ImageNode("selectIma") { Size = CarCellSize + new Vector2(16f, 16f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange.WithAlpha(0.45f), RaycastTarget = false },
+        Picture(),
+        new TextNode("local_find") { Anchor = Anchor.Top, Position = new Vector2(0f, -930f), Size = new Vector2(700f, 70f), FontSize = 44, Bold = true, Wrap = false },
+        Enter());
 
     private static UiNode Card() => new ImageNode("#")
     {

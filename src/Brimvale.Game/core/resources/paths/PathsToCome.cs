@@ -23,7 +23,6 @@ public static class PathsToCome
         PathUI.UIBrokenCarStageRewardPanel,
         PathUI.UIBuildParking,
         PathUI.UIComment,
-        PathUI.UIDiscount,
         PathUI.UIDriveOver,
         PathUI.UIDriving,
         PathUI.UIFixBrokenCarPanel,
