@@ -22,6 +22,7 @@ public class GameStateResetTests
         "Brimvale.Game.Art.EngineMesh._size",
         "Brimvale.Game.Art.LotWalkers.LookMeshes",
         "Brimvale.Game.Art.LotWalkers.coinMesh",
+        "Brimvale.Game.Art.LotSellerModel.meshes",
         "Brimvale.Game.Art.LotParkingModels.burstMesh",
         "Brimvale.Game.Art.LotParkingModels.frameMesh",
         "Brimvale.Game.Art.LotParkingModels.ghostMesh",

@@ -2,7 +2,7 @@ using Brimvale.Engine;
 
 namespace Brimvale.Game.Art;
 
-/// <summary>The lot's templates by resource path: the way-point tree, the yard car, the buyers, the coin pile, the space and line models and their buttons.</summary>
+/// <summary>The lot's templates by resource path: the way-point tree, the yard car, the buyers, the sales manager, the coin pile, the space and line models and their buttons.</summary>
 public static class LotAssets
 {
     private const string CustomerFolder = "Prefab/Customer/Customer";
@@ -14,6 +14,7 @@ public static class LotAssets
             LotNavMeshes.Path => LotNavMeshes.Build,
             "Prefab/CarInScene/Car0" => LotWalkers.Car,
             "Prefab/Common/Coin" => LotWalkers.Coin,
+            "Prefab/Seller/Seller0" => LotSellerModel.Seller,
             "Prefab/Parking/OpenParking0" => LotParkingModels.OpenSpace,
             "Prefab/Parking/LockParking0" => LotParkingModels.LockedSpace,
             "Prefab/Parking/OpenParkingArea0" => LotParkingModels.OpenLine,

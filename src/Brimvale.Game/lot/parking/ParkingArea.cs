@@ -50,6 +50,7 @@ public class ParkingArea : Mono
             var line = cfg.lineDatas[k - 1];
             if (k > data.areaLevel)
             {
+                SellerMgr.HideSellerInAreaLine(line.lineID);
                 ShowAreaLineEntity(k, true);
                 ShowBuyBtn(k, _parkingLineDic[k]);
                 continue;
@@ -57,6 +58,7 @@ public class ParkingArea : Mono
             foreach (int id in line.GetParkingIDs()) ParkingMgr.CreateParking(id);
             HideBuyBtn(k);
             ShowAreaLineEntity(k, false);
+            SellerMgr.ShowSellerInAreaLine(line.lineID, line.GetParkingIDs());
         }
     }
 

@@ -13,7 +13,7 @@ public static partial class ParkingMgr
         if (cfg != null && Data_Car.data.TryGetValue(cfg.carTypeID, out var car))
         {
             float t = car.Saletime;
-            float f = SellerDataHelperStandIn.GetSellTimeFactor(cfg.lineID, false);
+            float f = SellerDataHelper.GetSellTimeFactor(cfg.lineID, false);
             if (f > 0f) t = f * t;
             return t;
         }
@@ -26,7 +26,7 @@ public static partial class ParkingMgr
         var cfg = ParkingConfigHelper.GetParkingCfg(parkingID);
         if (cfg == null) return 0;
         return SalePrice(DataCarMgr.GetPriceByCarTypeID(cfg.carTypeID), DoubleAdMgr.IsInDouble(),
-            SellerDataHelperStandIn.GetSellPriceFactor(cfg.lineID, false));
+            SellerDataHelper.GetSellPriceFactor(cfg.lineID, false));
     }
 
     /// <summary>(factor + 1) x (model price, doubled while boosted), the product in single precision, truncated.</summary>

@@ -49,6 +49,15 @@ public static partial class ParkingMgr
 
     public static List<int> GetCustomerQueueByParkingID(int parkingID) => waitingCustomerDic.Get(parkingID);
 
+    /// <summary>The head of the space's queue while it trades, or none.</summary>
+    public static Customer? GetTradingCustomerByParkingID(int parkingID)
+    {
+        var queue = waitingCustomerDic.Get(parkingID);
+        if (queue.Count == 0) return null;
+        var head = CustomerMgr.GetCustomerByID(queue[0]);
+        return head != null && head.IsWatchCar ? head : null;
+    }
+
     /// <summary>The buyers walking to the space, in the order they were sent.</summary>
     public static List<int> GetGoToCustomersByParkingID(int parkingID) => goToCustomerDic.Get(parkingID);
 

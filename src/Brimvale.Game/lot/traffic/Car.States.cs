@@ -51,8 +51,8 @@ public partial class Car
         if (SellerSpeedUp()) UpdateSpeed(SpeedCar, 2f);
     }
 
-    /// <summary>Whether the space's sales manager is being held now; no line has a manager yet.</summary>
-    private bool SellerSpeedUp() => false;
+    /// <summary>Whether the space's sales manager is being held now.</summary>
+    private bool SellerSpeedUp() => SellerMgr.IsSpeedUpAt(targetParkingID);
 
     /// <summary>A sales manager hurries a car driving in to one of his spaces.</summary>
     public void UpdateSpeedUp(bool isSpeedUp, bool rush)

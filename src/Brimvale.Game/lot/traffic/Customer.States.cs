@@ -125,10 +125,10 @@ public partial class Customer
         faceAtPos = NavPathMgr.GetParkingPosByID(targetParkingID);
     }
 
-    /// <summary>Twice as fast while the line's sales manager is held; no line has one yet.</summary>
+    /// <summary>Twice as fast while the line's sales manager is held; with <paramref name="add"/> a fifth of the trade is done at once.</summary>
     public void UpdateTradeSpeed(bool add)
     {
-        tradeSpeedFactor = 1f;
+        tradeSpeedFactor = SellerMgr.IsSpeedUpAt(targetParkingID) ? 2f : 1f;
         circle?.SetSpeedUp(tradeSpeedFactor);
         if (!add) return;
         tradeTime += 0.2f * totalTradeTime;

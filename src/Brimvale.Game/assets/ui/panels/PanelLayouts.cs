@@ -47,6 +47,8 @@ public static class PanelLayouts
         [PathUI.UIStage] = UIStageLayout.Build,
         [PathUI.UIStageInfo] = UIStageInfoLayout.Build,
         [PathUI.UISelectCar] = UISelectCarLayout.Build,
+        [PathUI.UISellerLock] = UISellerLockLayout.Build,
+        [PathUI.UISellerUpdate] = UISellerUpdateLayout.Build,
         [PathUI.UITip4] = UITip4Layout.Build,
         [PathUI.UITip5] = UITip5Layout.Build,
         [PathUI.UITaskSystemPanel] = UITaskSystemPanelLayout.Build,

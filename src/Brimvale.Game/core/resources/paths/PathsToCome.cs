@@ -35,8 +35,6 @@ public static class PathsToCome
         PathUI.UIReporting,
         PathUI.UIReportingParkingItem,
         PathUI.UIReportingParkingList,
-        PathUI.UISellerLock,
-        PathUI.UISellerUpdate,
         PathUI.UISetting,
         PathUI.UIStageDrive,
         PathUI.UITip2,
