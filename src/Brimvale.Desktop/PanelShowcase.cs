@@ -60,6 +60,13 @@ internal sealed class PanelShowcase : Behaviour
                 // A stage 5,000 dearer than the balance; the save's balance itself is left alone.
                 Ad_CoinInadequate.SetView(DataMgr.data.money + 5000, null);
                 break;
+            case PathUI.UISellerLock:
+                (UIMgr.Open(panel) as UISellerLock)?.InitData(1);
+                break;
+            case PathUI.UISellerUpdate:
+                // Line 1's manager as saved (all levels 0 until he is hired).
+                (UIMgr.Open(panel) as UISellerUpdate)?.InitView(1);
+                break;
             case PathUI.UIRuleDescPanel:
                 UIRuleDescHelper.ShowRuleDesc(1);
                 break;

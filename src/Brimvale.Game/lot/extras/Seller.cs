@@ -65,7 +65,7 @@ public partial class Seller : Mono
             _colliderClick.SetClickAction(OnClickCollider);
         }
         _clickParticle?.SetActive(false);
-        if (_clickAnim != null) _clickAnim.Enabled = false;
+        PlayClickAnim(false);
         InitFsm();
     }
 
@@ -158,11 +158,7 @@ public partial class Seller : Mono
         UpdateSpeed(true, false);
         if (fsm.State != SellerStatus.Chat) fsm.SetState(SellerStatus.Idle);
         _clickParticle?.SetActive(true);
-        if (_clickAnim != null)
-        {
-            _clickAnim.Rewind();
-            _clickAnim.Enabled = true;
-        }
+        PlayClickAnim(true);
         ShowSayBubble(1);
     }
 
@@ -171,7 +167,16 @@ public partial class Seller : Mono
         if (fsm.State == SellerStatus.Lock) return;
         UpdateSpeed(false, false);
         _clickParticle?.SetActive(false);
-        if (_clickAnim != null) _clickAnim.Enabled = false;
+        PlayClickAnim(false);
+    }
+
+    /// <summary>The speed-up effect shows only while it plays.</summary>
+    private void PlayClickAnim(bool play)
+    {
+        if (_clickAnim == null) return;
+        _clickAnim.Rewind();
+        _clickAnim.Enabled = play;
+        _clickAnim.GameObject.SetActive(play);
     }
 
     public void OnClickCollider(PointerEventData e)

@@ -80,7 +80,7 @@ internal static class UISellerUpdateLayout
                 Children = { Label(kind + "LvText", Vector2.Zero, 56, UiPalette.OnAccent, bold: true, width: 110f) },
             },
             Label(kind + "DescText2", new Vector2(70f, 140f), 44, UiPalette.Ink, bold: true, width: 520f, align: TextAnchor.MiddleLeft),
-            Label(kind + "DetailText", new Vector2(70f, 80f), 32, UiPalette.SubInk, width: 520f, align: TextAnchor.MiddleLeft),
+            Label(kind + "DetailText", new Vector2(60f, 80f), 29, UiPalette.SubInk, width: 500f, align: TextAnchor.MiddleLeft),
             Label(kind + "OldText", new Vector2(-250f, -40f), 56, UiPalette.Ink, bold: true, width: 240f),
             Label(kind + "ToText", new Vector2(-90f, -40f), 56, UiPalette.SubInk, width: 80f, text: "→"),
             Label(kind + "NewText", new Vector2(70f, -40f), 56, tone, bold: true, width: 240f),
@@ -94,7 +94,7 @@ internal static class UISellerUpdateLayout
                 {
                     new TextNode(kind + "BtnText") { Position = new Vector2(-60f, 4f), Size = new Vector2(220f, 90f), FontSize = 40, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
                     new ImageNode("diamond") { Position = new Vector2(70f, 4f), Size = new Vector2(46f, 46f), Sprite = UiSprites.Diamond, RaycastTarget = false },
-                    new TextNode(kind + "CostText") { Position = new Vector2(140f, 4f), Size = new Vector2(110f, 90f), FontSize = 38, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.OnAccent },
+                    new TextNode(kind + "CostText") { Position = new Vector2(150f, 4f), Size = new Vector2(110f, 90f), FontSize = 38, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.OnAccent },
                 },
             },
         },
