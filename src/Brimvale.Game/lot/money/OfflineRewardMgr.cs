@@ -42,13 +42,14 @@ public static class OfflineRewardMgr
     {
         if (PlayerGuidanceMgrStandIn.isInGuidance || DataMgr.data == null) return;
 
-        if (ITime.TimeMilliseconds(false) < Data.TheLastGameTimestamp)
+        if (MovedClock.IsBehindLastPlay(Data.TheLastGameTimestamp, ITime.TimeMilliseconds(false)))
         {
             UIHelp.Tip("653", 0f, 100f, 1f);
             return;
         }
 
-        long away = (long)Math.Round((Now - Data.exitTime).TotalSeconds, MidpointRounding.ToEven);
+        // An exit time ahead of the clock (the largest date after a return that paid nothing) is no absence.
+        long away = (long)Math.Round(MovedClock.SecondsSince(Data.exitTime, Now), MidpointRounding.ToEven);
         long s = Math.Min(OffLineTimeLimit, away);
         if (s > offlineMinTime)
         {
