@@ -120,6 +120,21 @@ public sealed class HaggleTests : BargainFixture
         Assert.DoesNotContain(seen, s => s.StartsWith("s", StringComparison.Ordinal));
         Assert.Equal("bargain-bubble2 bargain-face3", BubbleAndFace());
     }
+
+    [Fact]
+    public void A_line_left_waiting_when_the_panel_hides_is_not_typed_into_the_next_showing()
+    {
+        UIMgr.Open(PathUI.UIDiscount);
+        Panel.UpdateUI(StageDiscountMgr.StageDiscounTypeEnum.Haggle, 10_000, 100);
+        Panel.UpdateDialog("left over", 1, 1);
+        UIMgr.Close(PathUI.UIDiscount);
+        Frames(2);
+
+        UIMgr.Open(PathUI.UIDiscount);
+        Panel.UpdateUI(StageDiscountMgr.StageDiscounTypeEnum.Haggle, 10_000, 100);
+        Seconds(2f);
+        Assert.Contains(Panel.dialog!.Content, new[] { LanguageMgr.GetById("510"), LanguageMgr.GetById("511") });
+    }
 }
 
 /// <summary>Opening the haggle for the VIP investor waiting at a space.</summary>
