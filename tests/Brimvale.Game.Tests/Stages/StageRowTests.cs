@@ -49,6 +49,28 @@ public sealed class StageRowTests : WorkshopFixture
         Assert.Equal("0", PlayerGuidanceMgrStandIn.pendingTriggers[PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.OnJoinStageScene]);
     }
 
+    [Fact]
+    public void Broken_parts_are_dented_inward_and_whole_ones_keep_their_shape()
+    {
+        EnterStage(0);
+        Seconds(0.5f);
+        var broken = RowCar("car2010");
+        var whole = RowCar("car2001");
+        var dented = broken.body.GetComponent<Brimvale.Engine.Rendering.MeshFilter>()!.SharedMesh!;
+        var template = whole.body.GetComponent<Brimvale.Engine.Rendering.MeshFilter>()!.SharedMesh!;
+        Assert.NotNull(broken.body.GetComponent<PsoftBody>());
+        Assert.Null(whole.body.GetComponent<PsoftBody>());
+
+        var original = Brimvale.Engine.Prefabs.Instantiate(Checking.PrefabPath(2010))!.Transform.Find("Body")!
+            .GetComponent<Brimvale.Engine.Rendering.MeshFilter>()!.SharedMesh!;
+        var centre = original.Bounds.Center;
+        float Spread(System.Numerics.Vector3[] v) => v.Average(p => System.Numerics.Vector3.Distance(p, centre));
+        Assert.NotEqual(original.Vertices, dented.Vertices);
+        Assert.True(Spread(dented.Vertices) < Spread(original.Vertices), "the dents push inward");
+        Assert.Same(dented, broken.bodyCollider!.SharedMesh);
+        Assert.NotSame(template, dented);
+    }
+
     // ---- the draws on a fixture ------------------------------------------------------------------
 
     private static Data_DropLibraryClass OneCar(int recipe) => new(9000, new[] { new[] { recipe } }, new[] { new[] { 10 } }, 0);

@@ -9,6 +9,26 @@ public partial class PaintObject
     /// <summary>Fits one part on this model: a paint recolours the shell, a seat, engine, wheel or tail takes its own model's meshes.</summary>
     public void ChangePart(PartInfo part) => PaintObjectMgr.ChangePart(gameObject, part);
 
+    /// <summary>Dents every broken part but a tail with random impacts over 0.3 s; a broken engine twice.</summary>
+    public void SetDamageModel()
+    {
+        for (int i = 0; i < parts.Count && i < paintObjects.Count; i++)
+        {
+            if (parts[i].state != 2 || parts[i].partType == (int)EnumPart.tail || paintObjects[i] is not { } node) continue;
+            Dent(node.GameObject);
+            if (parts[i].partType == (int)EnumPart.engine && engine != null) Dent(engine.GameObject);
+        }
+    }
+
+    private static void Dent(GameObject node)
+    {
+        var soft = node.AddComponent<PsoftBody>();
+        soft.minSoftVelocity = 15f;
+        soft.impactScale = 3f;
+        soft.forceMultiplier = 3f;
+        Brimvale.Engine.Tweening.Tweens.To(() => 0f, _ => { if (!soft.IsDestroyed) soft.RandomImpact(15f, 1f, false); }, 1f, 0.3f);
+    }
+
     /// <summary>Covers the car in the dust of <paramref name="index"/>; the engine keeps its own look until it is washed.</summary>
     public void SetDust(int index)
     {

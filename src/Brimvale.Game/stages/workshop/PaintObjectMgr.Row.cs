@@ -28,6 +28,7 @@ public static partial class PaintObjectMgr
             var model = Load(row.Cars[i]);
             if (model == null) continue;
             model.SetDust(i < dustRand.Count ? dustRand[i] : 0);
+            model.SetDamageModel();
             cars.Add(model);
         }
         for (int i = 0; i < cars.Count; i++)
