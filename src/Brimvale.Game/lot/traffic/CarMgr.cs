@@ -119,6 +119,7 @@ public static class CarMgr
     public static Car CreateCar(int carTypeId)
     {
         var car = _poolList.Dequeue(carTypeId);
+        if (car != null) pooled--;
         if (car == null)
         {
             var template = IResources.Load<GameObject>(CarTemplate);
@@ -145,6 +146,7 @@ public static class CarMgr
         }
         car.SetDisable();
         _poolList.Enqueue(carTypeID, car);
+        pooled++;
     }
 
     public static float GetCarSpeed() => Data_Normal.data[0].SpeedCar;
@@ -154,12 +156,15 @@ public static class CarMgr
     public static Car? GetCarByID(int id) => _carDic.GetValueOrDefault(id);
 
     /// <summary>Idle cars in the pools, every model together.</summary>
-    public static int PooledCount => _poolList.GetAll().Count;
+    public static int PooledCount => pooled;
+
+    private static int pooled;
 
     internal static void ResetForTests()
     {
         _carDic.Clear();
         _poolList = new MyDictQueue<int, Car>();
+        pooled = 0;
         _idGenerator = 0;
         _root = null;
         bornCarTypeIDs = new List<int>();

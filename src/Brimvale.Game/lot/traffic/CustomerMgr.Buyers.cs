@@ -30,6 +30,7 @@ public static partial class CustomerMgr
     {
         int look = DataMgr.data.FirstBornCustomer ? 0 : GameRandom.Range(0, LookCount);
         var buyer = _poolList.Dequeue(look);
+        if (buyer != null) pooled--;
         if (buyer == null)
         {
             var template = IResources.Load<GameObject>(PathGame.CustomerPath + look);
@@ -56,6 +57,7 @@ public static partial class CustomerMgr
         }
         buyer.SetDisable();
         _poolList.Enqueue(buyer.type, buyer);
+        pooled++;
     }
 
     public static IReadOnlyDictionary<int, Customer> GetAllCustomers() => _customerDic;
@@ -63,12 +65,15 @@ public static partial class CustomerMgr
     public static Customer? GetCustomerByID(int id) => _customerDic.GetValueOrDefault(id);
 
     /// <summary>Idle buyers in the pools, every look together.</summary>
-    public static int PooledCount => _poolList.GetAll().Count;
+    public static int PooledCount => pooled;
+
+    private static int pooled;
 
     private static void ResetBuyers()
     {
         _customerDic.Clear();
         _poolList = new MyDictQueue<int, Customer>();
+        pooled = 0;
         _idGenerator = 0;
     }
 }
