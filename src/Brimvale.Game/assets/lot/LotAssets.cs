@@ -21,6 +21,7 @@ public static class LotAssets
             "Prefab/Parking/LockParkingArea0" => LotParkingModels.LockedLine,
             "Prefab/Parking/ParkingStars" => LotParkingModels.Stars,
             "Prefab/Parking/Arrows" => LotParkingModels.Arrow,
+            "EffectRes/BasicZoneBlue/Prefab/BasicZoneBrown" => LotWalkers.GroundMarker,
             "Prefab/Canvas/ParkingBuyBtn" => LotBuyButtons.SpaceBuy,
             "Prefab/Canvas/ParkingAreaBuyBtn" => LotBuyButtons.LineBuy,
             _ => CustomerLook(path),
@@ -33,6 +34,6 @@ public static class LotAssets
     private static Func<GameObject>? CustomerLook(string path)
     {
         if (!path.StartsWith(CustomerFolder, StringComparison.Ordinal)) return null;
-        return int.TryParse(path[CustomerFolder.Length..], out int look) && look is >= 0 and < 7 ? () => LotWalkers.Customer(look) : null;
+        return int.TryParse(path[CustomerFolder.Length..], out int look) && look is >= 0 and <= 7 ? () => LotWalkers.Customer(look) : null;
     }
 }

@@ -8,7 +8,7 @@ namespace Brimvale.Game.Art;
 
 /// <summary>
 /// The lot's moving templates: the yard car shell "Car0" (its model is fitted by the lot), the seven buyer looks
-/// "Customer0".."Customer6" and the coin pile. Each look's meshes are built once and shared by every copy.
+/// "Customer0".."Customer7" (7 is the parts dealer) and the coin pile. Each look's meshes are built once and shared by every copy.
 /// </summary>
 internal static class LotWalkers
 {
@@ -21,6 +21,8 @@ internal static class LotWalkers
         (Color.FromBytes(240, 150, 200), Color.FromBytes(240, 240, 236), Color.FromBytes(170, 120, 90), Color.FromBytes(40, 30, 30)),
         (Color.FromBytes(246, 156, 70), Color.FromBytes(50, 90, 120), Color.FromBytes(236, 196, 160), Color.FromBytes(90, 60, 50)),
         (Color.FromBytes(150, 110, 200), Color.FromBytes(80, 80, 90), Color.FromBytes(210, 165, 130), Color.FromBytes(160, 160, 160)),
+        // The parts dealer: a brown work coat.
+        (Color.FromBytes(150, 96, 52), Color.FromBytes(48, 48, 56), Color.FromBytes(232, 190, 160), Color.FromBytes(40, 40, 40)),
     };
 
     private static readonly Dictionary<int, (Mesh Body, Mesh Leg)> LookMeshes = new();
@@ -54,6 +56,15 @@ internal static class LotWalkers
         Solid("legL", figure, leg, new Vector3(-0.14f, 0.8f, 0f));
         Solid("legR", figure, leg, new Vector3(0.14f, 0.8f, 0f));
         root.AddComponent<WalkCycle>();
+        return root;
+    }
+
+    /// <summary>The brown ring on the ground under the parts dealer.</summary>
+    public static GameObject GroundMarker()
+    {
+        var root = new GameObject("BasicZoneBrown");
+        var mesh = new SceneMeshBatch().Column(new Vector3(0f, 0.02f, 0f), 0.7f, 0.01f, new Color(0.55f, 0.34f, 0.16f, 1f), 28).ToMesh("BasicZoneBrown");
+        Solid("ring", root.Transform, mesh, Vector3.Zero);
         return root;
     }
 

@@ -59,7 +59,7 @@ public static class AwakeHotfix
         Step("UIBlockMgr.Init", UIBlockMgr.Init);
         Step("DataMgr.UpdateMaxChallengeableStage", () => DataMgr.UpdateMaxChallengeableStage(DataMgr.data.titleLv));
         Step("NotificationMgr.Init", NotificationMgr.Init);
-        Step("GivePart.Init", GivePartStandIn.Init);
+        Step("GivePart.Init", GivePart.Init);
     }
 
     /// <summary>Sets the lot going: buyers, the VIP investor and yard cars, the boost, the wash, the match.</summary>

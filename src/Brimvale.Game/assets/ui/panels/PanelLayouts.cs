@@ -12,6 +12,7 @@ public static class PanelLayouts
     {
         [PathUI.AD_AutoWasher] = AD_AutoWasherLayout.Build,
         [PathUI.Ad_CoinInadequate] = Ad_CoinInadequateLayout.Build,
+        [PathUI.Ad_GivePart] = Ad_GivePartLayout.Build,
         [PathUI.Ad_OfflineIncome] = Ad_OfflineIncomeLayout.Build,
         [PathUI.Ad_WashTimes] = Ad_WashTimesLayout.Build,
         [PathUI.ItemAppraisal] = ItemAppraisalLayout.Build,
@@ -21,6 +22,7 @@ public static class PanelLayouts
         [PathUI.ItemAttrSingle] = ItemAttrSingleLayout.Build,
         [PathUI.ItemStageCar] = ItemStageCarLayout.Build,
         [PathUI.ItemOverCar] = ItemOverCarLayout.Build,
+        [PathUI.ItemPart] = ItemPartLayout.Build,
         [PathUI.ItemPackagePart] = ItemPackagePartLayout.Build,
         [PathUI.ItemPackageSingle] = ItemPackageSingleLayout.Build,
         [PathUI.ItemReward] = ItemRewardLayout.Build,

@@ -10,10 +10,8 @@ public static class PathsToCome
     public static readonly IReadOnlySet<string> Panels = new HashSet<string>
     {
         PathUI.Ad_Customer,
-        PathUI.Ad_GivePart,
         PathUI.ItemAppLittle,
         PathUI.ItemPackage2,
-        PathUI.ItemPart,
         PathUI.ItemSelectDrive,
         PathUI.ItemStageFly,
         PathUI.ItemStarMsg,

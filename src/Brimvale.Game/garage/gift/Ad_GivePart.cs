@@ -1,0 +1,146 @@
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Garage;
+
+/// <summary>
+/// The parts dealer's offer: the part in a cell (a tap opens its card), the car it belongs to filled to the
+/// player's progress on it, and two ways to take it: diamonds, or a rewarded advertisement.
+/// </summary>
+public class Ad_GivePart : Mono
+{
+    public const string AdTag = "ad_givepart";
+
+    public int partId;
+    public int carId;
+    public int number;
+    public int needDiamond;
+
+    public Text? local_tittle;
+    public Button? close;
+    public Text? local_des;
+    public Transform? itemPartClass;
+    public Text? local_need;
+    public Image? carIconGray;
+    public Image? carIcon;
+    public Text? carProgress;
+    public Button? buy;
+    public Text? price;
+    public Button? watch;
+    public Text? local_get;
+    public ItemPart? itemPart;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        local_tittle = DialogBind.Text(this, "#/local_tittle");
+        close = DialogBind.Button(this, "#/close", closeOnClick);
+        local_des = DialogBind.Text(this, "#/local_des");
+        itemPartClass = transform.Find("#/ItemPart_Class");
+        local_need = DialogBind.Text(this, "#/#/local_need");
+        carIconGray = DialogBind.Image(this, "#/carIconGray");
+        carIcon = DialogBind.Image(this, "#/carIcon");
+        carProgress = DialogBind.Text(this, "#/carProgress");
+        buy = DialogBind.Button(this, "#/buy", buyOnClick);
+        price = DialogBind.Text(this, "#/buy/price");
+        watch = DialogBind.Button(this, "#/watch", watchOnClick);
+        local_get = DialogBind.Text(this, "#/watch/local_get");
+    }
+
+    public override void UpdateLanguage()
+    {
+        DialogBind.Write(local_tittle, "Common_171");
+        DialogBind.Write(local_des, "Common_172");
+        DialogBind.Write(local_get, "Common_148");
+        DialogBind.Write(local_need, "Common_174");
+    }
+
+    public static Ad_GivePart? OpenUI(int partId, int number, int carId)
+    {
+        if (UIMgr.Open(PathUI.Ad_GivePart) is not Ad_GivePart panel) return null;
+        panel.Fill(partId, number, carId);
+        return panel;
+    }
+
+    private void Fill(int part, int count, int car)
+    {
+        if (itemPart == null && itemPartClass != null)
+        {
+            var template = IResources.Load<GameObject>(PathUI.Path[PathUI.ItemPart]);
+            if (template != null)
+            {
+                var cell = GameObject.Instantiate(template);
+                cell.Transform.SetParent(itemPartClass, false);
+                itemPart = new ItemPart { click = true };
+                itemPart.Init(cell);
+            }
+        }
+        if (itemPart != null) UpdateItemPart(itemPart, new PartInfo(Checking.PartType(part), part, 0) { number = 0 });
+        partId = part;
+        number = count;
+        carId = car;
+        needDiamond = count * Checking.PriceDamage(part);
+        if (price != null) price.Content = needDiamond.ToString();
+        float p = Checking.CarProgress(car);
+        if (carIcon != null)
+        {
+            carIcon.Sprite = Checking.Icon(car);
+            carIcon.FillAmount = p;
+        }
+        if (carIconGray != null) carIconGray.Sprite = Checking.Icon(car);
+        if (carProgress != null) carProgress.Content = (int)(p * 100f) + "%";
+    }
+
+    /// <summary>Fills a part cell with a record: icon, first (and second) attribute, class badge, frame and count.</summary>
+    public static void UpdateItemPart(ItemPart item, PartInfo info)
+    {
+        item.ClearLvLimitWarnAnim();
+        item.partInfo = info;
+        item.get = info.number > 0;
+        if (item.partIcon != null)
+        {
+            item.partIcon.Sprite = Checking.Icon(info.partId);
+            item.partIcon.SetNativeSize();
+            item.partIcon.Transform.LocalScale = System.Numerics.Vector3.One;
+        }
+        if (!Data_Part.data.TryGetValue(info.partId, out var row)) return;
+        if (item.attr0 != null && row.Attr.Length > 0) item.attr0.Sprite = Checking.AttrSprite(row.Attr[0]);
+        if (item.attrValue0 != null && row.AttrValue.Length > 0) item.attrValue0.Content = row.AttrValue[0].ToString();
+        bool second = row.AttrValue.Length > 1;
+        item.attr1?.GameObject.SetActive(second);
+        if (second)
+        {
+            if (item.attr1 != null && row.Attr.Length > 1) item.attr1.Sprite = Checking.AttrSprite(row.Attr[1]);
+            if (item.attrValue1 != null) item.attrValue1.Content = row.AttrValue[1].ToString();
+        }
+        if (item.carType != null)
+        {
+            item.carType.Sprite = Checking.CarTypeSprite(info.partId);
+            item.carType.SetNativeSize();
+        }
+        bool paint = row.Type == (int)EnumPart.color;
+        item.carTypeNode?.SetActive(!paint);
+        item.attrNode?.SetActive(!paint);
+        if (item.bg != null) item.bg.Sprite = Checking.QualityIcon(row.Quality);
+        if (item.haveNum != null) item.haveNum.Content = "x" + info.number;
+    }
+
+    public void buyOnClick()
+    {
+        if (DataMgr.CostDiamond(needDiamond)) Reward();
+    }
+
+    public void watchOnClick() => AdsMgr.Instance.ShowReward(AdTag, Reward);
+
+    public void closeOnClick() => UIMgr.Close(PathUI.Ad_GivePart, true);
+
+    /// <summary>The gift is the player's: the part goes in, the dealer leaves, and a completed set opens the pop-up.</summary>
+    public void Reward()
+    {
+        DataCarMgr.AddPart(partId, number);
+        UIMgr.Close(PathUI.Ad_GivePart, true);
+        GivePart.Leave();
+        UIHelp.Tip(LanguageMgr.GetById("Common_148") + ":" + Checking.PartName(partId) + "x" + number, 300f, 400f, 1f);
+        MainScreenStandIn.UpdateGetPart();
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Tweening;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Garage;
+
+/// <summary>
+/// One part cell: quality frame, icon, car-class badge, up to two attributes, the copies held, a lock and a
+/// level-warning overlay. In plain-click mode a tap opens the part card; otherwise a tap selects it in the
+/// refit panel and holding it still for a second opens the card.
+/// </summary>
+public class ItemPart : Mono
+{
+    public const string NamePrefix = "itempart_";
+    private const float HoldSeconds = 1f;
+    private const float HoldSlopPixels = 10f;
+    private const float FlashSeconds = 0.5f;
+
+    public int type;
+    private PartInfo? m_partInfo;
+    public bool get;
+    public ButtonPress? press;
+    public bool click;
+    public bool down;
+    public Tween? tween;
+    public Vector2 startInput;
+    public Tween? flashWarnTweener;
+
+    public Image? bg;
+    public Image? partIcon;
+    public GameObject? carTypeNode;
+    public Image? carType;
+    public GameObject? attrNode;
+    public Image? attr0;
+    public Text? attrValue0;
+    public Image? attr1;
+    public Text? attrValue1;
+    public Image? info;
+    public Text? haveNum;
+    public Image? lockIma;
+    public Image? lvLimitWarn;
+
+    /// <summary>The part shown; setting it renames the cell "itempart_" and the part id, the name the tutorial taps.</summary>
+    public PartInfo? partInfo
+    {
+        get => m_partInfo;
+        set
+        {
+            m_partInfo = value;
+            if (value != null) gameObject.Name = NamePrefix + value.partId;
+        }
+    }
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        bg = DialogBind.Image(this, "bg");
+        partIcon = DialogBind.Image(this, "partIcon");
+        carTypeNode = transform.Find("carTypeNode")?.GameObject;
+        carType = DialogBind.Image(this, "carTypeNode/carType");
+        attrNode = transform.Find("attrNode")?.GameObject;
+        attr0 = DialogBind.Image(this, "attrNode/attr0");
+        attrValue0 = DialogBind.Text(this, "attrNode/attr0/attrValue0");
+        attr1 = DialogBind.Image(this, "attrNode/attr1");
+        attrValue1 = DialogBind.Text(this, "attrNode/attr1/attrValue1");
+        info = DialogBind.Image(this, "info");
+        haveNum = DialogBind.Text(this, "haveNum");
+        lockIma = DialogBind.Image(this, "lockIma");
+        lvLimitWarn = DialogBind.Image(this, "lvLimitWarn");
+        if (info != null)
+        {
+            if (click)
+                (info.GameObject.GetComponent<Button>() ?? info.GameObject.AddComponent<Button>()).OnClick.AddListener(Open);
+            else
+            {
+                press = info.GameObject.AddComponent<ButtonPress>();
+                press.Init(infoOnClick, Down, Up);
+            }
+        }
+        ClearLvLimitWarnAnim();
+    }
+
+    public void infoOnClick()
+    {
+        if (type != 0) UIHelp.Tip(LanguageMgr.GetById("Common_133"), 300f, 400f, 1f);
+    }
+
+    public void Down()
+    {
+        down = true;
+        startInput = Input.MousePosition;
+        tween?.Kill();
+        tween = ITwine.Delay(HoldSeconds, () =>
+        {
+            if (!down || Vector2.Distance(Input.MousePosition, startInput) >= HoldSlopPixels) return;
+            Open();
+            down = false;
+        });
+    }
+
+    public void Up()
+    {
+        down = false;
+        if (tween is { IsPlaying: true }) tween.Kill();
+    }
+
+    /// <summary>The part card on this cell's part, at its list price: the refit panel, which would give its car's body, is not built yet.</summary>
+    public void Open()
+    {
+        if (m_partInfo == null) return;
+        UIPartInfo.Open(m_partInfo.partId, -1);
+    }
+
+    /// <summary>Fades the warning overlay between two colours <paramref name="count"/> times, then hides it.</summary>
+    public void FlashLvLimitWarn(Color from, Color to, int count)
+    {
+        if (lvLimitWarn == null) return;
+        if (count <= 0)
+        {
+            ClearLvLimitWarnAnim();
+            return;
+        }
+        lvLimitWarn.GameObject.SetActive(true);
+        lvLimitWarn.Color = from;
+        count--;
+        if (flashWarnTweener != null && !flashWarnTweener.IsComplete && flashWarnTweener.IsActive)
+        {
+            ClearLvLimitWarnAnim();
+            return;
+        }
+        var overlay = lvLimitWarn;
+        flashWarnTweener = Tweens.To(() => overlay.Color, c => overlay.Color = c, to, FlashSeconds).SetTarget(overlay)
+            .OnComplete(() =>
+            {
+                flashWarnTweener = null;
+                FlashLvLimitWarn(to, from, count);
+            });
+    }
+
+    public void ClearLvLimitWarnAnim()
+    {
+        flashWarnTweener?.Kill();
+        flashWarnTweener = null;
+        if (lvLimitWarn == null) return;
+        lvLimitWarn.Color = Color.White;
+        lvLimitWarn.GameObject.SetActive(false);
+    }
+
+    /// <summary>Does nothing; no control is bound to it.</summary>
+    public void lockImaOnClick() { }
+}
