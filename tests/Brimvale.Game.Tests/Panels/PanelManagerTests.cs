@@ -8,6 +8,8 @@ public class PanelManagerTests : PanelFixture
 {
     /// <summary>A real panel key opened with a plain panel class, for what the manager does around any panel.</summary>
     private const string Plain = "UITitle";
+    // A sorted panel still to come: it opens on the stand-in template, whose nodes these tests read.
+    private static readonly string Sorted = PathUI.Panels.First(k => PathsToCome.Panels.Contains(k) && k is not "UIMain" and not "UISetting");
 
     // The panels and rows still to come open as stand-ins; the built ones are held by the panel contract test.
     public static TheoryData<string> PanelKeys => new(PathUI.Panels.Where(PathsToCome.Panels.Contains));
@@ -85,7 +87,7 @@ public class PanelManagerTests : PanelFixture
         UIMgr.Open("UIMain");
         Assert.False(UIMgr.IsExistOccludeUI());
 
-        var report = UIMgr.Open("UIReporting")!;
+        var report = UIMgr.Open(Sorted)!;
         var setting = UIMgr.Open("UISetting")!;
         Assert.Equal(new[] { 10, 150, 200 }, new[] { UIMgr.uiList["UIMain"].GetUIDepth(), report.GetUIDepth(), setting.GetUIDepth() });
         Assert.True(UIMgr.IsExistOccludeUI());
@@ -97,12 +99,12 @@ public class PanelManagerTests : PanelFixture
         Assert.Equal(200, setting.GetUIDepth());
 
         // A lower panel opened again goes to the top, the former top keeps its order in the lower place.
-        UIMgr.Open("UIReporting");
+        UIMgr.Open(Sorted);
         Assert.Equal(new Mono[] { setting, report }, UIMgr.activatedSortedUIList);
         Assert.Equal((200, 250), (setting.GetUIDepth(), report.GetUIDepth()));
         Assert.Same(report, UIMgr.GetNowTopOfSortUI());
 
-        UIMgr.Close("UIReporting", true);
+        UIMgr.Close(Sorted, true);
         UIMgr.Close("UISetting", true);
         Assert.False(UIMgr.IsExistOccludeUI());
         Assert.Same(UIMgr.uiList["UIMain"], UIMgr.GetNowTopOfSortUI());
@@ -211,21 +213,21 @@ public class PanelManagerTests : PanelFixture
     [Fact]
     public void Opening_an_open_panel_refreshes_it_and_its_events_still_fire_once()
     {
-        PanelClasses.Register("UIReporting", () => new CountingPanel());
+        PanelClasses.Register(Sorted, () => new CountingPanel());
         CountingPanel.Headline = "first";
-        var panel = (CountingPanel)UIMgr.Open("UIReporting")!;
+        var panel = (CountingPanel)UIMgr.Open(Sorted)!;
         CountingPanel.Headline = "second";
-        UIMgr.Open("UIReporting");
+        UIMgr.Open(Sorted);
         GameEvent.onGetPart?.Invoke(2001);
 
-        Assert.Equal("second", At("UIReporting/#/card/band/title").GetComponent<Text>()!.Content);
+        Assert.Equal("second", At(Sorted + "/#/card/band/title").GetComponent<Text>()!.Content);
         Assert.Equal((2, 1), (panel.shows, panel.parts));
         Assert.Equal(2, Heard("sound OpenUI").Count());
 
-        UIMgr.Close("UIReporting", true);
+        UIMgr.Close(Sorted, true);
         GameEvent.onGetPart?.Invoke(2001);
-        UIMgr.Open("UIReporting");
-        UIMgr.Open("UIReporting");
+        UIMgr.Open(Sorted);
+        UIMgr.Open(Sorted);
         GameEvent.onGetPart?.Invoke(2001);
         Assert.Equal((4, 1, 2), (panel.shows, panel.hides, panel.parts));
     }
@@ -269,7 +271,7 @@ public class PanelManagerTests : PanelFixture
         PanelClasses.Register("UITop", () => new OptOutPanel(1));
         UIMgr.Open("UIMain");
         UIMgr.Open("UITop");
-        var report = UIMgr.Open("UIReporting")!;
+        var report = UIMgr.Open(Sorted)!;
         bool reportAction = false;
         report.closeAction = _ => reportAction = true;
         Frames(3);
@@ -278,7 +280,7 @@ public class PanelManagerTests : PanelFixture
         UIMgr.OpenAndClose("UIMain");
         Frames(3);
 
-        Assert.False(UIMgr.CheckUIIsOpen("UIReporting"));
+        Assert.False(UIMgr.CheckUIIsOpen(Sorted));
         Assert.DoesNotContain(report, UIMgr.activatedSortedUIList);
         Assert.True(reportAction);
         Assert.True(UIMgr.CheckUIIsOpen("UITop"));

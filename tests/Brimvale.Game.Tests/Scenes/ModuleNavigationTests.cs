@@ -112,12 +112,16 @@ public class ModuleNavigationTests : SceneFixture
     {
         GoToModule.GoTo(GameModule.CustomerFlowUpgrade);
         RunUntilLoaded();
-        Assert.Equal(new[] { "UIReporting 1" }, panelCalls);
+        Assert.Equal(1, (UIMgr.uiList["UIReporting"] as UIReporting)?.Page);
         Assert.Equal(ObjectMgr.cameraDefault0_Customer!.Position, Cam.Transform.Position);
 
+        Tap("UIReporting/top/nodeSelect/report");
+        UIMgr.Close("UIReporting", true);
         GoToModule.GoTo(GameModule.UIReporting);
         RunUntilLoaded();
         Assert.True(IsOpen("UIReporting"));
+        // The report module leaves the page as last shown.
+        Assert.Equal(0, ((UIReporting)UIMgr.uiList["UIReporting"]).Page);
     }
 
     private const string FirstBookRow = "UIBook/top/scrollview/#/CarGrid/UIBook_Car0";

@@ -39,7 +39,7 @@ public static class GoToModule
                 ObjectMgr.DefaultScene0(null);
                 break;
             case GameModule.CustomerFlowUpgrade:
-                ObjectMgr.DefaultScene0_Customer(() => ModulePanelsStandIn.OpenReporting(1));
+                ObjectMgr.DefaultScene0_Customer(() => UIReporting.OpenUI(1));
                 break;
             case GameModule.Stage:
                 int stage = Math.Max(0, Arg(para, 0) ?? 0);

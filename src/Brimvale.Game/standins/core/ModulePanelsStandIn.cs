@@ -10,9 +10,6 @@ public static class ModulePanelsStandIn
     /// <summary>Raised with "UIReporting 1", "UICarInfo 1001 1" and so on; tests listen here.</summary>
     internal static event Action<string>? Called;
 
-    /// <summary>The business report on the given page.</summary>
-    public static void OpenReporting(int page) => Open(PathUI.UIReporting, page);
-
     /// <summary>The car info panel on a tab (2 the star tab, anything else the level tab).</summary>
     public static void ShowCarInfo(int carId, int tab) => (Open(PathUI.UICarInfo, carId, tab) as UICarInfo)?.Show(carId, tab);
 

@@ -11,6 +11,10 @@ public static class PanelLayouts
     private static readonly Dictionary<string, Func<UiNode>> ByKey = new()
     {
         [PathUI.AD_AutoWasher] = AD_AutoWasherLayout.Build,
+        [PathUI.ReportingAreaPrefab] = ReportingAreaPrefabLayout.Build,
+        [PathUI.UIReporting] = UIReportingLayout.Build,
+        [PathUI.UIReportingParkingItem] = UIReportingParkingItemLayout.Build,
+        [PathUI.UIReportingParkingList] = UIReportingParkingListLayout.Build,
         [PathUI.Ad_CoinInadequate] = Ad_CoinInadequateLayout.Build,
         [PathUI.Ad_GivePart] = Ad_GivePartLayout.Build,
         [PathUI.Ad_OfflineIncome] = Ad_OfflineIncomeLayout.Build,

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The business report: a tall card with two pages behind two tabs. The report page stacks the lot's figures
+/// over a scrolling list of area rows; the publicity page shows the customer-flow level and its upgrade.
+/// </summary>
+internal static class UIReportingLayout
+{
+    private static readonly Vector2 CardSize = new(1000f, 1640f);
+    private const float Inner = 900f;
+    private const float TabY = 660f;
+
+    public static UiNode Build() => DialogLook.Root(PathUI.UIReporting,
+        new ImageNode("top")
+        {
+            Size = CardSize,
+            Sprite = UiSprites.Panel,
+            Color = UiPalette.Cream,
+            Children =
+            {
+                DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
+                DialogLook.TitleOnTab("local_manager", CardSize.Y / 2f),
+                new GroupNode("nodeSelect")
+                {
+                    Position = new Vector2(0f, TabY),
+                    Size = new Vector2(Inner, 110f),
+                    Children =
+                    {
+                        CommonNodes.SkinButton("report", "reportText", ButtonTone.Orange, Anchor.Center, new Vector2(-220f, 0f), new Vector2(400f, 100f), fontSize: 42),
+                        CommonNodes.SkinButton("conduct", "conductText", ButtonTone.Blue, Anchor.Center, new Vector2(220f, 0f), new Vector2(400f, 100f), fontSize: 42),
+                    },
+                },
+                new ImageNode("selectPage") { Position = new Vector2(-220f, TabY - 66f), Size = new Vector2(300f, 14f), Sprite = UiSprites.Pill, Color = UiPalette.Gold, RaycastTarget = false },
+                new GroupNode("node")
+                {
+                    Position = new Vector2(0f, -90f),
+                    Size = new Vector2(Inner, 1380f),
+                    Children = { ReportPage(), FlowPage() },
+                },
+                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+            },
+        });
+
+    private static UiNode ReportPage() => new GroupNode("#")
+    {
+        Anchor = Anchor.Fill,
+        Size = Vector2.Zero,
+        Children =
+        {
+            new TextNode("totalDes") { Anchor = Anchor.Top, Position = new Vector2(120f, -10f), Size = new Vector2(560f, 90f), FontSize = 58, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false,
+                Children = { new TextNode("local_income") { Anchor = Anchor.Left, Position = new Vector2(-340f, 0f), Size = new Vector2(320f, 90f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false } } },
+            new GroupNode("#")
+            {
+                Anchor = Anchor.Fill,
+                Size = Vector2.Zero,
+                Children =
+                {
+                    Statistics(),
+                    new ScrollNode("areaGrid")
+                    {
+                        Anchor = Anchor.Top,
+                        Position = new Vector2(0f, -400f),
+                        Size = new Vector2(Inner, 980f),
+                        Spacing = 14f,
+                    },
+                },
+            },
+        },
+    };
+
+    private static UiNode Statistics() => new ImageNode("#")
+    {
+        Anchor = Anchor.Top,
+        Position = new Vector2(0f, -110f),
+        Size = new Vector2(Inner, 270f),
+        Sprite = UiSprites.Rounded,
+        Color = UiPalette.Card,
+        RaycastTarget = false,
+        Children = Figure("local_person", "person", -225f, 60f)
+            .Concat(Figure("local_parking", "parking", 225f, 60f))
+            .Concat(Figure("local_car", "car", -225f, -60f))
+            .Append(new ImageNode("waitingBar") { Position = new Vector2(225f, -60f), Size = new Vector2(420f, 100f), Sprite = UiSprites.Pill, Color = UiPalette.Green, RaycastTarget = false })
+            .Concat(Figure("local_wait", "wait", 225f, -60f, UiPalette.OnAccent))
+            .ToList(),
+    };
+
+    /// <summary>A caption and its value side by side about one point of the figures card.</summary>
+    private static IEnumerable<UiNode> Figure(string caption, string value, float x, float y, Color? ink = null)
+    {
+        yield return new TextNode(caption) { Position = new Vector2(x - 70f, y), Size = new Vector2(250f, 100f), FontSize = 32, Color = ink ?? UiPalette.SubInk, Align = TextAnchor.MiddleLeft };
+        yield return new TextNode(value) { Position = new Vector2(x + 130f, y), Size = new Vector2(150f, 100f), FontSize = 44, Bold = true, Color = ink ?? UiPalette.Ink, Align = TextAnchor.MiddleRight, Wrap = false };
+    }
+
+    private static UiNode FlowPage() => new GroupNode("#")
+    {
+        Anchor = Anchor.Fill,
+        Size = Vector2.Zero,
+        Active = false,
+        Children =
+        {
+            new TextNode("local_conduct") { Anchor = Anchor.Top, Position = new Vector2(0f, -20f), Size = new Vector2(Inner, 140f), FontSize = 36, Color = UiPalette.SubInk },
+            new ImageNode("#")
+            {
+                Anchor = Anchor.Top,
+                Position = new Vector2(0f, -180f),
+                Size = new Vector2(Inner, 880f),
+                Sprite = UiSprites.Rounded,
+                Color = UiPalette.Card,
+                RaycastTarget = false,
+                Children = FlowLine("local_customer", "customer", "customerAdd", 330f)
+                    .Concat(FlowLine("local_carNum", "carNum", "carNumAdd", 200f))
+                    .Concat(FlowLine("local_door", "door", "doorAdd", 70f))
+                    .Concat(FlowControls())
+                    .ToList(),
+            },
+        },
+    };
+
+    private static IEnumerable<UiNode> FlowControls() => new UiNode[]
+    {
+                    new ImageNode("progressBack") { Position = new Vector2(0f, -90f), Size = new Vector2(760f, 60f), Sprite = UiSprites.Pill, Color = UiPalette.CardShade, RaycastTarget = false },
+                    new ImageNode("progress") { Position = new Vector2(0f, -90f), Size = new Vector2(760f, 60f), Sprite = UiSprites.Pill, Color = UiPalette.Green, Kind = ImageType.Filled, FillAmount = 0f, RaycastTarget = false },
+                    new TextNode("progressDes") { Position = new Vector2(0f, -90f), Size = new Vector2(400f, 60f), FontSize = 36, Bold = true, Color = UiPalette.Ink, Wrap = false },
+                    new ButtonNode("upgrade")
+                    {
+                        Position = new Vector2(0f, -290f),
+                        Size = new Vector2(440f, 150f),
+                        Tone = ButtonTone.Green,
+                        Children =
+                        {
+                            new TextNode("local_upgrade") { Position = new Vector2(0f, 30f), Size = new Vector2(400f, 60f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                            new ImageNode("coin") { Position = new Vector2(-90f, -30f), Size = new Vector2(50f, 50f), Sprite = UiSprites.Coin, RaycastTarget = false },
+                            new TextNode("upgradeCoin") { Position = new Vector2(30f, -30f), Size = new Vector2(220f, 60f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Align = TextAnchor.MiddleLeft, Wrap = false },
+                        },
+                    },
+    };
+
+    /// <summary>One figure of the flow page: caption, value and the increment the next level brings.</summary>
+    private static IEnumerable<UiNode> FlowLine(string caption, string value, string add, float y)
+    {
+        yield return new TextNode(caption) { Position = new Vector2(-190f, y), Size = new Vector2(420f, 90f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleLeft, Wrap = false };
+        yield return new TextNode(value) { Position = new Vector2(110f, y), Size = new Vector2(220f, 90f), FontSize = 46, Bold = true, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false };
+        yield return new TextNode(add) { Position = new Vector2(330f, y), Size = new Vector2(200f, 90f), FontSize = 40, Bold = true, Color = UiPalette.Green, Align = TextAnchor.MiddleLeft, Wrap = false };
+    }
+
+}
