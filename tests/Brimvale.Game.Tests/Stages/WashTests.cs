@@ -82,6 +82,13 @@ public sealed class WashTests : WorkshopFixture
         Assert.Contains(3, car.paintList);
         Assert.Equal(1, DataCarMgr.GetOwnPartCount(car.parts[3].partId));
         Assert.Contains("IdentificationTips1", tips);
+
+        var faces = At("UIAppraisal/#/faceNode").Transform;
+        Assert.Equal(10, faces.ChildCount);
+        Seconds(0.55f);
+        Assert.True(faces.Cast<Transform>().Count(f => f.GameObject.ActiveSelf) >= 5);
+        Seconds(2.5f);
+        Assert.Equal(0, faces.ChildCount);
     }
 
     [Fact]

@@ -192,8 +192,44 @@ public class UIAppraisal : Mono
         if (progressPaint != null) progressPaint.Color = colour;
     }
 
-    /// <summary>The reaction to a reveal; the faces come with the appraisal cells.</summary>
-    public void CreateFace(int state) { }
+    private static readonly string[] FaceSprites =
+    {
+        "Assets/Resources/UITextures/UICommon/face_smile",
+        "Assets/Resources/UITextures/UICommon/face_nosmile",
+        "Assets/Resources/UITextures/UICommon/face_cry",
+    };
+
+    private const int FaceCount = 10;
+    private const float FaceInterval = 0.1f;
+
+    /// <summary>Ten faces of the reveal's mood pop up one after another round the middle, rise and fade.</summary>
+    public void CreateFace(int state)
+    {
+        var node = transform.Find("#/faceNode");
+        if (node == null) return;
+        var sprite = state is >= 0 and <= 2 ? IResources.LoadSprite(FaceSprites[state]) : null;
+        for (int i = 0; i < FaceCount; i++)
+        {
+            var face = GameObject.CreateUI("face");
+            face.Transform.SetParent(node, false);
+            var image = face.AddComponent<Image>();
+            image.Sprite = sprite;
+            image.Color = Color.White;
+            image.RaycastTarget = false;
+            image.SetNativeSize();
+            face.SetActive(false);
+            var at = new Vector3(GameRandom.Range(-200, 300), GameRandom.Range(-100, 400), 0f);
+            ITwine.Delay(i * FaceInterval, () =>
+            {
+                if (face.IsDestroyed) return;
+                face.Transform.LocalPosition = at;
+                face.SetActive(true);
+                face.Transform.DoLocalMoveY(at.Y + 150f, 1f);
+                Tweens.To(() => image.Color.A, a => image.Color = new Color(1f, 1f, 1f, a), 0f, 1f).SetDelay(0.5f)
+                    .OnComplete(() => GameObject.Destroy(face));
+            });
+        }
+    }
 
     /// <summary>The result tip of a revealed part.</summary>
     public void CreateTip(int partId, int state)

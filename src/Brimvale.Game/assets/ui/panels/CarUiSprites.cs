@@ -15,6 +15,7 @@ public static class CarUiSprites
     private const string AttrPrefix = "UITextures/Car/car_attr";
     private const string StarPath = "UITextures/UICommon/star";
     private const string QualityPrefix = "UITextures/Quality/quality";
+    private static readonly string[] FacePaths = { "UITextures/UICommon/face_smile", "UITextures/UICommon/face_nosmile", "UITextures/UICommon/face_cry" };
 
     private static readonly Dictionary<int, Sprite> Attrs = new();
     private static readonly Dictionary<int, Sprite> Qualities = new();
@@ -38,6 +39,8 @@ public static class CarUiSprites
             return () => Attr(attr);
         if (TrySuffix(path, QualityPrefix, out int quality) && quality is >= 0 and <= 4)
             return () => Quality(quality);
+        int mood = Array.IndexOf(FacePaths, path);
+        if (mood >= 0) return () => Face(mood);
         return null;
     }
 
@@ -49,6 +52,37 @@ public static class CarUiSprites
     {
         (0xD9CBBB, 0xFBF5EC), (0x4F8FEF, 0xD9E8FF), (0xA64BEF, 0xEEDDFF), (0xF2A81C, 0xFFF0CC), (0xEB4F9A, 0xFFDCEC),
     };
+
+    private static readonly Dictionary<int, Sprite> Faces = new();
+
+    /// <summary>The reaction faces of a reveal: 0 a smile (intact), 1 a flat mouth (damaged), 2 tears (scrapped).</summary>
+    public static Sprite Face(int mood)
+    {
+        lock (Faces)
+        {
+            if (Faces.TryGetValue(mood, out var cached)) return cached;
+            var p = new SpritePainter(96, 96);
+            var c = new Vector2(48, 48);
+            var tone = mood switch { 0 => UiPalette.Yellow, 1 => UiPalette.Orange, _ => UiPalette.Blue };
+            p.Fill(q => SpritePainter.Circle(q, c, 44), tone);
+            var ink = UiPalette.Ink;
+            p.Fill(q => MathF.Min(SpritePainter.Circle(q, new Vector2(33, 56), 6), SpritePainter.Circle(q, new Vector2(63, 56), 6)), ink);
+            switch (mood)
+            {
+                case 0:
+                    p.Fill(q => MathF.Max(SpritePainter.Ring(q, new Vector2(48, 44), 20, 6), q.Y - 40f), ink);
+                    break;
+                case 1:
+                    p.Fill(q => SpritePainter.Segment(q, new Vector2(32, 30), new Vector2(64, 30), 7), ink);
+                    break;
+                default:
+                    p.Fill(q => MathF.Max(SpritePainter.Ring(q, new Vector2(48, 18), 18, 6), 26f - q.Y), ink);
+                    p.Fill(q => SpritePainter.Circle(q, new Vector2(30, 42), 5), Color.White);
+                    break;
+            }
+            return Faces[mood] = Sprite.Create(p.ToTexture("face" + mood));
+        }
+    }
 
     public static Sprite Attr(int attrId)
     {
