@@ -60,7 +60,8 @@ internal sealed class UiRenderOrder
             if (world)
             {
                 var cam = root.WorldCamera ?? Camera.Main;
-                if (cam == null) continue;
+                // A world canvas belongs to the scene like a mesh: a camera that leaves its layer out does not show it.
+                if (cam == null || !cam.DrawsLayer(canvas.GameObject.Layer)) continue;
                 distance = cam.WorldToScreenPoint(canvas.Transform.Position).Z;
             }
             units.Add(new Unit(canvas, world, canvas.SortingOrder, distance, HierarchyKey(canvas.Transform)));

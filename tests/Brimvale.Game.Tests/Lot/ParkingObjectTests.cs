@@ -150,4 +150,21 @@ public class ParkingObjectTests : LotFixture
         Frames(3);
         Assert.True(IsOpen("UICarInfo"));
     }
+
+    [Fact]
+    public void The_lot_and_its_world_buttons_are_seen_only_from_the_lot()
+    {
+        Boot();
+        var camera = Camera3D.camera!;
+        var button = Space(2).buyBtn!.gameObject;
+        Assert.True(camera.DrawsLayer(button.Layer));
+        Assert.True(camera.DrawsLayer(Space(1).parkingTrans!.Layer));
+
+        ObjectMgr.GoToScene1(null);
+        for (int i = 0; i < 30 && SceneMgr.isLoading; i++) Frames(1);
+
+        Assert.False(camera.DrawsLayer(button.Layer));
+        Assert.False(camera.DrawsLayer(Space(1).parkingTrans!.Layer));
+        Assert.True(button.ActiveSelf);
+    }
 }

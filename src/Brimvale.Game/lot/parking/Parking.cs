@@ -109,6 +109,7 @@ public class Parking : Mono
             {
                 stars = new ParkingStars();
                 stars.Init(row);
+                LotLayer.Apply(row);
                 row.Transform.EulerAngles = starRotation;
                 stars.SetMaxStars(Checking.StarMax(Checking.GetBodyId(CarTypeID)));
             }
@@ -127,6 +128,7 @@ public class Parking : Mono
         var go = GameObject.Instantiate(template, transform);
         go.Transform.Position = position;
         go.Transform.Rotation = Quaternion.Identity;
+        LotLayer.Apply(go);
         return go;
     }
 
@@ -134,7 +136,7 @@ public class Parking : Mono
     {
         if (!isOpen && buyBtn == null && parkingTrans != null)
         {
-            buyBtn = AutoFollowMgr.CreateAutoFollowEntity<ParkingBuyBtn>(PathGame.ParkingBuyBtn, parkingTrans.Transform, -1f, new Vector3(0f, BuyButtonHeight, 0f));
+            buyBtn = LotLayer.Follow(AutoFollowMgr.CreateAutoFollowEntity<ParkingBuyBtn>(PathGame.ParkingBuyBtn, parkingTrans.Transform, -1f, new Vector3(0f, BuyButtonHeight, 0f)));
             buyBtn.SetParkingID(parkID);
         }
         else if (isOpen && buyBtn != null)

@@ -71,6 +71,7 @@ public class ParkingArea : Mono
         if (template == null) line.Transform.SetParent(transform, false);
         line.Transform.Position = NavPathMgr.GetParkingAreaPosByID(parkingAreaID, index);
         line.Transform.Rotation = Quaternion.Identity;
+        LotLayer.Apply(line);
         _parkingLineDic[index] = line;
         if (isLock) lockedLines.Add(index);
         else lockedLines.Remove(index);
@@ -79,7 +80,7 @@ public class ParkingArea : Mono
     public void ShowBuyBtn(int level, GameObject followTarget)
     {
         if (_buyBtnDic.ContainsKey(level)) return;
-        var button = AutoFollowMgr.CreateAutoFollowEntity<ParkingAreaLineBuyBtn>(PathGame.ParkingAreaBuyBtn, followTarget.Transform, -1f, new Vector3(0f, BuyButtonHeight, 0f));
+        var button = LotLayer.Follow(AutoFollowMgr.CreateAutoFollowEntity<ParkingAreaLineBuyBtn>(PathGame.ParkingAreaBuyBtn, followTarget.Transform, -1f, new Vector3(0f, BuyButtonHeight, 0f)));
         button.SetParkingAreaData(parkingAreaID, level);
         _buyBtnDic[level] = button;
     }

@@ -111,7 +111,7 @@ public partial class Customer
         }
         waitingTime += Time.DeltaTime;
         if (waitingTime < Data_Normal.data[0].SpeedManWait) return;
-        AutoFollowMgr.CreateAutoFollowEntity<AutoFollowEntity>(PathGame.AngryEmojiPath, transform, EmojiSeconds, BubbleOffset);
+        LotLayer.Follow(AutoFollowMgr.CreateAutoFollowEntity<AutoFollowEntity>(PathGame.AngryEmojiPath, transform, EmojiSeconds, BubbleOffset));
         fsm.SetState(CustomerState.GoOut);
     }
 
@@ -119,7 +119,7 @@ public partial class Customer
     {
         tradeTime = 0f;
         totalTradeTime = ParkingMgr.GetWatchCarTime(targetParkingID);
-        circle = AutoFollowMgr.CreateAutoFollowEntity<WaitingCircle>(PathGame.WaitingCirclePath, transform, totalTradeTime, BubbleOffset);
+        circle = LotLayer.Follow(AutoFollowMgr.CreateAutoFollowEntity<WaitingCircle>(PathGame.WaitingCirclePath, transform, totalTradeTime, BubbleOffset));
         UpdateTradeSpeed(false);
         SetIdleAnim();
         faceAtPos = NavPathMgr.GetParkingPosByID(targetParkingID);
@@ -186,7 +186,7 @@ public partial class Customer
 
     private void QueueFullThinkingEnter()
     {
-        AutoFollowMgr.CreateAutoFollowEntity<AutoFollowEntity>(PathGame.AngryEmojiPath, transform, EmojiSeconds, BubbleOffset);
+        LotLayer.Follow(AutoFollowMgr.CreateAutoFollowEntity<AutoFollowEntity>(PathGame.AngryEmojiPath, transform, EmojiSeconds, BubbleOffset));
         SetIdleAnim();
         if (agent != null)
         {

@@ -125,7 +125,7 @@ public partial class Customer : Mono
 
     protected void ShowTalkbubble(int textID)
     {
-        var bubble = AutoFollowMgr.CreateAutoFollowEntity<AutoFollowTalkBubble>(PathGame.AutoFollowTalkBubble, transform, 4f, BubbleOffset);
+        var bubble = LotLayer.Follow(AutoFollowMgr.CreateAutoFollowEntity<AutoFollowTalkBubble>(PathGame.AutoFollowTalkBubble, transform, 4f, BubbleOffset));
         bubble.SetTextID(textID);
     }
 
@@ -135,7 +135,8 @@ public partial class Customer : Mono
         if (texts.Length > 0) ShowTalkbubble(texts[GameRandom.Range(0, texts.Length)]);
     }
 
-    public AutoFollowEntity ShowHappyEmoji() => AutoFollowMgr.CreateAutoFollowEntity<AutoFollowEntity>(PathGame.HappyEmojiPath, transform, 4f, BubbleOffset);
+    public AutoFollowEntity ShowHappyEmoji() =>
+        LotLayer.Follow(AutoFollowMgr.CreateAutoFollowEntity<AutoFollowEntity>(PathGame.HappyEmojiPath, transform, 4f, BubbleOffset));
 
     private static readonly Vector3 BubbleOffset = new(0f, 3f, 0f);
 }

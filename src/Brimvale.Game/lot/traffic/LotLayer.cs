@@ -18,6 +18,13 @@ public static class LotLayer
         camera.CullingMask = shown ? camera.CullingMask | (1 << Layer) : camera.CullingMask & ~(1 << Layer);
     }
 
+    /// <summary>A world widget of the lot (bubble, ring, face, button, star row), put on the lot's layer.</summary>
+    public static T Follow<T>(T entity) where T : Mono
+    {
+        Apply(entity.gameObject);
+        return entity;
+    }
+
     /// <summary>Puts the object and everything under it on the lot's layer.</summary>
     public static void Apply(GameObject go)
     {
