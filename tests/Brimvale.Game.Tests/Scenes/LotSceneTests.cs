@@ -138,7 +138,8 @@ public class LotSceneTests : SceneFixture
         ObjectMgr.DefaultScene0(null);
         RunUntilLoaded();
 
-        Assert.Equal(new[] { "InitVipTruck", "InitGate" }, heard);
+        Assert.Equal(new[] { "InitVipTruck" }, heard);
+        Assert.False(GateMgr.IsTipShown);
         var sign = ObjectMgr.scene0!.Find("Name/NameDes")!.GameObject.GetComponent<Brimvale.Engine.UI.Text>()!;
         Assert.Equal(LanguageMgr.GetById("Common_113"), sign.Content);
         Assert.Equal((Action)ObjectMgr.UpdateSceneLanguage, LanguageRefreshHooks.LotSign);

@@ -35,6 +35,20 @@ internal static class LotBuildings
         b.Block(new Vector3(-7.2f, 0f, -1.6f), new Vector3(0.5f, 0.9f, 0.5f), Accent);
         b.Block(new Vector3(7.2f, 0f, -1.6f), new Vector3(0.5f, 0.9f, 0.5f), Accent);
         b.Build("GateArch", gate);
+        Tappable(gate.GameObject, new Vector3(0f, 3.5f, 0f), new Vector3(16f, 7f, 2.5f));
+        GateArrow(gate);
+    }
+
+    /// <summary>The hint arrow over the arch, pointing down at the gate; hidden until the game shows it.</summary>
+    private static void GateArrow(Transform gate)
+    {
+        // Turned upside down, so the shaft stands above and the head points at the arch.
+        var arrow = Node("Arrow", gate, new Vector3(0f, 13f, 0f), new Vector3(180f, 0f, 0f));
+        var b = new SceneMeshBatch();
+        b.Column(Vector3.Zero, 0.45f, 3f, Accent);
+        b.Cone(new Vector3(0f, 3f, 0f), 1.3f, 2.2f, Accent);
+        b.Build("ArrowBody", arrow.Transform);
+        arrow.SetActive(false);
     }
 
     /// <summary>The sales office by the gate, its sign facing the street.</summary>

@@ -51,7 +51,7 @@ public static partial class ObjectMgr
         InitScene0();
         UpdateSceneLanguage();
         LotSceneStandIn.InitVipTruck();
-        LotSceneStandIn.InitGate();
+        GateMgr.Init();
         SoundMgr.Stop(SoundMgr.SoundTypeEnum.RoleSound);
         SoundMgr.Play(GameConstant.OnChangeScenePlaySoundID[0]);
         StartFirstVisitFlight();

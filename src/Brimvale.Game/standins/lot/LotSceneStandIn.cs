@@ -1,8 +1,7 @@
 namespace Brimvale.Game.Lot;
 
 /// <summary>
-/// The lot calls the scene layer makes, standing in until the lot business has them: there is no VIP truck or
-/// gate tip to start yet.
+/// The lot calls the scene layer makes, standing in until the lot business has them: there is no VIP truck to start yet.
 /// </summary>
 public static class LotSceneStandIn
 {
@@ -11,9 +10,6 @@ public static class LotSceneStandIn
 
     /// <summary>The VIP truck's timer and world button, set up on every lot load.</summary>
     public static void InitVipTruck() => Called?.Invoke(nameof(InitVipTruck));
-
-    /// <summary>The gate's upgrade tip, hidden, with its show timer started, on every lot load.</summary>
-    public static void InitGate() => Called?.Invoke(nameof(InitGate));
 
     /// <summary>Back to the start of a fresh process.</summary>
     internal static void ResetForTests() => Called = null;
