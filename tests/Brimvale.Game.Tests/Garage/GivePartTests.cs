@@ -45,7 +45,7 @@ public sealed class GivePartTests : SceneFixture
         Assert.False(GivePart.show);
         Seconds(0.2f);
         Assert.True(GivePart.show);
-        Assert.True(TopBarStandIn.giftButtonShown);
+        Assert.True(UITop.givePartShown);
         var figure = GivePart.transform!;
         Assert.Equal(GivePart.SellerRootName, figure.Parent!.GameObject.Name);
         Assert.Contains(GivePart.partId, Data_GivePart.data[1].GiveId);
@@ -56,7 +56,7 @@ public sealed class GivePartTests : SceneFixture
         Assert.True(Vector3.Distance(figure.Position, ObjectMgr.givePart!.GetChild(0).Position) < 3f || GivePart.wayIndex == 1);
         Seconds(20.1f);
         Assert.True(GivePart.leave);
-        Assert.False(TopBarStandIn.giftButtonShown);
+        Assert.False(UITop.givePartShown);
         for (int i = 0; i < 15 * 60 && GivePart.show; i++) Frames(1);
         Assert.False(GivePart.show);
         Assert.True(figure.IsDestroyed);

@@ -141,6 +141,6 @@ public class Ad_GivePart : Mono
         UIMgr.Close(PathUI.Ad_GivePart, true);
         GivePart.Leave();
         UIHelp.Tip(LanguageMgr.GetById("Common_148") + ":" + Checking.PartName(partId) + "x" + number, 300f, 400f, 1f);
-        MainScreenStandIn.UpdateGetPart();
+        UIMain.UpdateGetPart();
     }
 }

@@ -137,7 +137,7 @@ public static class GivePart
         box.Center = new Vector3(0f, 0.8f, 0f);
         box.Size = new Vector3(1f, 2f, 1f);
         figure.AddComponent<BaseColliderClick>().SetClickAction(Click);
-        TopBarStandIn.UpdateGivePart(true);
+        UITop.UpdateGivePart(true);
 
         var row = Data_GivePart.ForLevel(DataMgr.data?.titleLv ?? 1);
         int g = GameRandom.Range(0, row.GiveId.Length);
@@ -172,7 +172,7 @@ public static class GivePart
         idleTime = 0f;
         leaveTime = leaveTimeMax + 1f;
         animator?.SetBool(Customer.WalkParameter, true);
-        TopBarStandIn.UpdateGivePart(false);
+        UITop.UpdateGivePart(false);
         if (UIMgr.uiList.ContainsKey(PathUI.Ad_GivePart)) UIMgr.Close(PathUI.Ad_GivePart, true);
     }
 

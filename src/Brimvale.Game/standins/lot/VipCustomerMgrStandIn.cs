@@ -28,11 +28,18 @@ public static class VipCustomerMgrStandIn
 
     public static GameObject? GetVipCustomerGameObject() => vipObject;
 
+    /// <summary>How many waiting investors were sent away because their offer ran out.</summary>
+    public static int timedOut { get; private set; }
+
+    /// <summary>Sends the waiting investor away; there is none to walk yet, so only the count changes.</summary>
+    public static void TimeOutGoOut() => timedOut++;
+
     /// <summary>Back to the start of a fresh process.</summary>
     internal static void ResetForTests()
     {
         root = null;
         vipParkingId = 0;
         vipObject = null;
+        timedOut = 0;
     }
 }

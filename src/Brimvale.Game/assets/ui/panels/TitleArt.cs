@@ -130,7 +130,7 @@ public static class TitleArt
         SpritePainter.Circle(q, new Vector2(64, 56), 20),
         SpritePainter.Polygon(q, new List<Vector2> { new(64, 96), new(46, 62), new(82, 62) }))));
 
-    private static Sprite Disc(Color tone, Func<Vector2, float> glyph) => Icon(p =>
+    internal static Sprite Disc(Color tone, Func<Vector2, float> glyph) => Icon(p =>
     {
         var c = new Vector2(64, 64);
         p.Soft(q => SpritePainter.Circle(q, c - new Vector2(0, 4), 58), new Color(0.25f, 0.12f, 0.04f, 0.22f), 6);

@@ -20,8 +20,6 @@ internal static class PlaceholderPanelTemplate
     {
         var (shape, ownOrder) = key switch
         {
-            "UIMain" => (Shape.BottomBar, 10),
-            "UITop" => (Shape.TopBar, 20),
             "UIStage" or "UIWashCar" or "UIFixBrokenCarPanel" => (Shape.Dialog, 30),
             "UIPlayerGuidance" => (Shape.Overlay, 1000),
             _ => (Shape.Dialog, 0),
@@ -42,7 +40,7 @@ internal static class PlaceholderPanelTemplate
                     Size = shape is Shape.BottomBar or Shape.TopBar ? new Vector2(0f, ReferenceHeight) : Vector2.Zero,
                     Children = shape switch
                     {
-                        Shape.BottomBar => Bar(key, Anchor.BottomStretch, Anchor.BottomRight, new Vector2(-40f, 44f)).Append(DoubleButton()).ToList(),
+                        Shape.BottomBar => Bar(key, Anchor.BottomStretch, Anchor.BottomRight, new Vector2(-40f, 44f)),
                         Shape.TopBar => Bar(key, Anchor.TopStretch, Anchor.TopRight, new Vector2(-40f, -44f)),
                         _ => Card(key),
                     },
@@ -99,20 +97,6 @@ internal static class PlaceholderPanelTemplate
             },
         },
         CommonNodes.CloseCross("close", closeAt, corner),
-    };
-
-    /// <summary>The main screen's double-income button: a "x2" badge over the boost's time left.</summary>
-    private static UiNode DoubleButton() => new ButtonNode("doubleBtn")
-    {
-        Anchor = Anchor.BottomLeft,
-        Position = new Vector2(150f, 100f),
-        Size = new Vector2(220f, 150f),
-        Tone = ButtonTone.Yellow,
-        Children =
-        {
-            new TextNode("x2", "x2") { Anchor = Anchor.Top, Position = new Vector2(0f, -8f), Size = new Vector2(200f, 80f), FontSize = 60, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
-            new TextNode("doubleTxt") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 14f), Size = new Vector2(210f, 56f), FontSize = 34, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
-        },
     };
 
     private static TextNode Title(string key) => new("title", key)
