@@ -95,6 +95,8 @@ public partial class UIMain : Mono
         base.OnShow();
         UIMgr.Open(PathUI.UITop);
         top?.SetActive(true);
+        // Only a screen opened before any save is loaded (the panel tests) has nothing to show yet.
+        if (DataMgr.data == null) return;
         UpdateGetPart();
         SetFunctionUnlock();
         SetBookRedPoint();

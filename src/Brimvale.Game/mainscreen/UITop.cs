@@ -162,6 +162,7 @@ public partial class UITop : Mono
 
     public void UpdateExp()
     {
+        if (DataMgr.data == null) return;
         if (exp != null) exp.Content = $"{TitleMgr.currentExp}/{TitleMgr.GetCurrentLevelMaxExp()}";
         if (expSlider != null) expSlider.Value = TitleMgr.GetCurrentProgress();
         SetTitleRedPoint();
@@ -169,6 +170,7 @@ public partial class UITop : Mono
 
     public void UpdateIncome()
     {
+        if (DataMgr.data == null) return;
         if (min != null) min.Content = UnitUtils.ConvertToString((double)ParkingMgr.GetAllParkingIncome(), 0);
         SetTitleRedPoint();
     }

@@ -18,7 +18,7 @@ public class DoubleIncomeTests : LotFixture
     public void The_main_screen_button_opens_the_panel_and_an_advertisement_adds_a_quarter_hour()
     {
         Boot();
-        Tap("UIMain/#/doubleBtn");
+        Tap("UIMain/bottomLeft/doubleBtn");
         Assert.True(IsOpen(Panel));
 
         WatchBoostAd();
@@ -31,7 +31,7 @@ public class DoubleIncomeTests : LotFixture
         // The first counted second falls on the next frame.
         Frames(1);
         Assert.Equal("14M59S", TextAt(Panel + "/#/slider/leftTime"));
-        Assert.Equal("14:59", TextAt("UIMain/#/doubleBtn/doubleTxt"));
+        Assert.Equal("14:59", TextAt("UIMain/bottomLeft/doubleBtn/doubleTextBg/doubleText"));
     }
 
     [Fact]

@@ -207,7 +207,7 @@ public sealed class FloatingTipTests : FloatingUiFixture
     {
         var panel = UIMgr.Open("UISetting")!;
         Canvas.ForceUpdateCanvases();
-        var close = panel.transform.Find("#/close")!.GameObject.RectTransform!;
+        var close = panel.transform.Find("#/#/close")!.GameObject.RectTransform!;
         var corners = close.GetWorldCorners();
         var centre = (corners[0] + corners[2]) / 2f;
         UIHelp.ScreenToTopCanvasLocal(new Vector2(centre.X, centre.Y), out var local);
