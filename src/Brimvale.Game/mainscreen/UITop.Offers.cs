@@ -41,7 +41,7 @@ public partial class UITop
     /// <summary>Offers six minutes of the lot's income for a video; the reward hides the button and flies the coins from it.</summary>
     public void addMoneyOnClick()
     {
-        long money = (long)(ParkingMgr.GetAllParkingIncome() * Constants.AddMoney);
+        long money = AddMoneyReward(ParkingMgr.GetAllParkingIncome());
         UITip5.Tip("Common_109", "Common_110", "Common_111", AddMoneyIconPath, money, () =>
         {
             ad_moneyTime = ad_moneyTimeMax;
@@ -50,6 +50,9 @@ public partial class UITop
             DataMgr.AddMoney(money, from);
         });
     }
+
+    /// <summary>The add-money offer: the income per minute times the table's minutes, cut to whole money.</summary>
+    public static long AddMoneyReward(float incomePerMinute) => (long)(incomePerMinute * Constants.AddMoney);
 
     public void orderCarOnClick()
     {
