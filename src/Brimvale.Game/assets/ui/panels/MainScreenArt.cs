@@ -88,6 +88,19 @@ public static class MainScreenArt
         Min(Box(q, 64, 52, 32, 24, 4), Box(q, 64, 82, 38, 8, 3), SpritePainter.Ring(q, new Vector2(52, 96), 9, 5), SpritePainter.Ring(q, new Vector2(76, 96), 9, 5)),
         -Min(Box(q, 64, 60, 5, 40, 0), Box(q, 64, 60, 0, 0, 0)))));
 
+    /// <summary>An empty star slot, pale, for the rating prompt's row.</summary>
+    public static Sprite StarSlot => Cache.Get("starSlot", () => Paint(p =>
+    {
+        var points = new List<Vector2>();
+        for (int i = 0; i < 10; i++)
+        {
+            float a = MathF.PI / 2f + i * MathF.PI / 5f;
+            points.Add(new Vector2(64, 62) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (i % 2 == 0 ? 58f : 25f));
+        }
+        p.Fill(q => UiSprites.StarDistance(q, points), UiPalette.Hex(0xE6D9CB));
+        p.Fill(q => UiSprites.StarDistance(q, points) + 6f, UiPalette.Hex(0xF3EADF));
+    }));
+
     /// <summary>A padlock for a module still locked.</summary>
     public static Sprite Padlock => Cache.Get("padlock", () => Paint(p =>
     {

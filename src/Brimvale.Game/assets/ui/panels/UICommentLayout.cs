@@ -35,8 +35,8 @@ internal static class UICommentLayout
             {
                 Position = new Vector2((i - 2) * StarStep, 0f),
                 Size = new Vector2(StarSize, StarSize),
-                Sprite = UiSprites.Star,
-                Color = UiPalette.Gray.WithAlpha(0.7f),
+                Sprite = MainScreenArt.StarSlot,
+                Color = Color.White,
                 Children = { new ImageNode("on") { Size = new Vector2(StarSize, StarSize), Sprite = UiSprites.Star, RaycastTarget = false, Active = false } },
             });
         }
