@@ -87,6 +87,8 @@ public partial class UITop : Mono
     public override void OnShow()
     {
         base.OnShow();
+        // Only a bar opened before any save is loaded (the panel tests) has nothing to show yet.
+        if (DataMgr.data == null) return;
         if (!listening)
         {
             listening = true;

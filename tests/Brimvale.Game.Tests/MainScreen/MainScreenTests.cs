@@ -112,15 +112,14 @@ public class MainScreenTests : MainScreenFixture
     {
         BootToLot();
         player.stageId = 5;
+        player.unlockedStage = 8;
         if (appraisal) PlayerGuidanceMgrStandIn.appraisalCarExpected = "car1001";
-        var said = new List<string>();
-        ModulePanelsStandIn.Called += said.Add;
 
         Tap(Main + "bottom/stageBtn/stage");
         Frames(30);
 
-        Assert.Contains($"UIStage {expected}", said);
         Assert.True(IsOpen(PathUI.UIStage));
+        Assert.Equal(expected, UIStage.stageId);
     }
 
     private const string MatchButton = Main + "topLeft/Match/btn_Match";
@@ -193,12 +192,12 @@ public class MainScreenTests : MainScreenFixture
     public void The_match_group_hides_while_the_stage_map_is_open()
     {
         BootToLot();
-        UIMgr.Open(PathUI.UIStage);
-        GameEvent.OnTriggerCheckUIMainElementState?.Invoke(PathUI.UIStage);
-        Assert.False(Shown(Main + "topLeft/Match"));
+        UIStage.OpenUI(0);
+        Frames(2);
+        Assert.False(At(Main + "topLeft/Match").ActiveSelf);
 
         UIMgr.Close(PathUI.UIStage, true);
-        GameEvent.OnTriggerCheckUIMainElementState?.Invoke(PathUI.UIStage);
+        Frames(2);
         Assert.True(At(Main + "topLeft/Match").ActiveSelf);
     }
 

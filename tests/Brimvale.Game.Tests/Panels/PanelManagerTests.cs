@@ -46,13 +46,13 @@ public class PanelManagerTests : PanelFixture
     public void A_panel_is_made_once_with_the_class_of_its_name_and_later_opens_show_the_same_object()
     {
         Assert.Equal(typeof(PlaceholderPanel), PanelClasses.Find(nameof(PlaceholderPanel)));
-        var first = UIMgr.Open("UISellerLock")!;
-        UIMgr.Close("UISellerLock", true);
-        var again = UIMgr.Open("UISellerLock")!;
+        var first = UIMgr.Open("UITip2")!;
+        UIMgr.Close("UITip2", true);
+        var again = UIMgr.Open("UITip2")!;
 
         Assert.Same(first, again);
         Assert.IsType<PlaceholderPanel>(first);
-        Assert.Single(ObjectMgr.uiCanvas.Transform, t => t.GameObject.Name == "UISellerLock");
+        Assert.Single(ObjectMgr.uiCanvas.Transform, t => t.GameObject.Name == "UITip2");
         Assert.Same(first, UIMgr.Get<PlaceholderPanel>() ?? first);
         Assert.Null(UIMgr.Get<CountingPanel>());
     }
