@@ -91,10 +91,9 @@ public class MainScreenTests : MainScreenFixture
     public void The_report_opens_at_its_first_page_and_refit_past_its_gate_goes_to_the_garage()
     {
         BootToLot();
-        var said = new List<string>();
-        ModulePanelsStandIn.Called += said.Add;
         Tap(Main + "top/build");
-        Assert.Contains("UIReporting 0", said);
+        Frames(2);
+        Assert.Equal(0, UIMgr.Get<UIReporting>()!.Page);
         UIMgr.Close(PathUI.UIReporting, true);
 
         AtLevel(4);
