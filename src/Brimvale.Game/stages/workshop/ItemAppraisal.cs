@@ -17,9 +17,6 @@ public class ItemAppraisal : Mono
     public int partId;
     public CanvasGroup? canvasGroup;
 
-    /// <summary>The part detail the cell opened; the garage's part panel reads it once it exists.</summary>
-    internal static event Action<int, bool, int>? DetailAsked;
-
     public override void Init(GameObject obj)
     {
         base.Init(obj);
@@ -37,9 +34,6 @@ public class ItemAppraisal : Mono
     public void iconOnClick()
     {
         if (partId == 1) return;
-        UIMgr.Open(PathUI.UIPartInfo);
-        DetailAsked?.Invoke(partId, false, -1);
+        (UIMgr.Open(PathUI.UIPartInfo) as UIPartInfo)?.UpdateUI(partId, false, -1);
     }
-
-    internal static void ResetForTests() => DetailAsked = null;
 }
