@@ -12,8 +12,6 @@ internal static class AssetsToCome
         // Rows of the panel table that the panels still to come copy.
         "Prefab/UI/ItemAppraisalPart",
         "Prefab/UI/ItemBook",
-        "Prefab/UI/UIBuildParkAreaItem",
-        "Prefab/UI/UIBuildParkingItem",
         "Prefab/UI/UILoadingPanel",
         "Prefab/UI/UITitleTaskReward",
         // Scene props and tools of the lot, the stages and the garage.

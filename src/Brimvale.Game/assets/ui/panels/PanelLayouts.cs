@@ -12,6 +12,9 @@ public static class PanelLayouts
     {
         [PathUI.AD_AutoWasher] = AD_AutoWasherLayout.Build,
         [PathUI.ReportingAreaPrefab] = ReportingAreaPrefabLayout.Build,
+        [PathUI.UIBuildParkAreaItem] = UIBuildParkAreaItemLayout.Build,
+        [PathUI.UIBuildParking] = UIBuildParkingLayout.Build,
+        [PathUI.UIBuildParkingItem] = UIBuildParkingItemLayout.Build,
         [PathUI.UIReporting] = UIReportingLayout.Build,
         [PathUI.UIReportingParkingItem] = UIReportingParkingItemLayout.Build,
         [PathUI.UIReportingParkingList] = UIReportingParkingListLayout.Build,

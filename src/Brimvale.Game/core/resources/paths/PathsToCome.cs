@@ -18,7 +18,6 @@ public static class PathsToCome
         PathUI.ItemTopCar,
         PathUI.ItemTopPart,
         PathUI.UIBrokenCarStageRewardPanel,
-        PathUI.UIBuildParking,
         PathUI.UIDriveOver,
         PathUI.UIDriving,
         PathUI.UIFixBrokenCarPanel,
