@@ -26,14 +26,12 @@ public class CarInfoPanelTests : BootFixture
         player.parts.RemoveAll(p => p.partType != (int)EnumPart.color);
         GameEvent.onUpgradeCar += upgraded.Add;
         ModulePanelsStandIn.Called += navigation.Add;
-        LotSceneStandIn.Called += navigation.Add;
         UIHelp.Shown += tips.Add;
     }
 
     public override void Dispose()
     {
         ModulePanelsStandIn.Called -= navigation.Add;
-        LotSceneStandIn.Called -= navigation.Add;
         UIHelp.Shown -= tips.Add;
         base.Dispose();
     }

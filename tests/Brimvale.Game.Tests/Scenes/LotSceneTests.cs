@@ -133,13 +133,12 @@ public class LotSceneTests : SceneFixture
     [Fact]
     public void Each_lot_load_starts_the_truck_and_gate_and_titles_the_sign()
     {
-        heard.Clear();
         LanguageMgr.type = LanguageType.English;
         ObjectMgr.DefaultScene0(null);
         RunUntilLoaded();
 
-        Assert.Equal(new[] { "InitVipTruck" }, heard);
         Assert.False(GateMgr.IsTipShown);
+        Assert.NotNull(VipTruck.truckBtn);
         var sign = ObjectMgr.scene0!.Find("Name/NameDes")!.GameObject.GetComponent<Brimvale.Engine.UI.Text>()!;
         Assert.Equal(LanguageMgr.GetById("Common_113"), sign.Content);
         Assert.Equal((Action)ObjectMgr.UpdateSceneLanguage, LanguageRefreshHooks.LotSign);

@@ -23,7 +23,6 @@ public abstract class SceneFixture : GameTestHost
     {
         DataMgr.data = new Player();
         SceneManager.SceneLoaded += OnSceneLoaded;
-        LotSceneStandIn.Called += OnCall;
         StageSceneStandIn.Called += OnCall;
         BuildRoots(frameInput: false);
         // Taps on the lot's 3D objects go through the scene camera, as in the real boot.
@@ -33,7 +32,6 @@ public abstract class SceneFixture : GameTestHost
     public override void Dispose()
     {
         SceneManager.SceneLoaded -= OnSceneLoaded;
-        LotSceneStandIn.Called -= OnCall;
         StageSceneStandIn.Called -= OnCall;
         base.Dispose();
     }

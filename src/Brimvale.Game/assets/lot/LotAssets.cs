@@ -24,6 +24,7 @@ public static class LotAssets
             "EffectRes/BasicZoneBlue/Prefab/BasicZoneBrown" => LotWalkers.GroundMarker,
             "Prefab/Canvas/ParkingBuyBtn" => LotBuyButtons.SpaceBuy,
             "Prefab/Canvas/ParkingAreaBuyBtn" => LotBuyButtons.LineBuy,
+            "Prefab/Canvas/VipTruckBtn" => LotBuyButtons.TruckButton,
             _ => CustomerLook(path),
         };
         if (build == null) return false;

@@ -14,6 +14,7 @@ internal static class LotBuyButtons
     private const float CanvasScale = 0.012f;
     private static readonly Vector2 SpaceButton = new(300f, 120f);
     private static readonly Vector2 LineButton = new(380f, 130f);
+    private static readonly Vector2 TruckBadge = new(160f, 160f);
 
     public static GameObject SpaceBuy()
     {
@@ -68,6 +69,25 @@ internal static class LotBuyButtons
             },
         }.Build(canvas);
         Pulse(unlocked);
+        return TapsByCollider(root);
+    }
+
+    /// <summary>The super truck's button: a gold badge with a star and, under it, the countdown on a dark pill.</summary>
+    public static GameObject TruckButton()
+    {
+        var root = new GameObject("VipTruckBtn");
+        var canvas = Canvas(root.Transform, TruckBadge, 0f);
+        new ButtonNode("bg") { Size = TruckBadge, Tone = ButtonTone.Yellow }.Build(canvas);
+        new ImageNode("star") { Size = new Vector2(110f, 110f), Position = new Vector2(0f, 6f), Sprite = UiSprites.Star, RaycastTarget = false }.Build(canvas);
+        new ImageNode("countDown")
+        {
+            Position = new Vector2(0f, -120f),
+            Size = new Vector2(420f, 84f),
+            Sprite = UiSprites.Pill,
+            Color = UiPalette.Ink.WithAlpha(0.8f),
+            RaycastTarget = false,
+            Children = { new TextNode("countDownText") { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 38, Bold = true, Wrap = false, Color = UiPalette.OnAccent } },
+        }.Build(canvas);
         return TapsByCollider(root);
     }
 

@@ -33,6 +33,7 @@ internal static class LotScene
         Node("camera_BusStation", root, LotView.Framing(-26f, 6f), LotView.Euler);
         Node("camera_FirstForcePoint", root, LotView.Framing(-15f, -30f), LotView.Euler);
         Node("gateEffectPos", root, new Vector3(0f, 0f, 4f));
+        LotTruck.Build(root);
 
         // The gift walker walks in from the street, strolls between two points and leaves the same way.
         var give = Node("givePart", root, Vector3.Zero).Transform;

@@ -50,7 +50,7 @@ public static partial class ObjectMgr
 
         InitScene0();
         UpdateSceneLanguage();
-        LotSceneStandIn.InitVipTruck();
+        VipTruck.Init();
         GateMgr.Init();
         SoundMgr.Stop(SoundMgr.SoundTypeEnum.RoleSound);
         SoundMgr.Play(GameConstant.OnChangeScenePlaySoundID[0]);

@@ -61,6 +61,7 @@ public static class PanelLayouts
         [PathUI.UISellerLock] = UISellerLockLayout.Build,
         [PathUI.UISellerUpdate] = UISellerUpdateLayout.Build,
         [PathUI.UISetting] = UISettingLayout.Build,
+        [PathUI.UIVipTruck] = UIVipTruckLayout.Build,
         [PathUI.UITip4] = UITip4Layout.Build,
         [PathUI.UITip5] = UITip5Layout.Build,
         [PathUI.UITaskSystemPanel] = UITaskSystemPanelLayout.Build,

@@ -30,7 +30,6 @@ public static class PathsToCome
         PathUI.UITip2,
         PathUI.UITip3,
         PathUI.UITitleItem,
-        PathUI.UIVipTruck,
         PathUI.UIWashCar,
         PathUI.UIWashCarIconItem,
     };

@@ -1,0 +1,77 @@
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Lot;
+
+/// <summary>The super truck's panel: its countdown, then a free activation for good.</summary>
+public class UIVipTruck : Mono
+{
+    public Text? title;
+    public Button? close;
+    public GameObject? countDown;
+    public Text? countDownText;
+    public Text? incomeLabel;
+    public Text? incomeNum;
+    public Button? activated;
+    public Text? activatedText;
+    public Button? active;
+    public Text? activeText;
+    private Image? activeImage;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        title = DialogBind.Text(this, "#/title");
+        close = DialogBind.Button(this, "#/close", closeOnClick);
+        countDown = UiBind.Find<Transform>(transform, "#/countDown")?.GameObject;
+        countDownText = DialogBind.Text(this, "#/countDown/countDownText");
+        incomeLabel = DialogBind.Text(this, "#/income/incomeLabel");
+        incomeNum = DialogBind.Text(this, "#/income/incomeNum");
+        activated = DialogBind.Button(this, "#/activated", () => { });
+        activatedText = DialogBind.Text(this, "#/activated/activatedText");
+        active = DialogBind.Button(this, "#/active", activeOnClick);
+        activeText = DialogBind.Text(this, "#/active/activeText");
+        activeImage = active?.GameObject.GetComponent<Image>();
+        // The truck's raise is read by nothing the lot pays, so the panel promises no number.
+        if (incomeNum != null) incomeNum.Content = "";
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SetState();
+        if (!DataMgr.data.isVipTruckActive) VipTruck.InitText(countDownText, SetState);
+    }
+
+    private void SetState()
+    {
+        bool isActive = DataMgr.data.isVipTruckActive;
+        if (!isActive && activeImage != null)
+            activeImage.Material = VipTruck.CanActive() ? null : MaterialMgr.materials.GetValueOrDefault(PathMaterial.UIGray);
+        countDown?.SetActive(!isActive);
+        active?.GameObject.SetActive(!isActive);
+        activated?.GameObject.SetActive(isActive);
+    }
+
+    public override void UpdateLanguage()
+    {
+        DialogBind.Write(title, "Common_64");
+        DialogBind.Write(incomeLabel, "Common_68");
+        DialogBind.Write(activeText, "Common_66");
+        DialogBind.Write(activatedText, "Common_65");
+    }
+
+    public void closeOnClick() => UIMgr.Close(PathUI.UIVipTruck, true);
+
+    public void activeOnClick()
+    {
+        if (!VipTruck.CanActive())
+        {
+            UIHelp.Tip("Common_24", 300f, 400f, 1f);
+            return;
+        }
+        DataMgr.data.isVipTruckActive = true;
+        UIMgr.Close(PathUI.UIVipTruck, true);
+        VipTruck.Activate();
+    }
+}
