@@ -25,7 +25,7 @@ internal sealed class PanelShowcase : Behaviour
 
     public override void Update()
     {
-        if (!UIMgr.CheckUIIsOpen(PathUI.UIMain)) return;
+        if (!UIMgr.CheckUIIsOpen(PathUI.UIMain) || SceneMgr.isLoading) return;
         foreach (var name in panel.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             Open(name);
         GameObject.Destroy(GameObject);

@@ -60,6 +60,8 @@ public class VipTruckTests : LotFixture
         VipTruck.OnClickBtn(null!);
         Assert.True(IsOpen(PathUI.UIVipTruck));
         Assert.True(At("UIVipTruck/#/active/activeText").ActiveInHierarchy);
+        Assert.True(At("UIVipTruck/#/active").GetComponent<Image>()!.Material!.Desaturates);
+        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("Common_69"), "24", "00"), TextAt("UIVipTruck/#/countDown/countDownText"));
         Tap("UIVipTruck/#/active");
         Assert.Contains("Common_24", tips);
         Assert.False(DataMgr.data.isVipTruckActive);
@@ -67,8 +69,8 @@ public class VipTruckTests : LotFixture
 
         Wait(TimeSpan.FromHours(24));
         VipTruck.OnClickBtn(null!);
-        Frames(70);
         Assert.Equal(LanguageMgr.GetById("Common_67"), TextAt("UIVipTruck/#/countDown/countDownText"));
+        Assert.Null(At("UIVipTruck/#/active").GetComponent<Image>()!.Material);
         Tap("UIVipTruck/#/active");
 
         Assert.True(DataMgr.data.isVipTruckActive);

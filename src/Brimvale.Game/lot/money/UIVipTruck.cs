@@ -16,7 +16,7 @@ public class UIVipTruck : Mono
     public Text? activatedText;
     public Button? active;
     public Text? activeText;
-    private Image? activeImage;
+    private Image[] activeImages = Array.Empty<Image>();
 
     public override void Init(GameObject obj)
     {
@@ -31,7 +31,7 @@ public class UIVipTruck : Mono
         activatedText = DialogBind.Text(this, "#/activated/activatedText");
         active = DialogBind.Button(this, "#/active", activeOnClick);
         activeText = DialogBind.Text(this, "#/active/activeText");
-        activeImage = active?.GameObject.GetComponent<Image>();
+        activeImages = active?.GameObject.GetComponentsInChildren<Image>(true).ToArray() ?? Array.Empty<Image>();
         // The truck's raise is read by nothing the lot pays, so the panel promises no number.
         if (incomeNum != null) incomeNum.Content = "";
     }
@@ -46,8 +46,12 @@ public class UIVipTruck : Mono
     private void SetState()
     {
         bool isActive = DataMgr.data.isVipTruckActive;
-        if (!isActive && activeImage != null)
-            activeImage.Material = VipTruck.CanActive() ? null : MaterialMgr.materials.GetValueOrDefault(PathMaterial.UIGray);
+        if (!isActive)
+        {
+            // The raised face is a child of the button's own image: both go grey while the truck is not ready.
+            var material = VipTruck.CanActive() ? null : MaterialMgr.materials.GetValueOrDefault(PathMaterial.UIGray);
+            foreach (var image in activeImages) image.Material = material;
+        }
         countDown?.SetActive(!isActive);
         active?.GameObject.SetActive(!isActive);
         activated?.GameObject.SetActive(isActive);

@@ -76,8 +76,8 @@ public static class VipTruck
     {
         text = target;
         end = onEnd;
-        time = 1f;
-        Tick(0f);
+        time = 0f;
+        Write();
     }
 
     public static bool CanActive()
@@ -100,14 +100,20 @@ public static class VipTruck
         SetStatus();
     }
 
-    private static void Tick() => Tick(Time.DeltaTime);
-
-    private static void Tick(float dt)
+    /// <summary>The one-second tick: the bound text shows the state as it is now.</summary>
+    private static void Tick()
     {
         if (text == null) return;
-        time += dt;
+        time += Time.DeltaTime;
         if (time <= 1f) return;
         time = 0f;
+        Write();
+    }
+
+    private static void Write()
+    {
+        // Before the first lot visit there is no countdown to show.
+        if (text == null || DataMgr.data.VipTruckStartTime == DateTime.MinValue) return;
         if (DataMgr.data.isVipTruckActive)
         {
             text.Content = LanguageMgr.GetById("Common_65");
