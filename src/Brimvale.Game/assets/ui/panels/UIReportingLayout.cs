@@ -133,8 +133,8 @@ internal static class UIReportingLayout
                         Children =
                         {
                             new TextNode("local_upgrade") { Position = new Vector2(0f, 30f), Size = new Vector2(400f, 60f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
-                            new ImageNode("coin") { Position = new Vector2(-90f, -30f), Size = new Vector2(50f, 50f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                            new TextNode("upgradeCoin") { Position = new Vector2(30f, -30f), Size = new Vector2(220f, 60f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Align = TextAnchor.MiddleLeft, Wrap = false },
+                            new ImageNode("coin") { Position = new Vector2(-75f, -30f), Size = new Vector2(50f, 50f), Sprite = UiSprites.Coin, RaycastTarget = false },
+                            new TextNode("upgradeCoin") { Position = new Vector2(40f, -30f), Size = new Vector2(160f, 60f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Align = TextAnchor.MiddleLeft, Wrap = false },
                         },
                     },
     };
