@@ -202,7 +202,7 @@ public class ItemStageCar : Mono
     public void brokenCarEnterOnClick()
     {
         if (stageType != UIStageHelper.StageTypeEnum.BrokenCar || UIStageHelper.GetBrokenCarStageLeftCD(stageId) > 0) return;
-        FixBrokenCarCtrlStandIn.Instance.OpenSystem(stageId);
+        FixBrokenCarCtrl.Instance.OpenSystem(stageId);
     }
 
     /// <summary>The reward preview; its panel is still the placeholder, so it shows no stage yet.</summary>

@@ -23,6 +23,7 @@ public static class PanelLayouts
         [PathUI.Ad_OfflineIncome] = Ad_OfflineIncomeLayout.Build,
         [PathUI.Ad_WashTimes] = Ad_WashTimesLayout.Build,
         [PathUI.ItemAppraisal] = ItemAppraisalLayout.Build,
+        [PathUI.UIFixBrokenCarPanel] = UIFixBrokenCarPanelLayout.Build,
         [PathUI.ItemAttr] = ItemAttrLayout.Build,
         [PathUI.ItemAttrChange] = ItemAttrChangeLayout.Build,
         [PathUI.ItemAttrPartInfo] = ItemAttrPartInfoLayout.Build,

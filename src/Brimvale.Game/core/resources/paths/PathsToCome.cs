@@ -20,7 +20,6 @@ public static class PathsToCome
         PathUI.UIBrokenCarStageRewardPanel,
         PathUI.UIDriveOver,
         PathUI.UIDriving,
-        PathUI.UIFixBrokenCarPanel,
         PathUI.UIMatch,
         PathUI.UIMatchResult,
         PathUI.UIPackage2,
