@@ -67,6 +67,10 @@ internal sealed class PanelShowcase : Behaviour
                 // Line 1's manager as saved (all levels 0 until he is hired).
                 (UIMgr.Open(panel) as UISellerUpdate)?.InitView(1);
                 break;
+            case PathUI.UIPackage2:
+                // The refit garage is a scene of its own: enter it as its module does.
+                ObjectMgr.DefaultScene2_Package2();
+                break;
             case PathUI.UIRuleDescPanel:
                 UIRuleDescHelper.ShowRuleDesc(1);
                 break;

@@ -10,27 +10,27 @@ public class FrameInputTests : PanelFixture
     [Fact]
     public void A_tapped_button_reaches_the_tutorial_then_the_click_sounds_by_its_path()
     {
-        UIMgr.Open("UIPackage2");
+        UIMgr.Open("UIComment");
         Frames(3);
         heard.Clear();
 
-        Tap("UIPackage2/#/close");
+        Tap("UIComment/#/close");
 
-        Assert.Equal(new[] { "guide ClickBtn UIPackage2/#/close", "sound ClickBtn UIPackage2/#/close", "sound CloseUI UIPackage2" }, heard.Take(3));
-        Assert.False(UIMgr.CheckUIIsOpen("UIPackage2"));
+        Assert.Equal(new[] { "guide ClickBtn UIComment/#/close", "sound ClickBtn UIComment/#/close", "sound CloseUI UIComment" }, heard.Take(3));
+        Assert.False(UIMgr.CheckUIIsOpen("UIComment"));
     }
 
     [Fact]
     public void A_tap_beside_any_button_reports_no_click()
     {
-        UIMgr.Open("UIPackage2");
+        UIMgr.Open("UIComment");
         Frames(3);
         heard.Clear();
 
-        Tap("UIPackage2/#/card");
+        Tap("UIComment/#/card");
 
         Assert.Empty(heard);
-        Assert.True(UIMgr.CheckUIIsOpen("UIPackage2"));
+        Assert.True(UIMgr.CheckUIIsOpen("UIComment"));
     }
 
     [Fact]
@@ -136,8 +136,8 @@ public class FrameInputTests : PanelFixture
         PaintObjectMgr.choose = true;
         Frames(1);
 
-        UIMgr.Open("UIPackage2");
-        Tap("UIPackage2/#/card");
+        UIMgr.Open("UIComment");
+        Tap("UIComment/#/card");
 
         Assert.Same(rowCar, PaintObjectMgr.car);
         Assert.True(body.GetComponent<Outline>()!.Enabled);

@@ -30,7 +30,14 @@ public class PanelContractTests : PanelFixture
         var panel = UIMgr.Open(key)!;
 
         Assert.IsNotType<PlaceholderPanel>(panel);
-        Assert.True(UIMgr.CheckUIIsOpen(key));
+        if (!UIMgr.CheckUIIsOpen(key))
+        {
+            // A panel with nothing to show a new game (the refit garage without a car) closes at once, leaving a dialog that says why.
+            Assert.True(UIMgr.activatedSortedUIList.Count > 0, key + " closed itself without a word");
+            UIMgr.CloseAll();
+            Assert.Empty(Errors);
+            return;
+        }
         Frames(2);
         if (CloseControl(panel.transform) is { } close)
         {

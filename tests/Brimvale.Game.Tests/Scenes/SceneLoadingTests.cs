@@ -26,6 +26,7 @@ public class SceneLoadingTests : SceneFixture
     [Fact]
     public void A_switch_to_another_scene_during_a_load_waits_its_turn_instead_of_being_lost()
     {
+        DataCarMgr.AddCar(1001);              // the refit garage shows an owned car
         ObjectMgr.Init();                     // the lot is on its way
         ObjectMgr.DefaultScene2_Package2();   // the same frame: the garage must still be entered
         RunUntilLoaded(40);

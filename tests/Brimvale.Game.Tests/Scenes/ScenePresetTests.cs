@@ -24,6 +24,7 @@ public class ScenePresetTests : SceneFixture
         store.SetInt(SaveKeys.GuideCameraScale, 1);
         Boot();
         if (entry == "garage assembly") HoldPartsOf(1001);
+        if (entry == "garage refit") DataCarMgr.AddCar(1001);
         logs.Clear();
 
         float shown = -1f;

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>A car cell of the refit garage: a card with the car's picture, its star marks and a better-part dot.</summary>
+public static class ItemPackage2Layout
+{
+    private static readonly Vector2 CellSize = new(240f, 220f);
+
+    public static UiNode Build() => new GroupNode("ItemPackage2")
+    {
+        Size = CellSize,
+        PreferredSize = CellSize,
+        Children =
+        {
+            new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Cream, RaycastTarget = false },
+            new ImageNode("carIcon") { Position = new Vector2(0f, 20f), Size = new Vector2(100f, 60f), PreserveAspect = true, RaycastTarget = false },
+            new GroupNode("grid")
+            {
+                Anchor = Anchor.Bottom, Position = new Vector2(0f, 30f), Size = new Vector2(220f, 44f),
+                Layout = new Grid { Cell = new Vector2(44f, 44f), Spacing = new Vector2(4f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter },
+            },
+            new ImageNode("redPoint") { Anchor = Anchor.TopRight, Position = new Vector2(-14f, -14f), Size = new Vector2(36f, 36f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, Active = false, RaycastTarget = false },
+            new ButtonNode("info") { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = Color.White.WithAlpha(0f) },
+        },
+    };
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The refit garage over the 3D car: along the top the close cross, the camera reset, the selected car's
+/// class, name, stars and bonus button, the star-goal block and the rules button; the middle is left clear for
+/// the car; along the bottom the show-all toggle, the attribute bars and sale price, then either the car page
+/// (class tabs, car cells, go) or the part page (part tabs, part cells, confirm, recommended box).
+/// </summary>
+public static class UIPackage2Layout
+{
+    private static readonly Color Ribbon = new(0.16f, 0.09f, 0.05f, 0.62f);
+
+    public static UiNode Build() => new PanelNode(PathUI.UIPackage2)
+    {
+        SortingOrder = 0,
+        Children =
+        {
+            Top(),
+            new GroupNode("center")
+            {
+                Anchor = Anchor.Fill, Size = Vector2.Zero, BlocksRaycasts = false,
+                Children = { new ImageNode("effectSelect") { Size = new Vector2(240f, 220f), Sprite = UiSprites.Ring, Color = UiPalette.Yellow, Active = false, RaycastTarget = false } },
+            },
+            Bottom(),
+        },
+    };
+
+    private static UiNode Top() => new GroupNode("top")
+    {
+        Anchor = Anchor.TopStretch,
+        Size = new Vector2(0f, 420f),
+        Children =
+        {
+            CommonNodes.CloseCross("close", new Vector2(-80f, -80f), Anchor.TopRight, hitZone: 200f),
+            new ButtonNode("resetCamera") { Anchor = Anchor.TopRight, Position = new Vector2(-80f, -230f), Size = new Vector2(120f, 120f), Tone = ButtonTone.Blue, Icon = UiSprites.Ring, IconSize = new Vector2(70f, 70f) },
+            new GroupNode("#")
+            {
+                Anchor = Anchor.Top, Position = new Vector2(0f, -110f), Size = new Vector2(640f, 200f),
+                Children =
+                {
+                    new ImageNode("ribbon") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
+                    new ImageNode("carIcon0") { Anchor = Anchor.Left, Position = new Vector2(100f, 30f), Size = new Vector2(150f, 90f), PreserveAspect = true, RaycastTarget = false },
+                    new TextNode("CarName0") { Anchor = Anchor.Left, Position = new Vector2(390f, 40f), Size = new Vector2(360f, 80f), FontSize = 50, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Align = TextAnchor.MiddleLeft },
+                    new GroupNode("gridStar0") { Anchor = Anchor.Bottom, Position = new Vector2(-20f, 40f), Size = new Vector2(300f, 56f), Layout = new Grid { Cell = new Vector2(56f, 56f), Spacing = new Vector2(6f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter } },
+                    new ButtonNode("partInfo0") { Anchor = Anchor.BottomRight, Position = new Vector2(-70f, 40f), Size = new Vector2(70f, 70f), Tone = ButtonTone.Yellow, Label = "?", FontSize = 44 },
+                },
+            },
+            new GroupNode("top1")
+            {
+                Anchor = Anchor.Top, Position = new Vector2(0f, -330f), Size = new Vector2(640f, 200f), Active = false,
+                Children =
+                {
+                    new GroupNode("#")
+                    {
+                        Anchor = Anchor.Fill, Size = Vector2.Zero,
+                        Children =
+                        {
+                            new ImageNode("back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
+                            new TextNode("gridStar1Text") { Anchor = Anchor.Top, Position = new Vector2(0f, -30f), Size = new Vector2(600f, 50f), FontSize = 36, Color = UiPalette.Cream, Wrap = false },
+                            new GroupNode("gridStar1") { Anchor = Anchor.Top, Position = new Vector2(0f, -85f), Size = new Vector2(300f, 50f), Layout = new Grid { Cell = new Vector2(50f, 50f), Spacing = new Vector2(6f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter } },
+                            new GroupNode("gridAttr1") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 40f), Size = new Vector2(600f, 60f), Layout = new Column { Spacing = 4f } },
+                        },
+                    },
+                },
+            },
+            new ButtonNode("ruleDescBtn")
+            {
+                Anchor = Anchor.TopLeft, Position = new Vector2(130f, -80f), Size = new Vector2(220f, 90f), Tone = ButtonTone.White,
+                Children = { new TextNode("ruleText") { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 34, Bold = true, Color = UiPalette.Ink, Wrap = false } },
+            },
+        },
+    };
+
+    private static UiNode Bottom() => new GroupNode("bottom")
+    {
+        Anchor = Anchor.BottomStretch,
+        Size = new Vector2(0f, 760f),
+        Children =
+        {
+            new GroupNode("#")
+            {
+                Anchor = Anchor.Fill, Size = Vector2.Zero,
+                Children =
+                {
+                    new ButtonNode("showAll")
+                    {
+                        Anchor = Anchor.TopLeft, Position = new Vector2(170f, -40f), Size = new Vector2(300f, 80f), Tone = ButtonTone.White,
+                        Children =
+                        {
+                            new ImageNode("show") { Anchor = Anchor.Left, Position = new Vector2(40f, 0f), Size = new Vector2(44f, 44f), Sprite = UiSprites.Circle, Color = Color.Black, RaycastTarget = false },
+                            new TextNode("showAllText") { Anchor = Anchor.Fill, Position = new Vector2(30f, 0f), Size = new Vector2(-80f, 0f), FontSize = 34, Color = UiPalette.Ink, Wrap = false },
+                        },
+                    },
+                    new ImageNode("select") { Size = new Vector2(230f, 120f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange, RaycastTarget = false },
+                    new GroupNode("gridAttr") { Anchor = Anchor.TopLeft, Position = new Vector2(300f, -150f), Size = new Vector2(560f, 120f), Layout = new Column { Spacing = 6f } },
+                    new TextNode("saleText") { Anchor = Anchor.TopRight, Position = new Vector2(-330f, -40f), Size = new Vector2(200f, 70f), FontSize = 36, Color = UiPalette.Cream, Align = TextAnchor.MiddleRight, Wrap = false },
+                    new TextNode("saleNumber0", "0") { Anchor = Anchor.TopRight, Position = new Vector2(-120f, -40f), Size = new Vector2(220f, 70f), FontSize = 44, Bold = true, Color = UiPalette.Yellow, Align = TextAnchor.MiddleLeft, Wrap = false },
+                },
+            },
+            new GroupNode("bottom0")
+            {
+                Anchor = Anchor.Fill, Size = Vector2.Zero,
+                Children =
+                {
+                    new ImageNode("back") { Anchor = Anchor.BottomStretch, Size = new Vector2(0f, 520f), Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
+                    new GroupNode("gridCarTop") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 450f), Size = new Vector2(720f, 120f), Layout = new Row { Spacing = 20f, Align = TextAnchor.MiddleCenter } },
+                    new GroupNode("#")
+                    {
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, 260f), Size = new Vector2(1000f, 240f),
+                        Children = { new GroupNode("gridCar") { Anchor = Anchor.Fill, Size = Vector2.Zero, Layout = new Grid { Cell = new Vector2(240f, 220f), Spacing = new Vector2(16f, 16f), Columns = 4, Align = TextAnchor.UpperCenter } } },
+                    },
+                    new ButtonNode("sure0")
+                    {
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, 80f), Size = new Vector2(460f, 130f), Tone = ButtonTone.Green,
+                        Children = { new TextNode("sure0Text") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
+                    },
+                },
+            },
+            new GroupNode("bottom1")
+            {
+                Anchor = Anchor.Fill, Size = Vector2.Zero, Active = false,
+                Children =
+                {
+                    new ImageNode("back") { Anchor = Anchor.BottomStretch, Size = new Vector2(0f, 560f), Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
+                    new GroupNode("#")
+                    {
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, 300f), Size = new Vector2(1000f, 400f),
+                        Children =
+                        {
+                            new GroupNode("gridPartTop") { Anchor = Anchor.Top, Size = new Vector2(1000f, 110f), Layout = new Row { Spacing = 10f, Align = TextAnchor.MiddleCenter } },
+                            new GroupNode("gridPart") { Anchor = Anchor.Bottom, Size = new Vector2(1000f, 260f), Layout = new Grid { Cell = new Vector2(200f, 240f), Spacing = new Vector2(12f, 12f), Columns = 4, Align = TextAnchor.UpperLeft } },
+                        },
+                    },
+                    new ButtonNode("sure1")
+                    {
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, 80f), Size = new Vector2(460f, 130f), Tone = ButtonTone.Green,
+                        Children = { new TextNode("sure1Text") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
+                    },
+                    new GroupNode("gotoPart")
+                    {
+                        Anchor = Anchor.BottomRight, Position = new Vector2(-160f, 620f), Size = new Vector2(280f, 300f), Active = false,
+                        Children =
+                        {
+                            new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Card },
+                            new TextNode("local_recommend") { Anchor = Anchor.Top, Position = new Vector2(0f, -30f), Size = new Vector2(260f, 50f), FontSize = 32, Bold = true, Color = UiPalette.Ink, Wrap = false },
+                            new ImageNode("partIcon") { Position = new Vector2(0f, 30f), Size = new Vector2(120f, 120f), PreserveAspect = true, RaycastTarget = false },
+                            new ImageNode("attrNode") { Position = new Vector2(0f, -50f), Size = new Vector2(260f, 40f), Color = Color.White.WithAlpha(0f), RaycastTarget = false, Layout = new Row { Spacing = 4f, Align = TextAnchor.MiddleCenter } },
+                            new TextNode("partNum", "0") { Position = new Vector2(90f, 60f), Size = new Vector2(80f, 40f), FontSize = 30, Color = UiPalette.Ink, Wrap = false },
+                            new ButtonNode("gotoStage")
+                            {
+                                Anchor = Anchor.Bottom, Position = new Vector2(0f, 40f), Size = new Vector2(220f, 70f), Tone = ButtonTone.Orange,
+                            },
+                            new TextNode("local_gotoGet") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 40f), Size = new Vector2(200f, 70f), FontSize = 30, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                        },
+                    },
+                },
+            },
+        },
+    };
+}
