@@ -97,6 +97,7 @@ public class MainScreenTests : MainScreenFixture
         UIMgr.Close(PathUI.UIReporting, true);
 
         AtLevel(4);
+        DataCarMgr.AddCar(1001);   // the refit garage sends a player without a car away again
         UIMgr.Open(PathUI.UIMain);
         Tap(Main + "bottom/packageBtn/packageImg");
         Frames(120);
