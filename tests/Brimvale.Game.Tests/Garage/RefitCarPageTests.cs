@@ -93,6 +93,17 @@ public sealed class RefitCarPageTests : GarageFixture
     }
 
     [Fact]
+    public void A_part_card_opened_from_a_cell_while_refitting_prices_the_part_on_the_refitted_body()
+    {
+        EnterRefit(1001);
+        int seat = Data_Car.data[1001].DefaultParts[1];
+        var cell = IResources.LoadGameObjects<ItemPart>(PathUI.Path[PathUI.ItemPart], 1, Panel.transform, 1f).Single();
+        cell.partInfo = new PartInfo(1, seat, 0);
+        cell.Open();
+        Assert.Equal(Checking.PartPrice(seat, Body(1001)).ToString(), UIMgr.Get<UIPartInfo>()!.addCoin!.Content);
+    }
+
+    [Fact]
     public void Closing_the_car_page_goes_back_to_the_lot_and_removes_the_garage_car()
     {
         EnterRefit(1001);

@@ -109,8 +109,14 @@ public class ItemPart : Mono
     public void Open()
     {
         if (m_partInfo == null) return;
-        UIPartInfo.Open(m_partInfo.partId, -1);
+        UIPartInfo.Open(m_partInfo.partId, RefittedBody());
     }
+
+    /// <summary>The body of the car in the refit garage, so the card prices the part on it; -1 elsewhere.</summary>
+    private static int RefittedBody() =>
+        UIMgr.CheckUIIsOpen(PathUI.UIPackage2) && UIMgr.Get<UIPackage2>() is { partsDefault.Count: > 0 } refit
+            ? refit.partsDefault[0].partId
+            : -1;
 
     /// <summary>Fades the warning overlay between two colours <paramref name="count"/> times, then hides it.</summary>
     public void FlashLvLimitWarn(Color from, Color to, int count)
