@@ -43,8 +43,10 @@ public abstract class WorkshopFixture : SceneFixture
     /// <summary>A press and release on the screen point that shows the middle of a row car's body.</summary>
     protected void TapCar(PaintObject car)
     {
-        var centre = car.body.GetComponent<Brimvale.Engine.Rendering.MeshRenderer>()!.Bounds.Center;
-        var screen = Cam.WorldToScreenPoint(centre);
+        // Below the window line: through a window the ray meets the seat's collider before the body's.
+        var bounds = car.body.GetComponent<Brimvale.Engine.Rendering.MeshRenderer>()!.Bounds;
+        var point = bounds.Center with { Y = bounds.Min.Y + bounds.Size.Y * 0.3f };
+        var screen = Cam.WorldToScreenPoint(point);
         TapAt(new Vector2(screen.X, screen.Y));
     }
 

@@ -40,6 +40,8 @@ public abstract class GameTestHost : IDisposable
         int screenHeight = Screen.DefaultHeight)
     {
         ResetStatics();
+        // Every test draws the same sequence, so a run that passes once passes every time.
+        GameRandom.Seed(TestSeed);
         this.frameSeconds = frameSeconds;
         clock = new FakeClock((startLocal ?? DefaultStartLocal) - LocalOffset, LocalOffset);
         host = new EngineHost(new EngineOptions { Clock = clock, Input = input, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
@@ -48,6 +50,8 @@ public abstract class GameTestHost : IDisposable
         Log.ConsoleEnabled = false;
         Log.Message += OnLog;
     }
+
+    private const int TestSeed = 1;
 
     /// <summary>A new process on the same machine: the statics cleared and a new engine host, the store and folders kept.</summary>
     protected void Restart(int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
