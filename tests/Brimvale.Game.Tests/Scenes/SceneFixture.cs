@@ -9,21 +9,19 @@ namespace Brimvale.Game.Tests.Scenes;
 
 /// <summary>
 /// A headless game with the persistent root, the frame dispatcher and a fresh player record, driven by
-/// scripted input. Which scenes were built, which panels opened, which sounds were asked for and what the
-/// stand-ins heard are recorded in order.
+/// scripted input. Which scenes were built, which panels opened and which sounds were asked for are recorded
+/// in order.
 /// </summary>
 public abstract class SceneFixture : GameTestHost
 {
     protected const float Frame = 1f / 60f;
 
     protected readonly List<string> builtScenes = new();
-    protected readonly List<string> heard = new();
 
     protected SceneFixture() : base(Frame)
     {
         DataMgr.data = new Player();
         SceneManager.SceneLoaded += OnSceneLoaded;
-        StageSceneStandIn.Called += OnCall;
         BuildRoots(frameInput: false);
         // Taps on the lot's 3D objects go through the scene camera, as in the real boot.
         ObjectMgr.transform.Find("Main Camera")!.GameObject.AddComponent<PhysicsRaycaster>();
@@ -32,7 +30,6 @@ public abstract class SceneFixture : GameTestHost
     public override void Dispose()
     {
         SceneManager.SceneLoaded -= OnSceneLoaded;
-        StageSceneStandIn.Called -= OnCall;
         base.Dispose();
     }
 
@@ -64,5 +61,4 @@ public abstract class SceneFixture : GameTestHost
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     private void OnSceneLoaded(string name) => builtScenes.Add(name);
-    private void OnCall(string name) => heard.Add(name);
 }

@@ -74,6 +74,7 @@ public class SceneLayoutTests : SceneFixture
         Assert.NotNull(ObjectMgr.packagePos);
         Assert.Equal(4, ObjectMgr.scene2!.Find("CameraCurve")!.ChildCount);
 
+        StageSceneStandIn.selectCarId = 1001;
         ObjectMgr.DefaultScene3();
         RunUntilLoaded();
         Assert.Empty(Errors);
@@ -81,6 +82,7 @@ public class SceneLayoutTests : SceneFixture
         // The push trigger comes before the take-off along the course, which runs towards −x.
         Assert.True(ObjectMgr.changeBoxCenter!.Position.X > ObjectMgr.changeBox!.Position.X);
         Assert.True(ObjectMgr.carBorn!.Position.X > ObjectMgr.changeBoxCenter.Position.X);
-        Assert.Contains("SetUpDrive 0", heard);
+        Assert.NotNull(DriveMgr.drive);
+        Assert.Equal(ObjectMgr.carBorn.Position, DriveMgr.drive.Transform.Position);
     }
 }

@@ -14,7 +14,11 @@ public sealed class PlanarWheel
         Mount = mount;
         Radius = radius;
         Node = node;
+        if (node != null) BaseRotation = node.Rotation;
     }
+
+    /// <summary>The node's rotation with the body at angle 0 and no spin.</summary>
+    public Quaternion BaseRotation { get; set; } = Quaternion.Identity;
 
     /// <summary>Top of the suspension in the body's frame.</summary>
     public Vector2 Mount { get; set; }
@@ -40,12 +44,12 @@ public sealed class PlanarWheel
     /// <summary>Where the wheel's centre sits now along the suspension.</summary>
     internal float Travel = -1f;
 
-    /// <summary>The wheel's centre and rotation (the body's turn plus its spin) in the world.</summary>
+    /// <summary>The wheel's centre and rotation (the body's turn plus its spin about the axle, world z) in the world.</summary>
     public (Vector3 Position, Quaternion Rotation) WorldPose(PlanarBody body)
     {
         float travel = Travel < 0f ? SuspensionLength : Travel;
         var c = body.ToWorld(Mount) - body.Up * travel;
         float z = Node?.Position.Z ?? body.NodeZ;
-        return (new Vector3(c.X, c.Y, z), body.WorldRotation(SpinAngle));
+        return (new Vector3(c.X, c.Y, z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, body.Angle + SpinAngle) * BaseRotation);
     }
 }

@@ -50,6 +50,7 @@ public sealed class PlanarWorld
     {
         float dt = FixedStep;
         _touchingNow.Clear();
+        Bodies.RemoveAll(b => b.Node is { IsDestroyed: true });
         foreach (var body in Bodies.ToArray()) StepBody(body, dt);
         _touching.Clear();
         foreach (var pair in _touchingNow) _touching.Add(pair);
@@ -115,7 +116,8 @@ public sealed class PlanarWorld
         wheel.Travel = MathF.Max(0f, best - wheel.Radius);
         float push = MathF.Max(0f, wheel.Spring * compression + wheel.Damper * (compression - prev) / dt);
         var contact = origin - up * best;
-        body.AddForceAt(up * push, origin);
+        // Along the ground's normal: a car leaning on its springs is not pushed along level ground.
+        body.AddForceAt(normal * push, origin);
 
         // Along the ground, the way the body faces.
         var along = PlanarGeometry.Perp(normal);

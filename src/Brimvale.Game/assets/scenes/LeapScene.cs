@@ -14,9 +14,10 @@ internal static class LeapScene
 {
     private const float StartY = 40f;
     private const float SlopeEndX = -60f, SlopeEndY = 8f;
-    private const float RampFootX = -70f, RampLipX = -86f, RampLipY = 14f;
-    private const float LandingStartX = -140f;
+    private const float RampFootX = -70f, RampLipX = -86f, RampLipY = 11f;
+    private const float LandingStartX = -128f, LandingY = -20f;
     private const float RoadWidth = 4f;
+    private const float CarBornX = -1.2f;
 
     public static void Build()
     {
@@ -29,7 +30,8 @@ internal static class LeapScene
         Canyon(root);
         Landing(root);
 
-        Node("carBorn", root, new Vector3(6f, StartY + 0.05f, 0f), new Vector3(0f, -90f, 0f));
+        // Just over the top of the slide, so a car that never boosts rolls away.
+        Node("carBorn", root, new Vector3(CarBornX, StartY + 0.05f, 0f), new Vector3(0f, -90f, 0f));
         // Behind and above the car, looking down the slide towards the ramp.
         var camera = Node("cameraDefault3", root, new Vector3(14f, StartY + 4.5f, 0f));
         camera.Transform.LookAt(new Vector3(-14f, StartY - 9f, 0f));
@@ -56,7 +58,8 @@ internal static class LeapScene
         for (float z = -along.Length() * 0.5f + 2f; z < along.Length() * 0.5f; z += 4f)
             road.Box(new Vector3(0f, 0.01f, z), new Vector3(0.12f, 0.02f, 2f), LinePaint);
         road.Build("SlideRoad", slide);
-        Collider(slide.GameObject, new Vector3(0f, -0.6f, 0f), new Vector3(RoadWidth + 0.6f, 1.2f, along.Length() + 0.6f));
+        // Exactly as long as the slide, so its top end does not stand proud of the start deck.
+        Collider(slide.GameObject, new Vector3(0f, -0.6f, 0f), new Vector3(RoadWidth + 0.6f, 1.2f, along.Length()));
 
         var rock = new SceneMeshBatch();
         // The start deck and the mountain under the slide, stepped like terraces.
@@ -142,6 +145,8 @@ internal static class LeapScene
                 }
         }
         var strip = b.Build("LandingStrip", root);
-        Collider(strip, new Vector3((x0 + x1) * 0.5f, -5f, 0f), new Vector3(length, 10f, 100f));
+        // Below the lip, so only a boosted car clears the canyon; solid down to the canyon floor.
+        strip.Transform.LocalPosition = new Vector3(0f, LandingY, 0f);
+        Collider(strip, new Vector3((x0 + x1) * 0.5f, -75f, 0f), new Vector3(length, 150f, 100f));
     }
 }

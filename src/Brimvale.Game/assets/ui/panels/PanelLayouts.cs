@@ -47,6 +47,7 @@ public static class PanelLayouts
         [PathUI.UIBook_CarDetail] = UIBook_CarDetailLayout.Build,
         [PathUI.UIAppraisal] = UIAppraisalLayout.Build,
         [PathUI.UIAppraisalOver] = UIAppraisalOverLayout.Build,
+        [PathUI.UIDriving] = UIDrivingLayout.Build,
         [PathUI.UICarInfo] = UICarInfoLayout.Build,
         [PathUI.UIDiscount] = UIDiscountLayout.Build,
         [PathUI.UIComment] = UICommentLayout.Build,

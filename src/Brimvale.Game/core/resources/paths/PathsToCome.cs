@@ -17,7 +17,6 @@ public static class PathsToCome
         PathUI.ItemTopPart,
         PathUI.UIBrokenCarStageRewardPanel,
         PathUI.UIDriveOver,
-        PathUI.UIDriving,
         PathUI.UIMatch,
         PathUI.UIMatchResult,
         PathUI.UIPackage2Success,
