@@ -238,6 +238,24 @@ public sealed class RepairTests : GarageFixture
         Assert.Equal(Data_GenBrokenCar.data[1].RewardGroups[group], Ctrl.GenRewardGroup());
     }
 
+    [Fact]
+    public void The_preview_of_stage_0_shows_two_cells_for_car_1001_also_when_opened_again()
+    {
+        for (int opening = 0; opening < 2; opening++)
+        {
+            var preview = (UIBrokenCarStageRewardPanel)UIMgr.Open(PathUI.UIBrokenCarStageRewardPanel)!;
+            preview.Show(0);
+            Frames(1);
+            var cells = UiBind.Node(preview.gameObject.Transform, "#/previewNode").Transform;
+            Assert.Equal(2, Enumerable.Range(0, cells.ChildCount).Count(i => cells.GetChild(i).GameObject.ActiveSelf));
+            Assert.Equal(Checking.Icon(1001), cells.GetChild(cells.ChildCount - 1).Find("carIcon")!.GameObject.GetComponent<Brimvale.Engine.UI.Image>()!.Sprite);
+            Tap("UIBrokenCarStageRewardPanel/#/btnClose");
+            Frames(2);
+            Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIBrokenCarStageRewardPanel));
+        }
+        Assert.Empty(Errors);
+    }
+
     private sealed class FixedRoll(int value) : Random
     {
         public override int Next(int minValue, int maxValue) => value;

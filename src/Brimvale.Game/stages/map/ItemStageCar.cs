@@ -205,6 +205,6 @@ public class ItemStageCar : Mono
         FixBrokenCarCtrl.Instance.OpenSystem(stageId);
     }
 
-    /// <summary>The reward preview; its panel is still the placeholder, so it shows no stage yet.</summary>
-    public void btnBrokenCarRewardOnClick() => UIMgr.Open(PathUI.UIBrokenCarStageRewardPanel);
+    /// <summary>The cars this stage's repair can bring.</summary>
+    public void btnBrokenCarRewardOnClick() => (UIMgr.Open(PathUI.UIBrokenCarStageRewardPanel) as UIBrokenCarStageRewardPanel)?.Show(stageId);
 }

@@ -15,7 +15,6 @@ public static class PathsToCome
         PathUI.ItemStageFly,
         PathUI.ItemStarMsg,
         PathUI.ItemTopPart,
-        PathUI.UIBrokenCarStageRewardPanel,
         PathUI.UIDriveOver,
         PathUI.UIMatch,
         PathUI.UIMatchResult,
