@@ -1,17 +1,19 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Stages;
 
 /// <summary>Point dents of the soft body on a flat 4 x 4 grid, 0.025 apart, a vertex at the origin.</summary>
-public sealed class PointDentTests : IDisposable
+public sealed class PointDentTests : GameTestHost
 {
-    private readonly GameObject plate = new("plate");
+    private readonly GameObject plate;
     private readonly PsoftBody body;
 
-    public PointDentTests()
+    public PointDentTests() : base(1f / 60f)
     {
+        plate = new GameObject("plate");
         const int n = 161;
         var vertices = new Vector3[n * n];
         for (int i = 0; i < n; i++)
@@ -28,8 +30,6 @@ public sealed class PointDentTests : IDisposable
         plate.AddComponent<MeshRenderer>();
         body = plate.AddComponent<PsoftBody>();
     }
-
-    public void Dispose() => GameObject.Destroy(plate);
 
     private Mesh Copy => plate.GetComponent<MeshFilter>()!.SharedMesh!;
 
