@@ -50,6 +50,9 @@ public sealed class StageRunTests : WorkshopFixture
         WashAll(car);
         Assert.Equal(0, PaintObjectMgr.washNum);
         long damaged = car.parts.Where(p => p.state == 1).Sum(p => Checking.PartPrice(p));
+        // "Obtain" waits for the last icon to land in the grid.
+        Seconds(2.5f);
+        Assert.False(UIMgr.Get<UIAppraisal>()!.isFly);
 
         Tap("UIAppraisal/down/downSelect/select");
         Seconds(2.4f);

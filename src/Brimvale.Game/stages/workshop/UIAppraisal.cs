@@ -9,7 +9,7 @@ namespace Brimvale.Game.Stages;
 /// The appraisal panel over the car on the work base: the washes left, a button over each washable part (kept
 /// over its anchor every frame), the wash progress bar and its give-up cross, and "Next" and "Obtain".
 /// </summary>
-public class UIAppraisal : Mono
+public partial class UIAppraisal : Mono
 {
     public Image? progressPaintBg;
     public Image? progressPaint;
@@ -56,19 +56,23 @@ public class UIAppraisal : Mono
         local_change = DialogBind.Text(this, "down/downSelect/change/local_change");
         select = DialogBind.Button(this, "down/downSelect/select", selectOnClick);
         local_select = DialogBind.Text(this, "down/downSelect/select/local_select");
+        BindGrid();
     }
 
     public override void UpdateLanguage()
     {
         DialogBind.Write(local_change, "Common_144");
         DialogBind.Write(local_select, "Common_83");
+        WriteGridTexts();
         UpdateWashUI();
     }
 
     public override void OnShow()
     {
         base.OnShow();
+        washAd?.GameObject.SetActive(false);
         UpdateMgr.AddUpdate(FrameStep);
+        ShowGrid();
     }
 
     public override void OnHide() => UpdateMgr.RemoveUpdate(FrameStep);
@@ -135,19 +139,20 @@ public class UIAppraisal : Mono
     /// <summary>Back at the part choice: the buttons of the parts not yet revealed, and the bottom bar.</summary>
     public void CatchTo()
     {
-        var car = PaintObjectMgr.car;
-        for (int i = 0; i < partButtons.Length; i++)
-            partButtons[i]?.GameObject.SetActive(car != null && !car.paintList.Contains(i));
-        downSelect?.SetActive(true);
         progressPaintBg?.GameObject.SetActive(false);
+        gridReward?.GameObject.SetActive(true);
+        downSelect?.SetActive(true);
         SetTopClose(false);
+        garbage?.GameObject.SetActive(false);
         UpdateWashUI();
+        UpdatePainted();
         CatchToWashAd();
     }
 
     /// <summary>A swap is under way: the controls wait for the next car.</summary>
     public void ChangeCar()
     {
+        gridReward?.GameObject.SetActive(false);
         foreach (var button in partButtons) button?.GameObject.SetActive(false);
         downSelect?.SetActive(false);
     }
@@ -155,6 +160,7 @@ public class UIAppraisal : Mono
     /// <summary>A wash was chosen: only the give-up cross stays.</summary>
     public void PaintStart()
     {
+        gridReward?.GameObject.SetActive(false);
         foreach (var button in partButtons) button?.GameObject.SetActive(false);
         downSelect?.SetActive(false);
         SetTopClose(true);
@@ -242,9 +248,6 @@ public class UIAppraisal : Mono
         UIHelp.Tip("IdentificationTips" + (Math.Clamp(state, 0, 2) + 1), 400f, 500f, 1f);
     }
 
-    /// <summary>A revealed part's cell; the cells come with the reward grid.</summary>
-    public void GetPart(int partId, int state, bool fly) => UpdateWashUI();
-
     private void PartOnClick(EnumPart type)
     {
         var car = PaintObjectMgr.car;
@@ -256,10 +259,20 @@ public class UIAppraisal : Mono
 
     public void topCloseOnClick() => PaintObjectMgr.car?.GiveUp();
 
-    public void changeOnClick() => PaintObjectMgr.ChangeCarLeft(1, false);
+    public void changeOnClick()
+    {
+        if (!isFly) PaintObjectMgr.ChangeCarLeft(1, false);
+    }
 
-    public void selectOnClick() => Over();
+    public void selectOnClick()
+    {
+        if (!isFly) Over();
+    }
 
-    /// <summary>The appraisal is done: the row goes to the crusher.</summary>
-    public void Over() => PaintObjectMgr.ResetCompressModel();
+    /// <summary>The appraisal is done: the cells and any icon still in the air go, and the row goes to the crusher.</summary>
+    public void Over()
+    {
+        ClearItems();
+        PaintObjectMgr.ResetCompressModel();
+    }
 }

@@ -7,13 +7,14 @@ namespace Brimvale.Game.Art;
 /// <summary>
 /// The appraisal screen over the car on the work base: the washes left at the top with the give-up cross, one
 /// round button over each washable part, the wash progress bar, and "Next" and "Obtain" at the bottom. The
-/// reward grid and the collection tab come with the appraisal cells.
+/// reward grid of the parts the row can yield sits under the top strip, the scrap bin above the bottom bar.
 /// </summary>
 public static class UIAppraisalLayout
 {
     private static readonly Vector2 BarSize = new(760f, 56f);
     private static readonly Vector2 PartButtonSize = new(110f, 110f);
     private const float BarTop = -420f;
+    private static readonly Vector2 CellSize = new(155f, 165f);
     private static readonly Color BarBack = new(0.16f, 0.09f, 0.05f, 0.6f);
     private static readonly Color Strip = new(0.16f, 0.09f, 0.05f, 0.55f);
 
@@ -45,19 +46,32 @@ public static class UIAppraisalLayout
                 Size = new Vector2(0f, 300f),
                 Children =
                 {
-                    new ImageNode("strip") { Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(700f, 110f), Sprite = UiSprites.Rounded, Color = Strip, RaycastTarget = false },
                     new GroupNode("gridReward")
                     {
-                        Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(700f, 110f),
+                        Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(980f, 310f),
+                        Layout = new Grid { Cell = CellSize, Spacing = new Vector2(8f, 6f), Align = TextAnchor.UpperCenter },
                         Children =
                         {
+                            // The backs go with the grid, so the washing view hides them with it.
+                            new ImageNode("strip") { Anchor = Anchor.Top, Position = new Vector2(0f, 110f), Size = new Vector2(1000f, 90f), Sprite = UiSprites.Rounded, Color = Strip, RaycastTarget = false, IgnoreLayout = true },
+                            new ImageNode("back") { Anchor = Anchor.Top, Position = new Vector2(0f, 10f), Size = new Vector2(1000f, 330f), Sprite = UiSprites.Rounded, Color = Strip, RaycastTarget = false, IgnoreLayout = true },
                             new GroupNode("#")
                             {
-                                Anchor = Anchor.Fill, Size = Vector2.Zero,
-                                Children = { new TextNode("surplus") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 48, Bold = true, Color = UiPalette.OnAccent } },
+                                Anchor = Anchor.Top, Position = new Vector2(0f, 110f), Size = new Vector2(980f, 90f), IgnoreLayout = true,
+                                Children =
+                                {
+                                    new TextNode("local_couldGet") { Anchor = Anchor.Left, Position = new Vector2(20f, 0f), Size = new Vector2(560f, 80f), FontSize = 38, Bold = true, Color = UiPalette.OnAccent, Align = TextAnchor.MiddleLeft, Wrap = false },
+                                    new TextNode("surplus") { Anchor = Anchor.Right, Position = new Vector2(-20f, 0f), Size = new Vector2(400f, 80f), FontSize = 38, Bold = true, Color = UiPalette.Yellow, Align = TextAnchor.MiddleRight, Wrap = false },
+                                },
+                            },
+                            new ImageNode("tipGetAll")
+                            {
+                                Anchor = Anchor.Bottom, Size = new Vector2(420f, 90f), Sprite = UiSprites.Rounded, Color = UiPalette.Green, IgnoreLayout = true, Alpha = 1f, Active = false, RaycastTarget = false,
+                                Children = { new TextNode("local_getAll") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 44, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
                             },
                         },
                     },
+                    new GroupNode("flyNode") { Anchor = Anchor.Fill, Size = Vector2.Zero },
                     CommonNodes.CloseCross("topClose", new Vector2(-80f, -150f), Anchor.TopRight, hitZone: 200f),
                 },
             },
@@ -93,6 +107,15 @@ public static class UIAppraisalLayout
                         {
                             UISelectCarLayout.BottomButton("change", "local_change", ButtonTone.Blue, -240f),
                             UISelectCarLayout.BottomButton("select", "local_select", ButtonTone.Orange, 240f),
+                        },
+                    },
+                    new ImageNode("garbage")
+                    {
+                        Anchor = Anchor.BottomRight, Position = new Vector2(-140f, 560f), Size = new Vector2(170f, 190f), Sprite = UiSprites.Rounded, Color = UiPalette.DeepRed, Alpha = 1f, Active = false, RaycastTarget = false,
+                        Children =
+                        {
+                            new ImageNode("lid") { Anchor = Anchor.Top, Position = new Vector2(0f, 18f), Size = new Vector2(200f, 36f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange, RaycastTarget = false },
+                            new TextNode("price") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -50f), Size = new Vector2(260f, 50f), FontSize = 40, Bold = true, Color = UiPalette.Yellow, Wrap = false },
                         },
                     },
                     new ButtonNode("auto")
