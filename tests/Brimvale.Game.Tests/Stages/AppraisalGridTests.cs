@@ -95,4 +95,25 @@ public sealed class AppraisalGridTests : WorkshopFixture
         Seconds(3f);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void With_no_washes_left_the_offer_button_pulses_until_a_grant_stops_and_hides_it()
+    {
+        OnTrayWithAutoWash();
+        PaintObjectMgr.washNum = 0;
+        Panel.CatchTo();
+        var offer = At("UIAppraisal/center/washAd");
+        Assert.True(offer.ActiveSelf);
+        Seconds(0.8f);
+        Assert.Equal(0.8f, offer.Transform.LocalScale.X, 1);
+        Seconds(0.8f);
+        Assert.Equal(1f, offer.Transform.LocalScale.X, 1);
+        Seconds(0.8f);
+        Assert.Equal(0.8f, offer.Transform.LocalScale.X, 1);
+
+        Panel.KillWashScaleLoop();
+        Seconds(0.4f);
+        Assert.False(offer.ActiveSelf);
+        Assert.Equal(1f, offer.Transform.LocalScale.X);
+    }
 }

@@ -30,6 +30,7 @@ public partial class UIAppraisal : Mono
     private const float BarSeconds = 0.5f;
     private Color barColour;
     private Tween? barTween;
+    private Tween? washTween;
 
     public override void Init(GameObject obj)
     {
@@ -75,7 +76,11 @@ public partial class UIAppraisal : Mono
         ShowGrid();
     }
 
-    public override void OnHide() => UpdateMgr.RemoveUpdate(FrameStep);
+    public override void OnHide()
+    {
+        KillWashScaleLoop();
+        UpdateMgr.RemoveUpdate(FrameStep);
+    }
 
     /// <summary>The washes left in this stage.</summary>
     public void UpdateWashUI()
@@ -116,11 +121,31 @@ public partial class UIAppraisal : Mono
     {
         bool offer = PaintObjectMgr.washNum <= 0 && AdvertisementMgr.nowStageWashAdNum < AdvertisementMgr.washAdNumLimit;
         washAd?.GameObject.SetActive(offer);
+        if (offer) DoWashScaleLoop();
+        else KillWashScaleLoop();
         if (offer) PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.OnShowUIAppraisalWashAd, "");
     }
 
-    /// <summary>The offer button stops and hides once a grant came.</summary>
-    public void KillWashScaleLoop() => washAd?.GameObject.SetActive(false);
+    /// <summary>The offer button breathes between 0.8 and full size until it is taken or hidden.</summary>
+    private void DoWashScaleLoop()
+    {
+        washTween?.Kill();
+        if (washAd == null) return;
+        var pulse = Tweens.Sequence();
+        pulse.Append(washAd.Transform.DoScale(0.8f, 0.8f));
+        pulse.Append(washAd.Transform.DoScale(1f, 0.8f));
+        washTween = pulse.SetLoops(-1, LoopType.Restart);
+    }
+
+    /// <summary>The offer button stops and hides once a grant came or the panel goes.</summary>
+    public void KillWashScaleLoop()
+    {
+        washTween?.Kill();
+        washTween = null;
+        if (washAd == null) return;
+        washAd.Transform.LocalScale = Vector3.One;
+        washAd.GameObject.SetActive(false);
+    }
 
     public void washAdOnClick()
     {
