@@ -6,6 +6,30 @@ namespace Brimvale.Game.Art;
 internal static class CommonNodes
 {
     /// <summary>
+    /// The gold ring and star sparkles that <see cref="UpgradeBurst"/> plays over a level-up or a new car: hidden
+    /// until it plays, and never in the way of a tap. Fills its parent unless a <paramref name="position"/> is given.
+    /// </summary>
+    public static GroupNode UpgradeBurstNode(float ringSize, int sparkles, float sparkleSize, Vector2? position = null) => new("fx_upgradeTitle")
+    {
+        Anchor = position == null ? Anchor.Fill : Anchor.Center,
+        Position = position ?? Vector2.Zero,
+        Size = Vector2.Zero,
+        Alpha = 0f,
+        BlocksRaycasts = false,
+        Setup = go => go.AddComponent<UpgradeBurst>(),
+        Children =
+        {
+            new ImageNode("ring") { Size = new Vector2(ringSize, ringSize), Sprite = UiSprites.Ring, Color = UiPalette.Gold, RaycastTarget = false },
+            new GroupNode("sparkles")
+            {
+                Size = Vector2.Zero,
+                Children = Enumerable.Range(0, sparkles).Select(i =>
+                    (UiNode)new ImageNode("sparkle" + i) { Size = new Vector2(sparkleSize, sparkleSize), Sprite = UiSprites.Star, RaycastTarget = false }).ToList(),
+            },
+        },
+    };
+
+    /// <summary>
     /// The round cross that closes a card; <paramref name="hitZone"/> gives it a larger invisible zone, so the
     /// small target is easy to hit.
     /// </summary>

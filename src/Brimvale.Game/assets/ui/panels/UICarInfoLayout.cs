@@ -98,24 +98,7 @@ public static class UICarInfoLayout
     };
 
     /// <summary>The level-up flourish over the car picture.</summary>
-    private static UiNode Burst() => new GroupNode("fx_upgradeTitle")
-    {
-        Anchor = Anchor.Fill,
-        Size = Vector2.Zero,
-        Alpha = 0f,
-        BlocksRaycasts = false,
-        Setup = go => go.AddComponent<UpgradeBurst>(),
-        Children =
-        {
-            new ImageNode("ring") { Size = new Vector2(300f, 300f), Sprite = UiSprites.Ring, Color = UiPalette.Gold, RaycastTarget = false },
-            new GroupNode("sparkles")
-            {
-                Size = Vector2.Zero,
-                Children = Enumerable.Range(0, 8).Select(i =>
-                    (UiNode)new ImageNode("sparkle" + i) { Size = new Vector2(54f, 54f), Sprite = UiSprites.Star, RaycastTarget = false }).ToList(),
-            },
-        },
-    };
+    private static UiNode Burst() => CommonNodes.UpgradeBurstNode(ringSize: 300f, sparkles: 8, sparkleSize: 54f);
 
     private static UiNode Tabs() => new GroupNode("toggle")
     {

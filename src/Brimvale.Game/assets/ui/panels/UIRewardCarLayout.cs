@@ -22,20 +22,7 @@ public static class UIRewardCarLayout
                 DialogLook.Card("card", CardSize),
                 DialogLook.TitleTab("tab", CardTop, UiPalette.Orange),
                 DialogLook.TitleOnTab("local_package", CardTop),
-                new GroupNode("fx_upgradeTitle")
-                {
-                    Position = new Vector2(0f, 260f), Size = Vector2.Zero, Alpha = 0f, BlocksRaycasts = false,
-                    Setup = go => go.AddComponent<UpgradeBurst>(),
-                    Children =
-                    {
-                        new ImageNode("ring") { Size = new Vector2(420f, 420f), Sprite = UiSprites.Ring, Color = UiPalette.Gold, RaycastTarget = false },
-                        new GroupNode("sparkles")
-                        {
-                            Size = Vector2.Zero,
-                            Children = Enumerable.Range(0, 10).Select(i => (UiNode)new ImageNode("sparkle" + i) { Size = new Vector2(60f, 60f), Sprite = UiSprites.Star, RaycastTarget = false }).ToList(),
-                        },
-                    },
-                },
+                CommonNodes.UpgradeBurstNode(ringSize: 420f, sparkles: 10, sparkleSize: 60f, position: new Vector2(0f, 260f)),
                 new GroupNode("grid") { Position = new Vector2(0f, -190f), Size = new Vector2(820f, 360f), Layout = new Grid { Cell = new Vector2(180f, 180f), Spacing = new Vector2(20f, 20f), Columns = 4, Align = TextAnchor.UpperCenter } },
             },
         },

@@ -48,24 +48,7 @@ public static class UITitleUpdateSuccessLayout
         Children =
         {
             new TextNode("local_success") { Anchor = Anchor.Center, Size = new Vector2(800f, 130f), FontSize = 84, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Active = false },
-            new GroupNode("fx_upgradeTitle")
-            {
-                Anchor = Anchor.Fill,
-                Size = Vector2.Zero,
-                Alpha = 0f,
-                BlocksRaycasts = false,
-                Setup = go => go.AddComponent<UpgradeBurst>(),
-                Children =
-                {
-                    new ImageNode("ring") { Size = new Vector2(360f, 360f), Sprite = UiSprites.Ring, Color = UiPalette.Gold, RaycastTarget = false },
-                    new GroupNode("sparkles")
-                    {
-                        Size = Vector2.Zero,
-                        Children = Enumerable.Range(0, 10).Select(i =>
-                            (UiNode)new ImageNode("sparkle" + i) { Size = new Vector2(60f, 60f), Sprite = UiSprites.Star, RaycastTarget = false }).ToList(),
-                    },
-                },
-            },
+            CommonNodes.UpgradeBurstNode(ringSize: 360f, sparkles: 10, sparkleSize: 60f),
             new TextNode("local_success_2") { Anchor = Anchor.Center, Size = new Vector2(800f, 130f), FontSize = 84, Bold = true, Color = UiPalette.Yellow, Wrap = false, Active = false },
         },
     };
