@@ -201,6 +201,7 @@ public partial class UIAppraisal : Mono
             progressPaint.Color = barColour;
         }
         progressPaintBg?.GameObject.SetActive(true);
+        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.StartPaint, "");
     }
 
     public void SetTopClose(bool shown) => topClose?.GameObject.SetActive(shown);

@@ -15,12 +15,14 @@ public static class PlayerGuidanceMgrStandIn
         UIClose = 6,
         TitleLevel = 7,
         Click3DModel = 8,
+        StartPaint = 9,
         FinishPaint = 10,
         UITitleTask = 11,
         PackageTrigger = 12,
         CompletePaint = 13,
         OnJoinStageScene = 14,
         OnShowUIAppraisalWashAd = 15,
+        OnAppraisalProgressChanged = 16,
     }
 
     public static bool EditorForceIgnoreGuide;
