@@ -180,12 +180,33 @@ public sealed class MeshCollider : Collider
 
     /// <summary>
     /// Marks the mesh as a closed solid, which a <see cref="Rigidbody"/> needs of the colliders it rests on:
-    /// the body then stands on the mesh's box. Rays test the triangles either way; for a closed convex shape
-    /// the first triangle hit is the hull's own surface.
+    /// the body then stands on the mesh's box. Rays still test the triangles; see <see cref="RaysMeetHull"/>.
     /// </summary>
     public bool Convex { get; set; }
 
+    /// <summary>
+    /// Rays meet the mesh's convex hull instead of its triangles: a body with open windows is hit on its outline,
+    /// not through the holes at what lies inside. Off for surfaces painted where a ray meets them.
+    /// </summary>
+    public bool RaysMeetHull { get; set; }
+
     private Mesh? UsedMesh => SharedMesh ?? GameObject.GetComponent<MeshFilter>()?.SharedMesh;
+
+    private HullPlanes? _hull;
+    private Mesh? _hullMesh;
+    private int _hullVersion;
+
+    /// <summary>The hull of the mesh as it is now, built again when the mesh is swapped or edited.</summary>
+    private HullPlanes HullOf(Mesh mesh)
+    {
+        if (_hull == null || !ReferenceEquals(_hullMesh, mesh) || _hullVersion != mesh.Version)
+        {
+            _hull = HullPlanes.Build(mesh.Vertices, mesh.SubMeshes);
+            _hullMesh = mesh;
+            _hullVersion = mesh.Version;
+        }
+        return _hull;
+    }
 
     public override Bounds Bounds
     {
@@ -204,6 +225,12 @@ public sealed class MeshCollider : Collider
         var mesh = UsedMesh;
         if (mesh == null || mesh.VertexCount == 0) return false;
         var (o, d) = ToLocal(ray);
+        if (RaysMeetHull)
+        {
+            if (!HullOf(mesh).Raycast(o, d, out float along, out var hullNormal)) return false;
+            ToWorld(ray, o + d * along, hullNormal, out distance, out point, out normal);
+            return true;
+        }
         var vertices = mesh.Vertices;
         float best = float.PositiveInfinity;
         Vector3 bestNormal = default;

@@ -40,12 +40,11 @@ public abstract class WorkshopFixture : SceneFixture
 
     protected void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
-    /// <summary>A press and release on the screen point that shows the middle of a row car's body.</summary>
+    /// <summary>A press and release on the screen point that shows a row car's rear side window: the body is picked as a solid.</summary>
     protected void TapCar(PaintObject car)
     {
-        // Below the window line: through a window the ray meets the seat's collider before the body's.
         var bounds = car.body.GetComponent<Brimvale.Engine.Rendering.MeshRenderer>()!.Bounds;
-        var point = bounds.Center with { Y = bounds.Min.Y + bounds.Size.Y * 0.3f };
+        var point = bounds.Center with { X = bounds.Min.X + bounds.Size.X * 0.45f, Y = bounds.Min.Y + bounds.Size.Y * 0.875f };
         var screen = Cam.WorldToScreenPoint(point);
         TapAt(new Vector2(screen.X, screen.Y));
     }

@@ -122,6 +122,9 @@ public partial class PaintObject
 
         var collider = paintNow.GetComponent<MeshCollider>() ?? paintNow.AddComponent<MeshCollider>();
         collider.Enabled = true;
+        // The water paints where a ray meets a surface; the body's hull would stand in front of it.
+        collider.RaysMeetHull = false;
+        if (bodyCollider != null) bodyCollider.RaysMeetHull = false;
         if (paintType == EnumPart.wheel) collider.Convex = true;
         (paintTexture, tempCounter) = MakePaintable(paintNow, counted: true);
 

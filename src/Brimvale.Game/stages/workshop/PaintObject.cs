@@ -95,6 +95,7 @@ public partial class PaintObject : Mono
         parts = partInfos;
         bodyCollider = body.GameObject.AddComponent<MeshCollider>();
         bodyCollider.Convex = true;
+        bodyCollider.RaysMeetHull = true; // a tap through the windows picks the car, not the seat inside
         paintObjects.Clear();
         paintObjects.AddRange(new[] { body, FirstChild(seet), engine, FirstChild(wheel) });
         paintGets.Clear();
