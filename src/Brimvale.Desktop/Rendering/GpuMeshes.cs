@@ -8,7 +8,8 @@ namespace Brimvale.Desktop.Rendering;
 /// <summary>
 /// The GPU copies of engine meshes, one raylib mesh per sub-mesh holding only the vertices that sub-mesh uses.
 /// A mesh is uploaded once per version: when it changes with the same sizes (a deformer moving vertices) the
-/// buffers are rewritten in place, otherwise it is uploaded anew. raylib indexes with 16 bits, so a sub-mesh
+/// buffers are rewritten in place, and when only a run of vertices changed only their part of the buffers
+/// is; otherwise it is uploaded anew. raylib indexes with 16 bits, so a sub-mesh
 /// over more vertices is expanded to plain triangles. The native arrays come from raylib's allocator because
 /// raylib frees them when the mesh is unloaded. The box around the uploaded vertices is kept for culling, so
 /// it always matches what is drawn, whether or not the mesh's own box was brought up to date.
@@ -19,6 +20,9 @@ internal sealed class GpuMeshes : IDisposable
     private sealed class Entry
     {
         public Mesh[] Parts = Array.Empty<Mesh>();
+
+        /// <summary>Per part, the engine vertex behind each uploaded vertex, for rewriting a changed run alone.</summary>
+        public int[][] Sources = Array.Empty<int[]>();
         public Bounds Bounds;
         public int Version = -1;
         public int LastUsedFrame;
@@ -41,7 +45,11 @@ internal sealed class GpuMeshes : IDisposable
         entry.LastUsedFrame = _frame;
         if (entry.Version != mesh.Version)
         {
-            Sync(mesh, entry);
+            if (!mesh.IsDynamic || entry.Parts.Length != mesh.SubMeshCount || mesh.Normals.Length != mesh.VertexCount
+                || !mesh.TryGetChangedVertices(entry.Version, out int first, out int count))
+                Sync(mesh, entry);
+            else
+                SyncRun(mesh, entry, first, first + count);
             entry.Bounds = VertexBounds(mesh.Vertices);
             entry.Version = mesh.Version;
         }
@@ -65,6 +73,7 @@ internal sealed class GpuMeshes : IDisposable
         {
             Unload(entry);
             entry.Parts = new Mesh[subMeshes.Count];
+            entry.Sources = new int[subMeshes.Count][];
         }
         for (int s = 0; s < subMeshes.Count; s++)
         {
@@ -83,6 +92,7 @@ internal sealed class GpuMeshes : IDisposable
                 Allocate(ref part, vertexCount, triangles.Length, indexed);
             }
             Fill(ref part, mesh, normals, triangles, indexed);
+            if (mesh.IsDynamic) entry.Sources[s] = indexed ? _used.ToArray() : triangles;
             if (sameShape)
             {
                 int n = part.VertexCount;
@@ -97,6 +107,46 @@ internal sealed class GpuMeshes : IDisposable
                 Raylib.UploadMesh(ref part, mesh.IsDynamic);
                 if (part.VaoId == 0) Log.Error($"Mesh '{mesh.Name}' could not be uploaded.");
             }
+        }
+    }
+
+    /// <summary>
+    /// Rewrites only the uploaded vertices whose engine vertex lies in [<paramref name="from"/>, <paramref name="to"/>):
+    /// positions, normals and colours, from the first such vertex to the last, at their offset.
+    /// </summary>
+    private static unsafe void SyncRun(EngineMesh mesh, Entry entry, int from, int to)
+    {
+        var vertices = mesh.Vertices;
+        var normals = mesh.Normals;
+        var colors = mesh.Colors;
+        bool hasColors = colors.Length == vertices.Length;
+        for (int s = 0; s < entry.Parts.Length; s++)
+        {
+            ref var part = ref entry.Parts[s];
+            var sources = entry.Sources[s];
+            if (part.VaoId == 0 || sources == null) continue;
+            int lo = -1, hi = -1;
+            for (int i = 0; i < sources.Length; i++)
+            {
+                if (sources[i] < from || sources[i] >= to) continue;
+                if (lo < 0) lo = i;
+                hi = i;
+            }
+            if (lo < 0) continue;
+            for (int i = lo; i <= hi; i++)
+            {
+                int v = sources[i];
+                var p = vertices[v];
+                var n = normals[v];
+                part.Vertices[i * 3] = p.X; part.Vertices[i * 3 + 1] = p.Y; part.Vertices[i * 3 + 2] = p.Z;
+                part.Normals[i * 3] = n.X; part.Normals[i * 3 + 1] = n.Y; part.Normals[i * 3 + 2] = n.Z;
+                var c = hasColors ? colors[v] : Brimvale.Engine.Color.White;
+                part.Colors[i * 4] = c.R8; part.Colors[i * 4 + 1] = c.G8; part.Colors[i * 4 + 2] = c.B8; part.Colors[i * 4 + 3] = c.A8;
+            }
+            int span = hi - lo + 1;
+            Raylib.UpdateMeshBuffer(part, 0, part.Vertices + lo * 3, span * 3 * sizeof(float), lo * 3 * sizeof(float));
+            Raylib.UpdateMeshBuffer(part, 2, part.Normals + lo * 3, span * 3 * sizeof(float), lo * 3 * sizeof(float));
+            Raylib.UpdateMeshBuffer(part, 3, part.Colors + lo * 4, span * 4, lo * 4);
         }
     }
 

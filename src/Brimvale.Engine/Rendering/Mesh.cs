@@ -8,7 +8,9 @@ namespace Brimvale.Engine.Rendering;
 /// <para>
 /// The arrays are handed out as they are, not copied, so a deformer can edit them in place; after editing in
 /// place call <see cref="MarkChanged"/> (assigning an array through a setter does it). The window compares
-/// <see cref="Version"/> each frame and uploads the mesh again when it moved.
+/// <see cref="Version"/> each frame and uploads the mesh again when it moved. A change that touched only a
+/// run of vertices (positions, normals, colours) is marked with <see cref="MarkVerticesChanged"/>, and the
+/// window then rewrites that run alone.
 /// </para>
 /// </summary>
 public sealed class Mesh
@@ -104,7 +106,48 @@ public sealed class Mesh
         set => _bounds = value;
     }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        Version++;
+        _wholeChangeVersion = Version;
+    }
+
+    private const int RangeHistory = 16;
+    private readonly (int Version, int First, int End)[] _ranges = new (int, int, int)[RangeHistory];
+    private int _wholeChangeVersion;
+
+    /// <summary>
+    /// Marks a change to the positions, normals or colours of vertices <paramref name="first"/> up to (not
+    /// including) <paramref name="first"/> + <paramref name="count"/>, in arrays edited in place; indices and
+    /// texture coordinates are untouched.
+    /// </summary>
+    public void MarkVerticesChanged(int first, int count)
+    {
+        if (count <= 0) return;
+        Version++;
+        _ranges[Version % RangeHistory] = (Version, first, first + count);
+    }
+
+    /// <summary>
+    /// The run of vertices that covers every change since <paramref name="sinceVersion"/>, when all of them
+    /// were vertex runs; false when something else changed (or too long ago to tell): then everything did.
+    /// </summary>
+    public bool TryGetChangedVertices(int sinceVersion, out int first, out int count)
+    {
+        first = count = 0;
+        if (sinceVersion < _wholeChangeVersion || sinceVersion >= Version || Version - sinceVersion > RangeHistory) return false;
+        int lo = int.MaxValue, hi = int.MinValue;
+        for (int v = sinceVersion + 1; v <= Version; v++)
+        {
+            var range = _ranges[v % RangeHistory];
+            if (range.Version != v) return false;
+            lo = Math.Min(lo, range.First);
+            hi = Math.Max(hi, range.End);
+        }
+        first = lo;
+        count = hi - lo;
+        return true;
+    }
 
     public void Clear()
     {

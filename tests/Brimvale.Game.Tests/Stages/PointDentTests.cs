@@ -97,6 +97,76 @@ public sealed class PointDentTests : GameTestHost
     }
 
     [Fact]
+    public void A_random_dent_with_force_15_and_multiplier_3_presses_its_vertex_0_09_inwards()
+    {
+        body.forceMultiplier = 3f;
+        var before = (Vector3[])Copy.Vertices.Clone();
+        body.RandomImpact(15f, 1f, false);
+        var moved = Enumerable.Range(0, before.Length).Select(i => before[i].Y - Copy.Vertices[i].Y).Max();
+        Assert.Equal(0.09f, moved, 4);
+    }
+
+    /// <summary>A leap body's settings: a contact at speed 10 against still ground (no rigid body) moves the point 0.15.</summary>
+    [Theory]
+    [InlineData(10f, 0.15f)]
+    [InlineData(5f, 0.045f)] // exactly the least speed: R 0.75, k 0.48, 5 / 40 along the velocity
+    [InlineData(4.99f, 0f)]
+    public void A_contact_dents_along_the_relative_velocity_from_the_least_speed_on(float speed, float depth)
+    {
+        body.minSoftVelocity = 5f;
+        body.impactScale = 6f;
+        body.forceMultiplier = 6f;
+        var contact = ContactReport.Between(new Vector3(0f, -speed, 0f), Vector3.Zero, new[] { new ContactPoint(Vector3.Zero, Vector3.UnitY) });
+        Assert.Equal(new Vector3(0f, speed, 0f), contact.RelativeVelocity);
+        Contacts.Report(plate, contact, begin: true);
+        Assert.Equal(depth, -DepthAt(0f), 4);
+        Contacts.Report(plate, contact, begin: false); // a lasting touch dents only when asked to
+        Assert.Equal(depth, -DepthAt(0f), 4);
+    }
+
+    [Fact]
+    public void Repainting_recolours_the_last_recorded_vertices_and_a_reset_keeps_the_colours_for_the_next_write()
+    {
+        var red = new Color(1f, 0f, 0f);
+        var green = new Color(0f, 1f, 0f);
+        body.FlashBrokenShapeVextex(green);
+        Assert.Empty(Copy.Colors);
+        body.DeformAtPointToMax(Vector3.Zero, Vector3.UnitY, 35f, 1f, 0.3f, true, red);
+        int centre = Array.FindIndex(Copy.Vertices, v => MathF.Abs(v.X) < 1e-4f && MathF.Abs(v.Z) < 1e-4f);
+        body.FlashBrokenShapeVextex(green);
+        Assert.Equal(green, Copy.Colors[centre]);
+
+        body.ResetMesh();
+        Assert.Equal(0f, DepthAt(0f));
+        Assert.Empty(Copy.Colors);
+        body.DeformAtPoint(new Vector3(1f, 0f, 1f), Vector3.UnitY, 35f, 0.7f, false, 0f);
+        body.DeformAtPointAndColor(new Vector3(-1f, 0f, -1f), Vector3.UnitY, red, 35f, 0.7f, false, 0f);
+        Assert.Equal(green, Copy.Colors[centre]);
+    }
+
+    [Fact]
+    public void Switching_the_collider_off_after_making_the_body_is_undone_with_a_warning()
+    {
+        var collider = plate.GetComponent<MeshCollider>()!;
+        body.dynamicMeshCollision = false;
+        body.DeformAtPoint(Vector3.Zero, Vector3.UnitY, 35f, 1f, false, 0f);
+        Assert.True(body.dynamicMeshCollision);
+        Assert.Contains(logs, l => l.Level == LogLevel.Warning && l.Text == PsoftBody.DynamicCollisionChanged);
+        Assert.Same(Copy, collider.SharedMesh);
+    }
+
+    [Fact]
+    public void Dented_normals_stay_smooth_across_the_grid()
+    {
+        body.DeformAtPointToMax(Vector3.Zero, Vector3.UnitY, 35f, 1f, 0.3f, false, Color.White);
+        var whole = Copy.Clone();
+        NormalSolver.BetterRecalculateNormals(whole, 60f);
+        Assert.Equal(whole.Normals, Copy.Normals);
+        int near = Array.FindIndex(Copy.Vertices, v => MathF.Abs(v.X - 0.4f) < 1e-4f && MathF.Abs(v.Z) < 1e-4f);
+        Assert.True(Copy.Normals[near].X < -0.1f, $"{Copy.Normals[near]}"); // the dent's wall leans towards its middle
+    }
+
+    [Fact]
     public void A_ray_meets_the_dented_surface()
     {
         body.DeformAtPointToMax(Vector3.Zero, Vector3.UnitY, 35f, 1f, 0.3f, false, Color.White);

@@ -7,21 +7,34 @@ namespace Brimvale.Game.Stages;
 /// <summary>
 /// Makes a mesh object dent: it keeps a private copy of the object's mesh, moves the copy's vertices near an
 /// impact, and has the object's mesh collider follow the dented shape. The workshop dents broken parts with
-/// random impacts; the repair and the leap run add their own dents when they are built.
+/// random impacts, the repair presses dents to a depth and pulls them out, the leap run passes on its contacts.
 /// </summary>
-public sealed class PsoftBody : Behaviour
+public sealed class PsoftBody : Behaviour, IContactListener
 {
+    public const string DynamicCollisionChanged = "PsoftBody: Dyanamic collision should not be changed at runtime.";
+
     public float minSoftVelocity = 4f;
     public float impactScale = 1f;
     public float forceMultiplier = 1f;
+    public bool recalculateNormals = true;
+    public bool betterRecalculateNormals = true;
+
+    /// <summary>Fixed when the component is made: a later change is undone, with a warning, at the next finish or reset.</summary>
+    public bool dynamicMeshCollision = true;
+
+    public bool useColliderMass = true;
+    public bool useColliderScale = true;
+    public bool useCollisionNormal;
+    public bool useCollisionStay;
+    public bool checkColliderIsThisObject;
 
     /// <summary>The colour radius is the dent radius divided by this.</summary>
     public float flashColorScaleRate = 1.5f;
 
     private MeshFilter? mF;
     private MeshCollider? mC;
-    private Mesh? copy;
-    private Mesh? originalMesh;
+    private MeshDeformer? deformer;
+    private bool startUpCol;
     private Color[]? vertexColorList;
     private readonly List<int> changeColorVertexList = new();
 
@@ -31,19 +44,60 @@ public sealed class PsoftBody : Behaviour
     /// <summary>Vertices recoloured by the last recording operation.</summary>
     public IReadOnlyList<int> ChangedColorVertices => changeColorVertexList;
 
+    /// <summary>The mesh as it was when the component was made.</summary>
+    public Mesh? OriginalMesh => deformer?.Original;
+
     public override void Awake()
     {
         mF = GetComponent<MeshFilter>();
         if (mF?.SharedMesh is not { } original) return;
-        mC = GetComponent<MeshCollider>() ?? GameObject.AddComponent<MeshCollider>();
-        mC.SharedMesh = original;
-        originalMesh = original;
-        copy = original.Clone();
-        copy.MarkDynamic();
-        mF.SharedMesh = copy;
+        if (dynamicMeshCollision)
+        {
+            mC = GetComponent<MeshCollider>() ?? GameObject.AddComponent<MeshCollider>();
+            mC.SharedMesh = original;
+        }
+        startUpCol = dynamicMeshCollision;
+        deformer = new MeshDeformer(original);
+        mF.SharedMesh = deformer.Copy;
     }
 
+    private Mesh? Copy => deformer?.Copy;
+
     private static float Radius(float force, float scale) => MathF.Min(scale * scale * force / 40f, scale + 0.25f);
+
+    public void OnContactBegin(ContactReport contact) => PsoftCalculate(contact);
+
+    public void OnContactStay(ContactReport contact)
+    {
+        if (useCollisionStay) PsoftCalculate(contact);
+    }
+
+    /// <summary>
+    /// A dent from a contact: as wide as the speed (and the other collider's size) makes it, along the relative
+    /// velocity (or each point's normal), deeper for a heavier other body. Slower than <see cref="minSoftVelocity"/>, nothing.
+    /// </summary>
+    public void PsoftCalculate(ContactReport contact)
+    {
+        if (deformer == null || deformer.Copy.VertexCount == 0) return;
+        float v = contact.RelativeVelocity.Length();
+        if (v < minSoftVelocity) return;
+        float s = 1f;
+        if (useColliderScale && contact.OtherBody != null && contact.OtherCollider != null)
+            s = 0.7f * contact.OtherCollider.Bounds.Size.Length();
+        float radius = MathF.Min(s * impactScale * v / 40f, s + 0.25f);
+        float mass = useColliderMass && contact.OtherBody != null ? contact.OtherBody.Mass : 1f;
+        float k = forceMultiplier / 12.5f;
+        var drift = contact.RelativeVelocity / 40f;
+        var world = Transform.LocalToWorldMatrix;
+        var local = Transform.WorldToLocalMatrix;
+        foreach (var point in contact.Points)
+        {
+            if (checkColliderIsThisObject && point.ThisCollider?.GameObject != GameObject) continue;
+            var direction = useCollisionNormal ? point.Normal : drift;
+            deformer.MoveWithin(world, local, point.Point, radius, d => direction * (mass * k * (radius - d)));
+        }
+        Finish();
+    }
 
     /// <summary>
     /// A dent round a random vertex, along the vertex's own normal turned into the world by the object's rotation
@@ -51,16 +105,17 @@ public sealed class PsoftBody : Behaviour
     /// </summary>
     public void RandomImpact(float impactForce, float impactScale, bool inverseImpacts)
     {
-        if (copy == null || copy.VertexCount == 0) return;
+        if (Copy is not { VertexCount: > 0 } copy) return;
         int c = GameRandom.Range(0, copy.VertexCount);
-        var vertices = copy.Vertices;
         var normals = copy.Normals;
         var world = Transform.LocalToWorldMatrix;
-        var p = Vector3.Transform(vertices[c], world);
+        var p = Vector3.Transform(copy.Vertices[c], world);
         var n = c < normals.Length ? Vector3.TransformNormal(normals[c], world) : Vector3.UnitY;
         if (n.LengthSquared() > 1e-12f) n = Vector3.Normalize(n);
         var direction = inverseImpacts ? n : -n;
-        Dent(vertices, p, direction, Radius(impactForce, impactScale), forceMultiplier / 12.5f);
+        float radius = Radius(impactForce, impactScale), k = forceMultiplier / 12.5f;
+        deformer!.MoveWithin(world, Transform.WorldToLocalMatrix, p, radius, d => direction * (k * (radius - d)));
+        Finish();
     }
 
     /// <summary>A dent round a world point, against the normal (along it when inverted).</summary>
@@ -79,22 +134,22 @@ public sealed class PsoftBody : Behaviour
     private void DeformAtPointAndPaint(Vector3 worldPoint, Vector3 impactNormal, Color? vertexColor, float impactForce,
         float impactScale, bool inverseImpacts, float custForceMult)
     {
-        if (copy == null || copy.VertexCount == 0) return;
+        if (deformer == null || deformer.Copy.VertexCount == 0) return;
         float radius = Radius(impactForce, impactScale);
         float k = (custForceMult != 0f ? custForceMult : forceMultiplier) / 12.5f;
         var direction = inverseImpacts ? impactNormal : -impactNormal;
-        bool paint = vertexColor.HasValue && vertexColorList != null;
+        var colours = vertexColor.HasValue ? vertexColorList : null;
         if (vertexColor.HasValue) changeColorVertexList.Clear();
         float colourRadius = radius / flashColorScaleRate;
-        var vertices = copy.Vertices;
-        MoveWithin(vertices, worldPoint, radius, d => direction * (k * (radius - d)), (i, d) =>
-        {
-            if (!paint || d >= colourRadius) return;
-            vertexColorList![i] = vertexColor!.Value;
-            changeColorVertexList.Add(i);
-        });
-        if (paint) copy.Colors = (Color[])vertexColorList!.Clone();
-        FinalizeNewMesh(vertices);
+        deformer.MoveWithin(Transform.LocalToWorldMatrix, Transform.WorldToLocalMatrix, worldPoint, radius,
+            d => direction * (k * (radius - d)), (i, d) =>
+            {
+                if (colours == null || d >= colourRadius) return;
+                colours[i] = vertexColor!.Value;
+                changeColorVertexList.Add(i);
+            });
+        if (colours != null) deformer.SetColors(colours);
+        Finish();
     }
 
     /// <summary>
@@ -105,80 +160,93 @@ public sealed class PsoftBody : Behaviour
     public void DeformAtPointToMax(Vector3 worldPoint, Vector3 impactNormal, float impactForce, float impactScale,
         float maxOffsetDist, bool recordFlashColor, Color shapeColor)
     {
-        if (copy == null || copy.VertexCount == 0) return;
+        if (deformer == null || deformer.Copy.VertexCount == 0) return;
+        var copy = deformer.Copy;
         float radius = Radius(impactForce, impactScale);
         if (recordFlashColor) changeColorVertexList.Clear();
         vertexColorList ??= copy.Colors.Length == copy.VertexCount
             ? (Color[])copy.Colors.Clone()
             : Enumerable.Repeat(Color.White, copy.VertexCount).ToArray();
         float colourRadius = radius / flashColorScaleRate;
-        var vertices = copy.Vertices;
         var colours = vertexColorList;
-        MoveWithin(vertices, worldPoint, radius, d => -impactNormal * (maxOffsetDist * (radius - d) / radius), (i, d) =>
-        {
-            if (d >= colourRadius) return;
-            colours[i] = shapeColor;
-            if (recordFlashColor) changeColorVertexList.Add(i);
-        });
-        copy.Colors = (Color[])vertexColorList.Clone();
-        FinalizeNewMesh(vertices);
+        deformer.MoveWithin(Transform.LocalToWorldMatrix, Transform.WorldToLocalMatrix, worldPoint, radius,
+            d => -impactNormal * (maxOffsetDist * (radius - d) / radius), (i, d) =>
+            {
+                if (d >= colourRadius) return;
+                colours[i] = shapeColor;
+                if (recordFlashColor) changeColorVertexList.Add(i);
+            });
+        deformer.SetColors(colours);
+        Finish();
+    }
+
+    /// <summary>Repaints the vertices the last recording operation coloured. Nothing before there are any.</summary>
+    public void FlashBrokenShapeVextex(Color toColor)
+    {
+        if (deformer == null || vertexColorList == null || changeColorVertexList.Count == 0) return;
+        foreach (int i in changeColorVertexList) vertexColorList[i] = toColor;
+        deformer.SetColors(vertexColorList);
+        Finish();
     }
 
     /// <summary>Back to the undented shape; the painted colours come back with the next colour write.</summary>
     public void ResetMesh()
     {
-        if (copy == null || originalMesh == null || mF == null) return;
-        copy = originalMesh.Clone();
-        copy.MarkDynamic();
-        mF.SharedMesh = copy;
-        if (mC != null) mC.SharedMesh = copy;
-    }
-
-    /// <summary>Moves every vertex the fraction <paramref name="t"/> (0..1) back towards its undented place.</summary>
-    public void LerpTowardsOriginal(float t)
-    {
-        if (copy == null || originalMesh == null || copy.VertexCount != originalMesh.VertexCount) return;
-        t = Math.Clamp(t, 0f, 1f);
-        var vertices = copy.Vertices;
-        var start = originalMesh.Vertices;
-        for (int i = 0; i < vertices.Length; i++) vertices[i] += t * (start[i] - vertices[i]);
-        copy.Vertices = vertices;
-        copy.RecalculateBounds();
-        copy.Normals = Mesh.SmoothNormals(vertices, copy.SubMeshes);
-    }
-
-    private void Dent(Vector3[] vertices, Vector3 point, Vector3 direction, float radius, float k)
-    {
-        MoveWithin(vertices, point, radius, d => direction * (k * (radius - d)), null);
-        FinalizeNewMesh(vertices);
+        if (deformer == null || mF == null) return;
+        deformer.Reset();
+        mF.SharedMesh = deformer.Copy;
+        CheckDynamic();
     }
 
     /// <summary>
-    /// Moves, in world space, every vertex strictly within <paramref name="radius"/> of the point by the offset
-    /// for its distance, then tells <paramref name="moved"/> its index and that distance (taken before the move).
+    /// Moves every vertex the fraction <paramref name="t"/> (0..1) back towards its undented place, with the
+    /// box and normals of a finish; the collider is not told.
     /// </summary>
-    private void MoveWithin(Vector3[] vertices, Vector3 point, float radius, Func<float, Vector3> offsetAt, Action<int, float>? moved)
+    public void LerpTowardsOriginal(float t)
     {
-        var world = Transform.LocalToWorldMatrix;
-        var local = Transform.WorldToLocalMatrix;
+        if (deformer == null || deformer.Copy.VertexCount != deformer.Original.VertexCount) return;
+        t = Math.Clamp(t, 0f, 1f);
+        var vertices = deformer.Vertices;
+        var start = deformer.Original.Vertices;
         for (int i = 0; i < vertices.Length; i++)
         {
-            var w = Vector3.Transform(vertices[i], world);
-            float d = Vector3.Distance(w, point);
-            if (d >= radius) continue;
-            vertices[i] = Vector3.Transform(w + offsetAt(d), local);
-            moved?.Invoke(i, d);
+            var back = vertices[i] + t * (start[i] - vertices[i]);
+            if (back == vertices[i]) continue;
+            vertices[i] = back;
+            deformer.Moved(i);
         }
+        deformer.Finish(recalculateNormals, betterRecalculateNormals);
     }
 
-    /// <summary>The finish step: the copy takes the vertices, its box and smoothed normals, and the collider follows.</summary>
+    /// <summary>The finish step: the copy takes <paramref name="softVerts"/>, its box and normals, and the collider follows.</summary>
     public void FinalizeNewMesh(Vector3[] softVerts)
     {
-        if (copy == null) return;
-        copy.Vertices = softVerts;
-        copy.RecalculateBounds();
-        copy.Normals = Mesh.SmoothNormals(softVerts, copy.SubMeshes);
-        copy.MarkChanged();
-        if (mC != null) mC.SharedMesh = copy;
+        if (deformer == null) return;
+        var own = deformer.Vertices;
+        if (!ReferenceEquals(own, softVerts))
+            for (int i = 0; i < own.Length && i < softVerts.Length; i++)
+            {
+                if (own[i] == softVerts[i]) continue;
+                own[i] = softVerts[i];
+                deformer.Moved(i);
+            }
+        Finish();
+    }
+
+    private void Finish()
+    {
+        deformer!.Finish(recalculateNormals, betterRecalculateNormals);
+        CheckDynamic();
+    }
+
+    /// <summary>Keeps the collision setting as it was made and gives the collider the dented copy.</summary>
+    public void CheckDynamic()
+    {
+        if (dynamicMeshCollision != startUpCol)
+        {
+            Log.Warning(DynamicCollisionChanged);
+            dynamicMeshCollision = startUpCol;
+        }
+        if (dynamicMeshCollision && mC != null && deformer != null) mC.SharedMesh = deformer.Copy;
     }
 }
