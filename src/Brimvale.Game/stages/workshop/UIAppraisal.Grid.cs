@@ -132,7 +132,12 @@ public partial class UIAppraisal
             }
             garbageTween?.Kill();
             Fly(partId, state, node < car.paintObjects.Count ? car.paintObjects[node] : null, target);
-            if (state == 0 && ignore) Smoke(node < car.paintObjects.Count ? car.paintObjects[node] : null);
+            if (state == 0 && ignore)
+            {
+                int carId = Checking.CarReal(partId);
+                if (carId >= 1) PeekCar(carId);
+                Smoke(node < car.paintObjects.Count ? car.paintObjects[node] : null);
+            }
             if (state == 0 && goodsGet.Values.Sum(l => l.Count) == goods.Values.Sum(l => l.Count)) ShowAllFound();
         }
         UpdatePainted();
@@ -268,5 +273,10 @@ public partial class UIAppraisal
         itemsAppraisal.Clear();
     }
 
-    public void ClearItems() => ClearGrid();
+    /// <summary>The collection rows, the reward cells and any icon still in the air go.</summary>
+    public void ClearItems()
+    {
+        ClearTab();
+        ClearGrid();
+    }
 }

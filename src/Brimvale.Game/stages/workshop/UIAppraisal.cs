@@ -23,6 +23,8 @@ public partial class UIAppraisal : Mono
     public Text? local_select;
     public GameObject? downSelect;
     public Button? washAd;
+    public GameObject? center;
+    public GameObject? down;
     public Button? auto;
     public Text? autoTime;
 
@@ -36,6 +38,8 @@ public partial class UIAppraisal : Mono
     {
         base.Init(obj);
         progressPaintBg = DialogBind.Image(this, "#/progressPaintBg");
+        center = transform.Find("center")?.GameObject;
+        down = transform.Find("down")?.GameObject;
         progressPaint = DialogBind.Image(this, "#/progressPaintBg/progressPaint");
         barColour = progressPaint?.Color ?? Color.White;
         topClose = DialogBind.Button(this, "top/topClose", topCloseOnClick);
@@ -58,6 +62,10 @@ public partial class UIAppraisal : Mono
         select = DialogBind.Button(this, "down/downSelect/select", selectOnClick);
         local_select = DialogBind.Text(this, "down/downSelect/select/local_select");
         BindGrid();
+        BindTab();
+        // On very tall screens the top strip and the bar step down clear of the notch.
+        if (transform.Find("top") is { } top) UIFitter.SetIphoneXTop(top);
+        if (progressPaintBg != null) UIFitter.SetIphoneXTop(progressPaintBg.Transform);
     }
 
     public override void UpdateLanguage()
@@ -72,14 +80,18 @@ public partial class UIAppraisal : Mono
     {
         base.OnShow();
         washAd?.GameObject.SetActive(false);
+        FrameStep();
         UpdateMgr.AddUpdate(FrameStep);
+        UpdateMgr.AddLateUpdate(TabReleaseStep);
         ShowGrid();
+        ResetTab();
     }
 
     public override void OnHide()
     {
         KillWashScaleLoop();
         UpdateMgr.RemoveUpdate(FrameStep);
+        UpdateMgr.RemoveLateUpdate(TabReleaseStep);
     }
 
     /// <summary>The washes left in this stage.</summary>
@@ -166,28 +178,34 @@ public partial class UIAppraisal : Mono
     {
         progressPaintBg?.GameObject.SetActive(false);
         gridReward?.GameObject.SetActive(true);
+        center?.SetActive(true);
+        down?.SetActive(true);
         downSelect?.SetActive(true);
         SetTopClose(false);
+        SetTabShown(true);
         garbage?.GameObject.SetActive(false);
         UpdateWashUI();
         UpdatePainted();
+        UpdateCarProgress(GetStageCarId());
         CatchToWashAd();
     }
 
     /// <summary>A swap is under way: the controls wait for the next car.</summary>
-    public void ChangeCar()
+    public void ChangeCar() => HideOverview();
+
+    /// <summary>The grid, the part buttons, the tab and the bottom bar make way.</summary>
+    private void HideOverview()
     {
         gridReward?.GameObject.SetActive(false);
-        foreach (var button in partButtons) button?.GameObject.SetActive(false);
-        downSelect?.SetActive(false);
+        center?.SetActive(false);
+        SetTabShown(false);
+        down?.SetActive(false);
     }
 
     /// <summary>A wash was chosen: only the give-up cross stays.</summary>
     public void PaintStart()
     {
-        gridReward?.GameObject.SetActive(false);
-        foreach (var button in partButtons) button?.GameObject.SetActive(false);
-        downSelect?.SetActive(false);
+        HideOverview();
         SetTopClose(true);
     }
 
@@ -201,6 +219,7 @@ public partial class UIAppraisal : Mono
             progressPaint.Color = barColour;
         }
         progressPaintBg?.GameObject.SetActive(true);
+        down?.SetActive(false);
         PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.StartPaint, "");
     }
 

@@ -22,6 +22,7 @@ public static class PanelLayouts
         [PathUI.Ad_GivePart] = Ad_GivePartLayout.Build,
         [PathUI.Ad_OfflineIncome] = Ad_OfflineIncomeLayout.Build,
         [PathUI.Ad_WashTimes] = Ad_WashTimesLayout.Build,
+        [PathUI.ItemAppLittle] = ItemAppLittleLayout.Build,
         [PathUI.ItemAppraisal] = ItemAppraisalLayout.Build,
         [PathUI.UIFixBrokenCarPanel] = UIFixBrokenCarPanelLayout.Build,
         [PathUI.UIBrokenCarStageRewardPanel] = UIBrokenCarStageRewardPanelLayout.Build,

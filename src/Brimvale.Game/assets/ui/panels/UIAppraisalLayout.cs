@@ -93,6 +93,13 @@ public static class UIAppraisalLayout
                     },
                 },
             },
+            new GroupNode("centerLeft")
+            {
+                Anchor = Anchor.Left,
+                Position = new Vector2(0f, 40f),
+                Size = Vector2.Zero,
+                Children = { CollectionTab() },
+            },
             new GroupNode("down")
             {
                 Anchor = Anchor.BottomStretch,
@@ -124,6 +131,43 @@ public static class UIAppraisalLayout
                         Children = { new TextNode("autoTime") { Anchor = Anchor.Fill, Position = new Vector2(0f, 4f), Size = new Vector2(-30f, 0f), FontSize = 42, Bold = true, Wrap = false, Color = UiPalette.OnAccent } },
                     },
                 },
+            },
+        },
+    };
+
+    private static readonly Vector2 TabSize = new(340f, 600f);
+    private static readonly Color TabBack = UiPalette.Hex(0x26335F);
+
+    /// <summary>
+    /// The collection tab: a dark card whose handle with the arrow sticks out to the right, so it shows at the
+    /// screen's edge when collapsed. The car's picture fills over its dark copy, a bar below, then the part rows.
+    /// </summary>
+    private static UiNode CollectionTab() => new ButtonNode("curSelectNode")
+    {
+        Anchor = Anchor.Center,
+        // Collapsed: only the handle shows at the screen's edge.
+        Position = new Vector2(-148f, 0f),
+        Size = TabSize,
+        Sprite = UiSprites.Rounded,
+        Color = TabBack,
+        Children =
+        {
+            new ImageNode("handle")
+            {
+                Anchor = Anchor.Right, Position = new Vector2(64f, 0f), Size = new Vector2(76f, 150f), Sprite = UiSprites.Rounded, Color = TabBack,
+                Children = { new ImageNode("arrow") { Anchor = Anchor.Center, Position = new Vector2(6f, 0f), Size = new Vector2(48f, 48f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Yellow, RaycastTarget = false } },
+            },
+            new ImageNode("curSelectCarGray") { Anchor = Anchor.Top, Position = new Vector2(0f, -16f), Size = new Vector2(290f, 170f), PreserveAspect = true, Color = new Color(0f, 0f, 0f, 0.5f), RaycastTarget = false },
+            new ImageNode("curSelectCar") { Anchor = Anchor.Top, Position = new Vector2(0f, -16f), Size = new Vector2(290f, 170f), PreserveAspect = true, Kind = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0f, RaycastTarget = false },
+            new ImageNode("progressBack")
+            {
+                Anchor = Anchor.Top, Position = new Vector2(0f, -196f), Size = new Vector2(290f, 28f), Sprite = UiSprites.Rounded, Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = false,
+            },
+            new ImageNode("CurSelectProgress") { Anchor = Anchor.Top, Position = new Vector2(0f, -200f), Size = new Vector2(282f, 20f), Sprite = UiSprites.Rounded, Color = UiPalette.Green, Kind = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0f, RaycastTarget = false },
+            new GroupNode("gridPart")
+            {
+                Anchor = Anchor.Top, Position = new Vector2(0f, -244f), Size = new Vector2(ItemAppLittleLayout.RowSize.X, 340f),
+                Layout = new Column { Spacing = 4f, FillWidth = false, Align = TextAnchor.UpperCenter },
             },
         },
     };

@@ -10,7 +10,6 @@ public static class PathsToCome
     public static readonly IReadOnlySet<string> Panels = new HashSet<string>
     {
         PathUI.Ad_Customer,
-        PathUI.ItemAppLittle,
         PathUI.ItemSelectDrive,
         PathUI.ItemStageFly,
         PathUI.ItemStarMsg,
