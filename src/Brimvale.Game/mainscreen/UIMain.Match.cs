@@ -68,16 +68,16 @@ public partial class UIMain
 
     public void matchOnClick()
     {
-        switch (MatchMgrStandIn.Status)
+        switch (MatchMgr.Status)
         {
             case MatchStatus.MatchOver:
                 UIMgr.Open(PathUI.UIMatchResult);
                 break;
             case MatchStatus.Match:
-                (UIMgr.Open(PathUI.UIMatch) as UIMatchStandIn)?.ShowView2();
+                (UIMgr.Open(PathUI.UIMatch) as UIMatch)?.ShowView2();
                 break;
             case MatchStatus.WaitMatch:
-                (UIMgr.Open(PathUI.UIMatch) as UIMatchStandIn)?.ShowView1();
+                (UIMgr.Open(PathUI.UIMatch) as UIMatch)?.ShowView1();
                 break;
             default:
                 Log.Error("Error cannot open matchUI!");

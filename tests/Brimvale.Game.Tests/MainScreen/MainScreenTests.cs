@@ -171,11 +171,12 @@ public class MainScreenTests : MainScreenFixture
     public void A_match_tap_opens_the_view_of_the_status(int status, string? panel, int view)
     {
         BootToLot();
-        GameEvent.OnMatchCarShowEnter?.Invoke(true);
-        Run(0.4f);
-        MatchMgrStandIn.Status = (MatchStatus)status;
+        RunMatchTo((MatchStatus)status);
+        Assert.Equal((MatchStatus)status, MatchMgr.Status);
 
-        Tap(MatchButton);
+        // Outside the windows the button is hidden: only a call can reach it there.
+        if (Shown(MatchButton)) Tap(MatchButton);
+        else UIMgr.Get<UIMain>()!.matchOnClick();
         Frames(2);
 
         if (panel == null)
@@ -185,7 +186,18 @@ public class MainScreenTests : MainScreenFixture
             return;
         }
         Assert.True(IsOpen(panel));
-        if (view > 0) Assert.Equal(view, ((UIMatchStandIn)UIMgr.uiList[PathUI.UIMatch]).shownView);
+        if (view > 0) Assert.Equal(view == 2, UIMgr.Get<UIMatch>()!.IsMatchingNow);
+    }
+
+    /// <summary>Runs the real match from its pause to the state asked for, in whole-second frames.</summary>
+    private void RunMatchTo(MatchStatus status)
+    {
+        if (status == MatchStatus.WaitStart) return;
+        host.RunFrames(Data_Normal.data[0].ModiTime, 1f);
+        if (status == MatchStatus.WaitMatch) return;
+        MatchMgr.StartMatch(false);
+        if (status == MatchStatus.Match) return;
+        host.RunFrames(Data_Normal.data[0].ModiMatchTime, 1f);
     }
 
     [Fact]

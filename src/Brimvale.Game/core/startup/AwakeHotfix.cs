@@ -70,7 +70,7 @@ public static class AwakeHotfix
         Step("CarMgr.StartBornCar", CarMgr.StartBornCar);
         Step("DoubleAdMgr.Init", DoubleAdMgr.Init);
         Step("WashCarMgr.Init", WashCarMgrStandIn.Init);
-        Step("MatchMgr.Init", MatchMgrStandIn.Init);
+        Step("MatchMgr.Init", MatchMgr.Init);
         Step("Statistics.CheckPopupCompleteTip", Statistics.CheckPopupCompleteTip);
     }
 

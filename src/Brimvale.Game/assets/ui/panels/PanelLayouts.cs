@@ -61,6 +61,8 @@ public static class PanelLayouts
         [PathUI.UIRewardCar] = UIRewardCarLayout.Build,
         [PathUI.UILockSystemTipPanel] = UILockSystemTipPanelLayout.Build,
         [PathUI.UIMain] = UIMainLayout.Build,
+        [PathUI.UIMatch] = UIMatchLayout.Build,
+        [PathUI.UIMatchResult] = UIMatchResultLayout.Build,
         [PathUI.UIRuleDescPanel] = UIRuleDescPanelLayout.Build,
         [PathUI.UIStage] = UIStageLayout.Build,
         [PathUI.UIStageInfo] = UIStageInfoLayout.Build,

@@ -138,7 +138,7 @@ public static class TitleArt
         p.Fill(glyph, Color.White);
     });
 
-    private static Sprite Icon(Action<SpritePainter> paint)
+    internal static Sprite Icon(Action<SpritePainter> paint)
     {
         var p = new SpritePainter(128, 128);
         paint(p);

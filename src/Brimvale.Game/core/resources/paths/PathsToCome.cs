@@ -15,8 +15,6 @@ public static class PathsToCome
         PathUI.ItemStarMsg,
         PathUI.ItemTopPart,
         PathUI.UIDriveOver,
-        PathUI.UIMatch,
-        PathUI.UIMatchResult,
         PathUI.UIPackage2Success,
         PathUI.UIPlayerGuidance,
         PathUI.UIStageDrive,

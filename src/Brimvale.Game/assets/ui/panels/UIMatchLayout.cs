@@ -1,0 +1,135 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The car match panel: a race banner, the challenge (attribute and target range), the best car on sale, the
+/// award, and the two ways in; the running view puts the countdown where the buttons were.
+/// </summary>
+internal static class UIMatchLayout
+{
+    private static readonly Vector2 CardSize = new(920f, 1560f);
+    private const float BlockWidth = 800f;
+    private const float IconSize = 96f;
+    private const float EntryButtonsY = -600f;
+
+    public static UiNode Build() => DialogLook.Root(PathUI.UIMatch,
+        new GroupNode("#view")
+        {
+            Size = CardSize,
+            Children =
+            {
+                DialogLook.Card("card", CardSize),
+                new GroupNode("#")
+                {
+                    Size = CardSize,
+                    Children =
+                    {
+                        new GroupNode("#")
+                        {
+                            Size = CardSize,
+                            Children =
+                            {
+                                DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
+                                DialogLook.TitleOnTab("titleText", CardSize.Y / 2f),
+                                Flag(new Vector2(-CardSize.X / 2f + 120f, CardSize.Y / 2f - 20f)),
+                                Flag(new Vector2(CardSize.X / 2f - 120f, CardSize.Y / 2f - 20f)),
+                                DialogLook.Body("descText", new Vector2(0f, 560f), new Vector2(BlockWidth, 170f), fontSize: 38),
+                            },
+                        },
+                        Block("item1", "text1", 340f, 190f, AttributeRow("1", valueColor: UiPalette.Orange)),
+                        Block("item2", "text2", 60f, 290f, BestCarRow()),
+                        Block("item3", "text3", -250f, 190f, AwardRow()),
+                        new TextNode("cdTimeText1")
+                        {
+                            Position = new Vector2(0f, -470f),
+                            Size = new Vector2(BlockWidth, 90f),
+                            FontSize = 52,
+                            Bold = true,
+                            Wrap = false,
+                            Children = { new TextNode("cdTimeText2") { Position = new Vector2(0f, -110f), Size = new Vector2(BlockWidth, 110f), FontSize = 80, Bold = true, Wrap = false, Color = UiPalette.Ink } },
+                        },
+                        EntryButton("normalBtn", "normalText1", "normalText2", ButtonTone.Orange, -200f, icon: null),
+                        EntryButton("adBtn", "adText1", "adText2", ButtonTone.Green, 200f, icon: DialogArt.VideoMark),
+                        CommonNodes.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                    },
+                },
+            },
+        });
+
+    /// <summary>A chequered pennant beside the title tab.</summary>
+    private static UiNode Flag(Vector2 at) => new ImageNode("flag")
+    {
+        Position = at,
+        Size = new Vector2(110f, 110f),
+        Sprite = MatchArt.ChequeredFlag,
+        RaycastTarget = false,
+    };
+
+    /// <summary>A white block with its heading at the top left and its content row below.</summary>
+    private static UiNode Block(string name, string heading, float y, float height, UiNode row) => new ImageNode(name)
+    {
+        Position = new Vector2(0f, y),
+        Size = new Vector2(BlockWidth, height),
+        Sprite = UiSprites.Rounded,
+        Color = UiPalette.Card,
+        RaycastTarget = false,
+        Children =
+        {
+            new TextNode(heading) { Anchor = Anchor.TopLeft, Position = new Vector2(30f + 230f, -36f), Size = new Vector2(460f, 56f), FontSize = 36, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk },
+            row,
+        },
+    };
+
+    private static GroupNode AttributeRow(string n, Color valueColor) => new("#")
+    {
+        Position = new Vector2(0f, -24f),
+        Size = new Vector2(BlockWidth - 60f, 110f),
+        Children =
+        {
+            new ImageNode("propertyImg" + n) { Anchor = Anchor.Left, Position = new Vector2(IconSize / 2f + 10f, 0f), Size = new Vector2(IconSize, IconSize), PreserveAspect = true, RaycastTarget = false },
+            new TextNode("propertyText" + n) { Anchor = Anchor.Left, Position = new Vector2(IconSize + 30f + 150f, 0f), Size = new Vector2(300f, 90f), FontSize = 44, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft },
+            new TextNode("valueText" + n) { Anchor = Anchor.Right, Position = new Vector2(-150f, 0f), Size = new Vector2(300f, 90f), FontSize = 52, Bold = true, Wrap = false, Align = TextAnchor.MiddleRight, Color = valueColor },
+        },
+    };
+
+    private static GroupNode BestCarRow()
+    {
+        var row = AttributeRow("2", UiPalette.Green);
+        row.Children.Add(new ImageNode("carImg") { Position = new Vector2(0f, -80f), Size = new Vector2(128f, 128f), PreserveAspect = true, RaycastTarget = false });
+        row.Children.Add(new TextNode("carName") { Position = new Vector2(190f, -80f), Size = new Vector2(340f, 70f), FontSize = 36, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk });
+        return new GroupNode("#")
+        {
+            Position = new Vector2(0f, 30f),
+            Size = row.Size,
+            Children = row.Children,
+        };
+    }
+
+    private static GroupNode AwardRow() => new("#")
+    {
+        Position = new Vector2(0f, -24f),
+        Size = new Vector2(BlockWidth - 60f, 110f),
+        Children =
+        {
+            new ImageNode("coin") { Position = new Vector2(-120f, 0f), Size = new Vector2(IconSize, IconSize), Sprite = UiSprites.Coin, RaycastTarget = false },
+            new TextNode("awardText") { Position = new Vector2(80f, 0f), Size = new Vector2(320f, 100f), FontSize = 60, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Orange },
+        },
+    };
+
+    /// <summary>An entry button: its name line and, below it, the share of the award it pays.</summary>
+    private static UiNode EntryButton(string name, string line1, string line2, ButtonTone tone, float x, Sprite? icon)
+    {
+        var children = new List<UiNode>
+        {
+            new TextNode(line1) { Position = new Vector2(icon == null ? 0f : 30f, 28f), Size = new Vector2(300f, 70f), FontSize = 44, Bold = true, Wrap = false, Color = ButtonTones.Label(tone) },
+            new TextNode(line2) { Position = new Vector2(0f, -36f), Size = new Vector2(330f, 60f), FontSize = 32, Wrap = false, Color = ButtonTones.Label(tone) },
+        };
+        if (icon != null)
+            children.Insert(0, new ImageNode("icon") { Position = new Vector2(-120f, 28f), Size = new Vector2(64f, 64f), Sprite = icon, RaycastTarget = false });
+        return new ButtonNode(name) { Tone = tone, Position = new Vector2(x, EntryButtonsY), Size = new Vector2(370f, 180f), Children = children };
+    }
+}
