@@ -28,8 +28,8 @@ internal static class MatchArt
     private static Sprite Triangle(Color tone, bool up) => TitleArt.Icon(p =>
     {
         var points = up
-            ? new List<Vector2> { new(64, 112), new(112, 30), new(16, 30) }
-            : new List<Vector2> { new(64, 16), new(16, 98), new(112, 98) };
+            ? new List<Vector2> { new(16, 30), new(112, 30), new(64, 112) }
+            : new List<Vector2> { new(112, 98), new(16, 98), new(64, 16) };
         p.Fill(q => SpritePainter.Polygon(q, points) - 6f, tone);
     });
 }

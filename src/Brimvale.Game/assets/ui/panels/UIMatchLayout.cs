@@ -11,10 +11,10 @@ namespace Brimvale.Game.Art;
 /// </summary>
 internal static class UIMatchLayout
 {
-    private static readonly Vector2 CardSize = new(920f, 1560f);
+    private static readonly Vector2 CardSize = new(920f, 1480f);
     private const float BlockWidth = 800f;
     private const float IconSize = 96f;
-    private const float EntryButtonsY = -600f;
+    private const float EntryButtonsY = -540f;
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIMatch,
         new GroupNode("#view")
@@ -37,15 +37,15 @@ internal static class UIMatchLayout
                                 DialogLook.TitleOnTab("titleText", CardSize.Y / 2f),
                                 Flag(new Vector2(-CardSize.X / 2f + 120f, CardSize.Y / 2f - 20f)),
                                 Flag(new Vector2(CardSize.X / 2f - 120f, CardSize.Y / 2f - 20f)),
-                                DialogLook.Body("descText", new Vector2(0f, 560f), new Vector2(BlockWidth, 170f), fontSize: 38),
+                                DialogLook.Body("descText", new Vector2(0f, 530f), new Vector2(BlockWidth, 170f), fontSize: 38),
                             },
                         },
-                        Block("item1", "text1", 340f, 190f, AttributeRow("1", valueColor: UiPalette.Orange)),
-                        Block("item2", "text2", 60f, 290f, BestCarRow()),
-                        Block("item3", "text3", -250f, 190f, AwardRow()),
+                        Block("item1", "text1", 320f, 190f, AttributeRow("1", valueColor: UiPalette.Orange)),
+                        Block("item2", "text2", 50f, 290f, BestCarRow()),
+                        Block("item3", "text3", -230f, 190f, AwardRow()),
                         new TextNode("cdTimeText1")
                         {
-                            Position = new Vector2(0f, -470f),
+                            Position = new Vector2(0f, -420f),
                             Size = new Vector2(BlockWidth, 90f),
                             FontSize = 52,
                             Bold = true,
@@ -79,7 +79,7 @@ internal static class UIMatchLayout
         RaycastTarget = false,
         Children =
         {
-            new TextNode(heading) { Anchor = Anchor.TopLeft, Position = new Vector2(30f + 230f, -36f), Size = new Vector2(460f, 56f), FontSize = 36, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk },
+            new TextNode(heading) { Position = new Vector2(0f, height / 2f - 40f), Size = new Vector2(BlockWidth - 60f, 56f), FontSize = 36, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk },
             row,
         },
     };
@@ -90,20 +90,20 @@ internal static class UIMatchLayout
         Size = new Vector2(BlockWidth - 60f, 110f),
         Children =
         {
-            new ImageNode("propertyImg" + n) { Anchor = Anchor.Left, Position = new Vector2(IconSize / 2f + 10f, 0f), Size = new Vector2(IconSize, IconSize), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("propertyText" + n) { Anchor = Anchor.Left, Position = new Vector2(IconSize + 30f + 150f, 0f), Size = new Vector2(300f, 90f), FontSize = 44, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft },
-            new TextNode("valueText" + n) { Anchor = Anchor.Right, Position = new Vector2(-150f, 0f), Size = new Vector2(300f, 90f), FontSize = 52, Bold = true, Wrap = false, Align = TextAnchor.MiddleRight, Color = valueColor },
+            new ImageNode("propertyImg" + n) { Position = new Vector2(-310f, 0f), Size = new Vector2(IconSize, IconSize), PreserveAspect = true, RaycastTarget = false },
+            new TextNode("propertyText" + n) { Position = new Vector2(-90f, 0f), Size = new Vector2(300f, 90f), FontSize = 44, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft },
+            new TextNode("valueText" + n) { Position = new Vector2(210f, 0f), Size = new Vector2(300f, 90f), FontSize = 52, Bold = true, Wrap = false, Align = TextAnchor.MiddleRight, Color = valueColor },
         },
     };
 
     private static GroupNode BestCarRow()
     {
         var row = AttributeRow("2", UiPalette.Green);
-        row.Children.Add(new ImageNode("carImg") { Position = new Vector2(0f, -80f), Size = new Vector2(128f, 128f), PreserveAspect = true, RaycastTarget = false });
-        row.Children.Add(new TextNode("carName") { Position = new Vector2(190f, -80f), Size = new Vector2(340f, 70f), FontSize = 36, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk });
+        row.Children.Add(new ImageNode("carImg") { Position = new Vector2(-200f, -95f), Size = new Vector2(128f, 128f), PreserveAspect = true, RaycastTarget = false });
+        row.Children.Add(new TextNode("carName") { Position = new Vector2(60f, -95f), Size = new Vector2(420f, 70f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Ink });
         return new GroupNode("#")
         {
-            Position = new Vector2(0f, 30f),
+            Position = new Vector2(0f, 20f),
             Size = row.Size,
             Children = row.Children,
         };
@@ -115,8 +115,8 @@ internal static class UIMatchLayout
         Size = new Vector2(BlockWidth - 60f, 110f),
         Children =
         {
-            new ImageNode("coin") { Position = new Vector2(-120f, 0f), Size = new Vector2(IconSize, IconSize), Sprite = UiSprites.Coin, RaycastTarget = false },
-            new TextNode("awardText") { Position = new Vector2(80f, 0f), Size = new Vector2(320f, 100f), FontSize = 60, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Orange },
+            new ImageNode("coin") { Position = new Vector2(-130f, 0f), Size = new Vector2(IconSize, IconSize), Sprite = UiSprites.Coin, RaycastTarget = false },
+            new TextNode("awardText") { Position = new Vector2(90f, 0f), Size = new Vector2(320f, 100f), FontSize = 64, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Orange },
         },
     };
 

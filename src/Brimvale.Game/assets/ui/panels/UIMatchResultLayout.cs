@@ -53,12 +53,12 @@ internal static class UIMatchResultLayout
                         new ButtonNode("closeBtn")
                         {
                             Tone = ButtonTone.Orange,
-                            Position = new Vector2(-200f, -380f),
+                            Position = new Vector2(-210f, -380f),
                             Size = new Vector2(340f, 150f),
                             Children = { new ImageNode("tick") { Size = new Vector2(84f, 84f), Sprite = UiSprites.CheckMark, RaycastTarget = false } },
                         },
-                        DialogLook.Action("adBtn", "adText2", ButtonTone.Green, new Vector2(200f, -380f), new Vector2(340f, 150f),
-                            icon: new ImageNode("icon") { Anchor = Anchor.Left, Position = new Vector2(70f, 5f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false }),
+                        DialogLook.Action("adBtn", "adText2", ButtonTone.Green, new Vector2(200f, -380f), new Vector2(380f, 150f),
+                            icon: new ImageNode("icon") { Anchor = Anchor.Left, Position = new Vector2(50f, 5f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false }),
                     },
                 },
             },
