@@ -62,6 +62,20 @@ public sealed class EventSystem : Behaviour
 
     private static readonly UiRenderOrder HitOrder = new();
 
+    /// <summary>
+    /// Everything under a screen point, in hit order: the UI graphics that take hits, topmost first, then the
+    /// 3D colliders seen by cameras with a <see cref="PhysicsRaycaster"/>, nearest first.
+    /// </summary>
+    public static List<RaycastResult> RaycastAll(Vector2 screenPoint)
+    {
+        HitOrder.Rebuild();
+        var entries = new List<UiOrderEntry>();
+        HitOrder.HitTestAll(screenPoint, entries);
+        var results = entries.Select(e => ToResult(e, screenPoint)).ToList();
+        PhysicsRaycaster.RaycastWorldAll(screenPoint, results);
+        return results;
+    }
+
     internal static void RunFrame()
     {
         try

@@ -40,6 +40,31 @@ public sealed class PhysicsRaycaster : Component
         return default;
     }
 
+    /// <summary>Every 3D hit under a screen point: cameras of higher depth first, each camera's hits nearest first.</summary>
+    internal static void RaycastWorldAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        if (IsBlocked()) return;
+        var cameras = RenderWorld.CamerasByDepth();
+        for (int i = cameras.Count - 1; i >= 0; i--)
+        {
+            var camera = cameras[i];
+            var raycaster = camera.GameObject.GetComponent<PhysicsRaycaster>();
+            if (raycaster == null || !raycaster.Enabled) continue;
+            var hits = Physics.RaycastAll(camera.ScreenPointToRay(screenPoint), raycaster.MaxRayDistance, raycaster.EventMask & camera.CullingMask);
+            foreach (var hit in hits.OrderBy(h => h.Distance))
+                results.Add(new RaycastResult
+                {
+                    GameObject = hit.GameObject,
+                    Collider = hit.Collider,
+                    WorldPosition = hit.Point,
+                    WorldNormal = hit.Normal,
+                    Distance = hit.Distance,
+                    ScreenPosition = screenPoint,
+                    EventCamera = camera,
+                });
+        }
+    }
+
     private static bool IsBlocked()
     {
         var block = BlockWhen;

@@ -198,16 +198,24 @@ internal sealed class UiRenderOrder
     public UiOrderEntry? HitTest(Vector2 screenPoint)
     {
         for (int i = Entries.Count - 1; i >= 0; i--)
-        {
-            var e = Entries[i];
-            if (e.Kind != UiOrderEntryKind.Graphic) continue;
-            var g = e.Graphic!;
-            if (!g.RaycastTarget || !e.BlocksRaycasts) continue;
-            if (e.HasClip && !e.Clip.Contains(screenPoint)) continue;
-            if (!g.ContainsScreenPoint(screenPoint, e.Projection)) continue;
-            if (!g.PassesFilters(screenPoint, e.Projection.Camera)) continue;
-            return e;
-        }
+            if (Hits(Entries[i], screenPoint)) return Entries[i];
         return null;
+    }
+
+    /// <summary>Every graphic at a screen point that takes hits, topmost first.</summary>
+    public void HitTestAll(Vector2 screenPoint, List<UiOrderEntry> hits)
+    {
+        for (int i = Entries.Count - 1; i >= 0; i--)
+            if (Hits(Entries[i], screenPoint)) hits.Add(Entries[i]);
+    }
+
+    private static bool Hits(in UiOrderEntry e, Vector2 screenPoint)
+    {
+        if (e.Kind != UiOrderEntryKind.Graphic) return false;
+        var g = e.Graphic!;
+        if (!g.RaycastTarget || !e.BlocksRaycasts) return false;
+        if (e.HasClip && !e.Clip.Contains(screenPoint)) return false;
+        if (!g.ContainsScreenPoint(screenPoint, e.Projection)) return false;
+        return g.PassesFilters(screenPoint, e.Projection.Camera);
     }
 }

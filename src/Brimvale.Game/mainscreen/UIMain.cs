@@ -140,7 +140,7 @@ public partial class UIMain : Mono
     public static void stageOnClick()
     {
         UIMgr.CloseAll();
-        int stageId = PlayerGuidanceMgrStandIn.IsInGuideAppraise() ? 0 : DataMgr.data.stageId;
+        int stageId = PlayerGuidanceMgr.IsInGuideAppraise() ? 0 : DataMgr.data.stageId;
         GoToModule.GoTo(GameModule.Stage, new List<object> { stageId });
     }
 

@@ -135,7 +135,7 @@ public class PlayerSaveTextTests : CoreGameFixture
 
         Assert.Equal(5, read!.titleLv);
         Assert.Empty(sounds);
-        Assert.Empty(PlayerGuidanceMgrStandIn.pendingTriggers);
+        Assert.Empty(PlayerGuidanceMgr.HeldTriggers);
         // Stages 15 to 17 need level 5 and stage 18 needs 6.
         Assert.Equal(17, DataMgr.GetMaxChallengeableStage());
     }
@@ -146,12 +146,12 @@ public class PlayerSaveTextTests : CoreGameFixture
         var record = new Player();
         record.titleLv = 2;
         Assert.Empty(sounds);
-        Assert.Empty(PlayerGuidanceMgrStandIn.pendingTriggers);
+        Assert.Empty(PlayerGuidanceMgr.HeldTriggers);
 
         record.titleLv = 3;
 
         Assert.Equal(new[] { GameConstant.TitleLevelUpSoundId }, sounds);
-        Assert.Equal("3", PlayerGuidanceMgrStandIn.pendingTriggers[PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.TitleLevel]);
+        Assert.Contains(new KeyValuePair<PlayerGuidanceMgr.GuidanceTriggerEnum, string>(PlayerGuidanceMgr.GuidanceTriggerEnum.TitleLevel, "3"), PlayerGuidanceMgr.HeldTriggers);
         Assert.Equal(11, DataMgr.GetMaxChallengeableStage());
     }
 

@@ -23,7 +23,7 @@ public abstract class GarageFixture : SceneFixture
         DataCarMgr.Init();
         MaterialMgr.Init();
         UIHelp.Shown += tips.Add;
-        PlayerGuidanceMgrStandIn.Received += OnTrigger;
+        PlayerGuidanceMgr.Received += OnTrigger;
         Boot();
     }
 
@@ -33,9 +33,9 @@ public abstract class GarageFixture : SceneFixture
         base.Dispose();
     }
 
-    private void OnTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum kind, string content)
+    private void OnTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum kind, string content)
     {
-        if (kind == PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.PackageTrigger) packageTriggers.Add(content);
+        if (kind == PlayerGuidanceMgr.GuidanceTriggerEnum.PackageTrigger) packageTriggers.Add(content);
     }
 
     protected void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));

@@ -1,3 +1,4 @@
+using Brimvale.Game.Tests.Support;
 using System.Numerics;
 using Brimvale.Engine;
 
@@ -113,7 +114,15 @@ public class MainScreenTests : MainScreenFixture
         BootToLot();
         player.stageId = 5;
         player.unlockedStage = 8;
-        if (appraisal) PlayerGuidanceMgrStandIn.appraisalCarExpected = "car1001";
+        if (appraisal)
+        {
+            // The first lesson, up to its mask over the stage button: the tap below passes through it.
+            TutorialSteps.StartGroup(1);
+            Frames(120);
+            Tap(Data_PlayerGuidance.DialogueButtonPath);
+            Frames(30);
+            Assert.Equal(1, PlayerGuidanceMgr.CurrentIndex);
+        }
 
         Tap(Main + "bottom/stageBtn/stage");
         Frames(30);

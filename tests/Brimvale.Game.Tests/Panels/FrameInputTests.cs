@@ -1,3 +1,4 @@
+using Brimvale.Game.Tests.Support;
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
@@ -84,7 +85,7 @@ public class FrameInputTests : PanelFixture
     {
         PanelClasses.Register("UILockSystemTipPanel", () => new NoClosePanel());
         UIMgr.Open("UIComment");
-        PlayerGuidanceMgrStandIn.forcedStepShown = true;
+        TutorialSteps.StartGroup(7);
 
         PressBack();
         UIMgr.uiList["UIComment"].OnClickDeviceBackButton();

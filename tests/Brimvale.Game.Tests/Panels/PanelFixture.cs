@@ -18,7 +18,7 @@ public abstract class PanelFixture : GameTestHost
         : base(Frame, screenWidth: screenWidth, screenHeight: screenHeight)
     {
         SoundTriggers.Raised += OnSound;
-        PlayerGuidanceMgrStandIn.Received += OnGuidance;
+        PlayerGuidanceMgr.Received += OnGuidance;
         UIHelp.Shown += OnTip;
         BuildRoots(frameInput: true);
         host.Frame(Frame);
@@ -27,7 +27,7 @@ public abstract class PanelFixture : GameTestHost
     public override void Dispose()
     {
         SoundTriggers.Raised -= OnSound;
-        PlayerGuidanceMgrStandIn.Received -= OnGuidance;
+        PlayerGuidanceMgr.Received -= OnGuidance;
         UIHelp.Shown -= OnTip;
         base.Dispose();
     }
@@ -35,6 +35,6 @@ public abstract class PanelFixture : GameTestHost
     protected IEnumerable<string> Heard(string prefix) => heard.Where(h => h.StartsWith(prefix, StringComparison.Ordinal));
 
     private void OnSound(string trigger, string condition) => heard.Add($"sound {trigger} {condition}");
-    private void OnGuidance(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum kind, string content) => heard.Add($"guide {kind} {content}");
+    private void OnGuidance(PlayerGuidanceMgr.GuidanceTriggerEnum kind, string content) => heard.Add($"guide {kind} {content}");
     private void OnTip(string key) => heard.Add("tip " + key);
 }

@@ -1,3 +1,4 @@
+using Brimvale.Game.Tests.Support;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Art;
@@ -253,9 +254,9 @@ public class PanelManagerTests : PanelFixture
     [Fact]
     public void CloseAll_during_the_tutorial_keeps_the_tutorial_panel()
     {
-        UIMgr.Open("UIPlayerGuidance");
+        TutorialSteps.StartGroup(7);
         UIMgr.Open("UITip");
-        PlayerGuidanceMgrStandIn.isInGuidance = true;
+        Assert.True(PlayerGuidanceMgr.isInGuidance);
 
         UIMgr.CloseAll();
 

@@ -1,6 +1,6 @@
 using Brimvale.Game;
 using Brimvale.Game.Tests.Cars;
-using Trigger = Brimvale.Game.MainScreen.PlayerGuidanceMgrStandIn.GuidanceTriggerEnum;
+using Trigger = Brimvale.Game.MainScreen.PlayerGuidanceMgr.GuidanceTriggerEnum;
 
 namespace Brimvale.Game.Tests.Progression;
 
@@ -18,13 +18,13 @@ public abstract class TitleFixture : CarSaveFixture
         TitleTaskHelper.Init();
         GameEvent.onTitleLvUp += level => said.Add("level up " + level);
         GameEvent.onTitleTaskFinish += id => said.Add("finished " + id);
-        PlayerGuidanceMgrStandIn.Received += OnTrigger;
+        PlayerGuidanceMgr.Received += OnTrigger;
         Brimvale.Engine.Log.Message += OnLog;
     }
 
     public override void Dispose()
     {
-        PlayerGuidanceMgrStandIn.Received -= OnTrigger;
+        PlayerGuidanceMgr.Received -= OnTrigger;
         Brimvale.Engine.Log.Message -= OnLog;
         base.Dispose();
     }

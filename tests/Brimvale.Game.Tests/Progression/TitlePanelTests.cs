@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Startup;
-using Trigger = Brimvale.Game.MainScreen.PlayerGuidanceMgrStandIn.GuidanceTriggerEnum;
+using Trigger = Brimvale.Game.MainScreen.PlayerGuidanceMgr.GuidanceTriggerEnum;
 
 namespace Brimvale.Game.Tests.Progression;
 
@@ -25,13 +25,13 @@ public class TitlePanelTests : BootFixture
         GameEvent.onTitleLvUp += level => said.Add("level up " + level);
         GameEvent.onTitleTaskFinish += id => said.Add("finished " + id);
         GameEvent.onDiamondChange += (_, _, delta, _) => said.Add("diamonds +" + delta);
-        PlayerGuidanceMgrStandIn.Received += OnTrigger;
+        PlayerGuidanceMgr.Received += OnTrigger;
         UIHelp.Shown += tips.Add;
     }
 
     public override void Dispose()
     {
-        PlayerGuidanceMgrStandIn.Received -= OnTrigger;
+        PlayerGuidanceMgr.Received -= OnTrigger;
         UIHelp.Shown -= tips.Add;
         base.Dispose();
     }

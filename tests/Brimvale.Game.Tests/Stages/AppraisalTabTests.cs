@@ -24,9 +24,9 @@ public sealed class AppraisalTabTests : WorkshopFixture
     public void The_overview_shows_the_showcase_cars_progress_and_a_row_per_default_part()
     {
         var progress = new List<string>();
-        PlayerGuidanceMgrStandIn.Received += (kind, content) =>
+        PlayerGuidanceMgr.Received += (kind, content) =>
         {
-            if (kind == PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.OnAppraisalProgressChanged) progress.Add(content);
+            if (kind == PlayerGuidanceMgr.GuidanceTriggerEnum.OnAppraisalProgressChanged) progress.Add(content);
         };
         OnTray(false);
         int carId = UIAppraisal.GetStageCarId();

@@ -46,7 +46,7 @@ public sealed class StageRowTests : WorkshopFixture
             Assert.Equal(PaintObjectMgr.GetCarByIndex(i)!.Position, PaintObjectMgr.cars[i].transform.Position);
         Assert.False(ObjectMgr.carWashing!.GetChild(0).GetComponent<Animation>()!.Enabled);
         Assert.False(ObjectMgr.carWashingEff!.GameObject.ActiveSelf);
-        Assert.Equal("0", PlayerGuidanceMgrStandIn.pendingTriggers[PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.OnJoinStageScene]);
+        Assert.Contains(new KeyValuePair<PlayerGuidanceMgr.GuidanceTriggerEnum, string>(PlayerGuidanceMgr.GuidanceTriggerEnum.OnJoinStageScene, "0"), PlayerGuidanceMgr.HeldTriggers);
     }
 
     [Fact]

@@ -66,6 +66,9 @@ public abstract class BootFixture : GameTestHost
     /// </summary>
     protected void Boot(GameBootOptions? options = null)
     {
+        // A restart clears the game's events; the fixture listens again before every boot.
+        AwakeHotfix.StepStarted -= OnStep;
+        AwakeHotfix.StepStarted += OnStep;
         GameBoot.Run(options ?? new GameBootOptions { Local = true });
         for (int i = 0; i < 120 && AwakeLocal.Instance is { IsFinished: false }; i++) host.Frame(Frame);
         Assert.True(AwakeLocal.Instance?.IsFinished, "the boot never handed over");
@@ -77,7 +80,17 @@ public abstract class BootFixture : GameTestHost
 
     private NotingStore notingStore => (NotingStore)store;
 
-    private void OnStep(string name) => steps.Add(name);
+    /// <summary>
+    /// Whether the boot plays the tutorial as a new player gets it. Off by default: the record then counts
+    /// every tutorial group as seen, so the lot is the player's from the first frame.
+    /// </summary>
+    protected bool playTutorial;
+
+    private void OnStep(string name)
+    {
+        steps.Add(name);
+        if (name == "PlayerGuidanceMgr.Init" && !playTutorial && DataMgr.data != null) TutorialSteps.FinishAll(DataMgr.data);
+    }
 
     private void OnNote(string name) => sequence.Add(name);
 

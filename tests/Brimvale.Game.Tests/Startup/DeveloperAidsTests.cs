@@ -83,7 +83,7 @@ public sealed class DeveloperAidsTests : IDisposable
         foreach (var stage in Data_Stage.data.Values) stage.colorRate = savedColorRates[i++];
         Data_Normal.data[0].ColorRate1 = savedColorRate1;
         GAAwake.Instance = null;
-        PlayerGuidanceMgrStandIn.EditorForceIgnoreGuide = false;
+        PlayerGuidanceMgr.EditorForceIgnoreGuide = false;
         TitleTaskHelper.ignoreTitleTaskUpgradeLimit = false;
         DataMgr.ResetForTests();
     }
@@ -128,7 +128,7 @@ public sealed class DeveloperAidsTests : IDisposable
         switches.Init();
 
         Assert.Equal(before, SaveJson.Serialize(DataMgr.data));
-        Assert.True(PlayerGuidanceMgrStandIn.EditorForceIgnoreGuide);
+        Assert.True(PlayerGuidanceMgr.EditorForceIgnoreGuide);
         Assert.True(TitleTaskHelper.ignoreTitleTaskUpgradeLimit);
         Assert.Same(switches, GAAwake.Instance);
     }

@@ -68,7 +68,7 @@ public sealed class GAAwake : Behaviour
             foreach (var (id, part) in Data_Part.data.ToList())
                 if (part.Type != 0) DataCarMgr.AddPart(id, AllPartCopies);
 
-        PlayerGuidanceMgrStandIn.EditorForceIgnoreGuide = jumpGuide;
+        PlayerGuidanceMgr.EditorForceIgnoreGuide = jumpGuide;
 
         if (titleLv > 0)
             DataMgr.data.titleLv = titleLv;

@@ -42,13 +42,13 @@ public static class InputUpdate
         if (canvas == null) return;
 
         string path = ComUtils.GetFindChildPath(selected.Transform, canvas.GameObject.Name);
-        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.ClickBtn, path);
+        PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.ClickBtn, path);
         SoundTriggers.PlaySoundOnTrigger(SoundTriggers.ClickBtn, path);
     }
 
     private static void CheckDeviceBackButton()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || PlayerGuidanceMgrStandIn.IsInForcedGuidance()) return;
+        if (!Input.GetKeyDown(KeyCode.Escape) || PlayerGuidanceMgr.IsInForcedGuidance()) return;
 
         var top = UIMgr.GetNowTopOfSortUI();
         if (top == null)

@@ -149,7 +149,7 @@ public class Player
             if (mTitleLv > 1 && mTitleLv < value)
             {
                 SoundMgr.Play(GameConstant.TitleLevelUpSoundId);
-                PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.TitleLevel,
+                PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.TitleLevel,
                     value.ToString(CultureInfo.InvariantCulture));
             }
             mTitleLv = value;

@@ -48,7 +48,7 @@ public static class AwakeHotfix
         Step("UIStageHelper.Init", Stages.UIStageHelper.Init);
         Step("AdvertisementMgr.Init", AdvertisementMgr.Init);
         Step("OfflineRewardMgr.Init", OfflineRewardMgr.Init);
-        Step("PlayerGuidanceMgr.Init", PlayerGuidanceMgrStandIn.Init);
+        Step("PlayerGuidanceMgr.Init", PlayerGuidanceMgr.Init);
         Step("SoundMgr.Init", SoundMgr.Init);
         Step("ParkingMgr.Init", ParkingMgr.Init);
         Step("CarMgr.Init", CarMgr.Init);

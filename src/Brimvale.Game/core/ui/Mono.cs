@@ -66,7 +66,7 @@ public class Mono
     /// <summary>By default the back button is not for this panel, and the player is told so.</summary>
     public virtual void OnClickDeviceBackButton()
     {
-        if (PlayerGuidanceMgrStandIn.IsInForcedGuidance()) return;
+        if (PlayerGuidanceMgr.IsInForcedGuidance()) return;
         UIHelp.Tip("returnButton", 0f, 100f, 1f);
     }
 }

@@ -142,8 +142,8 @@ public static class PackageMgr
             anchor.LocalPosition = sliderValue <= 0f ? anchorStartWorldPos
                 : sliderValue >= 1f ? anchorMaxLimitWorldPos
                 : Vector3.Lerp(anchorStartWorldPos, anchorMaxLimitWorldPos, sliderValue);
-        if (PlayerGuidanceMgrStandIn.IsInGuidePackage())
-            PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.PackageTrigger,
+        if (PlayerGuidanceMgr.IsInGuidePackage())
+            PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.PackageTrigger,
                 string.Format(CultureInfo.InvariantCulture, "anchor_{0}", sliderValue));
     }
 
@@ -157,8 +157,8 @@ public static class PackageMgr
         pos = anchor.LocalPosition + new Vector3(_distance * Time.DeltaTime * 0.05f, 0f, 0f);
         pos.X = Math.Clamp(pos.X, -limit, 0f);
         anchor.LocalPosition = pos;
-        if (PlayerGuidanceMgrStandIn.IsInGuidePackage())
-            PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.PackageTrigger,
+        if (PlayerGuidanceMgr.IsInGuidePackage())
+            PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.PackageTrigger,
                 string.Format(CultureInfo.InvariantCulture, "anchor_{0}", MathF.Abs(pos.X)));
     }
 

@@ -306,7 +306,7 @@ public class UIPackage : Mono
     /// <summary>The finger is for the first five models, before any part is fitted by hand, outside the tutorial.</summary>
     private static bool ShowsFinger() =>
         PaintObjectMgr.tempParts.Count > 0 && PaintObjectMgr.tempParts[0].partId <= 2005
-        && PaintObjectMgr.partsOk.Count == 0 && !PlayerGuidanceMgrStandIn.isInGuidance && PackageMgr.tags.Count > 0;
+        && PaintObjectMgr.partsOk.Count == 0 && !PlayerGuidanceMgr.isInGuidance && PackageMgr.tags.Count > 0;
 
     /// <summary>The automatic assembly: the very first one is free; later ones ask for an advertisement first.</summary>
     public void adOnClick()
@@ -350,10 +350,10 @@ public class UIPackage : Mono
 
     private void OnGuidanceChanged(bool _)
     {
-        ad?.GameObject.SetActive(!PlayerGuidanceMgrStandIn.IsInGuidePackage());
-        bool canDrag = PlayerGuidanceMgrStandIn.CheckPackageCanDrag();
+        ad?.GameObject.SetActive(!PlayerGuidanceMgr.IsInGuidePackage());
+        bool canDrag = PlayerGuidanceMgr.CheckPackageCanDrag();
         if (scrollview != null) scrollview.Enabled = canDrag;
         if (scrollbar != null) scrollbar.Interactable = canDrag;
-        if (PlayerGuidanceMgrStandIn.IsWaitPackageEngineObj()) PackageMgr.UpdateGridPositionBySlider(0.6f);
+        if (PlayerGuidanceMgr.IsWaitPackageEngineObj()) PackageMgr.UpdateGridPositionBySlider(0.6f);
     }
 }

@@ -62,7 +62,7 @@ public class Ad_OfflineIncome : Mono
     public override void OnHide()
     {
         OfflineRewardMgr.CanGetReward = false;
-        PlayerGuidanceMgrStandIn.CheckStartGameTriggerCondition(false);
+        PlayerGuidanceMgr.CheckStartGameTriggerCondition(false);
     }
 
     public override void UpdateLanguage()

@@ -40,7 +40,7 @@ public static class OfflineRewardMgr
     /// <summary>Works out the offer for the time away and shows it.</summary>
     public static void OfflineReward()
     {
-        if (PlayerGuidanceMgrStandIn.isInGuidance || DataMgr.data == null) return;
+        if (PlayerGuidanceMgr.isInGuidance || DataMgr.data == null) return;
 
         if (MovedClock.IsBehindLastPlay(Data.TheLastGameTimestamp, ITime.TimeMilliseconds(false)))
         {

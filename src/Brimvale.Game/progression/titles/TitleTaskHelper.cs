@@ -81,7 +81,7 @@ public static class TitleTaskHelper
             }
         }
         GameEvent.onTitleTaskFinish?.Invoke(taskid);
-        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.TaskEnd,
+        PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.TaskEnd,
             taskid.ToString(CultureInfo.InvariantCulture));
     }
 

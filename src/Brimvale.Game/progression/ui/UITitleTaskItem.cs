@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Trigger = Brimvale.Game.MainScreen.PlayerGuidanceMgrStandIn.GuidanceTriggerEnum;
+using Trigger = Brimvale.Game.MainScreen.PlayerGuidanceMgr.GuidanceTriggerEnum;
 
 namespace Brimvale.Game.Progression;
 
@@ -72,7 +72,7 @@ public class UITitleTaskItem : Mono
         bool claimShown = claimable && !finished && TitleMgr.currentLevel >= (title?.choosedLevel ?? TitleMgr.currentLevel);
         finishBtn?.GameObject.SetActive(claimShown);
         if (claimShown)
-            PlayerGuidanceMgrStandIn.CheckTrigger(Trigger.UITitleTask, titleTaskID.ToString(CultureInfo.InvariantCulture));
+            PlayerGuidanceMgr.CheckTrigger(Trigger.UITitleTask, titleTaskID.ToString(CultureInfo.InvariantCulture));
         jumpBtn?.GameObject.SetActive(!claimable && !finished);
     }
 

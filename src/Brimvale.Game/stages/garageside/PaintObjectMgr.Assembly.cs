@@ -157,7 +157,7 @@ public static partial class PaintObjectMgr
 
     public static void UpdateOnDragCarRotation()
     {
-        if (isMoving || !PlayerGuidanceMgrStandIn.CheckPackageCanRotate() || car == null) return;
+        if (isMoving || !PlayerGuidanceMgr.CheckPackageCanRotate() || car == null) return;
         touchPos = lastFrameTouchScreenPos;
         var pointer = Pointer;
         if (Vector2.Distance(new Vector2(pointer.X, pointer.Y), new Vector2(touchPos.X, touchPos.Y)) < TurnSwipePixels) return;
@@ -182,7 +182,7 @@ public static partial class PaintObjectMgr
             int value = (int)angle;
             Log.Info($"tmpCheckValue = {value}");
             if (value < 0) value += 360;
-            PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.PackageTrigger, "rotation_" + value);
+            PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.PackageTrigger, "rotation_" + value);
             touchPos = Pointer;
             if (!Input.GetMouseButton(0)) isMoving = false;
         });
@@ -225,7 +225,7 @@ public static partial class PaintObjectMgr
     {
         if (prepareTag == null || car == null || autoRunning || assemblyComplete || flying.Contains(prepareTag.Transform)) return;
         if (prepareTag.tagId < 0 || prepareTag.tagId >= car.packages.Count) return;
-        if (!PlayerGuidanceMgrStandIn.GuidePackageSelectObj(prepareTag)) return;
+        if (!PlayerGuidanceMgr.GuidePackageSelectObj(prepareTag)) return;
         tag = prepareTag;
         if (scrollRect != null) scrollRect.Enabled = false;
         dragObj = tag.Transform;
@@ -295,7 +295,7 @@ public static partial class PaintObjectMgr
             if (tag.tagId == partsCreate.Count - 1) dragObj.LocalScale = new Vector3(0.2f);
             PackageMgr.UpdateChildPos();
             dragObj = null;
-            if (scrollRect != null) scrollRect.Enabled = PlayerGuidanceMgrStandIn.CheckPackageCanDrag();
+            if (scrollRect != null) scrollRect.Enabled = PlayerGuidanceMgr.CheckPackageCanDrag();
             HighlighterMgr.SetHighlightDisable(ghost.GameObject);
             ghost.GameObject.SetActive(false);
             if (!rightView && !blocked)
@@ -351,12 +351,12 @@ public static partial class PaintObjectMgr
         PutInPlace(partTag, part, ghost);
         var panel = UIMgr.Get<UIPackage>();
         panel?.HidePlaceholder(partTag.tagId);
-        if (scrollRect != null) scrollRect.Enabled = PlayerGuidanceMgrStandIn.CheckPackageCanDrag();
+        if (scrollRect != null) scrollRect.Enabled = PlayerGuidanceMgr.CheckPackageCanDrag();
         panel?.UpdateItems(partTag.tagId);
         PackageMgr.UpdateChildPos();
         partsOk.Add(partTag.tagId);
         SoundMgr.Play(GameConstant.OnPackageCarPlaySoundID[1]);
-        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.PackageTrigger, partTag.ToString());
+        PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.PackageTrigger, partTag.ToString());
         if (partTag.tagId >= partsCreate.Count - 1) Complete(successDelay: 0f);
     }
 

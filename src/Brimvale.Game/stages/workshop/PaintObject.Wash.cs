@@ -197,7 +197,7 @@ public partial class PaintObject
         bool held = Input.GetMouseButton(0);
         if (paintStart && held)
         {
-            if (PlayerGuidanceMgrStandIn.IsWaitStartGuideAppraisePaint()) return;
+            if (PlayerGuidanceMgr.IsWaitStartGuideAppraisePaint()) return;
             var camera = Camera3D.camera;
             if (camera != null && Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit)
                 && hit.GameObject == paintNow && sphere != null)
@@ -261,7 +261,7 @@ public partial class PaintObject
         paintList.Add(t);
         PaintObjectMgr.washNum--;
         SoundMgr.Stop(SoundMgr.SoundTypeEnum.PaintSound);
-        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.CompletePaint, paintType.ToString());
+        PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.CompletePaint, paintType.ToString());
         if (t < parts.Count) PaintObjectMgr.AddPart(parts[t], true);
         if (paintType == EnumPart.body && parts.FirstOrDefault(p => p.partType == (int)EnumPart.tail) is { } wing)
         {
@@ -327,7 +327,7 @@ public partial class PaintObject
                 ITwine.Delay(after + CellSpacing, () => panel.GetPart(colorId, 0, false));
             }
         }
-        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.FinishPaint, "");
+        PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.FinishPaint, "");
     }
 
     /// <summary>Abandons the wash before its first hit: nothing is used or recorded.</summary>

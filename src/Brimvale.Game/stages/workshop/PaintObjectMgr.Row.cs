@@ -7,7 +7,7 @@ public static partial class PaintObjectMgr
     /// <summary>Builds the stage's row of dusty cars and resets the run's counters.</summary>
     public static void StageStart(int id)
     {
-        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.OnJoinStageScene, id.ToString());
+        PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.OnJoinStageScene, id.ToString());
         ClearCar();
         stageId = id;
         if (!Data_Stage.data.TryGetValue(id, out var stage))

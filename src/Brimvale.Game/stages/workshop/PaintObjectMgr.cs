@@ -34,10 +34,10 @@ public static partial class PaintObjectMgr
         var tapped = cars.FirstOrDefault(c => c.transform == parent);
         if (tapped == null) return;
         string name = tapped.gameObject.Name;
-        if (PlayerGuidanceMgrStandIn.IsInGuideAppraise())
+        if (PlayerGuidanceMgr.IsInGuideAppraise())
         {
-            if (!PlayerGuidanceMgrStandIn.IsSelectRightCar(name)) return;
-            PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.Click3DModel, name);
+            if (!PlayerGuidanceMgr.IsSelectRightCar(name)) return;
+            PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.Click3DModel, name);
         }
         index = cars.IndexOf(tapped);
         car = tapped;

@@ -110,7 +110,7 @@ public partial class UIAppraisal
             if (CurSelectProgress is { } bar) fills.Join(Tweens.To(() => bar.FillAmount, v => bar.FillAmount = v, p, ProgressSeconds));
             if (curSelectCar is { } car) fills.Join(Tweens.To(() => car.FillAmount, v => car.FillAmount = v, p, ProgressSeconds));
             progressTween = fills;
-            PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.OnAppraisalProgressChanged, p.ToString(CultureInfo.InvariantCulture));
+            PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.OnAppraisalProgressChanged, p.ToString(CultureInfo.InvariantCulture));
         }
         var parts = Checking.CarPartsDefault(carId);
         if (gridPart != null && itemsAppLittle.Count < parts.Count)

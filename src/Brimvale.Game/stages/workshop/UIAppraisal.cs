@@ -135,7 +135,7 @@ public partial class UIAppraisal : Mono
         washAd?.GameObject.SetActive(offer);
         if (offer) DoWashScaleLoop();
         else KillWashScaleLoop();
-        if (offer) PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.OnShowUIAppraisalWashAd, "");
+        if (offer) PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.OnShowUIAppraisalWashAd, "");
     }
 
     /// <summary>The offer button breathes between 0.8 and full size until it is taken or hidden.</summary>
@@ -220,7 +220,7 @@ public partial class UIAppraisal : Mono
         }
         progressPaintBg?.GameObject.SetActive(true);
         down?.SetActive(false);
-        PlayerGuidanceMgrStandIn.CheckTrigger(PlayerGuidanceMgrStandIn.GuidanceTriggerEnum.StartPaint, "");
+        PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.StartPaint, "");
     }
 
     public void SetTopClose(bool shown) => topClose?.GameObject.SetActive(shown);

@@ -57,6 +57,7 @@ public static class PanelLayouts
         [PathUI.UIPackage] = UIPackageLayout.Build,
         [PathUI.UIPackage2] = UIPackage2Layout.Build,
         [PathUI.UIPackageSuccess] = UIPackageSuccessLayout.Build,
+        [PathUI.UIPlayerGuidance] = UIPlayerGuidanceLayout.Build,
         [PathUI.UIPartInfo] = UIPartInfoLayout.Build,
         [PathUI.UIRewardCar] = UIRewardCarLayout.Build,
         [PathUI.UILockSystemTipPanel] = UILockSystemTipPanelLayout.Build,

@@ -16,7 +16,6 @@ public static class PathsToCome
         PathUI.ItemTopPart,
         PathUI.UIDriveOver,
         PathUI.UIPackage2Success,
-        PathUI.UIPlayerGuidance,
         PathUI.UIStageDrive,
         PathUI.UITip2,
         PathUI.UITip3,

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+using Brimvale.Game.Presentation;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The tutorial panel: the mask view (dark mask, bouncing arrow, words), the dialogue view (a full-screen
+/// press area, the speaker's portrait beside a rounded word box) and the finger view (a hand or a bent arrow),
+/// with the skip button over all three.
+/// </summary>
+internal static class UIPlayerGuidanceLayout
+{
+    public const int SortingOrder = 20000;
+
+    /// <summary>Far larger than any screen, so the dark covers it whatever the window's shape.</summary>
+    private static readonly Vector2 Cover = new(6000f, 8000f);
+    private static readonly Color Dark = new(0.02f, 0.02f, 0.05f, 0.72f);
+
+    public static UiNode Build() => new PanelNode(PathUI.UIPlayerGuidance)
+    {
+        SortingOrder = SortingOrder,
+        Children =
+        {
+            MaskView(),
+            DialogueView(),
+            FingerView(),
+            new ButtonNode("skipBtn")
+            {
+                Anchor = Anchor.TopRight,
+                Position = new Vector2(-40f, -150f),
+                Size = new Vector2(220f, 96f),
+                Tone = ButtonTone.White,
+                Active = false,
+                Children = { new TextNode("local_type1", "Skip") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 40, Bold = true, Wrap = false } },
+            },
+        },
+    };
+
+    private static UiNode MaskView() => new GroupNode("type1")
+    {
+        Anchor = Anchor.Fill,
+        Size = Vector2.Zero,
+        Active = false,
+        Children =
+        {
+            new GroupNode("type1MaskImg")
+            {
+                Size = Cover,
+                Setup = go => go.AddComponent<GuideMaskGraphic>().Color = Dark,
+            },
+            new ImageNode("type1Arrow")
+            {
+                Size = new Vector2(128f, 160f),
+                Color = Color.White.WithAlpha(0f),
+                RaycastTarget = false,
+                Setup = go => go.RectTransform!.Pivot = new Vector2(0.5f, 1f),
+                Children =
+                {
+                    new ImageNode("bounce")
+                    {
+                        Anchor = Anchor.Fill,
+                        Size = Vector2.Zero,
+                        Sprite = GuideArt.Arrow,
+                        RaycastTarget = false,
+                        Setup = Bounce,
+                    },
+                },
+            },
+            new GroupNode("type1DescPos")
+            {
+                Size = new Vector2(860f, 170f),
+                Children =
+                {
+                    new ImageNode("box") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Card, Color = UiPalette.Cream, RaycastTarget = false },
+                    new TextNode("type1Desc") { Anchor = Anchor.Fill, Size = new Vector2(-60f, -30f), FontSize = 44, Bold = true, Color = UiPalette.Ink },
+                },
+            },
+        },
+    };
+
+    private static UiNode DialogueView() => new GroupNode("type2")
+    {
+        Anchor = Anchor.Fill,
+        Size = Vector2.Zero,
+        Active = false,
+        Children =
+        {
+            new ButtonNode("type2SkipBtn") { Size = Cover, Sprite = UiSprites.Rounded, Color = Color.Black.WithAlpha(0.4f) },
+            new GroupNode("type2DescPos")
+            {
+                Size = new Vector2(980f, 360f),
+                Children =
+                {
+                    new ImageNode("box") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Panel, Color = UiPalette.Card, RaycastTarget = false },
+                    new TextNode("type2Desc")
+                    {
+                        Anchor = Anchor.Fill,
+                        Size = new Vector2(-90f, -120f),
+                        Position = new Vector2(0f, -30f),
+                        FontSize = 42,
+                        Align = TextAnchor.UpperLeft,
+                        Color = UiPalette.Ink,
+                        LineSpacing = 1.15f,
+                    },
+                    new GroupNode("#")
+                    {
+                        Anchor = Anchor.TopLeft,
+                        Position = new Vector2(40f, 30f),
+                        Size = new Vector2(520f, 200f),
+                        Setup = go => go.RectTransform!.Pivot = new Vector2(0f, 0f),
+                        Children =
+                        {
+                            new ImageNode("portrait") { Anchor = Anchor.BottomLeft, Size = new Vector2(200f, 200f), Position = new Vector2(0f, -20f), Sprite = GuideArt.Portrait, RaycastTarget = false, Setup = go => go.RectTransform!.Pivot = Vector2.Zero },
+                            new GroupNode("#")
+                            {
+                                Anchor = Anchor.BottomLeft,
+                                Position = new Vector2(190f, 0f),
+                                Size = new Vector2(300f, 76f),
+                                Setup = go => go.RectTransform!.Pivot = Vector2.Zero,
+                                Children =
+                                {
+                                    new ImageNode("tag") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Pill, Color = UiPalette.Orange, RaycastTarget = false },
+                                    new TextNode("name") { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                                },
+                            },
+                        },
+                    },
+                    new ImageNode("more") { Anchor = Anchor.BottomRight, Position = new Vector2(-50f, 40f), Size = new Vector2(48f, 48f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Orange, Rotation = -90f, RaycastTarget = false },
+                },
+            },
+            new ButtonNode("type2ShowDescBtn")
+            {
+                Position = new Vector2(0f, -278f),
+                Size = new Vector2(980f, 360f),
+                Sprite = UiSprites.Rounded,
+                Color = Color.White.WithAlpha(0f),
+            },
+        },
+    };
+
+    private static UiNode FingerView() => new GroupNode("type3")
+    {
+        Anchor = Anchor.Fill,
+        Size = Vector2.Zero,
+        Active = false,
+        Children =
+        {
+            // Finger steps leave the screen to the player: the wash and the strip lie beneath.
+            new ButtonNode("maskImg") { Size = new Vector2(10f, 10f), Sprite = UiSprites.Rounded, Color = Color.White.WithAlpha(0f), Interactable = false, Setup = go => go.GetComponent<Image>()!.RaycastTarget = false },
+            new ImageNode("fingerImg")
+            {
+                Size = new Vector2(160f, 200f),
+                Sprite = GuideArt.Finger,
+                RaycastTarget = false,
+                Setup = go => go.RectTransform!.Pivot = new Vector2(70f / 160f, 190f / 200f),
+                Children =
+                {
+                    new ImageNode("arrowImg") { Position = new Vector2(0f, 150f), Size = new Vector2(64f, 80f), Sprite = GuideArt.Arrow, RaycastTarget = false, Color = Color.White.WithAlpha(0.9f) },
+                },
+            },
+            new ImageNode("arrow4") { Position = new Vector2(30f, 200f), Size = new Vector2(640f, 400f), Sprite = GuideArt.BentArrow, RaycastTarget = false, Active = false },
+        },
+    };
+
+    /// <summary>The arrow nods towards its target, forever.</summary>
+    private static void Bounce(GameObject go) => go.AddComponent<GuideArrowBounce>();
+}
+
+/// <summary>Nods its object towards the tip of the arrow it draws, and back, about once a second.</summary>
+public sealed class GuideArrowBounce : Behaviour
+{
+    private const float Reach = 26f;
+    private const float PerSecond = 1.4f;
+
+    public override void LateUpdate()
+    {
+        float s = MathF.Abs(MathF.Sin(Time.UnscaledTime * PerSecond * MathF.PI));
+        Transform.LocalPosition = new Vector3(0f, Reach * s, 0f);
+    }
+}

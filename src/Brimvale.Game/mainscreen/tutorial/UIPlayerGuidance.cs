@@ -1,0 +1,110 @@
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.MainScreen;
+
+/// <summary>
+/// The tutorial's panel: it shows the step the manager hands it in one of its three views, and a skip button
+/// that ends the whole group. Made on the first step and kept for the process; hidden between steps.
+/// </summary>
+public class UIPlayerGuidance : Mono
+{
+    public UIPlayerGuidanceType1Item type1ItemScript = new();
+    public UIPlayerGuidanceType2Item type2ItemScript = new();
+    public UIPlayerGuidanceType3Item type3ItemScript = new();
+    public Button? skipBtn;
+    public Text? skipBtnTxt;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        ignoreAutoSortingOrder = true;
+        skipBtn = UiBind.Find<Button>(transform, "skipBtn");
+        skipBtn?.OnClick.AddListener(StopGuide);
+        skipBtnTxt = UiBind.Find<Text>(transform, "skipBtn/local_type1");
+        type1ItemScript.Init(UiBind.Node(transform, "type1"));
+        type2ItemScript.Init(UiBind.Node(transform, "type2"));
+        type3ItemScript.Init(UiBind.Node(transform, "type3"));
+    }
+
+    public override void OnShow()
+    {
+        Camera3D.Instance.InControl = false;
+        base.OnShow();
+        UpdateMgr.AddUpdate(UpdateStep);
+    }
+
+    public override void OnHide()
+    {
+        Camera3D.Instance.InControl = true;
+        base.OnHide();
+        UpdateMgr.RemoveUpdate(UpdateStep);
+        ObjectMgr.SetIntercept3DRayQuadState(false);
+    }
+
+    public override void Destroy()
+    {
+        type1ItemScript.Destroy();
+        type2ItemScript.Destroy();
+        type3ItemScript.Destroy();
+        base.Destroy();
+        UpdateMgr.RemoveUpdate(UpdateStep);
+        ObjectMgr.SetIntercept3DRayQuadState(false);
+    }
+
+    public override void UpdateLanguage()
+    {
+        base.UpdateLanguage();
+        if (skipBtnTxt != null) skipBtnTxt.Content = LanguageMgr.GetById("Common_82");
+    }
+
+    private void UpdateStep() => type1ItemScript.UpdateStep();
+
+    /// <summary>Shows one step of the script.</summary>
+    public void UpdateUI(int configRow)
+    {
+        if (!Data_PlayerGuidance.data.TryGetValue(configRow, out var step))
+        {
+            Log.Error($"No tutorial step {configRow}");
+            return;
+        }
+        ObjectMgr.SetIntercept3DRayQuadState(!step.IsFind3D);
+        gameObject.SetActive(true);
+        skipBtn?.GameObject.SetActive(false);
+        if (step.CanSkip == 1) ITwine.Delay(step.DelayShow, () => skipBtn?.GameObject.SetActive(true));
+
+        switch (step.GuideType)
+        {
+            case GuidanceTypeEnum.FingerFull:
+                type1ItemScript.Hide();
+                type2ItemScript.Hide();
+                type3ItemScript.ShowGuideInfo(step);
+                break;
+            case GuidanceTypeEnum.DialogueFull:
+                type1ItemScript.Hide();
+                type2ItemScript.ShowGuideInfo(step);
+                type3ItemScript.Hide();
+                break;
+            case GuidanceTypeEnum.BlackScreenFull:
+                type1ItemScript.ShowGuideInfo(step);
+                type2ItemScript.Hide();
+                type3ItemScript.Hide();
+                break;
+            default:
+                Log.Error(string.Format("新手引导 找不到对应的引导类型 configRow={0} ; guidanceType={1}", configRow, (int)step.GuideType));
+                break;
+        }
+    }
+
+    /// <summary>Hides the views and the panel; it stays open, so the camera stays locked between steps.</summary>
+    public void Hide()
+    {
+        type1ItemScript.Hide();
+        type2ItemScript.Hide();
+        type3ItemScript.Hide();
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>The skip button: the running group ends as finished.</summary>
+    public void StopGuide() => PlayerGuidanceMgr.ForceCloseCurGuide();
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Tweening;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.MainScreen;
+
+/// <summary>
+/// The finger view: a finger slides along the step's path again and again (its arrow turned along the path),
+/// or a bent arrow shows the turn. Taps reach the scene beneath, and a 3D target gets a yellow outline.
+/// </summary>
+public class UIPlayerGuidanceType3Item : Mono
+{
+    private const float PassSeconds = 2f;
+
+    public Canvas? rootCanvas;
+    public Image? maskImg;
+    public Button? maskBtn;
+    public Image? fingerImg;
+    public Image? arrowImg;
+    public GameObject? arrow4Node;
+    public Data_PlayerGuidanceClass? curStepConfigData;
+    public Tween? animTweener;
+    public Vector3 startPoint;
+    public Vector3 targetPoint;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        rootCanvas = obj.GetComponentInParent<Canvas>(includeInactive: true);
+        maskImg = UiBind.Find<Image>(transform, "maskImg");
+        maskBtn = UiBind.Find<Button>(transform, "maskImg");
+        fingerImg = UiBind.Find<Image>(transform, "fingerImg");
+        arrowImg = UiBind.Find<Image>(transform, "fingerImg/arrowImg");
+        arrow4Node = UiBind.Node(transform, "arrow4");
+    }
+
+    public void ShowGuideInfo(Data_PlayerGuidanceClass stepConfigData)
+    {
+        ObjectMgr.SetIntercept3DRayQuadState(false);
+        gameObject.SetActive(true);
+        curStepConfigData = stepConfigData;
+        startPoint = new Vector3(stepConfigData.FingerPos[0, 0], stepConfigData.FingerPos[0, 1], stepConfigData.FingerPos[0, 2]);
+        targetPoint = new Vector3(stepConfigData.FingerPos[1, 0], stepConfigData.FingerPos[1, 1], stepConfigData.FingerPos[1, 2]);
+
+        fingerImg?.GameObject.SetActive(!stepConfigData.isBendArrow);
+        arrow4Node?.SetActive(stepConfigData.isBendArrow);
+        if (!stepConfigData.isBendArrow) StartFinger();
+
+        if (stepConfigData.IsFind3D && GuideViewSpace.FindSceneObject(stepConfigData.LightTarget) is { } target)
+            HighlighterMgr.SetHighlight(target, Color.Yellow);
+    }
+
+    public void Hide()
+    {
+        StopFinger();
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Nothing binds it; kept for the view's set of handlers.</summary>
+    public void OnClick() => Log.Info("OnClick()");
+
+    /// <summary>The angle (degrees about the view axis) that turns the finger's arrow along its path.</summary>
+    public static float ArrowAngle(Vector3 start, Vector3 target) =>
+        MathF.Atan2(target.Y - start.Y, target.X - start.X) * 180f / MathF.PI - 90f;
+
+    private void StartFinger()
+    {
+        if (fingerImg?.RectTransform is not { } finger) return;
+        if (arrowImg != null) arrowImg.Transform.LocalEulerAngles = new Vector3(0f, 0f, ArrowAngle(startPoint, targetPoint));
+        StopFinger();
+        finger.LocalPosition = startPoint;
+        var along = startPoint;
+        animTweener = Tweens.To(() => along, v =>
+            {
+                along = v;
+                finger.LocalPosition = new Vector3(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z));
+            }, targetPoint, PassSeconds)
+            .SetTarget(finger)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Restart)
+            .OnStepComplete(() => finger.LocalPosition = startPoint);
+    }
+
+    private void StopFinger()
+    {
+        animTweener?.Kill();
+        animTweener = null;
+        if (fingerImg != null) Tweens.Kill(fingerImg.Transform);
+    }
+}
