@@ -17,7 +17,7 @@ public class LeapRunTests : SceneFixture
 
     private DriveController StartRun(int carId = OwnedCar)
     {
-        StageSceneStandIn.selectCarId = carId;
+        UIStageDrive.selectCarId = carId;
         ObjectMgr.DefaultScene3();
         RunUntilLoaded();
         host.Frame(Frame); // the controller's start
@@ -46,6 +46,10 @@ public class LeapRunTests : SceneFixture
         Assert.Equal(4, run.wheelCollider.Count);
         Assert.Equal(1f, run.FuelShown);
         Assert.Null(run.car.shadow);
+        int body = run.car.parts[0].partId;
+        var shell = run.car.body.GetComponent<Brimvale.Engine.Rendering.MeshRenderer>()!.Material!;
+        Assert.Same(Checking.TextureNormal(body), shell.MainTexture); // shown clean, in the body's colour
+        Assert.Equal(Checking.DefaultColor(body), shell.Color);
         RunToEnd(run);
         Assert.True(run.ended);
         Assert.True(run.addForce, "the push trigger");

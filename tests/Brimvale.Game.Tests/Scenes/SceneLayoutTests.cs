@@ -74,7 +74,7 @@ public class SceneLayoutTests : SceneFixture
         Assert.NotNull(ObjectMgr.packagePos);
         Assert.Equal(4, ObjectMgr.scene2!.Find("CameraCurve")!.ChildCount);
 
-        StageSceneStandIn.selectCarId = 1001;
+        UIStageDrive.selectCarId = 1001;
         ObjectMgr.DefaultScene3();
         RunUntilLoaded();
         Assert.Empty(Errors);

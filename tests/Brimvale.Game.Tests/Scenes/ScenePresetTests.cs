@@ -25,7 +25,7 @@ public class ScenePresetTests : SceneFixture
         Boot();
         if (entry == "garage assembly") HoldPartsOf(1001);
         if (entry == "garage refit") DataCarMgr.AddCar(1001);
-        if (entry == "leap course") { DataCarMgr.AddCar(1001); StageSceneStandIn.selectCarId = 1001; }
+        if (entry == "leap course") { DataCarMgr.AddCar(1001); UIStageDrive.selectCarId = 1001; }
         logs.Clear();
 
         float shown = -1f;

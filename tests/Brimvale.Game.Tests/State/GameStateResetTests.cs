@@ -17,6 +17,7 @@ public class GameStateResetTests
         "Brimvale.Game.Art.CarUiSprites.Attrs",
         "Brimvale.Game.Art.CarUiSprites.Qualities",
         "Brimvale.Game.Art.CarUiSprites.Faces",
+        "Brimvale.Game.Art.CarUiSprites.CarBacks",
         "Brimvale.Game.Art.EffectSprites._glint",
         "Brimvale.Game.Art.EffectSprites._glow",
         "Brimvale.Game.Art.EffectSprites._rays",

@@ -200,7 +200,7 @@ public static partial class ObjectMgr
         Camera3D.Instance.SetTarget(null);
         SoundMgr.Play(GameConstant.OnChangeScenePlaySoundID[3]);
         Camera3D.Instance.SetFollowTargetNull();
-        DriveMgr.SetUp(StageSceneStandIn.selectCarId);
+        DriveMgr.SetUp(UIStageDrive.selectCarId);
     });
 
     /// <summary>Every return to the lot shows this size first and then eases to the player's last zoom.</summary>

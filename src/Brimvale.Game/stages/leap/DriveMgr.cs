@@ -26,6 +26,7 @@ public static class DriveMgr
             GameObject.Destroy(model.shadow.GameObject);
             model.shadow = null;
         }
+        model.SetPaintAll();
         var controller = model.gameObject.AddComponent<DriveController>();
         controller.carId = carId;
         controller.car = model;

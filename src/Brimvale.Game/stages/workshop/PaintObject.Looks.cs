@@ -106,6 +106,45 @@ public partial class PaintObject
         }
     }
 
+    /// <summary>
+    /// Shows the whole car at once in its parts' own looks, no dust: the body's material on the shell, hood,
+    /// mirrors and tail in the body's colour, the seat's on the seats, the wheel's on the wheels. The engine
+    /// and every other node keep the model's materials.
+    /// </summary>
+    public void SetPaintAll()
+    {
+        var bodyLook = PartLook(0);
+        var seatLook = PartLook((int)EnumPart.seet);
+        var wheelLook = PartLook((int)EnumPart.wheel);
+        var tint = parts.Count > 0 ? Checking.DefaultColor(parts[0].partId) : Color.White;
+        var shell = new List<Transform>();
+        if (rearview != null) foreach (var mirror in rearview) shell.Add(mirror);
+        if (tail != null) shell.Add(tail);
+        if (hoode != null) shell.Add(hoode);
+        shell.Add(body);
+        foreach (var node in shell) Dress(node, bodyLook, tint);
+        if (seet != null) foreach (var seat in seet) Dress(seat, seatLook, null);
+        if (wheel != null) foreach (var w in wheel) Dress(w, wheelLook, null);
+    }
+
+    /// <summary>The normal (or, for a part not intact, damaged) material of the part at slot <paramref name="slot"/>, its texture set on the material.</summary>
+    private Material? PartLook(int slot)
+    {
+        if (slot >= parts.Count) return null;
+        var part = parts[slot];
+        bool intact = part.state == 0;
+        var material = intact ? Checking.MatNormal(part.partId) : Checking.MatDamage(part.partId);
+        if (material != null) material.MainTexture = intact ? Checking.TextureNormal(part.partId) : Checking.TextureDamage(part.partId);
+        return material;
+    }
+
+    private static void Dress(Transform node, Material? material, Color? tint)
+    {
+        if (material == null || node.GetComponent<MeshRenderer>() is not { } renderer) return;
+        renderer.SharedMaterials = new Material?[] { material };
+        if (tint is { } colour && renderer.Material is { } own) own.Color = colour;
+    }
+
     private static void StopPainting(Transform? node)
     {
         if (node == null) return;

@@ -15,6 +15,7 @@ public static class CarUiSprites
     private const string AttrPrefix = "UITextures/Car/car_attr";
     private const string StarPath = "UITextures/UICommon/star";
     private const string QualityPrefix = "UITextures/Quality/quality";
+    private static readonly string[] CarBackPaths = { "UITextures/UIBook/NormalBg", "UITextures/UIBook/VipBg" };
     private static readonly string[] FacePaths = { "UITextures/UICommon/face_smile", "UITextures/UICommon/face_nosmile", "UITextures/UICommon/face_cry" };
 
     private static readonly Dictionary<int, Sprite> Attrs = new();
@@ -39,6 +40,8 @@ public static class CarUiSprites
             return () => Attr(attr);
         if (TrySuffix(path, QualityPrefix, out int quality) && quality is >= 0 and <= 4)
             return () => Quality(quality);
+        int back = Array.IndexOf(CarBackPaths, path);
+        if (back >= 0) return () => CarBack(back == 1);
         int mood = Array.IndexOf(FacePaths, path);
         if (mood >= 0) return () => Face(mood);
         return null;
@@ -97,6 +100,28 @@ public static class CarUiSprites
             p.Fill(Glyph(attrId), Color.White);
             var sprite = Sprite.Create(p.ToTexture("car_attr" + attrId), "car_attr" + attrId);
             Attrs[attrId] = sprite;
+            return sprite;
+        }
+    }
+
+    private static readonly Dictionary<bool, Sprite> CarBacks = new();
+
+    /// <summary>The background of a car card: pale blue for an ordinary car, gold for a VIP car; nine-sliced.</summary>
+    public static Sprite CarBack(bool vip)
+    {
+        lock (CarBacks)
+        {
+            if (CarBacks.TryGetValue(vip, out var cached)) return cached;
+            const int size = 128;
+            var (edge, face) = vip ? (0xF2A81Cu, 0xFFE7A8u) : (0x9CC7F2u, 0xE6F1FCu);
+            var p = new SpritePainter(size, size);
+            var centre = new Vector2(size / 2f);
+            p.Fill(q => SpritePainter.RoundedBox(q, centre, new Vector2(62), 26), UiPalette.Hex(edge));
+            p.Fill(q => SpritePainter.RoundedBox(q, centre, new Vector2(56), 22),
+                q => Color.Lerp(UiPalette.Hex(face), Color.White, q.Y / size));
+            string name = vip ? "VipBg" : "NormalBg";
+            var sprite = Sprite.Create(p.ToTexture(name), new Rect(0, 0, size, size), new Vector2(0.5f), 100f, new Vector4(44f), name);
+            CarBacks[vip] = sprite;
             return sprite;
         }
     }

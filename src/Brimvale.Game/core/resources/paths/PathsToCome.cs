@@ -10,13 +10,9 @@ public static class PathsToCome
     public static readonly IReadOnlySet<string> Panels = new HashSet<string>
     {
         PathUI.Ad_Customer,
-        PathUI.ItemSelectDrive,
-        PathUI.ItemStageFly,
         PathUI.ItemStarMsg,
         PathUI.ItemTopPart,
-        PathUI.UIDriveOver,
         PathUI.UIPackage2Success,
-        PathUI.UIStageDrive,
         PathUI.UITip2,
         PathUI.UITip3,
         PathUI.UITitleItem,

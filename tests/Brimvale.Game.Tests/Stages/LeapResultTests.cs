@@ -1,0 +1,135 @@
+using System.Numerics;
+using Brimvale.Engine;
+
+namespace Brimvale.Game.Tests.Stages;
+
+/// <summary>
+/// The leap result over a run on the shipped course, its distance set by moving the start mark: the goal,
+/// the marks, the rewards, the current leap stage and the way back to the lot.
+/// </summary>
+public sealed class LeapResultTests : WorkshopFixture
+{
+    private static readonly int[] Rewards = { 3001, 4001, 5001 };
+
+    public LeapResultTests()
+    {
+        DataMgr.data.titleLv = 5;
+        DataCarMgr.AddCar(1001);
+        UIStageDrive.selectCarId = 1001;
+        ObjectMgr.DefaultScene3();
+        RunUntilLoaded();
+        Frames(1);
+    }
+
+    /// <summary>Opens the result as the run would, with the run's distance exactly <paramref name="d"/>.</summary>
+    private UIDriveOver Result(int stage, int current, int d)
+    {
+        UIStageDrive.selectStage = stage;
+        DataMgr.data.stageIdDrive = current;
+        var car = DriveMgr.drive!.Transform.Position.X;
+        var born = ObjectMgr.carBorn!;
+        born.Position = born.Position with { X = car + d + 0.5f };
+        var panel = (UIDriveOver)UIMgr.Open(PathUI.UIDriveOver)!;
+        return panel;
+    }
+
+    private static int[] Held() => Rewards.Select(DataCarMgr.GetOwnPartCount).ToArray();
+
+    private static bool[] Marks(UIDriveOver panel) =>
+        panel.distanceNode!.Cast<Transform>().Select(m => m.GetChild(0).GameObject.ActiveSelf).ToArray();
+
+    private static int CellsShown(UIDriveOver panel) => panel.gridReward!.Cast<Transform>().Count(c => c.GameObject.ActiveSelf);
+
+    [Fact]
+    public void The_goal_reached_on_the_current_stage_wins_the_parts_and_moves_the_stage_on()
+    {
+        var before = Held();
+        var panel = Result(0, 0, 150);
+        Assert.Equal(Rewards, panel.gets);
+        Assert.Equal(new[] { "30m", "60m", "90m", "120m", "150m" },
+            panel.distanceNode!.Cast<Transform>().Select(m => m.GetChild(1).GetComponent<Brimvale.Engine.UI.Text>()!.Content));
+        Seconds(1f);
+        Assert.Equal(0, DataMgr.data.stageIdDrive);
+        Seconds(1.6f);
+        Assert.Equal(1, DataMgr.data.stageIdDrive);
+        Assert.All(Marks(panel), Assert.True);
+        Assert.Equal("150m", panel.distance!.Content);
+        Assert.Equal(3, CellsShown(panel));
+        Assert.True(panel.get!.GameObject.ActiveSelf);
+        Assert.False(panel.noGetPart!.GameObject.ActiveSelf);
+        Assert.Equal(before, Held()); // granted only at the close
+
+        Tap("UIDriveOver/#/get");
+        Assert.Equal(before.Select(n => n + 1), Held());
+        Assert.Null(DriveMgr.drive);
+        RunUntilLoaded();
+        Assert.True(IsOpen(PathUI.UIMain));
+    }
+
+    [Fact]
+    public void A_miss_wins_nothing_and_leaves_the_stage_current_to_try_again()
+    {
+        var before = Held();
+        var panel = Result(0, 0, 149);
+        Seconds(2.6f);
+        Assert.Equal(0, DataMgr.data.stageIdDrive);
+        Assert.Equal(new[] { true, true, true, true, false }, Marks(panel));
+        Assert.Equal(0, CellsShown(panel));
+        Assert.True(panel.get!.GameObject.ActiveSelf);
+        Assert.False(panel.noGetPart!.GameObject.ActiveSelf);
+        Tap("UIDriveOver/#/get");
+        Assert.Equal(before, Held());
+        Assert.Equal(0, DataMgr.data.stageIdDrive);
+    }
+
+    [Theory]
+    [InlineData(30, false)] // 30 / 154 is short of the first fifth: mark 1 lights at 30.8 m, not at its "30m"
+    [InlineData(31, true)]
+    public void A_mark_lights_at_its_share_of_the_goal_not_at_its_label(int d, bool firstLit)
+    {
+        var panel = Result(4, 4, d);
+        Seconds(2.6f);
+        Assert.Equal(firstLit, Marks(panel)[0]);
+        Assert.False(Marks(panel)[1]);
+    }
+
+    [Fact]
+    public void A_replay_says_the_reward_was_received_and_grants_nothing()
+    {
+        var before = Held();
+        var panel = Result(0, 2, 200);
+        Assert.Empty(panel.gets);
+        Seconds(2.6f);
+        Assert.True(panel.noGetPart!.GameObject.ActiveSelf);
+        Assert.Equal("Reward was received", panel.noGetPart.Content);
+        Assert.False(panel.get!.GameObject.ActiveSelf);
+        Assert.Equal(0, CellsShown(panel));
+        Tap("UIDriveOver/#/close");
+        Assert.Equal(before, Held());
+        Assert.Equal(2, DataMgr.data.stageIdDrive);
+    }
+
+    [Fact]
+    public void A_close_before_the_bar_arrives_grants_once_and_moves_the_stage_on_once()
+    {
+        var before = Held();
+        var panel = Result(0, 0, 160);
+        Seconds(0.5f);
+        Tap("UIDriveOver/#/close");
+        Assert.Equal(1, DataMgr.data.stageIdDrive);
+        Seconds(3f);
+        Assert.Equal(1, DataMgr.data.stageIdDrive);
+        Assert.Equal(before.Select(n => n + 1), Held());
+    }
+
+    [Fact]
+    public void A_negative_distance_leaves_the_bar_empty_and_the_pointer_at_its_left_end()
+    {
+        var panel = Result(0, 0, -3);
+        Seconds(2.6f);
+        Assert.Equal(0f, panel.progress!.FillAmount);
+        Assert.All(Marks(panel), Assert.False);
+        float w = panel.progress.RectTransform!.SizeDelta.X;
+        Assert.Equal(new Vector3(-w / 2f, 48f, 0f), panel.distanceIma!.Transform.LocalPosition);
+    }
+}
