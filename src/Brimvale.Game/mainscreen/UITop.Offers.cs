@@ -10,7 +10,7 @@ public partial class UITop
     {
         if (DataMgr.data == null || addMoneyBtn == null || addMoneyBtn.GameObject.IsDestroyed) return;
         StepAddMoney(Time.DeltaTime);
-        Ad_CustomerHelperStandIn.UpdateTime();
+        Ad_CustomerHelper.instance.UpdateTime();
         if (givePartText != null)
             givePartText.Content = ITime.TimeSecondToString((long)(GivePart.leaveTimeMax - GivePart.leaveTime));
     }
@@ -90,7 +90,7 @@ public partial class UITop
         // The bar may be hidden and deaf to the event; the offer is over either way.
         orderCarStartTimestamp = 0;
         orderCarBtn?.GameObject.SetActive(false);
-        VipCustomerMgrStandIn.TimeOutGoOut();
+        VipCustomerMgr.TimeOutGoOut();
     }
 
     private void ShowStageDiscount(bool show)

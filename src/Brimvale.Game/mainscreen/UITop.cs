@@ -65,7 +65,7 @@ public partial class UITop : Mono
         headBtn?.OnClick.AddListener(() => GoToModule.GoTo(GameModule.Title));
         orderCarBtn?.OnClick.AddListener(orderCarOnClick);
         stageDiscBtn?.OnClick.AddListener(stageDiscOnClick);
-        busBtn?.OnClick.AddListener(Ad_CustomerHelperStandIn.OnPrepareOpenAd);
+        busBtn?.OnClick.AddListener(Ad_CustomerHelper.instance.OnPrepareOpenAd);
         addMoneyBtn?.OnClick.AddListener(addMoneyOnClick);
         givePartBtn?.OnClick.AddListener(() => GivePart.Click(null));
 
@@ -75,7 +75,7 @@ public partial class UITop : Mono
         ShowMoney();
         ShowDiamond();
         UIFitter.SetIphoneXTop(transform);
-        Ad_CustomerHelperStandIn.InitInfo(busBtn, busCdText);
+        Ad_CustomerHelper.instance.InitInfo(busBtn?.GameObject, busCdText);
         addMoneyBtn?.GameObject.SetActive(false);
         ad_moneyTimeMax = Constants.AddMoneyDuration;
         ad_moneyClickCd = Constants.AddMoneyCD;

@@ -41,6 +41,18 @@ public abstract class LotFixture : BootFixture
         store.SetString(SaveKeys.PlayerData, SaveJson.Serialize(record));
     }
 
+    /// <summary>Stops the buyer and yard-car spawners and takes away the buyers already walking, so a test's own walkers are alone.</summary>
+    protected static void QuietLot()
+    {
+        CustomerMgr.StopBornCustomer();
+        CarMgr.StopBornCar();
+        foreach (var buyer in CustomerMgr.GetAllCustomers().Values.ToList())
+        {
+            ParkingMgr.RemoveGoToParkingCustomer(buyer.targetParkingID, buyer.id);
+            CustomerMgr.DestoryCustomer(buyer.id);
+        }
+    }
+
     /// <summary>Gives the player the whole car, as a reward does.</summary>
     protected static void Own(int carId) => DataCarMgr.AddCar(carId);
 

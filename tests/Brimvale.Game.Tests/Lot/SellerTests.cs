@@ -23,13 +23,7 @@ public class SellerTests : LotFixture
             Own(1001);
         });
         Boot();
-        CustomerMgr.StopBornCustomer();
-        CarMgr.StopBornCar();
-        foreach (var buyer in CustomerMgr.GetAllCustomers().Values.ToList())
-        {
-            ParkingMgr.RemoveGoToParkingCustomer(buyer.targetParkingID, buyer.id);
-            CustomerMgr.DestoryCustomer(buyer.id);
-        }
+        QuietLot();
     }
 
     private static Seller LineOne => SellerMgr.GetSellerByID(1)!;

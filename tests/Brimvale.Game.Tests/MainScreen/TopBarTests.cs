@@ -89,11 +89,9 @@ public class TopBarTests : MainScreenFixture
         clock.Advance(TimeSpan.FromSeconds(30));
         Frames(21);
         Assert.False(Shown(OrderCar));
-        Assert.Equal(1, VipCustomerMgrStandIn.timedOut);
 
         clock.Advance(TimeSpan.FromSeconds(30));
         Frames(63);
-        Assert.Equal(1, VipCustomerMgrStandIn.timedOut);
         Assert.Equal(new[] { (true, false), (false, false) }, heard);
     }
 
@@ -109,7 +107,6 @@ public class TopBarTests : MainScreenFixture
         Frames(42);
 
         Assert.False(Shown(OrderCar));
-        Assert.Equal(0, VipCustomerMgrStandIn.timedOut);
         Assert.True(IsOpen(PathUI.UIMain));
     }
 

@@ -25,6 +25,8 @@ public class GameStateResetTests
         "Brimvale.Game.Art.LotWalkers.LookMeshes",
         "Brimvale.Game.Art.LotWalkers.coinMesh",
         "Brimvale.Game.Art.LotSellerModel.meshes",
+        "Brimvale.Game.Art.LotInvestorModel.meshes",
+        "Brimvale.Game.Art.LotBusModel.mesh",
         "Brimvale.Game.Art.LotParkingModels.burstMesh",
         "Brimvale.Game.Art.LotParkingModels.frameMesh",
         "Brimvale.Game.Art.LotParkingModels.ghostMesh",

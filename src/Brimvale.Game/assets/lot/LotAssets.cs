@@ -2,7 +2,7 @@ using Brimvale.Engine;
 
 namespace Brimvale.Game.Art;
 
-/// <summary>The lot's templates by resource path: the way-point tree, the yard car, the buyers, the sales manager, the coin pile, the space and line models and their buttons.</summary>
+/// <summary>The lot's templates by resource path: the way-point tree, the yard car, the buyers, the sales manager, the investor, the bus, the coin pile, the space and line models and their buttons.</summary>
 public static class LotAssets
 {
     private const string CustomerFolder = "Prefab/Customer/Customer";
@@ -15,6 +15,8 @@ public static class LotAssets
             "Prefab/CarInScene/Car0" => LotWalkers.Car,
             "Prefab/Common/Coin" => LotWalkers.Coin,
             "Prefab/Seller/Seller0" => LotSellerModel.Seller,
+            "Prefab/Customer/Investor" => LotInvestorModel.Investor,
+            "Prefab/Bus/Bus" => LotBusModel.Bus,
             "Prefab/Parking/OpenParking0" => LotParkingModels.OpenSpace,
             "Prefab/Parking/LockParking0" => LotParkingModels.LockedSpace,
             "Prefab/Parking/OpenParkingArea0" => LotParkingModels.OpenLine,

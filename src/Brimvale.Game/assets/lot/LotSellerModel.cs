@@ -19,18 +19,8 @@ internal static class LotSellerModel
 
     public static GameObject Seller()
     {
-        var root = new GameObject("Seller0");
-        var agent = root.AddComponent<NavAgent>();
-        agent.AgentTypeID = 2;
-        agent.Speed = 3f;
-        agent.AngularSpeed = 540f;
-        root.AddComponent<Animator>();
         var (body, leg, padlock, ring, pulse) = meshes ??= BuildMeshes();
-        var figure = Node("figure", root.Transform, Vector3.Zero).Transform;
-        Solid("body", figure, body, Vector3.Zero);
-        Solid("legL", figure, leg, new Vector3(-0.14f, 0.8f, 0f));
-        Solid("legR", figure, leg, new Vector3(0.14f, 0.8f, 0f));
-        root.AddComponent<WalkCycle>();
+        var root = LotWalkers.Figure("Seller0", 2, body, leg, 0.14f);
 
         var collider = Node("collider", root.Transform, Vector3.Zero);
         Tappable(collider, new Vector3(0f, 1.1f, 0f), new Vector3(1.8f, 2.6f, 1.8f));

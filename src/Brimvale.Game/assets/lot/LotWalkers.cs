@@ -44,17 +44,26 @@ internal static class LotWalkers
 
     public static GameObject Customer(int look)
     {
-        var root = new GameObject("Customer" + look);
+        var (body, leg) = MeshesOf(look);
+        return Figure("Customer" + look, 1, body, leg, 0.14f);
+    }
+
+    /// <summary>
+    /// A walking figure on the ground of agent kind <paramref name="agentType"/>: a body and two legs
+    /// <paramref name="legX"/> either side of the middle, which swing while the animator's "isWalk" is on.
+    /// </summary>
+    public static GameObject Figure(string name, int agentType, Mesh body, Mesh leg, float legX)
+    {
+        var root = new GameObject(name);
         var agent = root.AddComponent<NavAgent>();
-        agent.AgentTypeID = 1;
+        agent.AgentTypeID = agentType;
         agent.Speed = 3f;
         agent.AngularSpeed = 540f;
         root.AddComponent<Animator>();
-        var (body, leg) = MeshesOf(look);
         var figure = Node("figure", root.Transform, Vector3.Zero).Transform;
         Solid("body", figure, body, Vector3.Zero);
-        Solid("legL", figure, leg, new Vector3(-0.14f, 0.8f, 0f));
-        Solid("legR", figure, leg, new Vector3(0.14f, 0.8f, 0f));
+        Solid("legL", figure, leg, new Vector3(-legX, 0.8f, 0f));
+        Solid("legR", figure, leg, new Vector3(legX, 0.8f, 0f));
         root.AddComponent<WalkCycle>();
         return root;
     }

@@ -43,7 +43,7 @@ public static class AwakeHotfix
         Step("ObjectMgr.Init", ObjectMgr.Init);
         Step("NavPathMgr.Init", NavPathMgr.Init);
         Step("CustomerMgr.Init", CustomerMgr.Init);
-        Step("VipCustomerMgr.Init", VipCustomerMgrStandIn.Init);
+        Step("VipCustomerMgr.Init", VipCustomerMgr.Init);
         Step("CoinMgr.Init", CoinMgr.Init);
         Step("UIStageHelper.Init", Stages.UIStageHelper.Init);
         Step("AdvertisementMgr.Init", AdvertisementMgr.Init);
@@ -66,7 +66,7 @@ public static class AwakeHotfix
     public static void GameStart()
     {
         Step("CustomerMgr.StartBornCustomer", CustomerMgr.StartBornCustomer);
-        Step("VipCustomerMgr.StartBornVipCustomer", VipCustomerMgrStandIn.StartBornVipCustomer);
+        Step("VipCustomerMgr.StartBornVipCustomer", VipCustomerMgr.StartBornVipCustomer);
         Step("CarMgr.StartBornCar", CarMgr.StartBornCar);
         Step("DoubleAdMgr.Init", DoubleAdMgr.Init);
         Step("WashCarMgr.Init", WashCarMgrStandIn.Init);

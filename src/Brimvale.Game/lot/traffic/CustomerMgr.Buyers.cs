@@ -14,12 +14,18 @@ public static partial class CustomerMgr
 
     private static void BornCustomer()
     {
-        var start = NavPathMgr.customerEnterPoints.Count > 0 ? NavPathMgr.customerEnterPoints[0] : Vector3.Zero;
-        var buyer = CreateCustomer(start);
+        SendBuyer(0);
+        if (DataMgr.data.FirstBornCustomer) DataMgr.data.FirstBornCustomer = false;
+    }
+
+    /// <summary>A new buyer at the given entry point, sent to the space the lot prefers.</summary>
+    private static void SendBuyer(int entry)
+    {
+        var points = NavPathMgr.customerEnterPoints;
+        var buyer = CreateCustomer(points.Count > entry ? points[entry] : Vector3.Zero);
         int p = ParkingMgr.GetPreferredParkingID();
         ParkingMgr.AddGoToParkingCustomer(p, buyer.id);
         buyer.GoToParking(p);
-        if (DataMgr.data.FirstBornCustomer) DataMgr.data.FirstBornCustomer = false;
     }
 
     /// <summary>The first buyer of a new game walks a little faster.</summary>

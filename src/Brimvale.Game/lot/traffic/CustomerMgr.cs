@@ -82,5 +82,6 @@ public static partial class CustomerMgr
         _curTime = 0f;
         _intervalTime = 0f;
         ResetBuyers();
+        ResetBus();
     }
 }

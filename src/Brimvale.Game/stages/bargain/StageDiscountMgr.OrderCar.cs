@@ -11,7 +11,7 @@ public static partial class StageDiscountMgr
     /// </summary>
     public static void ToOpenOrderCarUI()
     {
-        int parkingId = VipCustomerMgrStandIn.GetVipCustomerParkingID();
+        int parkingId = VipCustomerMgr.GetVipCustomerParkingID();
         if (parkingId < 1) return;
         var cfg = ParkingConfigHelper.GetParkingCfg(parkingId);
         if (cfg == null) return;
@@ -25,7 +25,7 @@ public static partial class StageDiscountMgr
             ratio = row.TugOfWarSpeedCoef[Math.Clamp(stars, 0, row.TugOfWarSpeedCoef.Length - 1)];
 
         float delay = 0f;
-        if (VipCustomerMgrStandIn.GetVipCustomerGameObject() is { } investor)
+        if (VipCustomerMgr.GetVipCustomerGameObject() is { } investor)
         {
             Camera3D.Instance.MoveToTarget(investor.Transform, CameraSizeEnum.Middle, false);
             delay = 1f;

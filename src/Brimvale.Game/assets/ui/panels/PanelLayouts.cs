@@ -58,6 +58,7 @@ public static class PanelLayouts
         [PathUI.UIDiscount] = UIDiscountLayout.Build,
         [PathUI.UIComment] = UICommentLayout.Build,
         [PathUI.UIDouble] = UIDoubleLayout.Build,
+        [PathUI.Ad_Customer] = Ad_CustomerLayout.Build,
         [PathUI.UIPackage] = UIPackageLayout.Build,
         [PathUI.UIPackage2] = UIPackage2Layout.Build,
         [PathUI.UIPackageSuccess] = UIPackageSuccessLayout.Build,

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.Navigation;
+using Brimvale.Engine.Rendering;
+using static Brimvale.Game.Art.SceneKit;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>
+/// The VIP investor "Investor": a heavy-set figure in a white suit with a gold chain, a top hat and a briefcase;
+/// "wenhao", a question mark floating over his head while he waits to be served; "eff_star", a ring of gold stars
+/// turning about his feet; and a tap box "collider". The legs swing on "isWalk" like a buyer's.
+/// </summary>
+internal static class LotInvestorModel
+{
+    private sealed record Meshes(Mesh Body, Mesh Leg, Mesh Sign, Mesh Stars);
+
+    private static Meshes? meshes;
+
+    public static GameObject Investor()
+    {
+        var (body, leg, sign, stars) = meshes ??= BuildMeshes();
+        var root = LotWalkers.Figure("Investor", 1, body, leg, 0.16f);
+
+        var wenhao = Solid("wenhao", root.Transform, sign, new Vector3(0f, 3.1f, 0f));
+        wenhao.AddComponent<Bob>();
+        var effStar = Solid("eff_star", root.Transform, stars, new Vector3(0f, 0.15f, 0f));
+        effStar.AddComponent<Spin>();
+
+        var collider = Node("collider", root.Transform, Vector3.Zero);
+        Tappable(collider, new Vector3(0f, 1.2f, 0f), new Vector3(2f, 2.8f, 2f));
+        return root;
+    }
+
+    private static Meshes BuildMeshes()
+    {
+        var suit = Color.FromBytes(244, 242, 234);
+        var shirt = Color.FromBytes(40, 40, 48);
+        var gold = Color.FromBytes(255, 200, 40);
+        var skin = Color.FromBytes(232, 190, 154);
+        var hat = Color.FromBytes(28, 28, 34);
+        var leather = Color.FromBytes(120, 70, 36);
+        var body = new SceneMeshBatch()
+            .Box(new Vector3(0f, 1.22f, 0f), new Vector3(0.84f, 0.86f, 0.5f), suit)
+            .Box(new Vector3(0f, 1.4f, 0.24f), new Vector3(0.24f, 0.46f, 0.04f), shirt)
+            .Box(new Vector3(0f, 1.3f, 0.27f), new Vector3(0.5f, 0.05f, 0.03f), gold)
+            .Box(new Vector3(-0.5f, 1.22f, 0f), new Vector3(0.18f, 0.7f, 0.22f), suit)
+            .Box(new Vector3(0.5f, 1.22f, 0f), new Vector3(0.18f, 0.7f, 0.22f), suit)
+            .Box(new Vector3(0.6f, 0.78f, 0.05f), new Vector3(0.12f, 0.36f, 0.5f), leather)
+            .Ball(new Vector3(0f, 1.92f, 0f), 0.28f, skin)
+            .Column(new Vector3(0f, 2.12f, 0f), 0.4f, 0.04f, hat, 16)
+            .Column(new Vector3(0f, 2.15f, 0f), 0.26f, 0.4f, hat, 16)
+            .Column(new Vector3(0f, 2.2f, 0f), 0.27f, 0.07f, gold, 16)
+            .ToMesh("Investor");
+        var leg = new SceneMeshBatch().Box(new Vector3(0f, -0.4f, 0f), new Vector3(0.26f, 0.8f, 0.3f), Color.FromBytes(220, 218, 210)).ToMesh("InvestorLeg");
+        // A question mark of blocks: the hook, the stem and the dot.
+        var orange = Color.FromBytes(255, 150, 30);
+        var sign = new SceneMeshBatch()
+            .Box(new Vector3(0f, 0.62f, 0f), new Vector3(0.46f, 0.14f, 0.14f), orange)
+            .Box(new Vector3(0.2f, 0.46f, 0f), new Vector3(0.14f, 0.32f, 0.14f), orange)
+            .Box(new Vector3(0.06f, 0.3f, 0f), new Vector3(0.3f, 0.14f, 0.14f), orange)
+            .Box(new Vector3(-0.02f, 0.16f, 0f), new Vector3(0.14f, 0.2f, 0.14f), orange)
+            .Box(new Vector3(-0.02f, -0.08f, 0f), new Vector3(0.16f, 0.16f, 0.16f), orange)
+            .Box(new Vector3(-0.2f, 0.52f, 0f), new Vector3(0.14f, 0.12f, 0.14f), orange)
+            .ToMesh("InvestorSign");
+        var stars = new SceneMeshBatch();
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.Tau / 5f;
+            var at = new Vector3(MathF.Cos(a) * 1.05f, 0f, MathF.Sin(a) * 1.05f);
+            stars.Box(at, new Vector3(0.26f, 0.05f, 0.26f), gold, 45f - a * 57.29578f).Box(at, new Vector3(0.26f, 0.05f, 0.26f), gold, -a * 57.29578f);
+        }
+        return new Meshes(body, leg, sign, stars.ToMesh("InvestorStars"));
+    }
+
+    /// <summary>Floats its object gently up and down and turns it, so the sign catches the eye.</summary>
+    private sealed class Bob : Behaviour
+    {
+        private float t;
+        private Vector3 rest;
+
+        public override void Awake() => rest = Transform.LocalPosition;
+
+        public override void Update()
+        {
+            t += Time.DeltaTime;
+            Transform.LocalPosition = rest + new Vector3(0f, 0.15f * MathF.Sin(t * 3f), 0f);
+            Transform.LocalEulerAngles = new Vector3(0f, t * 90f, 0f);
+        }
+    }
+
+    /// <summary>Turns its object slowly about the vertical axis.</summary>
+    private sealed class Spin : Behaviour
+    {
+        private float t;
+
+        public override void Update()
+        {
+            t += Time.DeltaTime;
+            Transform.LocalEulerAngles = new Vector3(0f, t * 60f, 0f);
+        }
+    }
+}
