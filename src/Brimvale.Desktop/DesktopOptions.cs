@@ -39,6 +39,8 @@ internal sealed record DesktopOptions
     public string? ContentUrl { get; init; }
     /// <summary>A stage to enter once the game is up, for looking at the workshop.</summary>
     public int? EnterStage { get; init; }
+    /// <summary>A car to start a leap run with once the game is up, the boost held.</summary>
+    public int? LeapRun { get; init; }
     /// <summary>The bargain panel to open once the game is up: "auction" or "haggle".</summary>
     public string? OpenBargain { get; init; }
     public bool ShowHelp { get; init; }
@@ -64,6 +66,7 @@ internal sealed record DesktopOptions
         "  --local             uses the built-in content only (no content update)\n" +
         "  --content-url URL   the content server to update from (http or https)\n" +
         "  --enter-stage N     pays the entry of stage N once the game is up (topping the money up) and opens the workshop\n" +
+        "  --leap-run CAR      starts a leap run with car CAR once the game is up (giving the save that car), the boost held\n" +
         "  --open-bargain KIND opens the bargain panel once the game is up: auction (binds a bargain to the highest\n" +
         "                      unlocked stage) or haggle (a VIP order over a sample price)\n" +
         "  --help              shows this text";
@@ -148,6 +151,10 @@ internal sealed record DesktopOptions
                 case "--enter-stage":
                     if (!int.TryParse(Next(), out int stage) || stage < 0) return Fail("--enter-stage needs a stage number");
                     options = options with { EnterStage = stage };
+                    break;
+                case "--leap-run":
+                    if (!int.TryParse(Next(), out int leapCar) || leapCar <= 0) return Fail("--leap-run needs a car id such as 1001");
+                    options = options with { LeapRun = leapCar };
                     break;
                 case "--open-bargain":
                     var kind = Next();

@@ -232,6 +232,7 @@ static void StartGame(DesktopOptions options)
     GameBoot.Run(new GameBootOptions { Developer = options.Developer, Local = options.Local, ContentUrl = options.ContentUrl });
     if (options.OpenPanel != null) PanelShowcase.OpenAfterStart(options.OpenPanel);
     if (options.EnterStage is int stage) StageEntryAid.EnterAfterStart(stage);
+    if (options.LeapRun is int leapCar) LeapRunAid.RunAfterStart(leapCar);
     if (options.OpenBargain is { } bargain) BargainAid.OpenAfterStart(bargain == "haggle");
 }
 

@@ -55,6 +55,7 @@ public class LeapRunTests : SceneFixture
         Assert.True(run.addForce, "the push trigger");
         Assert.True(run.changed, "the take-off trigger");
         Assert.True(run.GetDistance() > 90, "distance " + run.GetDistance());
+        Assert.True(Dented(run.car.body) || Dented(run.car.chassis!), "the landing dents the car");
         Assert.False(IsOpen(PathUI.UIDriveOver));
         host.RunFrames(55, Frame);
         Assert.False(IsOpen(PathUI.UIDriveOver));
@@ -154,6 +155,44 @@ public class LeapRunTests : SceneFixture
         Hit(0.1f);
         Assert.Equal(51, run.ppCount);
         Assert.Equal(run.World.Bodies.Count, run.World.Bodies.Count);
+    }
+
+    private static bool Dented(Transform node)
+    {
+        var soft = node.GetComponent<PsoftBody>()!;
+        var now = node.GetComponent<Brimvale.Engine.Rendering.MeshFilter>()!.SharedMesh!.Vertices;
+        return !now.SequenceEqual(soft.OriginalMesh!.Vertices);
+    }
+
+    [Fact]
+    public void Fast_touches_dent_the_body_and_the_chassis_by_their_own_rule_and_past_the_hit_guard()
+    {
+        var run = StartRun();
+        Assert.Equal((5f, 6f, 6f), (run.pp!.minSoftVelocity, run.pp.impactScale, run.pp.forceMultiplier));
+        var chassisSoft = run.car.chassis!.GetComponent<PsoftBody>()!;
+        Assert.Equal((5f, 8f, 8f), (chassisSoft.minSoftVelocity, chassisSoft.impactScale, chassisSoft.forceMultiplier));
+        var under = run.rigid.Position - new Vector2(0f, 0.4f);
+        PlanarContact Touch(PlanarHull hull, float speed) => new()
+        {
+            Body = run.rigid, Hull = hull, Other = hull, Points = new[] { under }, Normal = Vector2.UnitY, RelativeVelocity = new Vector2(-speed, -speed),
+        };
+
+        run.Hit(Touch(run.bodyHull, 2f), 1f); // under 5 m/s: counted, not dented
+        Assert.Equal(1, run.ppCount);
+        Assert.False(Dented(run.car.body));
+        run.Hit(Touch(run.bodyHull, 9f), 2f);
+        Assert.True(Dented(run.car.body));
+        Assert.False(Dented(run.car.chassis!));
+        run.Hit(Touch(run.chassisHull!, 9f), 3f);
+        Assert.True(Dented(run.car.chassis!));
+        Assert.Equal(1, run.chassisCollision!.ppCount);
+
+        // Past the 51st handled hit the guard passes nothing on, but the body still dents by its own rule.
+        run.guard.ppCount = 51;
+        run.pp.ResetMesh();
+        run.Hit(Touch(run.bodyHull, 9f), 4f);
+        Assert.Equal(51, run.ppCount);
+        Assert.True(Dented(run.car.body));
     }
 
     [Fact]

@@ -73,6 +73,7 @@ public sealed partial class DriveController : Behaviour
         speedTime = Normal.AddSpeedTime;
         StartHud();
 
+        pp = AddSoftBody(car.body, 5f, 6f, 6f);
         m = car.body.GameObject.GetComponent<MeshCollider>() ?? car.body.GameObject.AddComponent<MeshCollider>();
         bodyHull = HullOf(car.body, material, BodyFloor());
         rigid.Hulls.Add(bodyHull);
@@ -251,8 +252,11 @@ public sealed partial class DriveController : Behaviour
     /// <summary>A touch that began on the car at run time <paramref name="now"/>: the chassis's share, then the root's.</summary>
     internal void Hit(PlanarContact contact, float now)
     {
-        if (contact.Hull == chassisHull) chassisCollision?.OnHit(contact, now);
+        var report = ReportOf(contact);
+        DentOwn(contact, report);
+        if (contact.Hull == chassisHull) chassisCollision?.OnHit(report, now);
         if (!guard.Take(now)) return;
+        pp?.PsoftCalculate(report);
         if (guard.ppCount == 5) DropHood();
         if (guard.ppCount >= 8 && wheelCollider.Count > 0) LoosenWheel();
     }
