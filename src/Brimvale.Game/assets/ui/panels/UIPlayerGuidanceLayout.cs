@@ -90,16 +90,16 @@ internal static class UIPlayerGuidanceLayout
             new ButtonNode("type2SkipBtn") { Size = Cover, Sprite = UiSprites.Rounded, Color = Color.Black.WithAlpha(0.4f) },
             new GroupNode("type2DescPos")
             {
-                Size = new Vector2(980f, 360f),
+                Size = new Vector2(1000f, 420f),
                 Children =
                 {
                     new ImageNode("box") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Panel, Color = UiPalette.Card, RaycastTarget = false },
                     new TextNode("type2Desc")
                     {
                         Anchor = Anchor.Fill,
-                        Size = new Vector2(-90f, -120f),
-                        Position = new Vector2(0f, -30f),
-                        FontSize = 42,
+                        Size = new Vector2(-80f, -110f),
+                        Position = new Vector2(0f, -35f),
+                        FontSize = 38,
                         Align = TextAnchor.UpperLeft,
                         Color = UiPalette.Ink,
                         LineSpacing = 1.15f,
@@ -133,7 +133,7 @@ internal static class UIPlayerGuidanceLayout
             new ButtonNode("type2ShowDescBtn")
             {
                 Position = new Vector2(0f, -278f),
-                Size = new Vector2(980f, 360f),
+                Size = new Vector2(1000f, 420f),
                 Sprite = UiSprites.Rounded,
                 Color = Color.White.WithAlpha(0f),
             },

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Tests.MainScreen.Tutorial;
+
+/// <summary>Each tutorial group played from a new save through the real panels and input.</summary>
+public sealed class TutorialGroupRunTests : TutorialRunFixture
+{
+    /// <summary>A save whose player has played these groups already; the rest is a new game.</summary>
+    private void SaveHavingPlayed(params int[] groups) => PrepareSave(StartLocal, p => p.finishedGuideGroupList.AddRange(groups));
+
+    [Fact]
+    public void Group_1_plays_from_the_main_screen_through_the_first_stage_and_assembly_back_to_the_lot()
+    {
+        Boot();
+        WaitFor(1);
+        PlayThrough(22, step =>
+        {
+            if (step == 7) TapCar("car2001");
+            else if (step == 12) Wash(PaintObjectMgr.car!.wheel!, () => Shown != 12);
+            Seconds(0.1f);
+        });
+
+        AssertGroupDone(1);
+        Assert.True(DataCarMgr.HasGetCarByCarId(1001));
+        Assert.Equal(ObjectMgr.LotScene, SceneManager.ActiveScene);
+        Assert.Equal(Enumerable.Range(1, 22).Select(i => ("gt_guide", $"{{\"guide_id\":\"{i}\"}}")),
+            hostActivity.events.Where(e => e.Name == "gt_guide"));
+    }
+
+    [Fact]
+    public void Group_2_starts_when_the_washes_run_out_and_its_button_refills_them_through_the_advertisement()
+    {
+        SaveHavingPlayed(1);
+        Boot();
+        Seconds(0.5f);
+        DataMgr.data.money = Data_Stage.data[0].CostNumber;
+        UIStageHelper.GoToStartStageGame(0, Data_Stage.data[0].CostNumber);
+        Seconds(1f);
+        TapCar("car2001");
+        Seconds(4f);
+        PaintObjectMgr.washNum = 1;
+        Tap("UIAppraisal/center/paint/body");
+        Seconds(1.2f);
+        Wash(PaintObjectMgr.car!.body, () => PaintObjectMgr.washNum == 0 && Shown != 0);
+        Assert.Equal(0, PaintObjectMgr.washNum);
+
+        WaitFor(23);
+        PlayThrough(25);
+        AssertGroupDone(2);
+
+        Assert.True(IsOpen(PathUI.Ad_WashTimes));
+        Tap("Ad_WashTimes/#/btn_Ad");
+        AdWatched();
+        Assert.True(PaintObjectMgr.washNum > 0);
+    }
+
+    [Fact]
+    public void Group_4_walks_a_level_1_player_through_claiming_task_101_to_level_2()
+    {
+        PrepareSave(StartLocal, p =>
+        {
+            p.finishedGuideGroupList.Add(1);
+            p.hadJoinStageIds.Add(3);
+        });
+        Boot();
+        Seconds(0.5f);
+        Tap("UITop/top/headBtn");
+        WaitFor(44);
+        PlayThrough(47);
+
+        AssertGroupDone(4);
+        Assert.Equal(2, player.titleLv);
+        Assert.Contains(101, player.finishTitleTaskIds);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void Groups_7_to_9_say_their_word_on_their_own_panel(int group)
+    {
+        PrepareSave(StartLocal, p =>
+        {
+            p.finishedGuideGroupList.Add(1);
+            Own(1001);
+        });
+        Boot();
+        Seconds(0.5f);
+        int first = Data_PlayerGuidance.data.Values.Single(r => r.Group == group).ID;
+        switch (group)
+        {
+            case 7: Tap("UIMain/bottomLeft/task"); break;
+            case 8: UIBook_CarDetail.OpenUI(1001); break;
+            default: (UIMgr.Open(PathUI.UICarInfo) as UICarInfo)!.Show(1001, 0); break;
+        }
+        WaitFor(first);
+        PlayThrough(first);
+        AssertGroupDone(group);
+    }
+
+    [Fact]
+    public void Group_6_never_starts_at_any_title_level_of_play()
+    {
+        SaveHavingPlayed(1, 2, 3, 4, 5, 7, 8, 9);
+        Boot();
+        for (int level = 2; level <= 8; level++)
+        {
+            player.titleLv = level;
+            Seconds(0.3f);
+            Assert.Equal(-1, PlayerGuidanceMgr.CurrentGroup);
+        }
+        Assert.DoesNotContain(6, player.finishedGuideGroupList);
+    }
+}
