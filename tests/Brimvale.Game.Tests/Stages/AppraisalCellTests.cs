@@ -24,4 +24,14 @@ public sealed class AppraisalCellTests : WorkshopFixture
         Assert.Equal(Checking.PartName(seat), UIMgr.Get<UIPartInfo>()!.partName!.Content);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void The_large_part_cell_binds_every_child_it_names()
+    {
+        var cell = IResources.LoadGameObjects<ItemAppraisalPart>(PathUI.Path[PathUI.ItemAppraisalPart], 1, ObjectMgr.uiCanvas!.Transform, 1f)[0];
+        Assert.NotNull(cell.iconNameBg_ContentSizeFitter);
+        Assert.NotNull(cell.iconNameBg_VerticalLayoutGroup);
+        Assert.NotNull(cell.fx_painting);
+        Assert.Empty(Errors);
+    }
 }

@@ -74,6 +74,9 @@ public sealed class StageRunTests : WorkshopFixture
         Assert.Equal(0, DataMgr.data.stageId);
         Assert.Contains(host.events, e => e.Name == "gt_level" && e.Json.Contains("\"0\""));
         Assert.Equal(1, Statistics.data.ClearStageCount);
+        // The money, already credited, flies from the main screen's stage button once the lot is back.
+        Assert.NotNull(UIEffectMgr._flyMoneyObj);
+        Assert.Empty(Errors);
     }
 
     [Fact]

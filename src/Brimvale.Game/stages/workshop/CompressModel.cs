@@ -97,6 +97,6 @@ public sealed class CompressModel : Behaviour
     private static void OpenResult()
     {
         if (UIMgr.Open(PathUI.UIAppraisalOver) is UIAppraisalOver panel)
-            panel.DisplayRewardInfo(1, new List<PartInfo>());
+            panel.DisplayRewardInfo(UIAppraisalOver.AppraisalMode, Array.Empty<object>());
     }
 }

@@ -56,11 +56,31 @@ public class UIAppraisalOver : Mono
 
     public override void OnHide() => ClearItems();
 
-    /// <summary>Mode 1 lists an appraisal's yield; other modes show nothing here.</summary>
-    public void DisplayRewardInfo(int displayType, List<PartInfo> rewardInfos)
+    public const int AppraisalMode = 1;
+    public const int RepairMode = 3;
+
+    /// <summary>
+    /// Mode 1 lists an appraisal's yield from the stage run; mode 3 lists the part ids at position 0 of the
+    /// infos and the car id at position 1; other modes show nothing.
+    /// </summary>
+    public void DisplayRewardInfo(int displayType, object[] rewardInfos)
     {
         nowDisplayType = displayType;
-        if (displayType == 1) SetPaintSystemInfo();
+        if (displayType == AppraisalMode) SetPaintSystemInfo();
+        else if (displayType == RepairMode) SetBrokenCarSystemInfo(rewardInfos);
+    }
+
+    /// <summary>The repair's parts, each intact, and its car; no money and no effect.</summary>
+    private void SetBrokenCarSystemInfo(object[] rewardInfos)
+    {
+        if (rewardInfos.Length < 2 || rewardInfos[0] is not IEnumerable<int> partIds || rewardInfos[1] is not int carId)
+        {
+            Log.Error("UIAppraisalOver: the repair result needs a list of part ids and a car id");
+            return;
+        }
+        foreach (int partId in partIds)
+            AddPart(new PartInfo(Data_Part.data.TryGetValue(partId, out var row) ? row.Type : -1, partId, 0));
+        AddCar(carId, false);
     }
 
     private void SetPaintSystemInfo()
@@ -135,7 +155,12 @@ public class UIAppraisalOver : Mono
     public void closeOnClick()
     {
         long pay = addMoneyCoin;
-        if (nowDisplayType != 1) return;
+        if (nowDisplayType == RepairMode)
+        {
+            FixBrokenCarCtrl.Instance.CloseSystem();
+            return;
+        }
+        if (nowDisplayType != AppraisalMode) return;
         PaintObjectMgr.ClearCar();
         PaintObjectMgr.PriceCompress();
         int stage = PaintObjectMgr.stageId;
@@ -145,9 +170,9 @@ public class UIAppraisalOver : Mono
             Statistics.Invoke(StatisticsType.ClearStage, stage);
             Statistics.Invoke(StatisticsType.TodayPlayStages, stage);
         }
-        CreditAtClaim(pay);
+        DataMgr.AddCurrency(CurrencyType.Money, pay, Vector3.Zero);
         nowDisplayType = 0;
-        ObjectMgr.DefaultScene0(null);
+        ObjectMgr.DefaultScene0(() => FlyCoinsFromStageButton(pay));
         GameEvent.onStageClear?.Invoke(stage);
         if (DataMgr.data.stageId < stage)
         {
@@ -156,8 +181,16 @@ public class UIAppraisalOver : Mono
         }
     }
 
-    /// <summary>The stage's money goes in now; it flies from the bottom centre while the main screen has no stage button.</summary>
-    private static void CreditAtClaim(long pay) => DataMgr.AddCurrency(CurrencyType.Money, pay, Vector3.Zero);
+    /// <summary>Back on the lot, the stage's money (credited at the claim) flies from the stage button to the balance.</summary>
+    private static void FlyCoinsFromStageButton(long pay)
+    {
+        var button = UIMgr.Get<UIMain>()?.stage;
+        var coin = UIMgr.Get<UITop>()?.coin;
+        var camera = Camera3D.camera;
+        if (pay <= 0 || button == null || coin == null || camera == null) return;
+        var from = EasyCode.UIToWorldPosition(button.Transform.Position, ObjectMgr.uiCamera, camera);
+        UIEffectMgr.ShowFlyMoney(from, coin.Transform.Position, null);
+    }
 
     public void ClearItems()
     {

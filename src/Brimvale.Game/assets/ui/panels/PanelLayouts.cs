@@ -24,6 +24,7 @@ public static class PanelLayouts
         [PathUI.Ad_WashTimes] = Ad_WashTimesLayout.Build,
         [PathUI.ItemAppLittle] = ItemAppLittleLayout.Build,
         [PathUI.ItemAppraisal] = ItemAppraisalLayout.Build,
+        [PathUI.ItemAppraisalPart] = ItemAppraisalPartLayout.Build,
         [PathUI.UIFixBrokenCarPanel] = UIFixBrokenCarPanelLayout.Build,
         [PathUI.UIBrokenCarStageRewardPanel] = UIBrokenCarStageRewardPanelLayout.Build,
         [PathUI.ItemAttr] = ItemAttrLayout.Build,
