@@ -116,4 +116,25 @@ public sealed class AppraisalGridTests : WorkshopFixture
         Assert.False(offer.ActiveSelf);
         Assert.Equal(1f, offer.Transform.LocalScale.X);
     }
+
+    [Fact]
+    public void Finding_every_cell_of_the_row_brings_in_the_all_found_banner_which_stays()
+    {
+        OnTrayWithAutoWash();
+        var banner = At("UIAppraisal/top/gridReward/tipGetAll");
+        Assert.False(banner.ActiveSelf);
+        foreach (var part in new[] { "body", "glass", "engine", "wheel" })
+        {
+            Tap("UIAppraisal/center/paint/" + part);
+            Seconds(1.2f);
+        }
+        Seconds(3f);
+        var panel = Panel;
+        Assert.Equal(panel.goods.Values.Sum(l => l.Count), panel.goodsGet.Values.Sum(l => l.Count));
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal(1f, banner.GetComponent<CanvasGroup>()!.Alpha, 2);
+        Assert.Equal(0f, banner.RectTransform!.AnchoredPosition.Y, 1);
+        Seconds(5f);
+        Assert.True(banner.ActiveSelf);
+    }
 }
