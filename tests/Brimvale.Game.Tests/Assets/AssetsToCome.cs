@@ -10,7 +10,6 @@ internal static class AssetsToCome
     public static readonly HashSet<string> Paths = new()
     {
         // Rows of the panel table that the panels still to come copy.
-        "Prefab/UI/ItemAppraisalPart",
         "Prefab/UI/ItemBook",
         "Prefab/UI/UILoadingPanel",
         "Prefab/UI/UITitleTaskReward",
