@@ -92,8 +92,8 @@ public class PanelContractTests : PanelFixture
     [Fact]
     public void A_panel_key_that_lost_its_layout_opens_as_a_stand_in_and_is_logged()
     {
-        var missing = PathUI.Path[PathUI.UITip2];
-        Assert.True(PathsToCome.Panels.Contains(PathUI.UITip2));
+        string toCome = PathsToCome.Panels.First();
+        var missing = PathUI.Path[toCome];
         Assert.Equal(AssetSources.Placeholders, AssetSources.Register(missing));
         Assert.Empty(Errors);
 

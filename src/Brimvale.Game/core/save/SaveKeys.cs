@@ -19,4 +19,7 @@ public static class SaveKeys
     public const string PlayerDataSpace = "PlayerData_Space";
 
     public const string GuideCameraScale = "GuideCameraScale";
+
+    /// <summary>0 (or absent) until the first refit is confirmed; the first one fits without asking.</summary>
+    public const string GuidePackage2 = "GuidePackage2";
 }

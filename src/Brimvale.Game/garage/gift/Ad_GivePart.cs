@@ -92,38 +92,7 @@ public class Ad_GivePart : Mono
     }
 
     /// <summary>Fills a part cell with a record: icon, first (and second) attribute, class badge, frame and count.</summary>
-    public static void UpdateItemPart(ItemPart item, PartInfo info)
-    {
-        item.ClearLvLimitWarnAnim();
-        item.partInfo = info;
-        item.get = info.number > 0;
-        if (item.partIcon != null)
-        {
-            item.partIcon.Sprite = Checking.Icon(info.partId);
-            item.partIcon.SetNativeSize();
-            item.partIcon.Transform.LocalScale = System.Numerics.Vector3.One;
-        }
-        if (!Data_Part.data.TryGetValue(info.partId, out var row)) return;
-        if (item.attr0 != null && row.Attr.Length > 0) item.attr0.Sprite = Checking.AttrSprite(row.Attr[0]);
-        if (item.attrValue0 != null && row.AttrValue.Length > 0) item.attrValue0.Content = row.AttrValue[0].ToString();
-        bool second = row.AttrValue.Length > 1;
-        item.attr1?.GameObject.SetActive(second);
-        if (second)
-        {
-            if (item.attr1 != null && row.Attr.Length > 1) item.attr1.Sprite = Checking.AttrSprite(row.Attr[1]);
-            if (item.attrValue1 != null) item.attrValue1.Content = row.AttrValue[1].ToString();
-        }
-        if (item.carType != null)
-        {
-            item.carType.Sprite = Checking.CarTypeSprite(info.partId);
-            item.carType.SetNativeSize();
-        }
-        bool paint = row.Type == (int)EnumPart.color;
-        item.carTypeNode?.SetActive(!paint);
-        item.attrNode?.SetActive(!paint);
-        if (item.bg != null) item.bg.Sprite = Checking.QualityIcon(row.Quality);
-        if (item.haveNum != null) item.haveNum.Content = "x" + info.number;
-    }
+    public static void UpdateItemPart(ItemPart item, PartInfo info) => item.ShowPart(info);
 
     public void buyOnClick()
     {

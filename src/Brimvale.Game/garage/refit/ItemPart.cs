@@ -81,9 +81,52 @@ public class ItemPart : Mono
         ClearLvLimitWarnAnim();
     }
 
+    /// <summary>
+    /// A tap selects the cell in the refit panel's grid. The rows of the parts dialog share this handler but
+    /// only list what is previewed or asked about, so a tap on one does nothing.
+    /// </summary>
     public void infoOnClick()
     {
-        if (type != 0) UIHelp.Tip(LanguageMgr.GetById("Common_133"), 300f, 400f, 1f);
+        if (type != 0)
+        {
+            UIHelp.Tip(LanguageMgr.GetById("Common_133"), 300f, 400f, 1f);
+            return;
+        }
+        if (UIMgr.Get<UIPackage2>() is { } refit && refit.itemsPart.Contains(this)) refit.SelectPart(this);
+    }
+
+    /// <summary>Fills the cell with a record: icon, first (and second) attribute at table value, class badge, frame and count.</summary>
+    public void ShowPart(PartInfo info)
+    {
+        ClearLvLimitWarnAnim();
+        partInfo = info;
+        get = info.number > 0;
+        if (partIcon != null)
+        {
+            partIcon.Sprite = Checking.Icon(info.partId);
+            partIcon.SetNativeSize();
+            partIcon.Transform.LocalScale = Vector3.One;
+        }
+        if (!Data_Part.data.TryGetValue(info.partId, out var row)) return;
+        if (attr0 != null && row.Attr.Length > 0) attr0.Sprite = Checking.AttrSprite(row.Attr[0]);
+        if (attrValue0 != null && row.AttrValue.Length > 0) attrValue0.Content = row.AttrValue[0].ToString();
+        bool second = row.AttrValue.Length > 1;
+        attr1?.GameObject.SetActive(second);
+        if (second)
+        {
+            if (attr1 != null && row.Attr.Length > 1) attr1.Sprite = Checking.AttrSprite(row.Attr[1]);
+            if (attrValue1 != null) attrValue1.Content = row.AttrValue[1].ToString();
+        }
+        if (carType != null)
+        {
+            carType.Sprite = Checking.CarTypeSprite(info.partId);
+            carType.SetNativeSize();
+        }
+        bool paint = row.Type == (int)EnumPart.color;
+        carTypeNode?.SetActive(!paint);
+        attrNode?.SetActive(!paint);
+        if (bg != null) bg.Sprite = Checking.QualityIcon(row.Quality);
+        if (haveNum != null) haveNum.Content = "x" + info.number;
     }
 
     public void Down()
@@ -105,7 +148,7 @@ public class ItemPart : Mono
         if (tween is { IsPlaying: true }) tween.Kill();
     }
 
-    /// <summary>The part card on this cell's part, at its list price: the refit panel, which would give its car's body, is not built yet.</summary>
+    /// <summary>The part card on this cell's part, priced on the refitted car while the refit garage is open.</summary>
     public void Open()
     {
         if (m_partInfo == null) return;

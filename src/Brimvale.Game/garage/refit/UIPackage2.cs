@@ -9,7 +9,7 @@ namespace Brimvale.Game.Garage;
 /// The refit garage. The car page picks one of the owned cars under three class tabs (the garage shows it
 /// on the base, turned by drags); the part page below the same panel refits it.
 /// </summary>
-public class UIPackage2 : Mono
+public partial class UIPackage2 : Mono
 {
     public const int CarPage = 0;
     public const int PartPage = 1;
@@ -25,7 +25,7 @@ public class UIPackage2 : Mono
     public readonly List<ItemPackage2> itemsCar = new();
     public ItemPackage2? tempPackage;
     public List<PartInfo> partsDefault = new();
-    public Dictionary<EnumPart, PartInfo> partsSee = new();
+    public OrderedDictionary<EnumPart, PartInfo> partsSee = new();
     public float cameraSize = 35f;
     public int gotoStageId;
 
@@ -85,6 +85,7 @@ public class UIPackage2 : Mono
         local_recommend = DialogBind.Text(this, "bottom/bottom1/gotoPart/local_recommend");
         local_gotoGet = DialogBind.Text(this, "bottom/bottom1/gotoPart/local_gotoGet");
         DialogBind.Button(this, "bottom/bottom1/gotoPart/gotoStage", gotoStageOnClick);
+        InitPartPage();
         if (gridCarTop == null) return;
         itemsTopCar.AddRange(IResources.LoadGameObjects<ItemTopCar>(PathUI.Path[PathUI.ItemTopCar], ClassCount, gridCarTop, 1f));
         for (int i = 0; i < itemsTopCar.Count; i++)
@@ -106,6 +107,7 @@ public class UIPackage2 : Mono
         DialogBind.Write(sure1Text, "UIPackage2_6");
         DialogBind.Write(local_recommend, "Common_138");
         DialogBind.Write(local_gotoGet, "Common_139");
+        WritePartTabNames();
     }
 
     public override void OnShow()
@@ -219,12 +221,13 @@ public class UIPackage2 : Mono
         sure0?.GameObject.SetActive(true);
         PaintObjectMgr.Package2(Cars[carIndex]);
         partsDefault = Cars[carIndex];
-        partsSee = new Dictionary<EnumPart, PartInfo>();
+        partsSee = new OrderedDictionary<EnumPart, PartInfo>();
         int carId = Checking.GetCarId(cell.bodyId);
         if (saleNumber0 != null) saleNumber0.Content = UnitUtils.ConvertMoneyFormat(DataCarMgr.GetPriceByCarTypeID(carId));
         if (CarName0 != null) CarName0.Content = Checking.PartName(carId);
         if (carIcon0 != null) carIcon0.Sprite = Checking.CarTypeSprite(cell.bodyId);
         if (gridStar0 != null) StarMarks.Show(gridStar0, Checking.StarMax(cell.bodyId), Checking.CarStarReal(cell.bodyId));
+        UpdateAttr();
         SetEffectSelect(cell.transform);
         resetCamera?.GameObject.SetActive(PaintObjectMgr.car != null);
     }
@@ -260,6 +263,7 @@ public class UIPackage2 : Mono
         showAllSelect = !showAllSelect;
         if (show != null) show.Color = showAllSelect ? ToggleOn : ToggleOff;
         if (selectType == CarPage) UpdateGridCar();
+        else UpdateGridPart();
     }
 
     /// <summary>Closes the hood, undoes the player's turning and flies the camera back to the refit view.</summary>
@@ -301,19 +305,10 @@ public class UIPackage2 : Mono
         });
     }
 
-    /// <summary>To the part page of the selected car.</summary>
-    public void sure0OnClick()
-    {
-        if (tempPackage == null) return;
-        selectType = PartPage;
-        showAll?.GameObject.SetActive(false);
-        bottom0?.SetActive(false);
-        top1?.SetActive(true);
-        bottom1?.SetActive(true);
-    }
-
     public void partInfo0OnClick()
     {
-        if (partsDefault.Count > 0) UIMgr.Open(PathUI.UITip3);
+        if (partsDefault.Count == 0) return;
+        UIMgr.Open(PathUI.UITip3);
+        UIMgr.Get<UITip3>()?.UpdateUI(partsDefault[0].partId);
     }
 }

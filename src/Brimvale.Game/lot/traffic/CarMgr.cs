@@ -149,6 +149,16 @@ public static class CarMgr
         pooled++;
     }
 
+    /// <summary>After a refit, every yard car of the model, on the road or pooled, takes the new outside parts.</summary>
+    public static void ChangePart(int carId, IEnumerable<KeyValuePair<EnumPart, PartInfo>> partInfo)
+    {
+        var parts = partInfo.Where(p => !PaintObjectMgr.BlockParts.Contains((int)p.Key)).Select(p => p.Value).ToList();
+        var cars = _carDic.Values.Where(c => c.carTypeId == carId).Concat(_poolList.GetAll().Where(c => c.carTypeId == carId));
+        foreach (var car in cars)
+            if (car.carTras != null)
+                foreach (var part in parts) PaintObjectMgr.ChangePart(car.carTras.GameObject, part);
+    }
+
     public static float GetCarSpeed() => Data_Normal.data[0].SpeedCar;
 
     public static IReadOnlyDictionary<int, Car> GetAllCar() => _carDic;

@@ -24,7 +24,7 @@ public static partial class PaintObjectMgr
         Camera3D.Instance.SetTarget(null);
         UpdateMgr.RemoveUpdate(UpdatePackage);
         UpdateMgr.RemoveUpdate(UpdateRotateCar);
-        bool onlyCar = Statistics.data.CarList.Count == 1;
+        bool onlyCar = Statistics.Counters.CarList.Count == 1;
         var leaving = car;
         if (leaving == null || leaving.gameObject.IsDestroyed)
         {

@@ -24,6 +24,13 @@ public static class PanelArt
         ["btn_gray"] = ButtonTone.Gray,
     };
 
+    /// <summary>The marks over a refit part tab: a tick for a part that fits, a warning for one that fits only in part.</summary>
+    private static readonly Dictionary<string, Func<object>> TabMarks = new()
+    {
+        ["typeselect"] = () => UiSprites.CheckMark,
+        ["ganhanhao"] = () => UiSprites.Plus,
+    };
+
     /// <summary>Registers what belongs at <paramref name="path"/>; false when it is not ours.</summary>
     public static bool TryRegister(string path)
     {
@@ -40,6 +47,11 @@ public static class PanelArt
         if (path.StartsWith(CommonFolder, StringComparison.Ordinal))
         {
             string name = path[CommonFolder.Length..];
+            if (TabMarks.TryGetValue(name, out var mark))
+            {
+                EngineAssets.Register(path, mark);
+                return true;
+            }
             if (name == "ad_money")
             {
                 EngineAssets.Register(path, () => DialogArt.AdMoney);

@@ -9,11 +9,6 @@ public static class PathsToCome
 {
     public static readonly IReadOnlySet<string> Panels = new HashSet<string>
     {
-        PathUI.ItemStarMsg,
-        PathUI.ItemTopPart,
-        PathUI.UIPackage2Success,
-        PathUI.UITip2,
-        PathUI.UITip3,
         PathUI.UITitleItem,
         PathUI.UIWashCar,
         PathUI.UIWashCarIconItem,

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
+
+namespace Brimvale.Game.Art;
+
+/// <summary>A part-type tab of the refit garage: a tab face with the attribute badge over the type's name, a mark and a red dot.</summary>
+public static class ItemTopPartLayout
+{
+    private static readonly Vector2 TabSize = new(186f, 110f);
+
+    public static UiNode Build() => new GroupNode("ItemTopPart")
+    {
+        Size = TabSize,
+        PreferredSize = TabSize,
+        Children =
+        {
+            new ButtonNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Tone = ButtonTone.Yellow },
+            new GroupNode("#")
+            {
+                Anchor = Anchor.Fill, Size = Vector2.Zero, BlocksRaycasts = false,
+                Children =
+                {
+                    new ImageNode("attrType") { Position = new Vector2(0f, 18f), Size = new Vector2(54f, 54f), PreserveAspect = true, RaycastTarget = false },
+                    new TextNode("local_parType") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 22f), Size = new Vector2(176f, 40f), FontSize = 30, Bold = true, Color = UiPalette.Ink, Wrap = false },
+                },
+            },
+            new ImageNode("effect") { Anchor = Anchor.TopLeft, Position = new Vector2(8f, -8f), Size = new Vector2(36f, 36f), Sprite = UiSprites.CheckMark, Active = false, RaycastTarget = false },
+            new ImageNode("redPoint") { Anchor = Anchor.TopRight, Position = new Vector2(-8f, -8f), Size = new Vector2(32f, 32f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, Active = false, RaycastTarget = false },
+        },
+    };
+}
