@@ -35,6 +35,7 @@ public sealed class CarModelPrewarm : Behaviour
             GameObject.Destroy(GameObject);
             return;
         }
-        CarPrefabBuilder.BuildLotCar(_carIds.Dequeue());
+        // Only the meshes are wanted: the model itself would stand in the middle of whatever scene is up.
+        GameObject.Destroy(CarPrefabBuilder.BuildLotCar(_carIds.Dequeue()));
     }
 }

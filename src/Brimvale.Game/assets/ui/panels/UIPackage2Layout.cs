@@ -13,6 +13,9 @@ namespace Brimvale.Game.Art;
 public static class UIPackage2Layout
 {
     private static readonly Color Ribbon = new(0.16f, 0.09f, 0.05f, 0.62f);
+    private const float BottomHeight = 880f;
+    /// <summary>The attribute rows are the car card's; the garage shows them smaller beside the price.</summary>
+    private const float AttrScale = 0.6f;
 
     public static UiNode Build() => new PanelNode(PathUI.UIPackage2)
     {
@@ -44,14 +47,14 @@ public static class UIPackage2Layout
                 {
                     new ImageNode("ribbon") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
                     new ImageNode("carIcon0") { Anchor = Anchor.Left, Position = new Vector2(100f, 30f), Size = new Vector2(150f, 90f), PreserveAspect = true, RaycastTarget = false },
-                    new TextNode("CarName0") { Anchor = Anchor.Left, Position = new Vector2(390f, 40f), Size = new Vector2(360f, 80f), FontSize = 50, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Align = TextAnchor.MiddleLeft },
+                    new TextNode("CarName0") { Anchor = Anchor.Left, Position = new Vector2(260f, 40f), Size = new Vector2(360f, 80f), FontSize = 46, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Align = TextAnchor.MiddleLeft },
                     new GroupNode("gridStar0") { Anchor = Anchor.Bottom, Position = new Vector2(-20f, 40f), Size = new Vector2(300f, 56f), Layout = new Grid { Cell = new Vector2(56f, 56f), Spacing = new Vector2(6f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter } },
                     new ButtonNode("partInfo0") { Anchor = Anchor.BottomRight, Position = new Vector2(-70f, 40f), Size = new Vector2(70f, 70f), Tone = ButtonTone.Yellow, Label = "?", FontSize = 44 },
                 },
             },
             new GroupNode("top1")
             {
-                Anchor = Anchor.Top, Position = new Vector2(0f, -330f), Size = new Vector2(640f, 200f), Active = false,
+                Anchor = Anchor.Top, Position = new Vector2(0f, -330f), Size = new Vector2(900f, 240f), Active = false,
                 Children =
                 {
                     new GroupNode("#")
@@ -60,9 +63,9 @@ public static class UIPackage2Layout
                         Children =
                         {
                             new ImageNode("back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
-                            new TextNode("gridStar1Text") { Anchor = Anchor.Top, Position = new Vector2(0f, -30f), Size = new Vector2(600f, 50f), FontSize = 36, Color = UiPalette.Cream, Wrap = false },
-                            new GroupNode("gridStar1") { Anchor = Anchor.Top, Position = new Vector2(0f, -85f), Size = new Vector2(300f, 50f), Layout = new Grid { Cell = new Vector2(50f, 50f), Spacing = new Vector2(6f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter } },
-                            new GroupNode("gridAttr1") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 40f), Size = new Vector2(600f, 60f), Layout = new Column { Spacing = 4f } },
+                            new TextNode("gridStar1Text") { Anchor = Anchor.Top, Position = new Vector2(0f, -12f), Size = new Vector2(600f, 50f), FontSize = 36, Color = UiPalette.Cream, Wrap = false },
+                            new GroupNode("gridStar1") { Anchor = Anchor.Top, Position = new Vector2(0f, -66f), Size = new Vector2(300f, 50f), Layout = new Grid { Cell = new Vector2(50f, 50f), Spacing = new Vector2(6f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter } },
+                            new GroupNode("gridAttr1") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 16f), Size = new Vector2(860f, 90f), Layout = new Row { Spacing = 10f, FillWidth = true, FillHeight = true } },
                         },
                     },
                 },
@@ -78,7 +81,7 @@ public static class UIPackage2Layout
     private static UiNode Bottom() => new GroupNode("bottom")
     {
         Anchor = Anchor.BottomStretch,
-        Size = new Vector2(0f, 760f),
+        Size = new Vector2(0f, BottomHeight),
         Children =
         {
             new GroupNode("#")
@@ -88,7 +91,7 @@ public static class UIPackage2Layout
                 {
                     new ButtonNode("showAll")
                     {
-                        Anchor = Anchor.TopLeft, Position = new Vector2(170f, -40f), Size = new Vector2(300f, 80f), Tone = ButtonTone.White,
+                        Anchor = Anchor.TopLeft, Position = new Vector2(40f, -30f), Size = new Vector2(300f, 80f), Tone = ButtonTone.White,
                         Children =
                         {
                             new ImageNode("show") { Anchor = Anchor.Left, Position = new Vector2(40f, 0f), Size = new Vector2(44f, 44f), Sprite = UiSprites.Circle, Color = Color.Black, RaycastTarget = false },
@@ -96,9 +99,10 @@ public static class UIPackage2Layout
                         },
                     },
                     new ImageNode("select") { Size = new Vector2(230f, 120f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange, RaycastTarget = false },
-                    new GroupNode("gridAttr") { Anchor = Anchor.TopLeft, Position = new Vector2(300f, -150f), Size = new Vector2(560f, 120f), Layout = new Column { Spacing = 6f } },
-                    new TextNode("saleText") { Anchor = Anchor.TopRight, Position = new Vector2(-330f, -40f), Size = new Vector2(200f, 70f), FontSize = 36, Color = UiPalette.Cream, Align = TextAnchor.MiddleRight, Wrap = false },
-                    new TextNode("saleNumber0", "0") { Anchor = Anchor.TopRight, Position = new Vector2(-120f, -40f), Size = new Vector2(220f, 70f), FontSize = 44, Bold = true, Color = UiPalette.Yellow, Align = TextAnchor.MiddleLeft, Wrap = false },
+                    new GroupNode("gridAttr") { Anchor = Anchor.TopRight, Position = new Vector2(-30f, -20f), Size = new Vector2(900f, 420f), Scale = AttrScale, Layout = new Column { Spacing = 8f } },
+                    new ImageNode("saleBack") { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -120f), Size = new Vector2(340f, 160f), Sprite = UiSprites.Rounded, Color = UiPalette.Cream.WithAlpha(0.88f), RaycastTarget = false },
+                    new TextNode("saleText") { Anchor = Anchor.TopLeft, Position = new Vector2(50f, -130f), Size = new Vector2(300f, 60f), FontSize = 38, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false },
+                    new TextNode("saleNumber0", "0") { Anchor = Anchor.TopLeft, Position = new Vector2(50f, -190f), Size = new Vector2(300f, 80f), FontSize = 56, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
                 },
             },
             new GroupNode("bottom0")
@@ -142,7 +146,7 @@ public static class UIPackage2Layout
                     },
                     new GroupNode("gotoPart")
                     {
-                        Anchor = Anchor.BottomRight, Position = new Vector2(-160f, 620f), Size = new Vector2(280f, 300f), Active = false,
+                        Anchor = Anchor.BottomLeft, Position = new Vector2(30f, BottomHeight + 40f), Size = new Vector2(280f, 300f), Active = false,
                         Children =
                         {
                             new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Card },
