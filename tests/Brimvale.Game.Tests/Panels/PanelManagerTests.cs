@@ -47,13 +47,14 @@ public class PanelManagerTests : PanelFixture
     public void A_panel_is_made_once_with_the_class_of_its_name_and_later_opens_show_the_same_object()
     {
         Assert.Equal(typeof(PlaceholderPanel), PanelClasses.Find(nameof(PlaceholderPanel)));
-        var first = UIMgr.Open("UITip2")!;
-        UIMgr.Close("UITip2", true);
-        var again = UIMgr.Open("UITip2")!;
+        string toCome = PathsToCome.Panels.First();
+        var first = UIMgr.Open(toCome)!;
+        UIMgr.Close(toCome, true);
+        var again = UIMgr.Open(toCome)!;
 
         Assert.Same(first, again);
         Assert.IsType<PlaceholderPanel>(first);
-        Assert.Single(ObjectMgr.uiCanvas.Transform, t => t.GameObject.Name == "UITip2");
+        Assert.Single(ObjectMgr.uiCanvas.Transform, t => t.GameObject.Name == toCome);
         Assert.Same(first, UIMgr.Get<PlaceholderPanel>() ?? first);
         Assert.Null(UIMgr.Get<CountingPanel>());
     }
