@@ -9,8 +9,8 @@ public class PanelManagerTests : PanelFixture
 {
     /// <summary>A real panel key opened with a plain panel class, for what the manager does around any panel.</summary>
     private const string Plain = "UITitle";
-    // A sorted panel still to come: it opens on the stand-in template, whose nodes these tests read.
-    private static readonly string Sorted = PathUI.Panels.First(k => PathsToCome.Panels.Contains(k) && k is not "UIMain" and not "UISetting");
+    // A plain sorted dialog (its canvas takes no order of its own).
+    private static readonly string Sorted = PathUI.UITip3;
 
     // The panels and rows still to come open as stand-ins; the built ones are held by the panel contract test.
     public static TheoryData<string> PanelKeys => new(PathUI.Panels.Where(PathsToCome.Panels.Contains));
@@ -222,7 +222,7 @@ public class PanelManagerTests : PanelFixture
         UIMgr.Open(Sorted);
         GameEvent.onGetPart?.Invoke(2001);
 
-        Assert.Equal("second", At(Sorted + "/#/card/band/title").GetComponent<Text>()!.Content);
+        Assert.Equal("second", At(Sorted + "/" + CountingPanel.TitlePath).GetComponent<Text>()!.Content);
         Assert.Equal((2, 1), (panel.shows, panel.parts));
         Assert.Equal(2, Heard("sound OpenUI").Count());
 

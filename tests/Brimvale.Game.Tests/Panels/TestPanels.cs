@@ -12,13 +12,16 @@ internal class CountingPanel : Mono
 {
     public static string Headline = "";
 
+    /// <summary>Where the headline goes: the title of the star bonus dialog, the sorted dialog these tests open.</summary>
+    public const string TitlePath = "#/local_tittle";
+
     public int shows, hides, parts;
 
     public override void OnShow()
     {
         base.OnShow();
         shows++;
-        var title = transform.Find("#/card/band/title")?.GameObject.GetComponent<Text>();
+        var title = transform.Find(TitlePath)?.GameObject.GetComponent<Text>();
         if (title != null) title.Content = Headline;
         Listeners.AddOnce(ref GameEvent.onGetPart, OnGetPart);
     }
