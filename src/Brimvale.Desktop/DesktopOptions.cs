@@ -43,6 +43,8 @@ internal sealed record DesktopOptions
     public int? LeapRun { get; init; }
     /// <summary>The bargain panel to open once the game is up: "auction" or "haggle".</summary>
     public string? OpenBargain { get; init; }
+    /// <summary>A car model whose broken-car repair opens once the game is up, for looking at it.</summary>
+    public int? OpenRepair { get; init; }
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -69,6 +71,7 @@ internal sealed record DesktopOptions
         "  --leap-run CAR      starts a leap run with car CAR once the game is up (giving the save that car), the boost held\n" +
         "  --open-bargain KIND opens the bargain panel once the game is up: auction (binds a bargain to the highest\n" +
         "                      unlocked stage) or haggle (a VIP order over a sample price)\n" +
+        "  --open-repair CAR   opens the broken-car repair of car model CAR (1001, 1003, ...) once the game is up\n" +
         "  --help              shows this text";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -160,6 +163,10 @@ internal sealed record DesktopOptions
                     var kind = Next();
                     if (kind is not ("auction" or "haggle")) return Fail("--open-bargain needs auction or haggle");
                     options = options with { OpenBargain = kind };
+                    break;
+                case "--open-repair":
+                    if (!int.TryParse(Next(), out int car) || car <= 0) return Fail("--open-repair needs a car model number such as 1001");
+                    options = options with { OpenRepair = car };
                     break;
                 case "--window":
                     if (!TryWindowSize(Next(), out int w, out int h))

@@ -234,6 +234,7 @@ static void StartGame(DesktopOptions options)
     if (options.EnterStage is int stage) StageEntryAid.EnterAfterStart(stage);
     if (options.LeapRun is int leapCar) LeapRunAid.RunAfterStart(leapCar);
     if (options.OpenBargain is { } bargain) BargainAid.OpenAfterStart(bargain == "haggle");
+    if (options.OpenRepair is int repairCar) RepairAid.OpenAfterStart(repairCar);
 }
 
 // The timing load goes only into a folder without a save: a player's save is never replaced.

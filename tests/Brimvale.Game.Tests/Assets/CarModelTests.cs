@@ -166,17 +166,20 @@ public class CarModelTests
         var first = Prefabs.Instantiate("Prefab/BrokenCar/BrokenCar2003")!.Transform;
         var second = Prefabs.Instantiate("Prefab/BrokenCar/BrokenCar2003")!.Transform;
         var whole = Prefabs.Instantiate("Prefab/Car/2003")!.Transform;
-        foreach (var path in new[] { "Body", "Body/Hoode", "Body/Glass" })
-        {
-            var mine = Mesh(first, path);
-            var theirs = Mesh(second, path);
-            Assert.NotSame(mine, theirs);
-            Assert.Equal(mine.Vertices, theirs.Vertices);
-            // A finer grid for the deformer: about four times the panels (the body's bolted-on pieces stay as they are).
-            int factor = path == "Body" ? 1 : 3;
-            // Counted in triangles: the whole car's washable skin keeps no shared vertices.
-            Assert.True(mine.Triangles.Length > factor * Mesh(whole, path).Triangles.Length, $"{path}: {mine.Triangles.Length / 3} triangles");
-        }
+        var mine = Mesh(first, "Body");
+        var theirs = Mesh(second, "Body");
+        Assert.NotSame(mine, theirs);
+        Assert.Equal(mine.Vertices, theirs.Vertices);
+        // One piece: the windows and the shut bonnet are in the skin, their nodes stay for lookups.
+        Assert.Null(first.Find("Body/Glass")!.GetComponent<MeshFilter>());
+        Assert.Null(first.Find("Body/Hoode")!.GetComponent<MeshFilter>());
+        Assert.NotEmpty(mine.GetTriangles(BodyCells.GlassSub));
+        // A finer grid for the deformer than the whole car's skin, bonnet and windows together.
+        int wholeSkin = new[] { "Body", "Body/Hoode", "Body/Glass" }.Sum(p => Mesh(whole, p).Triangles.Length);
+        Assert.True(mine.Triangles.Length > 2 * wholeSkin, $"{mine.Triangles.Length / 3} triangles");
+        // At the repair's size: about five long.
+        mine.RecalculateBounds();
+        Assert.InRange(mine.Bounds.Size.Z, 4.5f, 6.5f);
 
         // Bending one copy leaves the other and the whole car alone.
         var body = Mesh(first, "Body");

@@ -37,13 +37,23 @@ internal static class BodyCells
     }
 
     /// <summary>The painted skin, trim and windows into <paramref name="body"/> and <paramref name="glass"/>; the bonnet into <paramref name="hood"/> around its hinge.</summary>
-    public static void Emit(BodyLoft loft, CarGeometry g, MeshDraft body, MeshDraft glass, MeshDraft hood, Vector3 hinge)
+    public static void Emit(BodyLoft loft, CarGeometry g, MeshDraft body, MeshDraft glass, MeshDraft hood, Vector3 hinge) =>
+        Emit(loft, g, body, new GridEmitter(loft, glass, Vector3.Zero, 0f), 0, new GridEmitter(loft, hood, hinge, 0f),
+            new GridEmitter(loft, hood, hinge, -0.006f * g.HeightScale));
+
+    /// <summary>Windows in the body's sub-mesh <see cref="GlassSub"/> and the bonnet shut in the skin: one mesh that dents as a whole.</summary>
+    public const int GlassSub = 3;
+
+    public static void EmitOnePiece(BodyLoft loft, CarGeometry g, MeshDraft body) =>
+        Emit(loft, g, body, null, GlassSub, null, null);
+
+    /// <summary>Glass and bonnet go to their own emitters, or with none into the body's.</summary>
+    private static void Emit(BodyLoft loft, CarGeometry g, MeshDraft body, GridEmitter? glassOwn, int glassSub,
+        GridEmitter? hoodOwn, GridEmitter? hoodUnder)
     {
         var bodyEmit = new GridEmitter(loft, body, Vector3.Zero, 0f);
-        var glassEmit = new GridEmitter(loft, glass, Vector3.Zero, 0f);
-        var hoodTop = new GridEmitter(loft, hood, hinge, 0f);
-        var hoodUnder = new GridEmitter(loft, hood, hinge, -0.006f * g.HeightScale);
-
+        var glassEmit = glassOwn ?? bodyEmit;
+        var hoodTop = hoodOwn ?? bodyEmit;
         for (int i = 0; i + 1 < loft.SectionCount; i++)
         for (int k = 0; k < loft.OutlineCount; k++)
         {
@@ -52,11 +62,11 @@ internal static class BodyCells
             {
                 case Kind.Paint: bodyEmit.Cell(i, k, PaintSub, Color.White); break;
                 case Kind.Trim: bodyEmit.Cell(i, k, TrimSub, color); break;
-                case Kind.Glass: glassEmit.Cell(i, k, 0, Color.White); break;
+                case Kind.Glass: glassEmit.Cell(i, k, glassSub, Color.White); break;
                 case Kind.Hood:
                     bool stripe = (g.Line.Trim & Trim.Stripe) != 0 && loft.BandOf(k) == BodyBand.Roof && loft.OrderOf(k) == 0;
                     if (stripe) hoodTop.Cell(i, k, 1, StripeWhite); else hoodTop.Cell(i, k, 0, Color.White);
-                    hoodUnder.Cell(i, k, 1, HoodUnderside, flip: true);
+                    hoodUnder?.Cell(i, k, 1, HoodUnderside, flip: true);
                     break;
             }
         }

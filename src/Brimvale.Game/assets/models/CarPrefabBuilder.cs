@@ -17,8 +17,12 @@ namespace Brimvale.Game.Art;
 /// </summary>
 internal static class CarPrefabBuilder
 {
-    /// <summary>Meshes that replace the shared skin, for a dented shell.</summary>
-    internal sealed record Skin(Mesh Body, Mesh Glass, Mesh Hood);
+    /// <summary>
+    /// Meshes that replace the shared skin, for a dented shell. Without glass and bonnet meshes the body is one
+    /// piece carrying the windows (<see cref="BodyCells.GlassSub"/>) and the shut bonnet; a paint of its own
+    /// replaces the model's.
+    /// </summary>
+    internal sealed record Skin(Mesh Body, Mesh? Glass, Mesh? Hood, Material? Paint = null);
 
     public static GameObject BuildCar(int carId) => BuildCar(carId, null);
 
@@ -36,7 +40,7 @@ internal static class CarPrefabBuilder
         var set = CarMeshSet.For(carId, detail);
         var g = set.Geometry;
         var layout = set.Layout;
-        var paint = set.Paint;
+        var paint = ownSkin?.Paint ?? set.Paint;
         var root = new GameObject("Car_" + carId);
         var t = root.Transform;
 
@@ -46,13 +50,16 @@ internal static class CarPrefabBuilder
         Transform bt;
         if (closeUp)
         {
-            var bodyMaterials = new[] { paint, ModelMaterials.Trim, ModelMaterials.Glow };
+            var bodyMaterials = ownSkin is { Glass: null }
+                ? new[] { paint, ModelMaterials.Trim, ModelMaterials.Glow, glassMaterial }
+                : new[] { paint, ModelMaterials.Trim, ModelMaterials.Glow };
             var body = ownSkin == null
                 ? ModelNodes.Mesh("Body", t, set.Body, bodyMaterials)
                 : ModelNodes.OwnMesh("Body", t, ownSkin.Body, bodyMaterials);
             bt = body.Transform;
             var glassMaterials = new[] { glassMaterial };
             if (ownSkin == null) ModelNodes.Mesh("Glass", bt, set.Glass, glassMaterials);
+            else if (ownSkin.Glass == null) ModelNodes.Empty("Glass", bt);
             else ModelNodes.OwnMesh("Glass", bt, ownSkin.Glass, glassMaterials);
         }
         else
@@ -66,6 +73,7 @@ internal static class CarPrefabBuilder
             ModelNodes.Empty("Glass", bt);
         }
         if (ownSkin == null) ModelNodes.Mesh("Hoode", bt, set.Hood, paintAndTrim, layout.HoodHinge);
+        else if (ownSkin.Hood == null) ModelNodes.Empty("Hoode", bt, layout.HoodHinge);
         else ModelNodes.OwnMesh("Hoode", bt, ownSkin.Hood, paintAndTrim, layout.HoodHinge);
         if (closeUp) ModelNodes.Mesh("Steer", bt, set.Steer, new[] { ModelMaterials.Trim }, layout.Steer);
         int tail = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.tail);

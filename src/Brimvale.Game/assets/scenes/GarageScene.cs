@@ -8,7 +8,8 @@ namespace Brimvale.Game.Art;
 /// <summary>
 /// "Scene2", the garage: a clean bay with the car base on a turntable in the middle, a lift and tool
 /// cabinets along the walls, and the grey studio floor "PlaneGray" that assembly shows and refitting hides.
-/// Cars here are at their own size, about 2 long.
+/// Cars stand unturned on the base, facing +z; garage cars are at their own size, about 2 long, the repair's
+/// broken shells about 5.
 /// </summary>
 internal static class GarageScene
 {
@@ -32,21 +33,34 @@ internal static class GarageScene
             .ToMesh("PlaneGray"), new Vector3(0f, 0.02f, 0f));
         StripBackdrop(gray.Transform);
 
-        // Turned so both cameras see the car three-quarters from the front.
-        Node("packagePos", root, CarBase, new Vector3(0f, 165f, 0f));
+        Node("packagePos", root, CarBase, Vector3.Zero);
         // Assembly frames the whole car with room round it through its narrow lens; refitting comes closer.
         // The car sits a little above the middle of the view, clear of the panels along the bottom.
         var look = CarBase + new Vector3(0f, 0.3f, 0f);
-        // The assembly camera stands high enough that the part strip hanging under it stays above the floor.
-        Pose("cameraDefault2_package", root, new Vector3(-3.4f, 5.4f, -5.78f), look - new Vector3(0f, 0.5f, 0f));
-        Pose("cameraDefault2_package2", root, new Vector3(-3.2f, 2.2f, -5.2f), look - new Vector3(0f, 0.45f, 0f));
+        // The assembly camera stands high enough that the part strip hanging under it stays above the floor;
+        // it and its showcase path see the car three-quarters from the front.
+        Pose("cameraDefault2_package", root, Round(new Vector3(-3.4f, 5.4f, -5.78f)), look - new Vector3(0f, 0.5f, 0f));
+        // The refit view looks the way the repair's camera does from its offset (-7, 4, 11) to a shell's middle.
+        var refitLook = look - new Vector3(0f, 0.45f, 0f);
+        Pose("cameraDefault2_package2", root, refitLook - Vector3.Normalize(RepairSightLine) * RefitDistance, refitLook);
 
         var curve = Node("CameraCurve", root, Vector3.Zero).Transform;
-        Node("0", curve, new Vector3(-5f, 1.4f, -2.6f));
-        Node("1", curve, new Vector3(0f, 2.4f, -8.5f));
-        Node("2", curve, new Vector3(5f, 1.4f, -2.6f));
+        Node("0", curve, Round(new Vector3(-5f, 1.4f, -2.6f)));
+        Node("1", curve, Round(new Vector3(0f, 2.4f, -8.5f)));
+        Node("2", curve, Round(new Vector3(5f, 1.4f, -2.6f)));
         Node("3", curve, look);
     }
+
+    /// <summary>From the repair camera (the shell plus (-7, 4, 11)) to the shell's middle, 0.6 above its base.</summary>
+    internal static readonly Vector3 RepairSightLine = new(7f, 0.6f - 4f, -11f);
+
+    private const float RefitDistance = 6.3f;
+
+    /// <summary>The assembly views were laid out round a car turned 165 degrees; they turn with the car to its front.</summary>
+    private const float AssemblyTurn = -165f;
+
+    private static Vector3 Round(Vector3 p) =>
+        Vector3.Transform(p, Quaternion.CreateFromAxisAngle(Vector3.UnitY, AssemblyTurn * MathF.PI / 180f));
 
     /// <summary>
     /// The one tappable piece of the grey floor: the band the assembly camera sees behind the part strip, so a
@@ -54,7 +68,7 @@ internal static class GarageScene
     /// </summary>
     private static void StripBackdrop(Transform gray)
     {
-        var band = Node("PlaneGrayStrip", gray, new Vector3(-1.34f, 0f, -2.27f), new Vector3(0f, 30.5f, 0f));
+        var band = Node("PlaneGrayStrip", gray, Round(new Vector3(-1.34f, 0f, -2.27f)), new Vector3(0f, 30.5f + AssemblyTurn, 0f));
         var box = band.AddComponent<BoxCollider>();
         box.Size = new Vector3(6f, 0.02f, 1.25f);
     }

@@ -62,7 +62,12 @@ public sealed partial class FixBrokenCarCtrl
     private Data_GenBrokenCarClass? FirstRow =>
         tidyTableByCarIdDic.TryGetValue(fixedCarId, out var ids) && ids.Count > 0 ? Data_GenBrokenCar.data[ids[0]] : null;
 
-    public void OpenSystem(int stageId)
+    public void OpenSystem(int stageId) => Open(stageId, null);
+
+    /// <summary>A run of one car model's repair for a stage, whatever the stage's own cars (a developer aid).</summary>
+    public void OpenSystemForCar(int stageId, int carId) => Open(stageId, carId);
+
+    private void Open(int stageId, int? forcedCar)
     {
         if (isHadOpenSystem)
         {
@@ -74,7 +79,7 @@ public sealed partial class FixBrokenCarCtrl
         playStageId = -1;
         fixedCarId = -1;
 
-        int carId = GetRandomBrokenCarId(stageId);
+        int carId = forcedCar ?? GetRandomBrokenCarId(stageId);
         playStageId = stageId;
         if (carId == -1)
         {

@@ -1,0 +1,33 @@
+using Brimvale.Engine;
+using Brimvale.Game.Core;
+using Brimvale.Game.Stages;
+
+namespace Brimvale.Desktop;
+
+/// <summary>
+/// Developer aid behind "--open-repair CAR": once the main screen is showing, opens the broken-car repair of
+/// that car model as stage 0's (no shipped stage offers one), for looking at the shell and pulling its dents.
+/// </summary>
+internal sealed class RepairAid : Behaviour
+{
+    private int car;
+
+    public static void OpenAfterStart(int car)
+    {
+        var go = new GameObject("RepairAid");
+        GameObject.DontDestroyOnLoad(go);
+        go.AddComponent<RepairAid>().car = car;
+    }
+
+    public override void Update()
+    {
+        if (!UIMgr.CheckUIIsOpen(PathUI.UIMain)) return;
+        GameObject.Destroy(GameObject);
+        if (!FixBrokenCarCtrl.Instance.tidyTableByCarIdDic.ContainsKey(car))
+        {
+            Log.Error($"--open-repair: car {car} has no broken-car fix points");
+            return;
+        }
+        FixBrokenCarCtrl.Instance.OpenSystemForCar(0, car);
+    }
+}
