@@ -57,13 +57,18 @@ public sealed class RepairShellTests : GarageFixture
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Cars))]
-    public void Each_dent_turns_to_face_the_camera_inside_its_view(int car)
+    private void OpenRun(int car)
     {
         Ctrl.OpenSystemForCar(0, car);
         RunUntilLoaded();
         Frames(2);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void Each_dent_turns_to_face_the_camera_inside_its_view(int car)
+    {
+        OpenRun(car);
         var shell = Ctrl.targetCarObj!;
         int count = Math.Min(RowsOf(car).Count, Ctrl.maxFixPointCount);
         for (int n = 0; n < count; n++)
@@ -101,9 +106,7 @@ public sealed class RepairShellTests : GarageFixture
     [MemberData(nameof(Cars))]
     public void Every_dent_of_every_shell_pulls_back_out_and_the_repair_ends_with_its_reward(int car)
     {
-        Ctrl.OpenSystemForCar(0, car);
-        RunUntilLoaded();
-        Frames(2);
+        OpenRun(car);
         Ctrl.uiFixBrokenCarPanel!.btnSureOnClick();
         int count = Math.Min(RowsOf(car).Count, Ctrl.maxFixPointCount);
         for (int n = 0; n < count; n++)
