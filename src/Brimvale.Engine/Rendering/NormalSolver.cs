@@ -216,22 +216,24 @@ public static class NormalSolver
         private void SolveGroup(int g, float angleRadians, Vector3[] normals)
         {
             int from = _groupStart[g], to = _groupStart[g + 1];
+            // acos(dot) <= angle, the dot limited to +-0.99999, taken as dot >= cos(angle): acos only falls.
+            float cosLimit = MathF.Cos(angleRadians);
             for (int a = from; a < to; a++)
             {
+                // A vertex keeps what its last corner gives it: earlier corners of the same vertex need no sum.
+                int vertex = _cornerVertex[a];
+                bool later = false;
+                for (int c = a + 1; c < to && !later; c++) later = _cornerVertex[c] == vertex;
+                if (later) continue;
                 var na = _faceNormals[_cornerTriangle[a]];
                 var sum = Vector3.Zero;
                 for (int b = from; b < to; b++)
                 {
                     var nb = _faceNormals[_cornerTriangle[b]];
-                    if (_cornerVertex[a] == _cornerVertex[b]) sum += nb;
-                    else
-                    {
-                        float dot = Math.Clamp(Vector3.Dot(na, nb), -0.99999f, 0.99999f);
-                        if (MathF.Acos(dot) <= angleRadians) sum += nb;
-                    }
+                    if (_cornerVertex[b] == vertex || Math.Clamp(Vector3.Dot(na, nb), -0.99999f, 0.99999f) >= cosLimit) sum += nb;
                 }
                 float length = sum.Length();
-                normals[_cornerVertex[a]] = length > 0f ? sum / length : Vector3.Zero;
+                normals[vertex] = length > 0f ? sum / length : Vector3.Zero;
             }
         }
     }

@@ -23,7 +23,7 @@ public class CarObjectTests : GameTestHost
         // renderer; every copy made below starts from it.
         var template = ShellTemplate();
         new GameObject("Engine").Transform.SetParent(template.Transform.Find("Body")!, worldPositionStays: false);
-        template.Transform.Find("Body/Hoode")!.GameObject.SetActive(false);
+        template.Transform.Find("Body/Rearview/0")!.GameObject.SetActive(false);
     }
 
     public override void Dispose()
@@ -42,8 +42,8 @@ public class CarObjectTests : GameTestHost
     [InlineData("Body", true, true, Replacement)]
     [InlineData("Body", false, true, Legacy)]           // replaceMat false keeps every shader
     [InlineData("Body", true, false, Legacy)]           // the replacement is not registered: nothing changes
-    [InlineData("Body/Hoode", true, true, Legacy)]      // painted, but inactive in the template
-    [InlineData("Body/Glass", true, true, BuiltInShaders.Standard)] // another shader is left alone
+    [InlineData("Body/Rearview/0", true, true, Legacy)] // painted, but inactive in the template
+    [InlineData("Wheel/0", true, true, BuiltInShaders.Standard)] // another shader is left alone
     [InlineData("Shadow", true, true, BuiltInShaders.Standard)]
     public void The_shell_swaps_only_the_active_glossy_surfaces_and_only_when_asked(string path, bool replaceMat, bool registered, string shader)
     {
@@ -53,7 +53,7 @@ public class CarObjectTests : GameTestHost
 
         Assert.Equal(shader, FirstShader(shell, path));
         // The swap works on the shell's own copies: the template and every whole car keep theirs.
-        Assert.Equal(Legacy, ShellTemplate().Transform.Find(path == "Body/Hoode" ? path : "Body")!.GetComponent<MeshRenderer>()!.SharedMaterial!.ShaderName);
+        Assert.Equal(Legacy, ShellTemplate().Transform.Find(path == "Body/Rearview/0" ? path : "Body")!.GetComponent<MeshRenderer>()!.SharedMaterial!.ShaderName);
         Assert.Equal(Legacy, FirstShader(CarPrefabHelper.CreateCarGameObject(CarId)!, "Body"));
     }
 

@@ -71,6 +71,9 @@ public sealed class RepairShellTests : GarageFixture
         OpenRun(car);
         var shell = Ctrl.targetCarObj!;
         int count = Math.Min(RowsOf(car).Count, Ctrl.maxFixPointCount);
+        // A dot per dent: two for the cars with two fix points.
+        var dots = UiBind.Node(Ctrl.uiFixBrokenCarPanel!.gameObject.Transform, "#/fixNode/#").Transform;
+        Assert.Equal(count, Enumerable.Range(0, dots.ChildCount).Count(i => dots.GetChild(i).GameObject.ActiveSelf));
         for (int n = 0; n < count; n++)
         {
             var row = RowsOf(car)[n];
