@@ -86,9 +86,10 @@ public static class UIAppraisalLayout
                         Anchor = Anchor.Fill, Size = Vector2.Zero,
                         Children = { PartButton("body", UiPalette.Orange), PartButton("glass", UiPalette.Blue), PartButton("engine", UiPalette.DeepRed), PartButton("wheel", UiPalette.Green) },
                     },
+                    // Low on the left, clear of the part buttons over the car, the open tab and the scrap bin.
                     new ButtonNode("washAd")
                     {
-                        Anchor = Anchor.Right, Position = new Vector2(-150f, -120f), Size = new Vector2(220f, 220f), Sprite = UiSprites.Circle, Color = UiPalette.Blue,
+                        Anchor = Anchor.BottomLeft, Position = new Vector2(40f, 470f), Size = new Vector2(220f, 220f), Sprite = UiSprites.Circle, Color = UiPalette.Blue,
                         Children = { new TextNode("plus", "+4") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 64, Bold = true, Color = UiPalette.OnAccent } },
                     },
                 },
