@@ -117,4 +117,28 @@ public class NavigationTests
         agent.ResetPath();
         Assert.Equal(0f, agent.RemainingDistance);
     }
+
+    [Fact]
+    public void A_stopped_agent_holds_its_place_and_its_path_and_goes_on_when_released()
+    {
+        LRoad();
+        _host.Frame(0.016f);
+        NavMesh.Build(0, Volume, 0.5f);
+        var car = new GameObject("car");
+        car.Transform.Position = new Vector3(1f, 0f, 0f);
+        var agent = car.AddComponent<NavAgent>();
+        _host.Frame(0.016f);
+        agent.SetDestination(new Vector3(19f, 0f, 19f));
+        _host.Frame(0.5f);
+        var held = car.Transform.Position;
+
+        agent.IsStopped = true;
+        for (int i = 0; i < 20; i++) _host.Frame(0.5f);
+        Assert.Equal(held, car.Transform.Position);
+        Assert.True(agent.HasPath);
+
+        agent.IsStopped = false;
+        for (int i = 0; i < 40 && agent.HasPath; i++) _host.Frame(0.5f);
+        Assert.Equal(new Vector3(19f, 0f, 19f), car.Transform.Position);
+    }
 }

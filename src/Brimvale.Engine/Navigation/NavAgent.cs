@@ -22,6 +22,9 @@ public sealed class NavAgent : Behaviour
 
     public bool UpdateRotation { get; set; } = true;
 
+    /// <summary>While set, the agent holds its place on its path and its frame update moves it no further.</summary>
+    public bool IsStopped { get; set; }
+
     public Vector3 Destination { get; private set; }
 
     public bool HasPath => _corners.Count > 0;
@@ -58,7 +61,10 @@ public sealed class NavAgent : Behaviour
         Transform.Position = position;
     }
 
-    public override void Update() => Step(Time.DeltaTime);
+    public override void Update()
+    {
+        if (!IsStopped) Step(Time.DeltaTime);
+    }
 
     /// <summary>Travels <paramref name="seconds"/> of motion along the path.</summary>
     public void Step(float seconds)

@@ -2,7 +2,7 @@ namespace Brimvale.Game.Tests.Lot;
 
 /// <summary>
 /// An hour of a full lot at a quarter-second frame, the player tapping every pile as it lands: the registers stay
-/// consistent, the pools stay bounded, and money only comes from the piles.
+/// consistent, the pools stay bounded, money only comes from the piles, and the cars' waits for each other end.
 /// </summary>
 public class LotSoakTests : LotFixture
 {
@@ -26,10 +26,12 @@ public class LotSoakTests : LotFixture
             host.Frame(LongFrame);
             paidOut += TapEveryPile();
             CheckRegisters(step);
+            CheckTraffic(step);
         }
 
         Assert.Equal(start + paidOut, DataMgr.data.money);
         Assert.True(sales > 1000, $"only {sales} collections in an hour of a full lot");
+        Assert.True(carWaits > 0, "no car ever waited for another on a full lot");
         Assert.Empty(Errors);
     }
 
@@ -67,6 +69,25 @@ public class LotSoakTests : LotFixture
         if (CarMgr.GetAllCar().Count + CarMgr.PooledCount > 24 * 4) Assert.Fail($"step {step}: the car pools keep growing");
         if (CustomerMgr.GetAllCustomers().Count + CustomerMgr.PooledCount > 400) Assert.Fail($"step {step}: the buyer pools keep growing");
         if (CoinMgr.PooledCount > 24 * 10 * 2) Assert.Fail($"step {step}: the coin pool keeps growing");
+    }
+
+    private readonly Dictionary<Car, float> waiting = new();
+    private int carWaits;
+
+    /// <summary>Cars wait for each other, and every jam clears by itself: no car waits out its patience.</summary>
+    private void CheckTraffic(int step)
+    {
+        foreach (var car in CarMgr.GetAllCar().Values)
+        {
+            if (CarTraffic.WaitingFor(car) == null)
+            {
+                waiting.Remove(car);
+                continue;
+            }
+            if (!waiting.TryGetValue(car, out float held)) carWaits++;
+            waiting[car] = held += LongFrame;
+            if (held >= CarTraffic.Patience - 1f) Assert.Fail($"step {step}: car {car.id} ({car.State}) has waited {held} s");
+        }
     }
 
     private void CheckListed(int step, List<int> buyers)

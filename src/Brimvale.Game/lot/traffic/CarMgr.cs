@@ -30,6 +30,7 @@ public static class CarMgr
     {
         _root = PersistentRoot.Create("RootCar");
         UpdateBornCarIDs();
+        UpdateMgr.AddUpdate(CarTraffic.Update);
     }
 
     public static void UpdateBornCarIDs() => bornCarTypeIDs = ParkingMgr.GetCanBornCarTypeIDs();
