@@ -5,14 +5,16 @@
 #   lot       the living lot on the full-lot save: every space selling, queues full, coins at every space
 #   showcase  every car model in a grid (--showcase cars)
 #   long      a normal game for 3600 frames, for memory over time
-# Each run prints the game's own summary (mean and worst frame time after the first second, 3D draws and
-# triangles per frame, resident memory, first frame after process start); then one line per app and scene
-# with the figures averaged over the repeats.
+# Each run prints the game's own summary (mean and worst frame time after the first second, processor time a
+# frame for the process and its main thread, 3D draws and triangles per frame, resident memory, first frame
+# after process start); then one line per app and scene with the figures averaged over the repeats. On a busy
+# machine the processor times compare builds better than the wall-clock ones.
 #
 # Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full lot showcase long"] [APP_DIR ...]
 # APP_DIR is a built or published Brimvale.Desktop folder (default: this tree's Release build, built first).
 # Several folders are run interleaved, scene by scene, so a before/after comparison shares the machine's load.
-# llvmpipe is held to 8 threads (LP_NUM_THREADS) so runs compare on a shared machine.
+# llvmpipe is held to 8 threads (LP_NUM_THREADS) so runs compare on a shared machine. With DISPLAY_NUMBER set
+# (for example DISPLAY_NUMBER=67) the runs share one Xvfb on that display instead of xvfb-run picking a free one.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -25,7 +27,7 @@ while [ $# -gt 0 ]; do
     --frames) frames=$2; shift 2 ;;
     --repeat) repeat=$2; shift 2 ;;
     --scenes) scenes=$2; shift 2 ;;
-    -h|--help) sed -n '2,16p' "$0"; exit 0 ;;
+    -h|--help) sed -n '2,17p' "$0"; exit 0 ;;
     *) apps+=("$1"); shift ;;
   esac
 done
@@ -36,7 +38,19 @@ fi
 
 export LP_NUM_THREADS=${LP_NUM_THREADS:-8} LIBGL_ALWAYS_SOFTWARE=1
 work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
+xvfb_pid=
+cleanup() { if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; fi; rm -rf "$work"; }
+trap cleanup EXIT
+if [ -n "${DISPLAY_NUMBER:-}" ]; then
+  Xvfb ":$DISPLAY_NUMBER" -screen 0 1280x1024x24 >/dev/null 2>&1 &
+  xvfb_pid=$!
+  sleep 1
+fi
+
+# Runs one command under the chosen display.
+on_display() {
+  if [ -n "$xvfb_pid" ]; then DISPLAY=":$DISPLAY_NUMBER" "$@"; else xvfb-run -a -s "-screen 0 1280x1024x24" "$@"; fi
+}
 
 scene_args() {
   case "$1" in
@@ -60,7 +74,7 @@ for scene in $scenes; do
       app=${apps[$i]}
       data="$work/data-$i-$scene-$r"
       # shellcheck disable=SC2046
-      line=$(xvfb-run -a -s "-screen 0 1280x1024x24" $(launch "$app") --window 540x960 --seed 1 --dev --frame-stats \
+      line=$(on_display $(launch "$app") --window 540x960 --seed 1 --dev --frame-stats \
                --data-dir "$data" $(scene_args "$scene") 2>/dev/null | grep '^frame-stats' || echo "frame-stats failed")
       echo "$scene app$i run$r ${line#frame-stats }" | tee -a "$work/all.txt"
     done
@@ -74,7 +88,8 @@ awk '
     for (f = 4; f <= NF; f++) { split($f, kv, "="); if (kv[2] ~ /^[0-9.]+$/) { sum[key, kv[1]] += kv[2]; names[kv[1]] = 1 } } }
   END {
     for (i = 1; i <= k; i++) { key = keys[i]; if (seen[key]++) continue
-      printf "%-16s mean %7.2f ms  worst %7.2f ms  p95 %7.2f ms  draws %6d  triangles %9d  rss %5d MB  first frame %5d ms\n", key,
-        sum[key, "mean_ms"] / n[key], sum[key, "worst_ms"] / n[key], sum[key, "p95_ms"] / n[key], sum[key, "draws"] / n[key],
-        sum[key, "triangles"] / n[key], sum[key, "rss_mb"] / n[key], sum[key, "first_frame_ms"] / n[key] }
+      printf "%-16s mean %7.2f ms  worst %7.2f ms  p95 %7.2f ms  cpu %6.2f ms (main %6.2f)  draws %6d  triangles %9d  rss %5d MB  first frame %5d ms\n", key,
+        sum[key, "mean_ms"] / n[key], sum[key, "worst_ms"] / n[key], sum[key, "p95_ms"] / n[key], sum[key, "cpu_ms"] / n[key],
+        sum[key, "main_cpu_ms"] / n[key], sum[key, "draws"] / n[key], sum[key, "triangles"] / n[key], sum[key, "rss_mb"] / n[key],
+        sum[key, "first_frame_ms"] / n[key] }
   }' "$work/all.txt"

@@ -8,7 +8,8 @@ namespace Brimvale.Desktop.Diagnostics;
 /// the frame rate is switched off), counts the 3D pass's draws and triangles, samples resident memory, and at
 /// exit prints one summary line that the bench script reads. Frames count from one second after the scene is
 /// up (<see cref="FrameStats(Func{bool})"/>): the loading screen, and the models, glyphs and shaders made in the
-/// first moments, are left out.
+/// first moments, are left out. Besides the wall clock it sums processor time a frame, of the whole process and
+/// of the main thread, which a busy shared machine disturbs much less.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -29,6 +30,7 @@ internal sealed class FrameStats
     private double _firstFrameMs = -1;
     private double _warmUpEndsAt = -1;
     private long _draws, _triangles;
+    private double _cpuAtFrameStart, _mainCpuAtFrameStart, _cpuMs, _mainCpuMs;
     private int _countedFrames;
 
     /// <param name="sceneUp">True once what is being timed is on screen.</param>
@@ -36,6 +38,8 @@ internal sealed class FrameStats
 
     public void BeginFrame()
     {
+        _cpuAtFrameStart = CpuClock.ProcessMs;
+        _mainCpuAtFrameStart = CpuClock.ThreadMs;
         _frame.Restart();
         _lastLap = 0;
     }
@@ -62,6 +66,8 @@ internal sealed class FrameStats
         if (_warmUpEndsAt >= 0 && now >= _warmUpEndsAt)
         {
             if (_firstCountedFrame < 0) _firstCountedFrame = _frameMs.Count - 1;
+            _cpuMs += CpuClock.ProcessMs - _cpuAtFrameStart;
+            _mainCpuMs += CpuClock.ThreadMs - _mainCpuAtFrameStart;
             _draws += draws;
             _triangles += triangles;
             _countedFrames++;
@@ -80,7 +86,7 @@ internal sealed class FrameStats
         return string.Create(CultureInfo.InvariantCulture,
             $"frame-stats frames={_frameMs.Count} counted={settled.Count} mean_ms={mean:0.00} worst_ms={worst:0.00} p95_ms={Percentile(settled, 0.95):0.00} " +
             $"draws={_draws / n} triangles={_triangles / n} rss_mb={rss >> 20} rss_every600_mb={(samples.Length > 0 ? samples : "-")} " +
-            $"first_frame_ms={_firstFrameMs:0}") + Phases(n);
+            $"first_frame_ms={_firstFrameMs:0} cpu_ms={_cpuMs / n:0.00} main_cpu_ms={_mainCpuMs / n:0.00}") + Phases(n);
     }
 
     private string Phases(int frames) => string.Concat(PhaseNames.Select((name, i) =>

@@ -4,9 +4,14 @@ using static Brimvale.Game.Art.ScenePalette;
 
 namespace Brimvale.Game.Art;
 
-/// <summary>Trees and shrubs in and around the lot; all in one mesh.</summary>
+/// <summary>
+/// Trees and shrubs in and around the lot, a mesh per patch of ground: the view shows a few patches at a
+/// time, and the rest (tens of thousands of triangles) is skipped.
+/// </summary>
 internal static class LotGreenery
 {
+    private const float TileSize = 32f;
+
     public static void Build(Transform root)
     {
         var b = new SceneMeshBatch();
@@ -34,7 +39,7 @@ internal static class LotGreenery
             PineTree(b, new Vector3(92f - (MathF.Abs(z) % 4f), 0f, z + 6f), 1.2f);
         }
         for (float x = -60f; x <= 90f; x += 12f) PineTree(b, new Vector3(x, 0f, -140f - (MathF.Abs(x) % 6f)), 1.3f);
-        b.Build("Trees", root);
+        b.BuildTiled("Trees", root, TileSize);
     }
 
     private static void RoundTree(SceneMeshBatch b, Vector3 foot, float size)

@@ -13,6 +13,10 @@ internal static class LotGround
     private const float RoadY = 0.06f;
     private const float PaintY = 0.09f;
 
+    // Ground under a higher layer is cut away short of its edges, so no sliver between the two heights shows
+    // through when the view looks across an edge.
+    private const float UnderlapMargin = 0.3f;
+
     /// <summary>
     /// Bays are 3.4 wide and 6.5 deep, for the yard cars at their lot size (about 4.2 by 1.8); each area has
     /// three lines of four, 14 apart: a line, a planted strip, an aisle.
@@ -26,20 +30,27 @@ internal static class LotGround
 
     public static void Build(Transform root)
     {
+        // The grass is laid in pieces around whatever covers it, so each spot of ground is filled about once a
+        // frame: with software rendering every full-screen layer costs about a millisecond.
+        var pavements = Pavements().ToList();
+        var roads = Roads().ToList();
         var ground = new SceneMeshBatch();
-        ground.Slab(new Vector3(10f, GrassY, -60f), 900f, 900f, Grass);
+        var outer = Square(10f, -60f, 900f, Grass);
         // A darker band of grass around the lot frames it when the view opens wide.
-        ground.Slab(new Vector3(9f, GrassY + 0.01f, -61f), 150f, 150f, GrassDark);
-        ground.Slab(new Vector3(9f, GrassY + 0.02f, -61f), 134f, 134f, Grass);
+        var band = Square(9f, -61f, 150f, GrassDark);
+        var inner = Square(9f, -61f, 134f, Grass);
+        Lay(ground, outer.Without(new[] { band.Inset(UnderlapMargin) }), GrassY);
+        Lay(ground, band.Without(new[] { inner.Inset(UnderlapMargin) }), GrassY + 0.01f);
+        Lay(ground, inner.Without(pavements.Concat(roads).Select(p => p.Inset(UnderlapMargin))), GrassY + 0.02f);
         ground.Build("Ground", root);
 
         var paved = new SceneMeshBatch();
-        Pavements(paved);
+        Lay(paved, pavements, PavedY);
         paved.Build("Pavements", root);
 
-        var roads = new SceneMeshBatch();
-        Roads(roads);
-        roads.Build("Roads", root);
+        var asphalt = new SceneMeshBatch();
+        Lay(asphalt, roads, RoadY);
+        asphalt.Build("Roads", root);
 
         var paint = new SceneMeshBatch();
         RoadMarkings(paint);
@@ -59,38 +70,46 @@ internal static class LotGround
         }
     }
 
-    private static void Pavements(SceneMeshBatch b)
+    private static IEnumerable<GroundPatch> Pavements()
     {
         // Pavement of the street, the walks either side of the driveway and the building forecourts.
-        Rect(b, -300f, 300f, 4f, 8f, PavedY, Concrete);
-        Rect(b, -7f, -5f, -88f, 4f, PavedY, Concrete);
-        Rect(b, 5f, 7f, -88f, 4f, PavedY, Concrete);
-        Rect(b, 10f, 34f, -11f, 2f, PavedY, Concrete);
-        Rect(b, 38f, 66f, -32f, -2f, PavedY, Concrete);
-        Rect(b, -56f, -34f, -52f, -22f, PavedY, Concrete);
-        Rect(b, -18f, 18f, -112f, -86f, PavedY, ConcreteDark);
-        Rect(b, 40f, 68f, -74f, -38f, PavedY, ConcreteDark);
+        yield return new GroundPatch(-300f, 300f, 4f, 8f, Concrete);
+        yield return new GroundPatch(-7f, -5f, -88f, 4f, Concrete);
+        yield return new GroundPatch(5f, 7f, -88f, 4f, Concrete);
+        yield return new GroundPatch(10f, 34f, -11f, 2f, Concrete);
+        yield return new GroundPatch(38f, 66f, -32f, -2f, Concrete);
+        yield return new GroundPatch(-56f, -34f, -52f, -22f, Concrete);
+        yield return new GroundPatch(-18f, 18f, -112f, -86f, ConcreteDark);
+        yield return new GroundPatch(40f, 68f, -74f, -38f, ConcreteDark);
     }
 
-    private static void Roads(SceneMeshBatch b)
+    private static IEnumerable<GroundPatch> Roads()
     {
-        Rect(b, -300f, 300f, 8f, 20f, RoadY, Asphalt);                 // the street
-        Rect(b, -5f, 5f, -88f, 8f, RoadY, Asphalt);                    // the driveway, gate to garage
-        Rect(b, -48f, 64f, -20f, -12f, RoadY, Asphalt);                // the front road past the buildings
-        for (int line = 1; line < 3; line++)                            // aisles behind the first line
+        yield return new GroundPatch(-300f, 300f, 8f, 20f, Asphalt);                 // the street
+        yield return new GroundPatch(-5f, 5f, -88f, 8f, Asphalt);                    // the driveway, gate to garage
+        yield return new GroundPatch(-48f, 64f, -20f, -12f, Asphalt);                // the front road past the buildings
+        for (int line = 1; line < 3; line++)                                          // aisles behind the first line
         {
             float front = FirstLineFront - line * LineSpacing;
-            Rect(b, -24f, 40f, front, front + AisleWidth, RoadY, Asphalt);
+            yield return new GroundPatch(-24f, 40f, front, front + AisleWidth, Asphalt);
         }
-        for (int area = 0; area < 2; area++)                            // the bays themselves
+        for (int area = 0; area < 2; area++)                                          // the bays themselves
         {
             float x0 = AreaBayStartX[area] - 1f;
             for (int line = 0; line < 3; line++)
             {
                 float front = FirstLineFront - line * LineSpacing;
-                Rect(b, x0, x0 + BayWidth * 4f + 2f, front - BayDepth, front, RoadY, AsphaltLight);
+                yield return new GroundPatch(x0, x0 + BayWidth * 4f + 2f, front - BayDepth, front, AsphaltLight);
             }
         }
+    }
+
+    private static GroundPatch Square(float x, float z, float size, Color color) =>
+        new(x - size * 0.5f, x + size * 0.5f, z - size * 0.5f, z + size * 0.5f, color);
+
+    private static void Lay(SceneMeshBatch b, IEnumerable<GroundPatch> patches, float y)
+    {
+        foreach (var p in patches) Rect(b, p.X0, p.X1, p.Z0, p.Z1, y, p.Color);
     }
 
     private static void RoadMarkings(SceneMeshBatch b)

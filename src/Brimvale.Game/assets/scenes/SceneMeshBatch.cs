@@ -119,6 +119,44 @@ internal sealed class SceneMeshBatch
     /// <summary>The batch as a drawn object under <paramref name="parent"/>.</summary>
     public GameObject Build(string name, Transform? parent) => SceneKit.Solid(name, parent, ToMesh(name), Vector3.Zero);
 
+    /// <summary>
+    /// The batch cut into square tiles <paramref name="tileSize"/> wide on the ground (each triangle goes to the
+    /// tile under its middle), one drawn child a tile under an object named <paramref name="name"/>: scenery
+    /// spread far and wide is then skipped where it lies out of view instead of drawn whole.
+    /// </summary>
+    public GameObject BuildTiled(string name, Transform? parent, float tileSize)
+    {
+        var root = SceneKit.Node(name, parent, Vector3.Zero);
+        var tiles = new SortedDictionary<(int X, int Z), List<int>>();
+        for (int t = 0; t < triangles.Count; t += 3)
+        {
+            var middle = (vertices[triangles[t]] + vertices[triangles[t + 1]] + vertices[triangles[t + 2]]) / 3f;
+            var tile = ((int)MathF.Floor(middle.X / tileSize), (int)MathF.Floor(middle.Z / tileSize));
+            if (!tiles.TryGetValue(tile, out var list)) tiles[tile] = list = new List<int>();
+            list.Add(t);
+        }
+        foreach (var ((x, z), firstIndices) in tiles)
+        {
+            var tile = new SceneMeshBatch();
+            var remap = new Dictionary<int, int>();
+            foreach (int t in firstIndices)
+                for (int k = 0; k < 3; k++)
+                {
+                    int v = triangles[t + k];
+                    if (!remap.TryGetValue(v, out int local))
+                    {
+                        remap[v] = local = tile.vertices.Count;
+                        tile.vertices.Add(vertices[v]);
+                        tile.normals.Add(normals[v]);
+                        tile.colors.Add(colors[v]);
+                    }
+                    tile.triangles.Add(local);
+                }
+            tile.Build($"{name}_{x}_{z}", root.Transform);
+        }
+        return root;
+    }
+
     private static Matrix4x4 Placement(Vector3 center, float yawDegrees) =>
         Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center);
 
