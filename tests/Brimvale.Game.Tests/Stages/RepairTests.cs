@@ -197,6 +197,7 @@ public sealed class RepairTests : GarageFixture
         // Row 3 is sunk, not mirrored: an upward drag pulls it out.
         Drag(Enumerable.Repeat(new Vector2(0f, 20f), 4));
         Assert.True(Shown("#/fixNode/rewardNode"));
+        Assert.Equal(LanguageMgr.GetById("BrokenCar1"), UiBind.Get<Brimvale.Engine.UI.Text>(Panel.gameObject.Transform, "#/fixNode/rewardNode/local_tittle1").Content);
         int granted = Ctrl.selectRewardGroups!.Length;
         Assert.True(granted > 0);
         Assert.Equal(before + granted, PartsOwned());

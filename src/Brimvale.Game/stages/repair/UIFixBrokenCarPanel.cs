@@ -50,6 +50,21 @@ public class UIFixBrokenCarPanel : Mono
         UiBind.Get<Button>(transform, "#/dialogNode/btnSure").OnClick.AddListener(btnSureOnClick);
     }
 
+    /// <summary>The captions the layout leaves empty: "All repaired" over the reward, collect, confirm and back.</summary>
+    private static readonly (string Label, string Key)[] Captions =
+    {
+        ("#/fixNode/rewardNode/local_tittle1", "BrokenCar1"),
+        ("#/fixNode/rewardNode/local_tittle1/local_tittle", "BrokenCar1"),
+        ("#/fixNode/rewardNode/btnGet/local_get", "Common_75"),
+        ("#/dialogNode/btnSure/btnSureTxt", "Common_2"),
+        ("btnExit/local_exit", "Common_73"),
+    };
+
+    public override void UpdateLanguage()
+    {
+        foreach (var (label, key) in Captions) DialogBind.Write(UiBind.Get<Text>(transform, label), key);
+    }
+
     public void Show(int brokenCount, Action? onFinishDialog, string content, float duration)
     {
         onFinishDialogHandler = onFinishDialog;
