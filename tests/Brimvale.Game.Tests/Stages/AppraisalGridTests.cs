@@ -137,4 +137,14 @@ public sealed class AppraisalGridTests : WorkshopFixture
         Seconds(5f);
         Assert.True(banner.ActiveSelf);
     }
+
+    [Fact]
+    public void The_result_tip_names_the_state_and_a_state_outside_the_three_shows_none()
+    {
+        var car = OnTrayWithAutoWash();
+        tips.Clear();
+        Panel.CreateTip(car.parts[3].partId, 2);
+        Panel.CreateTip(car.parts[3].partId, 7);
+        Assert.Equal(new[] { "IdentificationTips3" }, tips);
+    }
 }

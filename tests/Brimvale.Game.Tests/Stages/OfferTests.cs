@@ -84,6 +84,21 @@ public sealed class OfferTests : WorkshopFixture
         Assert.Equal("Auto-cleaning", TextAt("UIAppraisal/down/auto/autoTime"));
     }
 
+    [Theory]
+    [InlineData(299, true)]
+    [InlineData(300, false)]
+    public void A_part_tapped_while_the_auto_wash_runs_is_revealed_at_once_and_after_it_is_washed(int secondsAfterStart, bool instant)
+    {
+        var car = OnTray();
+        DataMgr.data.aotoWash = clock.LocalNow;
+        clock.Advance(TimeSpan.FromSeconds(secondsAfterStart));
+        Tap("UIAppraisal/center/paint/wheel");
+        Assert.Equal(instant, car.paintList.Contains((int)EnumPart.wheel));
+        // A wash goes to the washing view, which shows the give-up cross and hides the bottom bar.
+        Assert.Equal(!instant, At("UIAppraisal/top/topClose").ActiveSelf);
+        Assert.Equal(instant, At("UIAppraisal/down").ActiveSelf);
+    }
+
     [Fact]
     public void A_blind_box_pick_reveals_all_four_parts_at_once_and_starts_the_crusher()
     {

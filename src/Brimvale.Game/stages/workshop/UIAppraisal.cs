@@ -290,7 +290,7 @@ public partial class UIAppraisal : Mono
             UIHelp.Tip(string.Format(LanguageMgr.GetById("Common_13"), Checking.PartName(partId)), 400f, 500f, 1f);
             return;
         }
-        UIHelp.Tip("IdentificationTips" + (Math.Clamp(state, 0, 2) + 1), 400f, 500f, 1f);
+        if (state is >= 0 and <= 2) UIHelp.Tip("IdentificationTips" + (state + 1), 300f, 400f, 1f);
     }
 
     private void PartOnClick(EnumPart type)
