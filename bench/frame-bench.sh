@@ -5,12 +5,13 @@
 #   lot       the living lot on the full-lot save: every space selling, queues full, coins at every space
 #   showcase  every car model in a grid (--showcase cars)
 #   long      a normal game for 3600 frames, for memory over time
+#   leap      a leap run with the boost held (--leap-run 1001), through the landing and its dents
 # Each run prints the game's own summary (mean and worst frame time after the first second, processor time a
 # frame for the process and its main thread, 3D draws and triangles per frame, resident memory, first frame
 # after process start); then one line per app and scene with the figures averaged over the repeats. On a busy
 # machine the processor times compare builds better than the wall-clock ones.
 #
-# Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full lot showcase long"] [APP_DIR ...]
+# Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full lot showcase long leap"] [APP_DIR ...]
 # APP_DIR is a built or published Brimvale.Desktop folder (default: this tree's Release build, built first).
 # Several folders are run interleaved, scene by scene, so a before/after comparison shares the machine's load.
 # llvmpipe is held to 8 threads (LP_NUM_THREADS) so runs compare on a shared machine. With DISPLAY_NUMBER set
@@ -27,7 +28,7 @@ while [ $# -gt 0 ]; do
     --frames) frames=$2; shift 2 ;;
     --repeat) repeat=$2; shift 2 ;;
     --scenes) scenes=$2; shift 2 ;;
-    -h|--help) sed -n '2,17p' "$0"; exit 0 ;;
+    -h|--help) sed -n '2,18p' "$0"; exit 0 ;;
     *) apps+=("$1"); shift ;;
   esac
 done
@@ -59,6 +60,7 @@ scene_args() {
     lot) echo "--frames $frames --full-lot-save" ;;
     showcase) echo "--frames $frames --showcase cars" ;;
     long) echo "--frames 3600" ;;
+    leap) echo "--frames 900 --leap-run 1001" ;;
     *) echo "unknown scene $1" >&2; exit 2 ;;
   esac
 }

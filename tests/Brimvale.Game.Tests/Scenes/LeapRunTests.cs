@@ -67,6 +67,7 @@ public class LeapRunTests : SceneFixture
     public void Boost_fuel_runs_out_and_a_new_press_is_refused_but_the_ramp_push_goes_on()
     {
         var run = StartRun();
+        run.speedTime = 3f; // a boosted car lands before ten seconds: a short budget runs out on the way
         run.Down();
         Assert.Equal(3f, run.speedCur);
         while (run.speedTime >= 0f && !run.ended) host.Frame(Frame);
@@ -107,6 +108,20 @@ public class LeapRunTests : SceneFixture
         var plain = StartRun();
         RunToEnd(plain);
         Assert.True(a > plain.GetDistance() + 10, $"boosted {a}, plain {plain.GetDistance()}");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_full_boost_at_a_stages_suggested_power_reaches_its_goal(int stage)
+    {
+        var row = Data_StageDrive.data[stage];
+        var run = StartRun();
+        run.motorTorque = 5 * row.NeedAttrValue[0] + 10;
+        run.Down();
+        RunToEnd(run, 6000);
+        Assert.True(run.ended);
+        Assert.True(run.GetDistance() >= row.Distance[^1], $"stage {stage}: {run.GetDistance()} m against {row.Distance[^1]}");
     }
 
     [Fact]

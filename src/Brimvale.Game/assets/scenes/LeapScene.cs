@@ -15,7 +15,7 @@ internal static class LeapScene
     private const float StartY = 40f;
     private const float SlopeEndX = -60f, SlopeEndY = 8f;
     private const float RampFootX = -70f, RampLipX = -86f, RampLipY = 11f;
-    private const float LandingStartX = -128f, LandingY = -20f;
+    private const float LandingStartX = -128f, LandingY = -20f, LandingRise = 10f;
     private const float RoadWidth = 4f;
     private const float CarBornX = -1.2f;
 
@@ -124,29 +124,45 @@ internal static class LeapScene
         b.Build("Canyon", root);
     }
 
+    /// <summary>
+    /// The landing strip climbs away from the canyon, so every car that lands comes to rest on it: one on its
+    /// wheels rolls up until it stops, however fast it landed. Lines every ten metres counted from the start.
+    /// </summary>
     private static void Landing(Transform root)
     {
-        const float length = 220f;
-        float x0 = LandingStartX, x1 = LandingStartX - length;
+        const float length = 220f, width = RoadWidth * 4f;
+        float rise = LandingRise * MathF.PI / 180f;
+        var start = new Vector3(LandingStartX, LandingY, 0f);
+        var along = new Vector3(-MathF.Cos(rise), MathF.Sin(rise), 0f) * length;
+        var strip = Node("LandingStrip", root, start + along * 0.5f, new Vector3(-LandingRise, -90f, 0f)).Transform;
         var b = new SceneMeshBatch();
-        b.Block(new Vector3((x0 + x1) * 0.5f, -150f, 0f), new Vector3(length, 150f, 100f), Rock);
-        b.Slab(new Vector3((x0 + x1) * 0.5f, 0.02f, 0f), length, 100f, Sand);
-        b.Slab(new Vector3((x0 + x1) * 0.5f, 0.05f, 0f), length, RoadWidth * 4f, Asphalt);
-        // Lines every ten metres counted from the start, a stronger one every fifty.
-        for (float x = MathF.Ceiling(x0 / 10f) * 10f; x > x1; x -= 10f)
+        b.Box(new Vector3(0f, -1.5f, 0f), new Vector3(100f, 3f, length), Sand);
+        b.Box(new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.04f, length), Asphalt);
+        for (float x = MathF.Ceiling(LandingStartX / 10f) * 10f; x > LandingStartX - length * MathF.Cos(rise); x -= 10f)
         {
+            float z = (LandingStartX - x) / MathF.Cos(rise) - length * 0.5f;
             bool fifty = MathF.Abs(x % 50f) < 0.01f;
-            b.Slab(new Vector3(x, 0.08f, 0f), fifty ? 0.6f : 0.25f, RoadWidth * 4f, fifty ? YellowPaint : LinePaint);
+            b.Box(new Vector3(0f, 0.06f, z), new Vector3(width, 0.04f, fifty ? 0.6f : 0.25f), fifty ? YellowPaint : LinePaint);
             if (fifty)
-                foreach (float z in new[] { -9f, 9f })
+                foreach (float side in new[] { -9f, 9f })
                 {
-                    b.Column(new Vector3(x, 0f, z), 0.08f, 2.5f, MetalDark, 6);
-                    b.Box(new Vector3(x, 2.2f, z + 0.4f), new Vector3(0.04f, 0.5f, 0.8f), Brand);
+                    b.Column(new Vector3(side, 0f, z), 0.08f, 2.5f, MetalDark, 6);
+                    b.Box(new Vector3(side + 0.4f, 2.2f, z), new Vector3(0.8f, 0.5f, 0.04f), Brand);
                 }
         }
-        var strip = b.Build("LandingStrip", root);
-        // Below the lip, so only a boosted car clears the canyon; solid down to the canyon floor.
-        strip.Transform.LocalPosition = new Vector3(0f, LandingY, 0f);
-        Collider(strip, new Vector3((x0 + x1) * 0.5f, -75f, 0f), new Vector3(length, 150f, 100f));
+        b.Build("StripRoad", strip);
+        Collider(strip.GameObject, new Vector3(0f, -1.5f, 0f), new Vector3(100f, 3f, length));
+
+        // The cliff the strip stands on, solid down to the canyon floor, stepped up under the climb.
+        var rock = new SceneMeshBatch();
+        const int steps = 11;
+        for (int i = 0; i < steps; i++)
+        {
+            float x0 = LandingStartX - i * length / steps, w = length / steps + 0.4f;
+            float top = LandingY + (i * length / steps) * MathF.Tan(rise) - 2.5f;
+            rock.Block(new Vector3(x0 - w * 0.5f, -150f, 0f), new Vector3(w, top + 150f, 100f), i % 2 == 0 ? Rock : RockDark);
+        }
+        var cliff = rock.Build("LandingRock", root);
+        Collider(cliff, new Vector3(LandingStartX - length * 0.5f, -85f, 0f), new Vector3(length, 130f, 100f));
     }
 }

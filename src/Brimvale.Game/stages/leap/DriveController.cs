@@ -16,6 +16,12 @@ public sealed partial class DriveController : Behaviour
     public const string PhysicMaterialPath = "PhysicMat/1111";
     private const string SlidePath = "Mountains/SlideWay01/SlideWay02";
     private const float HoldPitchFrom = 60f, HoldPitchTo = 90f, HeldYaw = -90f;
+    /// <summary>
+    /// Share of its spring's push a leap tyre passes on along the road. Low enough that a boosted car
+    /// spins its wheels rather than doubling its speed: with it a full boost at the suggested Power of a
+    /// stage (100 + 20 per stage) lands past its goal, and Power still tells.
+    /// </summary>
+    private const float TyreGrip = 0.7f;
     private const float PushFactor = 10f, StoppedSpeed = 0.3f, FloorY = -140f, CameraBlend = 0.1f, ResultDelay = 1f;
 
     public PaintObject car = null!;
@@ -119,7 +125,7 @@ public sealed partial class DriveController : Behaviour
             var bounds = RendererBounds(child);
             float radius = bounds is Bounds b && b.Extents.Y > 0.05f ? b.Extents.Y : 0.35f;
             var centre = bounds?.Center ?? child.Position;
-            var wheel = new PlanarWheel(Local(centre) + new Vector2(0f, 0.2f), radius, child);
+            var wheel = new PlanarWheel(Local(centre) + new Vector2(0f, 0.2f), radius, child) { Grip = TyreGrip };
             wheelCollider.Add(wheel);
             rigid.Wheels.Add(wheel);
             wheelNodes[wheel] = child;

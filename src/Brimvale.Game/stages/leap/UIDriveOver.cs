@@ -106,6 +106,7 @@ public class UIDriveOver : Mono
         progress.FillAmount = 0f;
         float value = 0f;
         Tweens.To(() => value, v => value = v, goal == 0 ? 1f : (float)d / goal, RollTime)
+            .SetEase(Ease.Linear) // in step with the pointer's rolling number
             .SetTarget(progress)
             .OnUpdate(() =>
             {

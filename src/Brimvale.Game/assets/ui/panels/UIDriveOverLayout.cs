@@ -51,7 +51,7 @@ public static class UIDriveOverLayout
                     new ImageNode("back") { Anchor = Anchor.Fill, Size = new Vector2(12f, 12f), Sprite = UiSprites.Pill, Color = BarBack, RaycastTarget = false },
                     new ImageNode("progress")
                     {
-                        Size = new Vector2(BarWidth, 36f), Sprite = UiSprites.Pill, Color = UiPalette.Orange, RaycastTarget = false,
+                        Size = new Vector2(BarWidth - 20f, 28f), Color = UiPalette.Orange, RaycastTarget = false,
                         Kind = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0f,
                     },
                 },
@@ -77,7 +77,7 @@ public static class UIDriveOverLayout
             new ImageNode("on")
             {
                 Size = new Vector2(56f, 56f), Sprite = UiSprites.Circle, Color = UiPalette.Yellow, RaycastTarget = false, Active = false,
-                Children = { new ImageNode("star") { Size = new Vector2(40f, 40f), Sprite = UiSprites.Star, Color = UiPalette.OnAccent, RaycastTarget = false } },
+                Children = { new ImageNode("star") { Size = new Vector2(40f, 40f), Sprite = UiSprites.Star, Color = UiPalette.Orange, RaycastTarget = false } },
             },
             new TextNode("label") { Position = new Vector2(0f, -62f), Size = new Vector2(140f, 50f), FontSize = 34, Bold = true, Color = UiPalette.SubInk, Wrap = false },
         },
