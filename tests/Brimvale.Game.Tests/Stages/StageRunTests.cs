@@ -111,4 +111,24 @@ public sealed class StageRunTests : WorkshopFixture
         Assert.Equal("Nothing was collected", At("UIAppraisalOver/node/noGetPart").GetComponent<Text>()!.Content);
         Assert.False(At("UIAppraisalOver/fx_hongbaoyu").ActiveSelf);
     }
+
+    [Fact]
+    public void Claiming_through_the_advertisement_waits_until_it_was_watched()
+    {
+        var host = new RecordingHost();
+        using var _ = host.Install();
+        EnterStage(0);
+        TapCar(PaintObjectMgr.cars[0]);
+        Seconds(4f);
+        Tap("UIAppraisal/down/downSelect/select");
+        Seconds(2.6f);
+        UIMgr.Get<UIAppraisalOver>()!.getVideoOnClick();
+        Assert.Contains("ShowReward over", host.calls);
+        Assert.Empty(DataMgr.data.hadJoinStageIds);
+
+        host.Send("RewardSuccess", "over");
+        RunUntilLoaded();
+        Assert.True(UIMgr.CheckUIIsOpen("UIMain"));
+        Assert.Equal(new[] { 0 }, DataMgr.data.hadJoinStageIds);
+    }
 }

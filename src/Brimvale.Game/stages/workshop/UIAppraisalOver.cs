@@ -152,6 +152,13 @@ public class UIAppraisalOver : Mono
 
     public override void OnClickDeviceBackButton() => closeOnClick();
 
+    /// <summary>Claim after a watched advertisement; no control of this layout is bound to it or to the two below.</summary>
+    public void getVideoOnClick() => AdsMgr.Instance.ShowReward("over", closeOnClick);
+
+    public void close1OnClick() => closeOnClick();
+
+    public void get1OnClick() => closeOnClick();
+
     public void closeOnClick()
     {
         long pay = addMoneyCoin;
