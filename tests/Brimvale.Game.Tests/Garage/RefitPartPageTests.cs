@@ -31,6 +31,22 @@ public sealed class RefitPartPageTests : GarageFixture
 
     private void TapPart(int partId) => Tap(Grid + "itempart_" + partId + "/info");
 
+    /// <summary>Drags the part cells up by one row, as a finger does to reach the next row of paints.</summary>
+    private void ScrollPaintsUpOneRow()
+    {
+        var first = CentreOf(At(Grid + "itempart_7001/info"));
+        var row = CentreOf(At(Grid + "itempart_7005/info")) - first;
+        input.PointerDown(first);
+        Frames(1);
+        for (int i = 1; i <= 4; i++)
+        {
+            input.PointerMove(first - row * (i / 4f));
+            Frames(1);
+        }
+        input.PointerUp();
+        Frames(2);
+    }
+
     private void TapTab(int type) => Tap(Tabs + "itemtoppart_" + type + "/bg");
 
     private static ItemPart Cell(int partId) => Panel.itemsPart.Single(c => c.gameObject.ActiveSelf && c.partInfo!.partId == partId);
@@ -176,6 +192,7 @@ public sealed class RefitPartPageTests : GarageFixture
         DataMgr.data.titleLv = 2;
         EnterPartPage(1001);
         TapTab(5);
+        if (paint >= 7005) ScrollPaintsUpOneRow();
         Assert.True(Cell(paint).lockIma!.GameObject.ActiveSelf);
         Assert.False(Cell(paint).haveNum!.GameObject.ActiveSelf);
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brimvale.Engine;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Art;
 
@@ -112,4 +114,20 @@ internal static class CommonNodes
         Active = active,
         Children = { new TextNode(label) { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-24f, 0f), FontSize = fontSize, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
     };
+
+    /// <summary>
+    /// Makes a box its own clamped scroll view over its child <paramref name="content"/>, for contents whose paths
+    /// are fixed directly under the box; a drag anywhere in the box scrolls.
+    /// </summary>
+    public static ScrollRect ScrollOver(GameObject box, string content, bool vertical)
+    {
+        box.AddComponent<EmptyGraphic>();
+        var scroll = box.AddComponent<ScrollRect>();
+        scroll.Horizontal = !vertical;
+        scroll.Vertical = vertical;
+        scroll.Movement = ScrollRect.MovementType.Clamped;
+        scroll.Viewport = box.RectTransform;
+        scroll.Content = (RectTransform)box.Transform.Find(content)!;
+        return scroll;
+    }
 }

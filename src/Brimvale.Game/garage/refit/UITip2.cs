@@ -65,11 +65,8 @@ public class UITip2 : Mono
     {
         row.ShowPart(part);
         bool paint = Checking.PartType(part.partId) == (int)EnumPart.color;
-        if (!paint && row.carType != null)
-        {
-            row.carType.Sprite = Checking.Shadow(part.partId);
-            row.carType.SetNativeSize();
-        }
+        // The silhouette keeps the badge's size: the painted silhouettes are far larger than the badge.
+        if (!paint && row.carType != null) row.carType.Sprite = Checking.Shadow(part.partId);
         row.lockIma?.GameObject.SetActive(false);
         row.haveNum?.GameObject.SetActive(false);
     }

@@ -41,6 +41,6 @@ public static class ItemPartLayout
     private static ImageNode AttrChip(string icon, string value, float x) => new(icon)
     {
         Position = new Vector2(x, 0f), Size = new Vector2(40f, 40f), RaycastTarget = false, PreserveAspect = true,
-        Children = { new TextNode(value) { Anchor = Anchor.Left, Position = new Vector2(42f, 0f), Size = new Vector2(56f, 40f), FontSize = 28, Bold = true, Color = UiPalette.OnAccent, Align = TextAnchor.MiddleLeft, Wrap = false } },
+        Children = { new TextNode(value) { Anchor = Anchor.Left, Position = new Vector2(42f, 0f), Size = new Vector2(56f, 40f), FontSize = 28, Bold = true, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false } },
     };
 }

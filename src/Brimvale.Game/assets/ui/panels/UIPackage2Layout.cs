@@ -13,7 +13,15 @@ namespace Brimvale.Game.Art;
 public static class UIPackage2Layout
 {
     private static readonly Color Ribbon = new(0.16f, 0.09f, 0.05f, 0.62f);
-    private const float BottomHeight = 880f;
+    private static readonly Color TabStrip = new(0.33f, 0.27f, 0.24f, 1f);
+    private const float BottomHeight = 920f;
+    // The page blocks from the bottom up: the go button, one row of cells (more scroll), the tabs, the back plate's top.
+    private const float ButtonAt = 60f;
+    private const float CellsAt = 210f;
+    private const float CellsHeight = 244f;
+    private const float TabsAt = 470f;
+    private const float TabsHeight = 110f;
+    private const float BackHeight = 600f;
     /// <summary>The attribute rows are the car card's; the garage shows them smaller beside the price.</summary>
     private const float AttrScale = 0.6f;
 
@@ -110,16 +118,16 @@ public static class UIPackage2Layout
                 Anchor = Anchor.Fill, Size = Vector2.Zero,
                 Children =
                 {
-                    new ImageNode("back") { Anchor = Anchor.BottomStretch, Size = new Vector2(0f, 520f), Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
-                    new GroupNode("gridCarTop") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 450f), Size = new Vector2(720f, 120f), Layout = new Row { Spacing = 20f, Align = TextAnchor.MiddleCenter } },
+                    new ImageNode("back") { Anchor = Anchor.BottomStretch, Size = new Vector2(0f, BackHeight), Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
+                    new GroupNode("gridCarTop") { Anchor = Anchor.Bottom, Position = new Vector2(0f, TabsAt), Size = new Vector2(720f, TabsHeight), Layout = new Row { Spacing = 20f, Align = TextAnchor.MiddleCenter } },
                     new GroupNode("#")
                     {
-                        Anchor = Anchor.Bottom, Position = new Vector2(0f, 260f), Size = new Vector2(1000f, 240f),
-                        Children = { new GroupNode("gridCar") { Anchor = Anchor.Fill, Size = Vector2.Zero, Layout = new Grid { Cell = new Vector2(240f, 220f), Spacing = new Vector2(16f, 16f), Columns = 4, Align = TextAnchor.UpperCenter } } },
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, CellsAt), Size = new Vector2(1000f, CellsHeight), Clip = true, Setup = go => CommonNodes.ScrollOver(go, "gridCar", vertical: true),
+                        Children = { new GroupNode("gridCar") { Anchor = Anchor.TopStretch, Size = Vector2.Zero, Fit = Fit.Height, Layout = new Grid { Cell = new Vector2(240f, 220f), Spacing = new Vector2(16f, 16f), Columns = 4, Align = TextAnchor.UpperCenter } } },
                     },
                     new ButtonNode("sure0")
                     {
-                        Anchor = Anchor.Bottom, Position = new Vector2(0f, 80f), Size = new Vector2(460f, 130f), Tone = ButtonTone.Green,
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, ButtonAt), Size = new Vector2(460f, 130f), Tone = ButtonTone.Green,
                         Children = { new TextNode("sure0Text") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
                     },
                 },
@@ -129,19 +137,27 @@ public static class UIPackage2Layout
                 Anchor = Anchor.Fill, Size = Vector2.Zero, Active = false,
                 Children =
                 {
-                    new ImageNode("back") { Anchor = Anchor.BottomStretch, Size = new Vector2(0f, 560f), Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
+                    new ImageNode("back") { Anchor = Anchor.BottomStretch, Size = new Vector2(0f, BackHeight), Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
+                    // The tabs and the part cells share one clipped box (their paths are fixed): the cells scroll
+                    // beneath the tab strip, which covers them on their way out at the top.
                     new GroupNode("#")
                     {
-                        Anchor = Anchor.Bottom, Position = new Vector2(0f, 300f), Size = new Vector2(1000f, 400f),
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, CellsAt), Size = new Vector2(1000f, TabsAt + TabsHeight - CellsAt), Clip = true, Setup = go => CommonNodes.ScrollOver(go, "gridPart", vertical: true),
                         Children =
                         {
-                            new GroupNode("gridPartTop") { Anchor = Anchor.Top, Size = new Vector2(1000f, 110f), Layout = new Row { Spacing = 10f, Align = TextAnchor.MiddleCenter } },
-                            new GroupNode("gridPart") { Anchor = Anchor.Bottom, Size = new Vector2(1000f, 260f), Layout = new Grid { Cell = new Vector2(200f, 240f), Spacing = new Vector2(12f, 12f), Columns = 4, Align = TextAnchor.UpperLeft } },
+                            new GroupNode("gridPart")
+                            {
+                                Anchor = Anchor.TopStretch, Size = Vector2.Zero, Fit = Fit.Height,
+                                Layout = new Grid { Cell = new Vector2(200f, 240f), Spacing = new Vector2(12f, 12f), Columns = 4, Align = TextAnchor.UpperCenter },
+                                Setup = go => go.GetComponent<GridLayoutGroup>()!.Padding = new RectOffset(0f, 0f, TabsAt + TabsHeight - CellsAt - CellsHeight, 0f),
+                            },
+                            new ImageNode("tabStrip") { Anchor = Anchor.TopStretch, Size = new Vector2(0f, TabsHeight + 10f), Sprite = UiSprites.Rounded, Color = TabStrip, RaycastTarget = false },
+                            new GroupNode("gridPartTop") { Anchor = Anchor.Top, Size = new Vector2(1000f, TabsHeight), Layout = new Row { Spacing = 10f, Align = TextAnchor.MiddleCenter } },
                         },
                     },
                     new ButtonNode("sure1")
                     {
-                        Anchor = Anchor.Bottom, Position = new Vector2(0f, 80f), Size = new Vector2(460f, 130f), Tone = ButtonTone.Green,
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, ButtonAt), Size = new Vector2(460f, 130f), Tone = ButtonTone.Green,
                         Children = { new TextNode("sure1Text") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
                     },
                     new GroupNode("gotoPart")

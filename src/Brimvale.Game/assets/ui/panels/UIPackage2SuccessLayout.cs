@@ -13,7 +13,7 @@ public static class UIPackage2SuccessLayout
     private static readonly Vector2 CardSize = new(980f, 1340f);
     private const float CardTop = 670f;
     private static readonly Vector2 ColumnSize = new(400f, 300f);
-    private const float ColumnsY = 250f;
+    private const float ColumnsY = 210f;
     private static readonly Vector2 StarCell = new(64f, 64f);
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIPackage2Success,
@@ -27,7 +27,7 @@ public static class UIPackage2SuccessLayout
                 new GroupNode("#") { Position = new Vector2(0f, CardTop - 20f), Size = new Vector2(560f, 128f), Children = { DialogLook.TitleOnTab("local_success", 20f) } },
                 new ImageNode("carIcon") { Position = new Vector2(0f, 470f), Size = new Vector2(300f, 170f), PreserveAspect = true, RaycastTarget = false },
                 new TextNode("CarName") { Position = new Vector2(0f, 350f), Size = new Vector2(820f, 80f), FontSize = 54, Bold = true, Color = UiPalette.Ink, Wrap = false },
-                Column("nodeOld", -230f, "saleOld", "gridStarOld", UiPalette.Ink, withLabels: true),
+                Column("nodeOld", -230f, "saleOld", "gridStarOld", UiPalette.Cream, withLabels: true),
                 new ImageNode("arrow") { Position = new Vector2(0f, ColumnsY - 40f), Size = new Vector2(80f, 80f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Orange, RaycastTarget = false },
                 Column("nodeNew", 230f, "saleNew", "gridStarNew", Color.White, withLabels: false),
                 new GroupNode("gridAttr") { Position = new Vector2(0f, -250f), Size = new Vector2(900f, 420f), Layout = new Column { Spacing = 8f } },

@@ -136,13 +136,7 @@ public static class UIPackageLayout
         },
         Setup = go =>
         {
-            go.AddComponent<EmptyGraphic>();
-            var scroll = go.AddComponent<ScrollRect>();
-            scroll.Horizontal = true;
-            scroll.Vertical = false;
-            scroll.Movement = ScrollRect.MovementType.Clamped;
-            scroll.Viewport = go.RectTransform;
-            scroll.Content = (RectTransform)go.Transform.Find("gridBottom")!;
+            var scroll = CommonNodes.ScrollOver(go, "gridBottom", vertical: false);
             var barObject = go.Transform.Find("scrollbar")!.GameObject;
             var bar = barObject.AddComponent<Scrollbar>();
             bar.HandleRect = (RectTransform)barObject.Transform.Find("handle")!;
