@@ -174,7 +174,7 @@ static void StartContent(DesktopOptions options, RaylibUiRenderer ui)
     {
         StartGame(options);
         CarModelPrewarm.StartAfterBoot();
-        if (options.FullLot) FullLotSample.PlaceAfterStart();
+        if (options.FullLot) FullLotAid.PlaceAfterStart();
     }
 }
 
@@ -229,6 +229,7 @@ static void StartGame(DesktopOptions options)
     GameContext.PersistentDataPath = dir;
     GameContext.Store = new FileSettingsStore(dir);
     if (options.FullLotSave) WriteFullLotSave(GameContext.Store);
+    if (options.FullLot) FullLotAid.PrepareStore(GameContext.Store);
     GameBoot.Run(new GameBootOptions { Developer = options.Developer, Local = options.Local, ContentUrl = options.ContentUrl });
     if (options.OpenPanel != null) PanelShowcase.OpenAfterStart(options.OpenPanel);
     if (options.EnterStage is int stage) StageEntryAid.EnterAfterStart(stage);

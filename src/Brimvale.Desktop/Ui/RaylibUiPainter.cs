@@ -55,20 +55,23 @@ internal sealed class RaylibUiPainter : IUiPainter
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void FillRect(Rect rect, EngineColor color) =>
+    public void FillRect(Rect rect, EngineColor color)
+    {
+        if (Invisible(color)) return;
         Raylib.DrawRectangleRec(ToScreen(rect), RaylibRenderer.ToRaylib(color));
+    }
 
     public void FillRoundedRect(Rect rect, float radius, EngineColor color)
     {
         float shorter = MathF.Min(MathF.Abs(rect.Width), MathF.Abs(rect.Height));
-        if (shorter <= 0f) return;
+        if (shorter <= 0f || Invisible(color)) return;
         float roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
         Raylib.DrawRectangleRounded(ToScreen(rect), roundness, 8, RaylibRenderer.ToRaylib(color));
     }
 
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Brimvale.Engine.Rendering.Texture? texture, Rect uv, EngineColor color)
     {
-        if (corners.Length < 4) return;
+        if (corners.Length < 4 || Invisible(color)) return;
         var gpu = _textures.Get(texture);
         var c = RaylibRenderer.ToRaylib(color);
         Rlgl.CheckRenderBatchLimit(4);
@@ -86,7 +89,7 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public void DrawText(string text, Rect rect, TextStyle style)
     {
-        if (string.IsNullOrEmpty(text) || style.FontSize <= 0f) return;
+        if (string.IsNullOrEmpty(text) || style.FontSize <= 0f || Invisible(style.Color)) return;
         float lineHeight = style.FontSize * _fonts.LineHeightEm;
         float lineAdvance = lineHeight * style.LineSpacing;
         Decode(text);
@@ -118,7 +121,7 @@ internal sealed class RaylibUiPainter : IUiPainter
             // No bold face ships: over-strike a hair to the right, which reads as bold at UI sizes.
             DrawTextRun(text, topLeft + new Vector2(MathF.Max(1f, fontSize / 24f), 0f), fontSize, color, face);
         }
-        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return;
+        if (string.IsNullOrEmpty(text) || fontSize <= 0f || Invisible(color)) return;
         float lineHeight = fontSize * _fonts.LineHeightEm;
         float x = topLeft.X, y = MathF.Round(ScreenHeight - topLeft.Y);
         var tint = RaylibRenderer.ToRaylib(color);
@@ -133,10 +136,16 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public float LineHeight(float fontSize) => fontSize * _fonts.LineHeightEm;
 
+    /// <summary>
+    /// Wholly transparent: blending leaves the frame as it was, so drawing it would only cost the fill (hit
+    /// areas and faded-out panels are often full-screen).
+    /// </summary>
+    private static bool Invisible(EngineColor color) => color.A8 == 0;
+
     public void DrawTriangles(ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices,
         Brimvale.Engine.Rendering.Texture? texture, EngineColor color)
     {
-        if (positions.Length == 0 || uvs.Length < positions.Length) return;
+        if (positions.Length == 0 || uvs.Length < positions.Length || Invisible(color)) return;
         var gpu = _textures.Get(texture);
         var c = RaylibRenderer.ToRaylib(color);
         Rlgl.SetTexture(gpu.Id);

@@ -8,6 +8,7 @@ namespace Brimvale.Game.Art;
 /// Developer aid for timing the window under a full lot: once the lot is up, parks a car in every bay of both
 /// parking areas, lines more up in the aisles (40 in all, every model in turn, at their lot size) and sets 60
 /// walkers strolling between them. Placed in a fixed pattern, so every run draws the same picture.
+/// The host may ask to hear when they are placed (to clear anything else off the lot).
 /// </summary>
 public sealed class FullLotSample : Behaviour
 {
@@ -25,12 +26,13 @@ public sealed class FullLotSample : Behaviour
 
     private readonly List<(Transform Figure, float StartX, float Phase)> _walkers = new();
     private bool _placed;
+    private Action? _onPlaced;
 
-    public static void PlaceAfterStart()
+    public static void PlaceAfterStart(Action? onPlaced = null)
     {
         var go = new GameObject("FullLotSample");
         GameObject.DontDestroyOnLoad(go);
-        go.AddComponent<FullLotSample>();
+        go.AddComponent<FullLotSample>()._onPlaced = onPlaced;
     }
 
     public override void Update()
@@ -41,6 +43,7 @@ public sealed class FullLotSample : Behaviour
             if (lot == null) return;
             Place(lot.Transform);
             _placed = true;
+            _onPlaced?.Invoke();
         }
         for (int i = 0; i < _walkers.Count; i++)
         {
