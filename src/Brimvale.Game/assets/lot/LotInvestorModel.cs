@@ -16,13 +16,17 @@ internal static class LotInvestorModel
     private sealed record Meshes(Mesh Body, Mesh Leg, Mesh Sign, Mesh Stars);
 
     private static Meshes? meshes;
+    private const float SignHeight = 3.4f;
+    private const float SignScale = 1.8f;
 
     public static GameObject Investor()
     {
         var (body, leg, sign, stars) = meshes ??= BuildMeshes();
         var root = LotWalkers.Figure("Investor", 1, body, leg, 0.16f);
 
-        var wenhao = Solid("wenhao", root.Transform, sign, new Vector3(0f, 3.1f, 0f));
+        var wenhao = Solid("wenhao", root.Transform, sign, new Vector3(0f, SignHeight, 0f));
+        // Large enough to read at the lot's zoom, over the heads of the buyers around him.
+        wenhao.Transform.LocalScale = new Vector3(SignScale);
         wenhao.AddComponent<Bob>();
         var effStar = Solid("eff_star", root.Transform, stars, new Vector3(0f, 0.15f, 0f));
         effStar.AddComponent<Spin>();
