@@ -1,6 +1,9 @@
+using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Engine.UI;
 using Brimvale.Game.Core;
 using Brimvale.Game.Lot;
+using Brimvale.Game.MainScreen;
 using Brimvale.Game.Presentation;
 
 namespace Brimvale.Desktop;
@@ -74,9 +77,26 @@ internal sealed class PanelShowcase : Behaviour
             case PathUI.UIRuleDescPanel:
                 UIRuleDescHelper.ShowRuleDesc(1);
                 break;
+            case PathOverlay.UIGuide:
+                ShowGuideOverlay();
+                break;
             default:
                 if (UIMgr.Open(panel) == null) Log.Error($"--open-panel: there is no panel named {panel}");
                 break;
         }
+    }
+
+    /// <summary>
+    /// The guide overlay over the stage button, with two texts (the first above the middle, the second at the
+    /// default place). Shown once per data folder, like every guide key.
+    /// </summary>
+    private static void ShowGuideOverlay()
+    {
+        const string key = "Showcase";
+        if (GameContext.Store.GetInt(UIGuide.KeyPrefix + key, 0) == 1)
+            Log.Warning("--open-panel UIGuide: already shown with this data folder; use a fresh --data-dir to see it again");
+        var target = ObjectMgr.uiCanvas?.Transform.Find("UIMain/bottom/stageBtn/stage") as RectTransform;
+        UIGuide.Place()?.ShowGuide(key, target, null, ["UIGuide_0", "UIGuide_1"], [new Vector3(0f, 300f, 0f)],
+            () => Log.Info("--open-panel UIGuide: the overlay closed"));
     }
 }

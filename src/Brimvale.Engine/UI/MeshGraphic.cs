@@ -37,6 +37,17 @@ public sealed class UiMesh
         Indices.Add(b);
         Indices.Add(c);
     }
+
+    /// <summary>Adds an axis-aligned rectangle as two triangles, all four corners at one texture point.</summary>
+    public void AddQuad(Vector2 min, Vector2 max, Vector2 uv = default)
+    {
+        int a = AddVertex(min, uv);
+        int b = AddVertex(new Vector2(min.X, max.Y), uv);
+        int c = AddVertex(max, uv);
+        int d = AddVertex(new Vector2(max.X, min.Y), uv);
+        AddTriangle(a, b, c);
+        AddTriangle(a, c, d);
+    }
 }
 
 /// <summary>

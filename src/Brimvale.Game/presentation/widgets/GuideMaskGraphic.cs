@@ -92,12 +92,7 @@ public sealed class GuideMaskGraphic : MeshGraphic
     private static void Quad(UiMesh mesh, float x0, float y0, float x1, float y1, Vector2 uv)
     {
         if (x1 <= x0 || y1 <= y0) return;
-        int a = mesh.AddVertex(new Vector2(x0, y0), uv);
-        int b = mesh.AddVertex(new Vector2(x0, y1), uv);
-        int c = mesh.AddVertex(new Vector2(x1, y1), uv);
-        int d = mesh.AddVertex(new Vector2(x1, y0), uv);
-        mesh.AddTriangle(a, b, c);
-        mesh.AddTriangle(a, c, d);
+        mesh.AddQuad(new Vector2(x0, y0), new Vector2(x1, y1), uv);
     }
 
     /// <summary>Clear at u 0 to opaque at u 1, eased: the rim's fade.</summary>

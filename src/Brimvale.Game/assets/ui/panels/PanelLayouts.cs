@@ -67,6 +67,7 @@ public static class PanelLayouts
         [PathUI.UIPackage2Success] = UIPackage2SuccessLayout.Build,
         [PathUI.UIPackageSuccess] = UIPackageSuccessLayout.Build,
         [PathUI.UIPlayerGuidance] = UIPlayerGuidanceLayout.Build,
+        [PathOverlay.UIGuide] = UIGuideLayout.Build,
         [PathUI.UIPartInfo] = UIPartInfoLayout.Build,
         [PathUI.UIRewardCar] = UIRewardCarLayout.Build,
         [PathUI.UILockSystemTipPanel] = UILockSystemTipPanelLayout.Build,

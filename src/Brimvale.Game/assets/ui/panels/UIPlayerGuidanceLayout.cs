@@ -16,7 +16,7 @@ internal static class UIPlayerGuidanceLayout
 
     /// <summary>Far larger than any screen, so the dark covers it whatever the window's shape.</summary>
     private static readonly Vector2 Cover = new(6000f, 8000f);
-    private static readonly Color Dark = new(0.02f, 0.02f, 0.05f, 0.72f);
+    internal static readonly Color Dark = new(0.02f, 0.02f, 0.05f, 0.72f);
 
     public static UiNode Build() => new PanelNode(PathUI.UIPlayerGuidance)
     {
