@@ -14,7 +14,8 @@ internal static class UIGuideLayout
     /// <summary>Over every panel, under the tutorial.</summary>
     public const int SortingOrder = UIPlayerGuidanceLayout.SortingOrder - 1000;
 
-    private static readonly Vector2 WordBox = new(860f, 200f);
+    /// <summary>Room for four lines: the longest guide texts take three.</summary>
+    private static readonly Vector2 WordBox = new(900f, 290f);
 
     public static UiNode Build() => new PanelNode(PathOverlay.UIGuide)
     {
@@ -28,8 +29,8 @@ internal static class UIGuideLayout
                 {
                     new GroupNode("finger")
                     {
-                        Anchor = Anchor.Bottom,
-                        Position = new Vector2(0f, -8f),
+                        Anchor = Anchor.BottomRight,
+                        Position = new Vector2(-30f, 10f),
                         Size = new Vector2(160f, 200f),
                         Setup = go => go.RectTransform!.Pivot = new Vector2(70f / 160f, 190f / 200f),
                         Children =
@@ -45,7 +46,7 @@ internal static class UIGuideLayout
                 Children =
                 {
                     new ImageNode("box") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Card, Color = UiPalette.Cream, RaycastTarget = false },
-                    new TextNode("say") { Anchor = Anchor.Fill, Size = new Vector2(-80f, -50f), FontSize = 42, Bold = true, Color = UiPalette.Ink, LineSpacing = 1.1f },
+                    new TextNode("say") { Anchor = Anchor.Fill, Size = new Vector2(-90f, -60f), FontSize = 40, Bold = true, Color = UiPalette.Ink, LineSpacing = 1.1f },
                     new ImageNode("more") { Anchor = Anchor.BottomRight, Position = new Vector2(-36f, 30f), Size = new Vector2(40f, 40f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Orange, Rotation = -90f, RaycastTarget = false },
                 },
             },
