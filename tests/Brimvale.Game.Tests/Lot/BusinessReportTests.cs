@@ -178,6 +178,27 @@ public class BusinessReportTests : LotFixture
         Assert.Empty(tips);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)] // the next level's rate is cut short by its truncated interval
+    [InlineData(64)]
+    public void The_flow_preview_adds_what_the_upgrade_then_shows(int level)
+    {
+        Boot();
+        DataMgr.data.customerFlowLevel = level;
+        DataMgr.data.money = 100_000_000;
+        UIReporting.OpenUI(1);
+        int before = PerMinute(Report.door!.Content);
+        int gain = PerMinute(Report.doorAdd!.Content);
+
+        TapAt(CentreOf(Report.upgrade!.GameObject));
+
+        Assert.Equal(level + 1, DataMgr.data.customerFlowLevel);
+        Assert.Equal(before + gain, PerMinute(Report.door!.Content));
+    }
+
+    private static int PerMinute(string shown) => int.Parse(shown.TrimStart('+').Split('/')[0], System.Globalization.CultureInfo.InvariantCulture);
+
     [Fact]
     public void A_short_balance_only_tips()
     {

@@ -240,7 +240,13 @@ public class UIReporting : Mono
         if (door != null) door.Content = TextUtility.Format(LanguageMgr.GetById("Common_36"), CustomerMgr.GetCustomerFlowRate());
         if (customerAdd != null) { customerAdd.Content = "+1"; customerAdd.GameObject.SetActive(!top); }
         if (carNumAdd != null) { carNumAdd.Content = "+0"; carNumAdd.GameObject.SetActive(!top); }
-        if (doorAdd != null) { doorAdd.Content = TextUtility.Format(LanguageMgr.GetById("Common_36"), "+1"); doorAdd.GameObject.SetActive(!top); }
+        if (doorAdd != null)
+        {
+            // The preview is what the next level really adds: the flow rises by about two a minute a level, not one.
+            int gain = top ? 0 : CustomerMgr.GetCustomerFlowRate(level + 1) - CustomerMgr.GetCustomerFlowRate(level);
+            doorAdd.Content = TextUtility.Format(LanguageMgr.GetById("Common_36"), "+" + gain.ToString(CultureInfo.InvariantCulture));
+            doorAdd.GameObject.SetActive(!top);
+        }
         upgrade?.GameObject.SetActive(!top);
         if (progress != null) progress.FillAmount = max <= 0 ? 1f : (float)level / max;
         if (progressDes != null) progressDes.Content = level.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);

@@ -49,9 +49,12 @@ public static partial class CustomerMgr
         Data_CustomerFlow.data.TryGetValue(DataMgr.data.customerFlowLevel, out var row) ? row.rate : 0f;
 
     /// <summary>Buyers per minute, as the report shows it.</summary>
-    public static int GetCustomerFlowRate()
+    public static int GetCustomerFlowRate() => GetCustomerFlowRate(DataMgr.data.customerFlowLevel);
+
+    /// <summary>Buyers per minute at <paramref name="level"/>: what the report's upgrade preview compares.</summary>
+    public static int GetCustomerFlowRate(int level)
     {
-        float interval = GetCustomerBornInterval();
+        float interval = Data_CustomerFlow.data.TryGetValue(level, out var row) ? row.rate : 0f;
         return interval <= 0f ? 1000 : (int)(60f / interval);
     }
 
