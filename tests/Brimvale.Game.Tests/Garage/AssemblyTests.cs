@@ -24,6 +24,18 @@ public sealed class AssemblyTests : GarageFixture
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void Every_part_tile_keeps_its_silhouette_inside_it()
+    {
+        var rows = UIMgr.Get<UIPackage>()!.itemsPackagePart;
+        Assert.All(rows, row =>
+        {
+            var tile = ((Brimvale.Engine.UI.RectTransform)row.transform).Rect;
+            var icon = row.icon!.RectTransform!.SizeDelta;
+            Assert.True(icon.X <= tile.Width && icon.Y <= tile.Height, $"{icon} in a {tile.Width}x{tile.Height} tile");
+        });
+    }
+
     public static TheoryData<string, float[], int, string[]> Turns => new()
     {
         // case, swipe dx per press (pixels between two frames), view after, triggers raised

@@ -12,6 +12,7 @@ public class ItemPackagePart : Mono
     public Image? progress;
     public Image? icon;
     public Image? complete;
+    private System.Numerics.Vector2 iconBox;
 
     public override void Init(GameObject obj)
     {
@@ -20,6 +21,7 @@ public class ItemPackagePart : Mono
         progress = DialogBind.Image(this, "progress");
         icon = DialogBind.Image(this, "icon");
         complete = DialogBind.Image(this, "complete");
+        iconBox = icon?.RectTransform?.SizeDelta ?? System.Numerics.Vector2.Zero;
     }
 
     public void Show(int partId)
@@ -28,10 +30,23 @@ public class ItemPackagePart : Mono
         {
             icon.Sprite = Checking.Shadow(partId);
             icon.SetNativeSize();
+            FitInIconBox(icon);
         }
         if (bg != null) bg.Color = Waiting;
         if (progress != null) progress.FillAmount = 0f;
         complete?.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A body's silhouette is drawn wider than the tile, so its native size would stick out over the screen's
+    /// edge: a size larger than the layout's icon box shrinks to fit it, keeping its shape.
+    /// </summary>
+    private void FitInIconBox(Image image)
+    {
+        if (image.RectTransform is not { } rt || iconBox.X <= 0f || iconBox.Y <= 0f) return;
+        var size = rt.SizeDelta;
+        float scale = Math.Min(1f, Math.Min(iconBox.X / size.X, iconBox.Y / size.Y));
+        if (scale < 1f) rt.SizeDelta = size * scale;
     }
 
     public bool Full => progress != null && progress.FillAmount >= 1f - 1e-4f;

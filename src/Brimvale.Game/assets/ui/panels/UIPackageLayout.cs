@@ -87,11 +87,11 @@ public static class UIPackageLayout
                     },
                     new ButtonNode("ad")
                     {
-                        Anchor = Anchor.BottomRight, Position = new Vector2(-40f, 420f), Size = new Vector2(380f, 130f), Tone = ButtonTone.Green,
+                        Anchor = Anchor.BottomRight, Position = new Vector2(-40f, 420f), Size = new Vector2(420f, 130f), Tone = ButtonTone.Green,
                         Children =
                         {
                             new ImageNode("adIma") { Anchor = Anchor.Left, Position = new Vector2(30f, 4f), Size = new Vector2(70f, 70f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
-                            new TextNode("local_auto") { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-120f, 0f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                            new TextNode("local_auto") { Anchor = Anchor.Fill, Position = new Vector2(50f, 5f), Size = new Vector2(-110f, 0f), FontSize = 38, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
                             new TextNode("local_autoStart") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Active = false },
                         },
                     },
