@@ -107,6 +107,20 @@ public class VipTruckTests : LotFixture
     }
 
     [Fact]
+    public void The_button_over_the_truck_is_seen_only_from_the_lot()
+    {
+        BootAtTen();
+        var camera = Camera3D.camera!;
+        var canvas = VipTruck.truckBtn!.Transform.Find("Canvas")!.GameObject;
+        Assert.True(camera.DrawsLayer(canvas.Layer));
+
+        ObjectMgr.GoToScene1(null);
+        for (int i = 0; i < 30 && SceneMgr.isLoading; i++) Frames(1);
+
+        Assert.False(camera.DrawsLayer(canvas.Layer));
+    }
+
+    [Fact]
     public void A_tap_on_the_button_in_the_lot_opens_the_panel()
     {
         BootAtTen();

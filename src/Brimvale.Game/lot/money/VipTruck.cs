@@ -53,6 +53,8 @@ public static class VipTruck
                 return;
             }
             truckBtn = GameObject.Instantiate(template, ObjectMgr.RootWorldUI);
+            // The world UI root outlives the lot; on the lot's layer the button is left out of the other scenes.
+            LotLayer.Apply(truckBtn);
             truckBtn.Transform.Find("Canvas")?.GameObject.GetComponent<BaseColliderClick>()?.SetClickAction(OnClickBtn);
             counDown = truckBtn.Transform.Find("Canvas/countDown")?.GameObject;
             txt_counDown = counDown?.Transform.Find("countDownText")?.GameObject.GetComponent<Text>();
