@@ -131,6 +131,26 @@ public sealed class RepairTests : GarageFixture
     }
 
     [Fact]
+    public void The_exit_button_stays_clear_of_the_progress_dots()
+    {
+        Open();
+        var exit = Corners(Node("btnExit"));
+        foreach (var dot in Node("#/fixNode/#").Transform)
+        {
+            var d = Corners(dot.Find("dotBg")!.GameObject);
+            bool apart = d.Min.X >= exit.Max.X || d.Max.X <= exit.Min.X || d.Min.Y >= exit.Max.Y || d.Max.Y <= exit.Min.Y;
+            Assert.True(apart, $"dot {d} overlaps the exit {exit}");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Corners(GameObject go)
+    {
+        Brimvale.Engine.UI.Canvas.ForceUpdateCanvases();
+        var c = go.RectTransform!.GetWorldCorners();
+        return (new Vector2(c[0].X, c[0].Y), new Vector2(c[2].X, c[2].Y));
+    }
+
+    [Fact]
     public void A_second_opening_during_a_run_is_refused_and_the_run_goes_on()
     {
         Open();

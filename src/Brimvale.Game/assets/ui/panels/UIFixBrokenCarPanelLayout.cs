@@ -17,7 +17,8 @@ public static class UIFixBrokenCarPanelLayout
         SortingOrder = 0,
         Children =
         {
-            CommonNodes.SkinButton("btnExit", "local_exit", ButtonTone.DeepRed, Anchor.TopLeft, new Vector2(150f, -140f), new Vector2(220f, 110f)),
+            // Kept left of the progress dots, whose row the repair places a little right of its top-left corner.
+            CommonNodes.SkinButton("btnExit", "local_exit", ButtonTone.DeepRed, Anchor.TopLeft, new Vector2(60f, -140f), new Vector2(220f, 110f)),
             new GroupNode("#")
             {
                 Size = new Vector2(1080f, 1920f),
