@@ -66,6 +66,22 @@ public sealed class StageMapTests : WorkshopFixture
     }
 
     [Fact]
+    public void A_locked_entry_keeps_its_lock_off_the_stage_name()
+    {
+        var entry = Entry(Open(), 1);
+        var name = Corners(entry.stageName!.GameObject);
+        var lockMark = Corners(entry.Locked!.Transform.Find("lock")!.GameObject);
+        Assert.True(lockMark.Max.Y <= name.Min.Y || lockMark.Min.Y >= name.Max.Y, $"lock {lockMark} over the name {name}");
+    }
+
+    private static (Vector2 Min, Vector2 Max) Corners(GameObject go)
+    {
+        Canvas.ForceUpdateCanvases();
+        var c = go.RectTransform!.GetWorldCorners();
+        return (new Vector2(c[0].X, c[0].Y), new Vector2(c[2].X, c[2].Y));
+    }
+
+    [Fact]
     public void A_level_up_while_shown_holds_the_scroll_while_the_cloud_fades_then_moves_the_cloud_up()
     {
         var map = Open();

@@ -67,7 +67,8 @@ public static class ItemStageCarLayout
                 Active = false,
                 Children =
                 {
-                    new ImageNode("lock") { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(110f, 110f), Sprite = UiSprites.Ring, Color = UiPalette.Gray, RaycastTarget = false },
+                    // Over the car icons, below the title ribbon, so a locked stage's name stays readable.
+                    new ImageNode("lock") { Position = new Vector2(0f, 25f), Size = new Vector2(80f, 80f), Sprite = MainScreenArt.Padlock, PreserveAspect = true, RaycastTarget = false },
                     new TextNode("locked_text") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 40f), Size = new Vector2(540f, 100f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent },
                 },
             },
