@@ -18,7 +18,10 @@ public static class SaveJson
 {
     public const string DateTimeFormat = "MM/dd/yyyy HH:mm:ss";
 
-    public static readonly JsonSerializerOptions Options = CreateOptions();
+    public static readonly JsonSerializerOptions Options = CreateOptions(SaveJsonContext.Default);
+
+    /// <summary>The same shape worked out by reflection: what the generated metadata is checked against.</summary>
+    internal static JsonSerializerOptions ReflectionOptions() => CreateOptions(new DefaultJsonTypeInfoResolver());
 
     public static string Serialize<T>(T record) => JsonSerializer.Serialize(record, Options);
 
@@ -39,7 +42,7 @@ public static class SaveJson
         }
     }
 
-    private static JsonSerializerOptions CreateOptions()
+    private static JsonSerializerOptions CreateOptions(IJsonTypeInfoResolver metadata)
     {
         var options = new JsonSerializerOptions
         {
@@ -48,7 +51,7 @@ public static class SaveJson
             DefaultIgnoreCondition = JsonIgnoreCondition.Never,
             // The save stays on the device and is never embedded in a page; keep texts readable.
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { InDeclarationOrder } },
+            TypeInfoResolver = metadata.WithAddedModifier(InDeclarationOrder),
         };
         options.Converters.Add(new InvariantDateTimeConverter());
         options.MakeReadOnly();
