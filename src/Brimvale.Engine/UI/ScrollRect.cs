@@ -93,8 +93,18 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         set => SetNormalizedPosition(value, 1);
     }
 
-    private void SetHorizontalNormalizedPosition(float value) => SetNormalizedPosition(value, 0);
-    private void SetVerticalNormalizedPosition(float value) => SetNormalizedPosition(value, 1);
+    // While the list itself moves its bars, their change notices go to their other listeners, not back here.
+    private bool _updatingScrollbars;
+
+    private void SetHorizontalNormalizedPosition(float value)
+    {
+        if (!_updatingScrollbars) SetNormalizedPosition(value, 0);
+    }
+
+    private void SetVerticalNormalizedPosition(float value)
+    {
+        if (!_updatingScrollbars) SetNormalizedPosition(value, 1);
+    }
 
     // ---- pointer ------------------------------------------------------------------------------
 
@@ -316,20 +326,26 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         }
     }
 
+    /// <summary>Sizes the bars and moves them with the content; a bar's own listeners hear the move, as after a drag on the bar.</summary>
     private void UpdateScrollbars(Vector2 offset)
     {
         var contentSize = _contentMax - _contentMin;
         var viewSize = _viewMax - _viewMin;
-        if (_horizontalScrollbar != null)
+        _updatingScrollbars = true;
+        try
         {
-            _horizontalScrollbar.Size = contentSize.X > 0f ? Math.Clamp((viewSize.X - MathF.Abs(offset.X)) / contentSize.X, 0f, 1f) : 1f;
-            _horizontalScrollbar.SetValueWithoutNotify(Normalized(0));
+            if (_horizontalScrollbar != null)
+            {
+                _horizontalScrollbar.Size = contentSize.X > 0f ? Math.Clamp((viewSize.X - MathF.Abs(offset.X)) / contentSize.X, 0f, 1f) : 1f;
+                _horizontalScrollbar.Value = Normalized(0);
+            }
+            if (_verticalScrollbar != null)
+            {
+                _verticalScrollbar.Size = contentSize.Y > 0f ? Math.Clamp((viewSize.Y - MathF.Abs(offset.Y)) / contentSize.Y, 0f, 1f) : 1f;
+                _verticalScrollbar.Value = Normalized(1);
+            }
         }
-        if (_verticalScrollbar != null)
-        {
-            _verticalScrollbar.Size = contentSize.Y > 0f ? Math.Clamp((viewSize.Y - MathF.Abs(offset.Y)) / contentSize.Y, 0f, 1f) : 1f;
-            _verticalScrollbar.SetValueWithoutNotify(Normalized(1));
-        }
+        finally { _updatingScrollbars = false; }
     }
 
     /// <summary>The pull felt past an edge: it grows ever slower, never beyond the view's size.</summary>

@@ -70,6 +70,28 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void DraggingTheListMovesItsBarAndTellsTheBarsListenersWithoutPullingTheListBack()
+    {
+        var (rig, scroll) = Setup(ScrollRect.MovementType.Clamped);
+        var barObject = UiTestRig.AddRect(scroll.Transform, "bar", new Vector2(20, 800));
+        var bar = barObject.GameObject.AddComponent<Scrollbar>();
+        bar.Direction = ScrollbarDirection.BottomToTop;
+        scroll.VerticalScrollbar = bar;
+        var heard = new List<float>();
+        bar.OnValueChanged.AddListener(heard.Add);
+        rig.Frame(1);
+        heard.Clear();
+
+        rig.Drag(Middle, Middle + new Vector2(0, 100), steps: 10, release: false);
+        float moved = scroll.Content!.AnchoredPosition.Y;
+
+        Assert.NotEmpty(heard);
+        Assert.Equal(bar.Value, heard[^1]);
+        Assert.True(bar.Value < 1f, "the bar left the top");
+        Assert.Equal(200f - 20f, moved, 1);
+    }
+
+    [Fact]
     public void AFlingCoastsThenSettlesInsideTheList()
     {
         var (rig, scroll) = Setup();

@@ -19,6 +19,7 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
         {
             if (step == 7) TapCar("car2001");
             else if (step == 12) Wash(PaintObjectMgr.car!.wheel!, () => Shown != 12);
+            else Play(step);
             Seconds(0.1f);
         });
 
@@ -54,6 +55,52 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
         Tap("Ad_WashTimes/#/btn_Ad");
         AdWatched();
         Assert.True(PaintObjectMgr.washNum > 0);
+    }
+
+    [Fact]
+    public void Group_5_appraises_a_second_car_and_assembles_by_hand_until_the_assembly_is_free()
+    {
+        PrepareSave(StartLocal, p =>
+        {
+            p.finishedGuideGroupList.Add(1);
+            p.unlockedStage = Math.Max(p.unlockedStage, 1);
+            // What the first run of the second stage leaves in hand but its engine: the car the lesson completes.
+            foreach (int part in Data_Car.data[1002].DefaultParts.Where(id => Data_Part.data[id].Type != (int)EnumPart.engine))
+                DataCarMgr.AddPart(part, 1);
+        });
+        Boot();
+        Seconds(0.5f);
+        DataMgr.data.money = Data_Stage.data[1].CostNumber;
+        UIStageHelper.GoToStartStageGame(1, Data_Stage.data[1].CostNumber);
+        WaitFor(48);
+        PlayThrough(67, step =>
+        {
+            switch (step)
+            {
+                case 49: TapCar("car2016"); break;
+                case 55: Wash(PaintObjectMgr.car!.engine!, () => Shown != 55); break;
+                case 61: FitPart(0); break;
+                case 63:
+                    for (int i = 0; i < 4 && Shown == 63; i++)
+                    {
+                        Drag(new Vector2(Screen.Width * 0.15f, Screen.Height * 0.72f), new Vector2(Screen.Width * 0.15f - 60f, Screen.Height * 0.72f), steps: 1);
+                        Seconds(0.7f);
+                    }
+                    break;
+                case 65:
+                    var strip = CentreOf(At("UIPackage/bottom/scrollview"));
+                    for (int i = 0; i < 6 && Shown == 65; i++) Drag(strip + new Vector2(Screen.Width * 0.4f, 0f), strip - new Vector2(Screen.Width * 0.4f, 0f), steps: 12);
+                    break;
+                case 66: FitPart(5); break;
+                default: Play(step); break;
+            }
+            Seconds(0.2f);
+            Assert.True(Shown != step, $"step {step} did not end");
+        });
+
+        AssertGroupDone(5);
+        Assert.True(PlayerGuidanceMgr.CheckPackageCanRotate());
+        Assert.True(PlayerGuidanceMgr.CheckPackageCanDrag());
     }
 
     [Fact]

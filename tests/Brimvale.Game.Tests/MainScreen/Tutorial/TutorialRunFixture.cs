@@ -49,19 +49,11 @@ public abstract class TutorialRunFixture : LotFixture
             Assert.True(step != 0, $"no step on screen after {played} (group {PlayerGuidanceMgr.CurrentGroup} at {PlayerGuidanceMgr.CurrentIndex}); "
                 + $"open: {string.Join(",", UIMgr.uiList.Keys.Where(UIMgr.CheckUIIsOpen))}; errors: {string.Join(" | ", Errors)}");
             played = step;
-            if (special != null && Special(step, special)) { }
+            if (special != null) special(step);
             else Play(step);
             if (step == last) return;
         }
         Assert.Fail("the tutorial never reached step " + last);
-    }
-
-    private static bool Special(int step, Action<int> special)
-    {
-        var row = Data_PlayerGuidance.data[step];
-        if (row.GuideType != GuidanceTypeEnum.FingerFull && !row.IsFind3D) return false;
-        special(step);
-        return true;
     }
 
     /// <summary>A dialogue step is ended by a press on its full-screen button, a mask step by a tap through the mask.</summary>
@@ -78,6 +70,10 @@ public abstract class TutorialRunFixture : LotFixture
         else
         {
             Assert.Equal(GuidanceTypeEnum.BlackScreenFull, row.GuideType);
+            // The control's panel may still be on its way (a scene load comes first).
+            for (float t = 0f; t < 5f && ObjectMgr.uiCanvas.Transform.Find(row.LightTarget) is not { GameObject.ActiveInHierarchy: true }; t += Frame) Frames(1);
+            Assert.True(ObjectMgr.uiCanvas.Transform.Find(row.LightTarget) != null,
+                $"step {step}: no {row.LightTarget}; open: {string.Join(",", UIMgr.uiList.Keys.Where(UIMgr.CheckUIIsOpen))}; scene {SceneManager.ActiveScene}; errors: {string.Join(" | ", Errors)}");
             var target = At(row.LightTarget);
             // A player looks for a moment first: the hole has closed in, the appraisal's icons have landed.
             Seconds(0.6f);
@@ -118,6 +114,36 @@ public abstract class TutorialRunFixture : LotFixture
         input.PointerUp();
         Frames(2);
         Assert.True(done(), "the washing never got there");
+    }
+
+    /// <summary>A press at <paramref name="from"/>, held, then moved in even steps to <paramref name="to"/> and let go.</summary>
+    protected void Drag(Vector2 from, Vector2 to, float holdSeconds = 0f, int steps = 8)
+    {
+        input.PointerDown(from);
+        Frames(1);
+        if (holdSeconds > 0f) Seconds(holdSeconds);
+        for (int i = 1; i <= steps; i++)
+        {
+            input.PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            Frames(1);
+        }
+        input.PointerUp();
+        Frames(2);
+    }
+
+    protected static Vector2 OnScreen(Vector3 world)
+    {
+        var s = Camera3D.camera!.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Drags the strip part of an assembly slot onto its place on the car.</summary>
+    protected void FitPart(int slot)
+    {
+        var part = PackageMgr.tags.Single(t => t.tagId == slot);
+        var from = OnScreen(part.GetComponent<BoxCollider>()!.Bounds.Center);
+        Drag(from, OnScreen(PaintObjectMgr.car!.packages[slot].Position), holdSeconds: 0.4f);
+        Seconds(0.8f);
     }
 
     /// <summary>What every finished run leaves: the group saved, the camera free, the blocker off, no error.</summary>

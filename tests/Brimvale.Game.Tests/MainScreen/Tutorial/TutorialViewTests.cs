@@ -157,7 +157,7 @@ public sealed class TutorialViewTests : TutorialRunFixture
     {
         Boot();
         WaitFor(1);
-        PlayThrough(6, _ => { });
+        PlayThrough(6);
         PaintObjectMgr.cars.Single(c => c.gameObject.Name == "car2001").gameObject.Name = "car2099";
         WaitFor(7);
         Seconds(UIPlayerGuidanceType1Item.MissingTargetSeconds + 0.5f);
