@@ -89,6 +89,7 @@ public static class PanelLayouts
         [PathUI.UITaskSystemPanel] = UITaskSystemPanelLayout.Build,
         [PathUI.UITip] = UITipLayout.Build,
         [PathUI.UITitle] = UITitleLayout.Build,
+        [PathUI.UITitleItem] = UITitleLayout.Medal,
         [PathUI.UITitleItemReward] = UITitleItemRewardLayout.Build,
         [PathUI.UITitlePrivilege] = UITitlePrivilegeLayout.Build,
         [PathUI.UITitleTaskItem] = UITitleTaskItemLayout.Build,

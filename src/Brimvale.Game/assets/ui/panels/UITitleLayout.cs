@@ -47,7 +47,8 @@ public static class UITitleLayout
         },
     };
 
-    private static UiNode Medal() => new GroupNode("UITitleItem")
+    /// <summary>The current level's medal and name; also served alone as the title item asset.</summary>
+    internal static UiNode Medal() => new GroupNode("UITitleItem")
     {
         Anchor = Anchor.TopLeft,
         Position = new Vector2(70f, -52f),

@@ -9,7 +9,6 @@ public static class PathsToCome
 {
     public static readonly IReadOnlySet<string> Panels = new HashSet<string>
     {
-        PathUI.UITitleItem,
         PathUI.UIWashCar,
         PathUI.UIWashCarIconItem,
     };
