@@ -82,7 +82,8 @@ static int RunWindow(DesktopOptions options)
     bool screenshotOk = true;
     int frame = 0;
     Brimvale.Engine.Application.UrlOpener = BrowserOpener.Open;
-    while (!Raylib.WindowShouldClose() && !Brimvale.Engine.Application.QuitRequested)
+    using var stop = StopSignals.Listen();
+    while (!Raylib.WindowShouldClose() && !Brimvale.Engine.Application.QuitRequested && !stop.Requested)
     {
         stats?.BeginFrame();
         Screen.Width = Raylib.GetScreenWidth();
@@ -210,7 +211,8 @@ static int RunHeadless(DesktopOptions options)
     // Frames keep real time, as in the window, so background work (a content download) gets its time.
     const float step = 1f / 60f;
     var clock = System.Diagnostics.Stopwatch.StartNew();
-    for (int frame = 0; frame < (options.Frames ?? 1) && !Brimvale.Engine.Application.QuitRequested; frame++)
+    using var stop = StopSignals.Listen();
+    for (int frame = 0; frame < (options.Frames ?? 1) && !Brimvale.Engine.Application.QuitRequested && !stop.Requested; frame++)
     {
         host.Frame(step);
         var ahead = TimeSpan.FromSeconds((frame + 1) * step) - clock.Elapsed;
