@@ -107,17 +107,16 @@ public class VipTruckTests : LotFixture
     }
 
     [Fact]
-    public void The_button_over_the_truck_is_seen_only_from_the_lot()
+    public void The_button_over_the_truck_is_drawn_only_in_the_lot()
     {
         BootAtTen();
-        var camera = Camera3D.camera!;
-        var canvas = VipTruck.truckBtn!.Transform.Find("Canvas")!.GameObject;
-        Assert.True(camera.DrawsLayer(canvas.Layer));
+        int Drawn() => UiDrawList.Build().Commands.Count(c => c.Source?.Transform.IsChildOf(VipTruck.truckBtn!.Transform) == true);
+        Assert.True(Drawn() > 0);
 
-        ObjectMgr.GoToScene1(null);
+        ObjectMgr.DefaultScene3();
         for (int i = 0; i < 30 && SceneMgr.isLoading; i++) Frames(1);
-
-        Assert.False(camera.DrawsLayer(canvas.Layer));
+        Frames(5);
+        Assert.Equal(0, Drawn());
     }
 
     [Fact]

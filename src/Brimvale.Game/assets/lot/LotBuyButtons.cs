@@ -77,6 +77,9 @@ internal static class LotBuyButtons
     {
         var root = new GameObject("VipTruckBtn");
         var canvas = Canvas(root.Transform, TruckBadge, 0f);
+        // The button hangs under the world UI root, which outlives the lot: sorted on its own, its canvas is
+        // culled by its own layer (the lot's), so other scenes leave it out.
+        canvas.GameObject.GetComponent<Canvas>()!.OverrideSorting = true;
         new ButtonNode("bg") { Size = TruckBadge, Tone = ButtonTone.Yellow }.Build(canvas);
         new ImageNode("star") { Size = new Vector2(110f, 110f), Position = new Vector2(0f, 6f), Sprite = UiSprites.Star, RaycastTarget = false }.Build(canvas);
         new ImageNode("countDown")
