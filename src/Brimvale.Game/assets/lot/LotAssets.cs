@@ -2,7 +2,7 @@ using Brimvale.Engine;
 
 namespace Brimvale.Game.Art;
 
-/// <summary>The lot's templates by resource path: the way-point tree, the yard car, the buyers, the sales manager, the investor, the bus, the coin pile, the space and line models and their buttons.</summary>
+/// <summary>The lot's templates by resource path: the way-point tree, the yard car, the buyers, the sales manager, the investor, the bus, the coin pile, the space and line models and their buttons, the car wash.</summary>
 public static class LotAssets
 {
     private const string CustomerFolder = "Prefab/Customer/Customer";
@@ -27,6 +27,11 @@ public static class LotAssets
             "Prefab/Canvas/ParkingBuyBtn" => LotBuyButtons.SpaceBuy,
             "Prefab/Canvas/ParkingAreaBuyBtn" => LotBuyButtons.LineBuy,
             "Prefab/Canvas/VipTruckBtn" => LotBuyButtons.TruckButton,
+            PathGame.WashCarLockAreaPath => LotWashModels.LockArea,
+            PathGame.WashCarSpacePath => LotWashModels.Space,
+            PathGame.WashCarSpaceClosePath => LotWashModels.Closed,
+            PathGame.WashCarSpaceOpenPath => LotWashModels.Open,
+            PathGame.WashCarSellMachinePath => LotWashModels.Billboard,
             _ => CustomerLook(path),
         };
         if (build == null) return false;

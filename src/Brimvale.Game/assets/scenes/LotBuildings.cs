@@ -5,7 +5,7 @@ using static Brimvale.Game.Art.ScenePalette;
 
 namespace Brimvale.Game.Art;
 
-/// <summary>The lot's buildings: gate, office with the sign, garage with its door, showroom, car show pavilion, bus stop and wash pad.</summary>
+/// <summary>The lot's buildings: gate, office with the sign, garage with its door, showroom, car show pavilion, and bus stop (the car wash beside the second area is the station's own).</summary>
 internal static class LotBuildings
 {
     public static void Build(Transform root)
@@ -16,7 +16,6 @@ internal static class LotBuildings
         ShowRoom(root);
         CarShow(root);
         BusStop(root);
-        WashPad(root);
         StreetLights(root);
     }
 
@@ -170,30 +169,6 @@ internal static class LotBuildings
         LotGround.Rect(paint, -36f, -16f, 8.3f, 11.5f, 0.09f, YellowPaint);
         LotGround.Rect(paint, -35.6f, -16.4f, 8.7f, 11.1f, 0.1f, ScenePalette.Asphalt);
         paint.Build("BusBay", root);
-    }
-
-    /// <summary>The wash pad: ten washing places in two rows under a canopy, beside the second area.</summary>
-    private static void WashPad(Transform root)
-    {
-        var pad = Node("WashPad", root, new Vector3(54f, 0f, -56f)).Transform;
-        var b = new SceneMeshBatch();
-        for (int row = 0; row < 2; row++)
-        {
-            float z = row == 0 ? 8f : -8f;
-            for (int i = 0; i <= 5; i++)
-                LotGround.Rect(b, -12.6f + i * 5f, -12.4f + i * 5f, z - 5f, z + 5f, 0.09f, LinePaint);
-            LotGround.Rect(b, -12.5f, 12.5f, z - 5f, z + 5f, 0.07f, WashTile);
-        }
-        foreach (float x in new[] { -13f, 13f })
-            foreach (float z in new[] { -13f, 13f })
-                b.Block(new Vector3(x, 0f, z), new Vector3(0.6f, 5f, 0.6f), Metal);
-        // An open frame rather than a roof, so the cars being washed stay in view from above.
-        foreach (float z in new[] { -13f, 0f, 13f })
-            b.Block(new Vector3(0f, 5f, z), new Vector3(27f, 0.5f, 0.6f), Wall);
-        foreach (float x in new[] { -13f, 13f })
-            b.Block(new Vector3(x, 5f, 0f), new Vector3(0.6f, 0.5f, 27f), Wall);
-        b.Block(new Vector3(0f, 5.4f, 13.3f), new Vector3(16f, 1.6f, 0.4f), BrandBlue);
-        b.Build("WashPadBody", pad);
     }
 
     private static void StreetLights(Transform root)

@@ -69,7 +69,7 @@ public static class AwakeHotfix
         Step("VipCustomerMgr.StartBornVipCustomer", VipCustomerMgr.StartBornVipCustomer);
         Step("CarMgr.StartBornCar", CarMgr.StartBornCar);
         Step("DoubleAdMgr.Init", DoubleAdMgr.Init);
-        Step("WashCarMgr.Init", WashCarMgrStandIn.Init);
+        Step("WashCarMgr.Init", WashCarMgr.Init);
         Step("MatchMgr.Init", MatchMgr.Init);
         Step("Statistics.CheckPopupCompleteTip", Statistics.CheckPopupCompleteTip);
     }

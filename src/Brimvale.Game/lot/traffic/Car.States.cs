@@ -4,7 +4,7 @@ using Brimvale.Engine.Tweening;
 
 namespace Brimvale.Game.Lot;
 
-/// <summary>The yard car's states: driving in, parking, reversing out after a sale, and driving off.</summary>
+/// <summary>The yard car's states: driving in, parking, reversing out after a sale, and driving off or to the wash.</summary>
 public partial class Car
 {
     private const float TriggleDistanceRise = 3f;
@@ -37,6 +37,7 @@ public partial class Car
         fsm.AddState(new FsmState<CarState>(CarState.BackingCar).OnEnter(BackingCarEnter).OnUpdate(BackingCarUpdate));
         fsm.AddState(new FsmState<CarState>(CarState.BackingCar2).OnEnter(BackingCar2Enter).OnUpdate(BackingCar2Update));
         fsm.AddState(new FsmState<CarState>(CarState.GoOut).OnEnter(GoOutEnter).OnUpdate(GoOutUpdate).OnLeave(Nothing));
+        InitWashStates();
     }
 
     private static void Nothing() { }
@@ -118,9 +119,7 @@ public partial class Car
         int k = n == 0 || backCarTotalTime <= 0f ? n : Math.Clamp((int)(backCarCurrentTime / backCarTotalTime * n), 0, n - 1);
         if (k >= n - 1)
         {
-            // The wash detour (a free wash space, then a 40 % chance) comes with the wash station; until it opens
-            // the wash names no space, so every car drives off.
-            fsm.SetState(CarState.BackingCar2);
+            ChooseWashOrExit();
             return;
         }
         transform.Position = backCarPoints[k];

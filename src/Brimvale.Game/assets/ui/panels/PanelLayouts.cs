@@ -84,6 +84,8 @@ public static class PanelLayouts
         [PathUI.UIVipTruck] = UIVipTruckLayout.Build,
         [PathUI.UITip2] = UITip2Layout.Build,
         [PathUI.UITip3] = UITip3Layout.Build,
+        [PathUI.UIWashCar] = UIWashCarLayout.Build,
+        [PathUI.UIWashCarIconItem] = UIWashCarIconItemLayout.Build,
         [PathUI.UITip4] = UITip4Layout.Build,
         [PathUI.UITip5] = UITip5Layout.Build,
         [PathUI.UITaskSystemPanel] = UITaskSystemPanelLayout.Build,

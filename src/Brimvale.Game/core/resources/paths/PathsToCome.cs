@@ -9,7 +9,5 @@ public static class PathsToCome
 {
     public static readonly IReadOnlySet<string> Panels = new HashSet<string>
     {
-        PathUI.UIWashCar,
-        PathUI.UIWashCarIconItem,
     };
 }
