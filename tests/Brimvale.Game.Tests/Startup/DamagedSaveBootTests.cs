@@ -89,7 +89,7 @@ public class DamagedSaveBootTests
     {
         using var folder = new TempFolder();
 
-        var logged = SaveFolderRun.Play(folder.Path, _ => Assert.Equal(Data_Normal.data[0].initialmoney, DataMgr.data.money));
+        var logged = SaveFolderRun.Play(folder.Path, _ => Assert.Equal(NewGame.Money, DataMgr.data.money));
 
         Assert.DoesNotContain(logged, l => l.Level == LogLevel.Error || l.Text.Contains("save", StringComparison.OrdinalIgnoreCase));
         Assert.NotEqual("", ReadRecordText(folder.Path));

@@ -17,7 +17,7 @@ public class DeveloperBootTests : BootFixture
         Assert.Null(GameObject.Find(DeveloperTools.SwitchObjectName));
         Assert.Null(GameObject.Find("DevOverlay"));
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(Data_Normal.data[0].initialmoney, DataMgr.data.money);
+        Assert.Equal(NewGame.Money, DataMgr.data.money);
 
         input.PressKey(KeyCode.F1);
         Frames(2);
@@ -32,7 +32,7 @@ public class DeveloperBootTests : BootFixture
 
         Boot();
 
-        Assert.Equal(Data_Normal.data[0].initialmoney + 5000, DataMgr.data.money);
+        Assert.Equal(NewGame.Money + 5000, DataMgr.data.money);
         Assert.Equal(7, DataMgr.data.diamond);
         Assert.Equal(3, DataMgr.data.titleLv);
         Assert.Equal(2f, Time.TimeScale);

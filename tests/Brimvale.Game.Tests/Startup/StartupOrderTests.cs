@@ -71,7 +71,7 @@ public class StartupOrderTests : BootFixture
         Assert.False(UIBlockMgr.uiBlockPanel!.ActiveSelf);
 
         // The record of a new game, with its first unlocked stage and every paint in the inventory at 0.
-        Assert.Equal(Data_Normal.data[0].initialmoney, DataMgr.data.money);
+        Assert.Equal(NewGame.Money, DataMgr.data.money);
         Assert.NotEqual(-999, DataMgr.data.unlockedStage);
         var paints = Data_Part.data.Values.Where(p => p.Type == 5).Select(p => p.Res).ToList();
         Assert.NotEmpty(paints);
