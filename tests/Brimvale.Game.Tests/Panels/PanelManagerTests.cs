@@ -13,12 +13,17 @@ public class PanelManagerTests : PanelFixture
     private static readonly string Sorted = PathUI.UITip3;
 
     // The panels and rows still to come open as stand-ins; the built ones are held by the panel contract test.
-    public static TheoryData<string> PanelKeys => new(PathUI.Panels.Where(PathsToCome.Panels.Contains));
+    private static IEnumerable<string> PanelKeys => PathUI.Panels.Where(PathsToCome.Panels.Contains);
     public static TheoryData<string> TemplateKeys => new(PathUI.Templates.Where(PathsToCome.Panels.Contains));
 
-    [Theory]
-    [MemberData(nameof(PanelKeys))]
-    public void Every_panel_opens_under_the_main_canvas_and_its_close_button_closes_it(string key)
+    /// <summary>A loop rather than a theory: once every panel is built there is no stand-in panel left to open.</summary>
+    [Fact]
+    public void Every_panel_still_to_come_opens_under_the_main_canvas_and_its_close_button_closes_it()
+    {
+        foreach (string key in PanelKeys) OpensAndCloses(key);
+    }
+
+    private void OpensAndCloses(string key)
     {
         var panel = UIMgr.Open(key)!;
 

@@ -18,6 +18,7 @@ internal static class LotWashModels
     private const float BayWidth = 4.6f, BayDepth = 7.6f;
     private const float PostHeight = 3.6f;
     private const float LabelScale = 0.02f;
+    private const float FocusLead = 10f;
     private static readonly Color BrushBlue = Color.FromBytes(70, 150, 240);
     private static readonly Color BrushRed = Color.FromBytes(236, 96, 110);
 
@@ -50,8 +51,9 @@ internal static class LotWashModels
     {
         var root = new GameObject("WashCarSpace");
         Tappable(root, new Vector3(0f, 0.5f, 0f), new Vector3(BayWidth, 2.5f, BayDepth));
-        // Framed a little towards the viewer, so the space shows above the panel.
-        Node("focusTrans", root.Transform, new Vector3(0f, 0f, -5f));
+        // Framed towards the viewer, so the space shows above the panel's sheet.
+        var towardViewer = Vector3.Normalize(new Vector3(Camera3D.mainLookOffset.X, 0f, Camera3D.mainLookOffset.Z));
+        Node("focusTrans", root.Transform, towardViewer * FocusLead);
         return root;
     }
 
