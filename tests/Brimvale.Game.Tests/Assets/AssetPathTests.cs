@@ -47,7 +47,7 @@ public class AssetPathTests : PanelFixture
     public void A_path_no_source_serves_is_reported_and_a_served_one_is_not()
     {
         Assert.False(Resolves("Prefab/Common/NoSuchProp"));
-        Assert.False(Resolves(PathUI.Path[PathsToCome.Panels.First()]));
+        if (PathsToCome.Panels.FirstOrDefault() is { } toCome) Assert.False(Resolves(PathUI.Path[toCome]));
         Assert.True(Resolves(PathUI.Path[PathUI.UITip]));
         Assert.True(Resolves(PathCommon.Path[PathCommon.RootGame]));
     }

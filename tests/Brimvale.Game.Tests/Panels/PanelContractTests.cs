@@ -92,10 +92,12 @@ public class PanelContractTests : PanelFixture
     [Fact]
     public void A_panel_key_that_lost_its_layout_opens_as_a_stand_in_and_is_logged()
     {
-        string toCome = PathsToCome.Panels.First();
-        var missing = PathUI.Path[toCome];
-        Assert.Equal(AssetSources.Placeholders, AssetSources.Register(missing));
-        Assert.Empty(Errors);
+        // A key still to come (while any is left) reaches the stand-ins quietly.
+        if (PathsToCome.Panels.FirstOrDefault() is { } toCome)
+        {
+            Assert.Equal(AssetSources.Placeholders, AssetSources.Register(PathUI.Path[toCome]));
+            Assert.Empty(Errors);
+        }
 
         // A built key whose layout is gone reaches the stand-ins too, and says so.
         var built = PathUI.Path[PathUI.UITip];

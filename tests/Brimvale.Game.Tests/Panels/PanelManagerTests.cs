@@ -14,7 +14,7 @@ public class PanelManagerTests : PanelFixture
 
     // The panels and rows still to come open as stand-ins; the built ones are held by the panel contract test.
     private static IEnumerable<string> PanelKeys => PathUI.Panels.Where(PathsToCome.Panels.Contains);
-    public static TheoryData<string> TemplateKeys => new(PathUI.Templates.Where(PathsToCome.Panels.Contains));
+    private static IEnumerable<string> TemplateKeys => PathUI.Templates.Where(PathsToCome.Panels.Contains);
 
     /// <summary>A loop rather than a theory: once every panel is built there is no stand-in panel left to open.</summary>
     [Fact]
@@ -39,9 +39,13 @@ public class PanelManagerTests : PanelFixture
         Assert.DoesNotContain(logs, l => l.Level == LogLevel.Error);
     }
 
-    [Theory]
-    [MemberData(nameof(TemplateKeys))]
-    public void Every_row_template_loads_under_its_key(string key)
+    [Fact]
+    public void Every_row_template_still_to_come_loads_under_its_key()
+    {
+        foreach (string key in TemplateKeys) LoadsUnderItsKey(key);
+    }
+
+    private static void LoadsUnderItsKey(string key)
     {
         var template = IResources.Load<GameObject>(PathUI.Path[key])!;
         Assert.Equal(key, template.Name);
@@ -52,7 +56,8 @@ public class PanelManagerTests : PanelFixture
     public void A_panel_is_made_once_with_the_class_of_its_name_and_later_opens_show_the_same_object()
     {
         Assert.Equal(typeof(PlaceholderPanel), PanelClasses.Find(nameof(PlaceholderPanel)));
-        string toCome = PathsToCome.Panels.First();
+        // Once everything is built, no key opens as a stand-in any more.
+        if (PathsToCome.Panels.FirstOrDefault() is not { } toCome) return;
         var first = UIMgr.Open(toCome)!;
         UIMgr.Close(toCome, true);
         var again = UIMgr.Open(toCome)!;
