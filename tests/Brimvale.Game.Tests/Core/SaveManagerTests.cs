@@ -56,6 +56,22 @@ public class SaveManagerTests : CoreGameFixture
     }
 
     [Fact]
+    public void A_minute_of_play_writes_the_record_so_a_killed_process_loses_at_most_that()
+    {
+        Boot();
+        player.money = 4321;
+
+        Frames((int)(DataMgr.AutoSaveInterval * 60) - 2);
+        Assert.Equal(0, store.SaveCount);
+        Frames(3);
+        Assert.Equal(1, store.SaveCount);
+        Assert.Equal(4321, SaveJson.TryDeserialize<Player>(store.GetString(SaveKeys.PlayerData), out _)!.money);
+
+        Frames((int)(DataMgr.AutoSaveInterval * 60) + 2);
+        Assert.Equal(2, store.SaveCount);
+    }
+
+    [Fact]
     public void The_last_game_timestamp_is_never_lowered()
     {
         Boot();

@@ -4,7 +4,7 @@ namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Keeper of the one <see cref="Player"/> record of the process: loads it or starts a new game, writes it
-/// back on every pause, at quit and on request, and runs the daily reset. The currencies and the small
+/// back on every pause, at quit, every minute of play and on request, and runs the daily reset. The currencies and the small
 /// bookkeeping operations over the record live in the other parts of this class.
 /// </summary>
 public static partial class DataMgr
@@ -20,6 +20,14 @@ public static partial class DataMgr
 
     private const float ResetCheckInterval = 2.0f;
 
+    /// <summary>
+    /// Real seconds of play between saves besides the pause and quit ones, so a crash or a killed process
+    /// loses at most this much.
+    /// </summary>
+    internal const float AutoSaveInterval = 60f;
+
+    private static float autoSaveTime;
+
     /// <summary>The highest clock reading a save of this process has written (Unix seconds).</summary>
     private static long sessionLastPlay;
 
@@ -34,8 +42,19 @@ public static partial class DataMgr
         UpdateMaxChallengeableStage(data.titleLv);
         PadStageList(data.totalStageDataList, Data_Stage.data.Count);
 
+        autoSaveTime = 0f;
         UpdateMgr.AddUpdate(UpdateReset);
+        UpdateMgr.AddUpdate(UpdateAutoSave);
         UpdateMgr.AddPause(Save);
+    }
+
+    private static void UpdateAutoSave()
+    {
+        autoSaveTime += Time.UnscaledDeltaTime;
+        if (autoSaveTime < AutoSaveInterval)
+            return;
+        autoSaveTime = 0f;
+        Save();
     }
 
     private static Player NewGame()
@@ -137,6 +156,7 @@ public static partial class DataMgr
     {
         data = null!;
         resetTime = 0f;
+        autoSaveTime = 0f;
         nowMaxChallengeableStageId = 0;
         saves = 0;
         sessionLastPlay = 0;
