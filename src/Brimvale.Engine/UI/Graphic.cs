@@ -34,6 +34,22 @@ public abstract class Graphic : Component
 
     internal bool IsGreyscale => Material is { Desaturates: true };
 
+    /// <summary>
+    /// The colour the graphic is drawn in: its own colour and tint, faded by the canvas groups above, and greyed
+    /// with the texture when the material desaturates (a button tinted green on a white sprite turns grey too).
+    /// </summary>
+    internal Color DrawColor(in UiGraphicContext context)
+    {
+        var color = Color * TintColor;
+        if (IsGreyscale)
+        {
+            float y = 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
+            color = new Color(y, y, y, color.A);
+        }
+        color.A *= context.Alpha;
+        return color;
+    }
+
     /// <summary>Adds this graphic's draw commands.</summary>
     internal abstract void Emit(UiDrawBuilder builder, in UiGraphicContext context);
 

@@ -113,8 +113,7 @@ public class Image : Graphic, ILayoutElement
             vertices[i] = new UiVertex(screen, mesh.Uvs[i]);
         }
         UiGeometry.ScreenBounds(rt, context.Projection, out var bounds);
-        var color = Color * TintColor;
-        color.A *= context.Alpha;
+        var color = DrawColor(context);
         builder.Add(new UiMeshCommand
         {
             Source = this,

@@ -112,8 +112,7 @@ public abstract class MeshGraphic : Graphic
             vertices[i] = new UiVertex(screen, _mesh.Uvs[i]);
         }
         UiGeometry.ScreenBounds(rt, context.Projection, out var bounds);
-        var color = Color * TintColor;
-        color.A *= context.Alpha;
+        var color = DrawColor(context);
         builder.Add(new UiMeshCommand
         {
             Source = this,

@@ -65,6 +65,7 @@ public class DrawListTests
         sliced.Type = ImageType.Sliced;
         var grey = UiTestRig.AddRect(group, "grey", new Vector2(20, 20)).GameObject.AddComponent<Image>();
         grey.Material = new Material { Desaturates = true };
+        grey.Color = new Color(0.2f, 0.8f, 0.3f); // a green button greys out whole, not only its sprite
 
         var meshes = UiDrawList.Build().Commands.OfType<UiMeshCommand>().ToList();
 
@@ -74,6 +75,10 @@ public class DrawListTests
         Assert.Equal(9 * 6, meshes[1].Indices.Length);
         Assert.Same(sliced.Sprite.Texture, meshes[1].Texture);
         Assert.True(meshes[2].Greyscale);
+        Assert.Equal(meshes[2].Color.R, meshes[2].Color.G, 4);
+        Assert.Equal(meshes[2].Color.G, meshes[2].Color.B, 4);
+        Assert.Equal(0.2f * 0.299f + 0.8f * 0.587f + 0.3f * 0.114f, meshes[2].Color.G, 4);
+        Assert.Equal(0.5f, meshes[2].Color.A, 4);
         Assert.False(meshes[0].Greyscale);
     }
 
