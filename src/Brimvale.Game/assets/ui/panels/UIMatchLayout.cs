@@ -17,48 +17,31 @@ internal static class UIMatchLayout
     private const float EntryButtonsY = -540f;
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIMatch,
-        new GroupNode("#view")
-        {
-            Size = CardSize,
-            Children =
+        MatchCardView.Build(CardSize,
+            new UiNode[]
             {
-                DialogLook.Card("card", CardSize),
-                new GroupNode("#")
-                {
-                    Size = CardSize,
-                    Children =
-                    {
-                        new GroupNode("#")
-                        {
-                            Size = CardSize,
-                            Children =
-                            {
-                                DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
-                                DialogLook.TitleOnTab("titleText", CardSize.Y / 2f),
-                                Flag(new Vector2(-CardSize.X / 2f + 120f, CardSize.Y / 2f - 20f)),
-                                Flag(new Vector2(CardSize.X / 2f - 120f, CardSize.Y / 2f - 20f)),
-                                DialogLook.Body("descText", new Vector2(0f, 530f), new Vector2(BlockWidth, 170f), fontSize: 38),
-                            },
-                        },
-                        Block("item1", "text1", 320f, 190f, AttributeRow("1", valueColor: UiPalette.Orange)),
-                        Block("item2", "text2", 50f, 290f, BestCarRow()),
-                        Block("item3", "text3", -230f, 190f, AwardRow()),
-                        new TextNode("cdTimeText1")
-                        {
-                            Position = new Vector2(0f, -420f),
-                            Size = new Vector2(BlockWidth, 90f),
-                            FontSize = 52,
-                            Bold = true,
-                            Wrap = false,
-                            Children = { new TextNode("cdTimeText2") { Position = new Vector2(0f, -110f), Size = new Vector2(BlockWidth, 110f), FontSize = 80, Bold = true, Wrap = false, Color = UiPalette.Ink } },
-                        },
-                        EntryButton("normalBtn", "normalText1", "normalText2", ButtonTone.Orange, -200f, icon: null),
-                        EntryButton("adBtn", "adText1", "adText2", ButtonTone.Green, 200f, icon: DialogArt.VideoMark),
-                        CommonNodes.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
-                    },
-                },
+                Flag(new Vector2(-CardSize.X / 2f + 120f, CardSize.Y / 2f - 20f)),
+                Flag(new Vector2(CardSize.X / 2f - 120f, CardSize.Y / 2f - 20f)),
+                DialogLook.Body("descText", new Vector2(0f, 530f), new Vector2(BlockWidth, 170f), fontSize: 38),
             },
-        });
+            new UiNode[]
+            {
+                Block("item1", "text1", 320f, 190f, AttributeRow("1", valueColor: UiPalette.Orange)),
+                Block("item2", "text2", 50f, 290f, BestCarRow()),
+                Block("item3", "text3", -230f, 190f, AwardRow()),
+                new TextNode("cdTimeText1")
+                {
+                    Position = new Vector2(0f, -420f),
+                    Size = new Vector2(BlockWidth, 90f),
+                    FontSize = 52,
+                    Bold = true,
+                    Wrap = false,
+                    Children = { new TextNode("cdTimeText2") { Position = new Vector2(0f, -110f), Size = new Vector2(BlockWidth, 110f), FontSize = 80, Bold = true, Wrap = false, Color = UiPalette.Ink } },
+                },
+                EntryButton("normalBtn", "normalText1", "normalText2", ButtonTone.Orange, -200f, icon: null),
+                EntryButton("adBtn", "adText1", "adText2", ButtonTone.Green, 200f, icon: DialogArt.VideoMark),
+                CommonNodes.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+            }));
 
     /// <summary>A chequered pennant beside the title tab.</summary>
     private static UiNode Flag(Vector2 at) => new ImageNode("flag")

@@ -14,55 +14,36 @@ internal static class UIMatchResultLayout
     private static readonly Vector2 RankBox = new(360f, 300f);
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIMatchResult,
-        new GroupNode("#view")
-        {
-            Size = CardSize,
-            Children =
+        MatchCardView.Build(CardSize,
+            Array.Empty<UiNode>(),
+            new UiNode[]
             {
-                DialogLook.Card("card", CardSize),
-                new GroupNode("#")
+                RankBlock("#cur", "curRankText1", "curRankText2", -200f, UiPalette.Orange, marks: true),
+                RankBlock("#last", "lastRankText1", "lastRankText2", 200f, UiPalette.SubInk, marks: false),
+                new ImageNode("#awd")
                 {
-                    Size = CardSize,
+                    Position = new Vector2(0f, -110f),
+                    Size = new Vector2(760f, 170f),
+                    Sprite = UiSprites.Rounded,
+                    Color = UiPalette.Card,
+                    RaycastTarget = false,
                     Children =
                     {
-                        new GroupNode("#")
-                        {
-                            Size = CardSize,
-                            Children =
-                            {
-                                DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
-                                DialogLook.TitleOnTab("titleText", CardSize.Y / 2f),
-                            },
-                        },
-                        RankBlock("#cur", "curRankText1", "curRankText2", -200f, UiPalette.Orange, marks: true),
-                        RankBlock("#last", "lastRankText1", "lastRankText2", 200f, UiPalette.SubInk, marks: false),
-                        new ImageNode("#awd")
-                        {
-                            Position = new Vector2(0f, -110f),
-                            Size = new Vector2(760f, 170f),
-                            Sprite = UiSprites.Rounded,
-                            Color = UiPalette.Card,
-                            RaycastTarget = false,
-                            Children =
-                            {
-                                new TextNode("text3") { Position = new Vector2(-220f, 0f), Size = new Vector2(260f, 80f), FontSize = 42, Bold = true, Wrap = false, Color = UiPalette.SubInk },
-                                new ImageNode("coin") { Position = new Vector2(-40f, 0f), Size = new Vector2(90f, 90f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                                new TextNode("awardText") { Position = new Vector2(170f, 0f), Size = new Vector2(320f, 110f), FontSize = 64, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Orange },
-                            },
-                        },
-                        new ButtonNode("closeBtn")
-                        {
-                            Tone = ButtonTone.Orange,
-                            Position = new Vector2(-210f, -380f),
-                            Size = new Vector2(340f, 150f),
-                            Children = { new ImageNode("tick") { Size = new Vector2(84f, 84f), Sprite = UiSprites.CheckMark, RaycastTarget = false } },
-                        },
-                        DialogLook.Action("adBtn", "adText2", ButtonTone.Green, new Vector2(200f, -380f), new Vector2(380f, 150f),
-                            icon: new ImageNode("icon") { Anchor = Anchor.Left, Position = new Vector2(50f, 5f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false }),
+                        new TextNode("text3") { Position = new Vector2(-220f, 0f), Size = new Vector2(260f, 80f), FontSize = 42, Bold = true, Wrap = false, Color = UiPalette.SubInk },
+                        new ImageNode("coin") { Position = new Vector2(-40f, 0f), Size = new Vector2(90f, 90f), Sprite = UiSprites.Coin, RaycastTarget = false },
+                        new TextNode("awardText") { Position = new Vector2(170f, 0f), Size = new Vector2(320f, 110f), FontSize = 64, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Orange },
                     },
                 },
-            },
-        });
+                new ButtonNode("closeBtn")
+                {
+                    Tone = ButtonTone.Orange,
+                    Position = new Vector2(-210f, -380f),
+                    Size = new Vector2(340f, 150f),
+                    Children = { new ImageNode("tick") { Size = new Vector2(84f, 84f), Sprite = UiSprites.CheckMark, RaycastTarget = false } },
+                },
+                DialogLook.Action("adBtn", "adText2", ButtonTone.Green, new Vector2(200f, -380f), new Vector2(380f, 150f),
+                    icon: new ImageNode("icon") { Anchor = Anchor.Left, Position = new Vector2(50f, 5f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false }),
+            }));
 
     private static UiNode RankBlock(string name, string label, string number, float x, Color numberColor, bool marks)
     {
