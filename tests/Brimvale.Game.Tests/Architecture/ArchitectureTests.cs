@@ -51,14 +51,10 @@ public class ArchitectureTests
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    /// <summary>
-    /// A file's subsystem is its top folder; stand-ins sit in "standins/" under the folder of the subsystem
-    /// that will replace them, and the ones directly in "standins/" belong to core.
-    /// </summary>
+    /// <summary>A file's subsystem is its top folder.</summary>
     private static string FolderNamespace(string rel)
     {
-        var parts = rel.Split('/');
-        var folder = parts[0] == "standins" ? (parts.Length > 2 ? parts[1] : "core") : parts[0];
+        var folder = rel.Split('/')[0];
         return folder switch
         {
             "assets" => SubsystemGraph.Art,

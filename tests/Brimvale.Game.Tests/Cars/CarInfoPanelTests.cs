@@ -15,7 +15,6 @@ public class CarInfoPanelTests : BootFixture
     private const string Root = "UICarInfo/#/";
     private readonly Player player;
     private readonly List<int> upgraded = new();
-    private readonly List<string> navigation = new();
     private readonly List<string> tips = new();
 
     public CarInfoPanelTests()
@@ -25,13 +24,11 @@ public class CarInfoPanelTests : BootFixture
         // A new game starts with a few parts; the tests count copies from none.
         player.parts.RemoveAll(p => p.partType != (int)EnumPart.color);
         GameEvent.onUpgradeCar += upgraded.Add;
-        ModulePanelsStandIn.Called += navigation.Add;
         UIHelp.Shown += tips.Add;
     }
 
     public override void Dispose()
     {
-        ModulePanelsStandIn.Called -= navigation.Add;
         UIHelp.Shown -= tips.Add;
         base.Dispose();
     }
@@ -141,7 +138,6 @@ public class CarInfoPanelTests : BootFixture
         player.unlockedCarGradeLvInfoMap["1001"].nowLv = 2;
         DataCarMgr.AddPart(3001, 1);
         OpenCar(1001);
-        navigation.Clear();
 
         Tap(Root + "carLevelNode/upgradelevelBtm");
         RunUntilLoaded();

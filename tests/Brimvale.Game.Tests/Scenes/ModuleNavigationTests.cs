@@ -7,19 +7,15 @@ namespace Brimvale.Game.Tests.Scenes;
 
 public class ModuleNavigationTests : SceneFixture
 {
-    private readonly List<string> panelCalls = new();
-
     public ModuleNavigationTests()
     {
         store.SetInt(SaveKeys.GuideCameraScale, 1);
         GoToModule.ResetForTests();
-        ModulePanelsStandIn.Called += panelCalls.Add;
         Boot();
     }
 
     public override void Dispose()
     {
-        ModulePanelsStandIn.Called -= panelCalls.Add;
         GoToModule.ResetForTests();
         base.Dispose();
     }
@@ -68,29 +64,42 @@ public class ModuleNavigationTests : SceneFixture
         ObjectMgr.DefaultScene1();
         RunUntilLoaded();
         GoToModule.GoTo(GameModule.Stage, para);
-        Assert.Empty(panelCalls);             // the follow-up waits for the lot
+        Assert.False(IsOpen(PathUI.UIStage));  // the follow-up waits for the lot
         RunUntilLoaded();
         Assert.Equal("Scene0", SceneManager.ActiveScene);
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIStage));
         Assert.Equal(shown, UIStage.stageId);
     }
 
-    public static TheoryData<List<object>?, string?> CarInfoArgs => new()
+    public static TheoryData<List<object>?, bool, bool> CarInfoArgs => new()
     {
-        { null, null },
-        { new List<object> { 1003 }, "UICarInfo 1003 1" },
-        { new List<object> { 1003, 2 }, "UICarInfo 1003 2" },
-        { new List<object> { 1003, 2, 9 }, "UICarInfo 1003 1" },
+        // arguments, panel opens, on the star tab
+        { null, false, false },
+        { new List<object>(), false, false },
+        { new List<object> { 1003 }, true, false },
+        { new List<object> { 1003, 2 }, true, true },
+        { new List<object> { 1003, 3 }, true, false },   // only 2 is the star tab
+        { new List<object> { 1003, 2, 9 }, true, false }, // a third argument drops the tab
     };
 
     [Theory]
     [MemberData(nameof(CarInfoArgs))]
-    public void The_car_info_panel_takes_its_tab_only_from_a_second_argument(List<object>? para, string? expected)
+    public void The_car_info_panel_takes_its_tab_only_from_a_second_argument(List<object>? para, bool opens, bool starTab)
     {
-        PanelClasses.Register(PathUI.UICarInfo, () => new PlaceholderPanel());
+        DataCarMgr.AddCar(DataCarMgr.IdToInfo(Data_Car.data[1003].DefaultParts));
         GoToModule.GoTo(GameModule.CarLevelStarInfoPanel, para);
-        Assert.Equal(expected == null ? Array.Empty<string>() : new[] { expected }, panelCalls);
+        Frames(2);
+
         Assert.False(SceneMgr.isLoading);
+        Assert.Equal(opens, IsOpen(PathUI.UICarInfo));
+        if (!opens) return;
+        var panel = UIMgr.Get<UICarInfo>()!;
+        Assert.Equal(1003, panel.carId);
+        Assert.Equal(starTab, panel.togStar.IsOn);
+        Assert.Equal(!starTab, panel.togLevel.IsOn);
+        Assert.Equal(starTab, At(PathUI.UICarInfo + "/#/carStarNode").ActiveSelf);
+        Assert.Equal(!starTab, At(PathUI.UICarInfo + "/#/carLevelNode").ActiveSelf);
+        Assert.DoesNotContain(Errors, e => e.Contains("UICarInfo", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -101,9 +110,11 @@ public class ModuleNavigationTests : SceneFixture
         Assert.False(SceneMgr.isLoading);
 
         DataMgr.data.titleLv = 12;
+        var before = OpenPanels();
         GoToModule.GoTo(GameModule.Shop);
         GoToModule.GoTo(GameModule.SceneCarShow);
-        Assert.Empty(panelCalls);
+        Frames(2);
+        Assert.Equal(before, OpenPanels());
         Assert.False(SceneMgr.isLoading);
     }
 
@@ -173,6 +184,8 @@ public class ModuleNavigationTests : SceneFixture
         Assert.Empty(GoToModule.CoroutineDic);
         Assert.DoesNotContain(Errors, e => e.Contains("找不到动画对象"));
     }
+
+    private static List<string> OpenPanels() => UIMgr.uiList.Keys.Where(UIMgr.CheckUIIsOpen).ToList();
 
     private static string LockNoticeText => At(PathUI.UILockSystemTipPanel + "/#/desc").GetComponent<Text>()!.Content;
 }

@@ -19,18 +19,18 @@ public class StartupOrderTests : BootFixture
         "LanguageMgr.Init", "MaterialMgr.Init", "ShaderMgr.Init", "PoolMgr.Pool", "GAAwake.Init",
         "ObjectMgr.Init", "NavPathMgr.Init", "CustomerMgr.Init", "VipCustomerMgr.Init", "CoinMgr.Init",
         "UIStageHelper.Init", "AdvertisementMgr.Init", "OfflineRewardMgr.Init", "PlayerGuidanceMgr.Init",
-        "SoundMgr.Init", "ParkingMgr.Init", "CarMgr.Init", "StageDiscountMgr.Init", "ExportCarProgress.Init",
+        "SoundMgr.Init", "ParkingMgr.Init", "CarMgr.Init", "StageDiscountMgr.Init",
         "AwakeHotfix.GameStart", "DataCarMgr.Init", "UIBlockMgr.Init", "DataMgr.UpdateMaxChallengeableStage",
         "NotificationMgr.Init", "GivePart.Init",
     };
 
     [Fact]
-    public void The_thirty_seven_steps_run_in_order_with_the_game_start_at_step_32()
+    public void The_thirty_six_steps_run_in_order_with_the_game_start_at_step_31()
     {
         Boot();
 
-        Assert.Equal(37, Steps.Length);
-        var expected = Steps.Take(32).Concat(GameStartItems).Concat(Steps.Skip(32));
+        Assert.Equal(36, Steps.Length);
+        var expected = Steps.Take(31).Concat(GameStartItems).Concat(Steps.Skip(31));
         Assert.Equal(expected, steps);
         Assert.Empty(Errors);
     }

@@ -69,7 +69,7 @@ public static class GoToModule
                 if (para == null || para.Count == 0) break;
                 int carId = Arg(para, 0) ?? 0;
                 int tab = para.Count == 2 ? Arg(para, 1) ?? 1 : 1;
-                ModulePanelsStandIn.ShowCarInfo(carId, tab);
+                (UIMgr.Open(PathUI.UICarInfo) as UICarInfo)?.Show(carId, tab);
                 break;
             default:
                 GotoDefaultCondition(mod);

@@ -53,7 +53,6 @@ public static class AwakeHotfix
         Step("ParkingMgr.Init", ParkingMgr.Init);
         Step("CarMgr.Init", CarMgr.Init);
         Step("StageDiscountMgr.Init", StageDiscountMgr.Init);
-        Step("ExportCarProgress.Init", ExportCarProgressStandIn.Init);
         Step("AwakeHotfix.GameStart", GameStart);
         Step("DataCarMgr.Init", DataCarMgr.Init);
         Step("UIBlockMgr.Init", UIBlockMgr.Init);

@@ -6,8 +6,7 @@ namespace Brimvale.Game.Core;
 /// <summary>
 /// Finds the panel class of a panel key: the class of the game with that exact name deriving from
 /// <see cref="Mono"/>, so a panel added later needs no registration. A key whose panel is not built yet
-/// gets its stand-in class (the key plus "StandIn") when there is one, else <see cref="PlaceholderPanel"/>, so
-/// opening it still works.
+/// gets a <see cref="PlaceholderPanel"/>, so opening it still works.
 /// </summary>
 public static class PanelClasses
 {
@@ -20,8 +19,7 @@ public static class PanelClasses
     public static Mono Create(string key)
     {
         if (registered.TryGetValue(key, out var create)) return create();
-        // A panel not built yet may have a stand-in that does the little its callers need of it.
-        var type = Find(key) ?? Find(key + "StandIn");
+        var type = Find(key);
         if (type == null)
         {
             if (!PathsToCome.Panels.Contains(key))
