@@ -148,6 +148,8 @@ public class FollowEntityTests : WidgetFixture
 
         Assert.Equal(LanguageMgr.GetById("4"), bubble.talkText.Content);
         Assert.NotEqual(english, bubble.talkText.Content);
+        // Shown before it had an id, the bubble asked the table for no key (a lookup of "0" logs its miss).
+        Assert.DoesNotContain(logs, l => l.Text.StartsWith("没有Id", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -24,5 +24,9 @@ public class AutoFollowTalkBubble : AutoFollowEntity
         if (talkText != null) talkText.Content = LanguageMgr.GetById(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    public override void UpdateLanguage() => SetTextID(id);
+    /// <summary>Id 0 is "not given yet": a bubble is first shown before its caller sets the id, and looks nothing up then.</summary>
+    public override void UpdateLanguage()
+    {
+        if (id != 0) SetTextID(id);
+    }
 }
