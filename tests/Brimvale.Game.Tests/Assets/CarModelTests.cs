@@ -61,7 +61,7 @@ public class CarModelTests
     }
 
     /// <summary>A lot model is drawn forty at a time; this many triangles each keeps a full lot cheap under software GL.</summary>
-    private const int LotTriangleBudget = 3200;
+    private const int LotTriangleBudget = 1800;
 
     /// <summary>Nodes of the cabin and under the bonnet: nobody sees them from outside, so a lot model has none.</summary>
     private static readonly string[] HiddenFromOutside = { "Seet", "Engine", "Body/Steer", "Interior" };
@@ -92,6 +92,15 @@ public class CarModelTests
         Assert.Contains(closeUp.Find("Body/Glass")!.GetComponent<MeshRenderer>()!.SharedMaterial, shell);
         Assert.Contains(closeUp.Find("Shadow")!.GetComponent<MeshRenderer>()!.SharedMaterial, shell);
         Assert.Equal(closeUp.Find("Body/Tail") != null, lot.Find("Body/Tail") != null);
+
+        // A lot wheel has one face, the hub on its -X side: every wheel is turned so that face looks out of the car.
+        for (int i = 0; i < 4; i++)
+        {
+            var wheel = lot.Find("Wheel/" + i)!;
+            var hub = Mesh(lot, "Wheel/" + i).Vertices.Where(v => MathF.Abs(v.Y) < 1e-4f && MathF.Abs(v.Z) < 1e-4f).MinBy(v => v.X);
+            float outside = Vector3.Transform(hub, wheel.LocalToWorldMatrix).X;
+            Assert.True(MathF.Abs(outside) > MathF.Abs(wheel.LocalPosition.X), $"{carId}: wheel {i} shows its open side");
+        }
 
         // Same size: the lot shell spans the close-up body with its mirrors, chassis and shadow.
         var lotSize = Mesh(lot, "Body").Bounds.Size;

@@ -80,6 +80,7 @@ internal static class BodyCells
         bool upper = band is BodyBand.CabinSide or BodyBand.RoofCorner or BodyBand.Roof;
 
         if (g.HasBed && top && z > g.BedRear && z < g.BedFront) return (Kind.Open, default);
+        if (band == BodyBand.Bottom && ModelDetailScope.IsLot && FacesTheGround(loft, i, k)) return (Kind.Open, default);
         if (top && z > g.HoodRear && z < g.HoodFront && CabinHeight(g, z) < 0.01f * g.HeightScale) return (Kind.Hood, default);
         if (IsGlass(loft, g, i, k, band, z)) return (Kind.Glass, default);
 
@@ -161,6 +162,18 @@ internal static class BodyCells
             float a = CarGeometry.Mix(span0, span1, 0.26f);
             yield return (a - half, a + half);
         }
+    }
+
+    /// <summary>
+    /// The lot camera looks down at 30 degrees or more, so no lot camera sees a cell of the underside turned
+    /// further down than this.
+    /// </summary>
+    private const float GroundFacingY = -0.9f;
+
+    private static bool FacesTheGround(BodyLoft loft, int i, int k)
+    {
+        var outward = loft.CellOutward(i, k);
+        return outward.LengthSquared() < 1e-16f || Vector3.Normalize(outward).Y < GroundFacingY;
     }
 
     private static float CabinHeight(CarGeometry g, float z) => g.CabinTopAt(z) - g.BeltAt(z);

@@ -15,8 +15,8 @@ internal sealed class BodyLoft
 {
     private readonly CarGeometry _g;
     private readonly int _detail;
-    // Points per band stretch: three arc steps per corner and a finely cut side close up, the least that keeps
-    // the silhouette on a lot model.
+    // Points per band stretch: three arc steps per corner and a finely cut side close up; on a lot model, where a
+    // corner is two or three pixels round, one step (a bevel, shaded round) and the least that keeps the silhouette.
     private readonly int _arc, _side, _bottom, _cabinSteps, _endSteps, _middle;
     private readonly List<(BodyBand Band, int Order)> _rightBands = new();
 
@@ -25,7 +25,7 @@ internal sealed class BodyLoft
         _g = geometry;
         _detail = Math.Max(1, detail);
         bool lot = ModelDetailScope.IsLot && _detail == 1;
-        _arc = lot ? 2 : 3 * _detail;
+        _arc = lot ? 1 : 3 * _detail;
         _side = lot ? 1 : 4 * _detail;
         _bottom = lot ? 1 : 2 * _detail;
         _cabinSteps = lot ? 1 : 3 * _detail;

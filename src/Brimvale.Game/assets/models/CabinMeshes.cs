@@ -112,7 +112,7 @@ internal static class CabinMeshes
         var d = new MeshDraft();
         float hx = g.HalfWidth + 0.10f, hz = g.Length * 0.5f + 0.10f;
         bool lot = ModelDetailScope.IsLot;
-        int nx = lot ? 6 : 10, nz = lot ? 8 : 16;
+        int nx = lot ? 4 : 10, nz = lot ? 6 : 16;
         for (int j = 0; j <= nz; j++)
         for (int i = 0; i <= nx; i++)
         {

@@ -48,7 +48,6 @@ internal sealed class CarMeshSet
             new(MirrorLeft, Matrix4x4.CreateTranslation(MirrorLeftAt), new[] { 0, 1 }),
             new(MirrorRight, Matrix4x4.CreateTranslation(Layout.Mirror), new[] { 0, 1 }),
             new(Lights, Matrix4x4.Identity, new[] { 2 }),
-            new(Chassis, Matrix4x4.Identity, new[] { 1 }),
             new(Shadow, Matrix4x4.Identity, new[] { LotShadowSub }),
         }));
     }
@@ -62,9 +61,9 @@ internal sealed class CarMeshSet
     private readonly Lazy<Mesh> _lotShell;
 
     /// <summary>
-    /// Everything of a lot model that never moves against the body (skin, windows, mirrors, lamps, chassis,
-    /// shadow) as one mesh, so it draws in one call per material. Bonnet, wheels and spoiler stay apart: they
-    /// move or are swapped by a refit.
+    /// Everything of a lot model that never moves against the body (skin, windows, mirrors, lamps, shadow) as one
+    /// mesh, so it draws in one call per material. Bonnet, wheels and spoiler stay apart: they move or are
+    /// swapped by a refit. The chassis stays out: it sits inside the skin, seen only from under the car.
     /// </summary>
     public Mesh LotShell => _lotShell.Value;
 

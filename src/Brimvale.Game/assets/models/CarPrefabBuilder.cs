@@ -107,7 +107,10 @@ internal static class CarPrefabBuilder
         int tyre = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.wheel);
         var wheelMesh = PartMeshCache.Wheel(tyre > 0 ? tyre : 5001);
         for (int i = 0; i < 4; i++)
-            ModelNodes.Mesh(i.ToString(), wheels.Transform, wheelMesh, new[] { ModelMaterials.Trim }, g.WheelCentre(i), layout.WheelScale);
+        {
+            var wheel = ModelNodes.Mesh(i.ToString(), wheels.Transform, wheelMesh, new[] { ModelMaterials.Trim }, g.WheelCentre(i), layout.WheelScale);
+            if (!closeUp) wheel.Transform.LocalEulerAngles = WheelMesh.OutsideTurn(i);
+        }
 
         if (closeUp)
         {

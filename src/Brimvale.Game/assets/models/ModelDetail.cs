@@ -18,6 +18,11 @@ internal static class ModelDetailScope
     /// <summary>Lathes of a lot model go round in this many steps at most.</summary>
     public const int LotLatheSegments = 12;
 
+    /// <summary>Lathes of a lot model narrower than this radius (lamps, exhaust pipes) go round in <see cref="LotSmallLatheSegments"/>.</summary>
+    public const float LotSmallLatheRadius = 0.1f;
+
+    public const int LotSmallLatheSegments = 8;
+
     /// <summary>Soft edges of a lot model rounder than this keep one arc segment; smaller ones are built sharp.</summary>
     public const float LotSharpBelow = 0.015f;
 

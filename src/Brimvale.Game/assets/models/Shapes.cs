@@ -22,6 +22,11 @@ internal static class Shapes
             if (radius < ModelDetailScope.LotSharpBelow) radius = 0f;
         }
         radius = Math.Clamp(radius, 0f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+        if (ModelDetailScope.IsLot && radius > 0f)
+        {
+            BevelledBox(draft, subMesh, placement, half, radius, color);
+            return;
+        }
         var inner = half - new Vector3(radius);
         var normalMatrix = MeshDraft.NormalMatrix(placement);
         Span<Vector3> axes = stackalloc Vector3[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ };
@@ -55,6 +60,74 @@ internal static class Shapes
         }
     }
 
+    /// <summary>
+    /// The lot's soft-edged box: each face inset by <paramref name="radius"/>, a bevel across every edge and a
+    /// triangle on every corner, each vertex keeping its face's normal so the light still rolls round the edge.
+    /// 44 triangles where a one-segment rounded grid takes 108.
+    /// </summary>
+    private static void BevelledBox(MeshDraft draft, int subMesh, Matrix4x4 placement, Vector3 half, float radius, Color color)
+    {
+        var normalMatrix = MeshDraft.NormalMatrix(placement);
+        var inner = half - new Vector3(radius);
+        // Corner vertices of each face's inset quad, by face axis, face side and the sides along the other two axes.
+        var at = new int[3, 2, 2, 2];
+        for (int axis = 0; axis < 3; axis++)
+        for (int side = 0; side < 2; side++)
+        for (int su = 0; su < 2; su++)
+        for (int sv = 0; sv < 2; sv++)
+        {
+            int u = (axis + 1) % 3, v = (axis + 2) % 3;
+            var p = Vector3.Zero;
+            p = With(p, axis, Sign(side) * Component(half, axis));
+            p = With(p, u, Sign(su) * Component(inner, u));
+            p = With(p, v, Sign(sv) * Component(inner, v));
+            var n = With(Vector3.Zero, axis, Sign(side));
+            at[axis, side, su, sv] = draft.Vertex(Vector3.Transform(p, placement), Vector3.TransformNormal(n, normalMatrix), color, new Vector2(su, sv));
+        }
+        // The vertex of face (axis, side) nearest the corner or edge given by a side on every axis.
+        int Near(int axis, int side, Span<int> sides) => at[axis, side, sides[(axis + 1) % 3], sides[(axis + 2) % 3]];
+        Span<int> s = stackalloc int[3];
+        for (int axis = 0; axis < 3; axis++)
+        for (int side = 0; side < 2; side++)
+        {
+            var n = With(Vector3.Zero, axis, Sign(side));
+            draft.Quad(subMesh, at[axis, side, 0, 0], at[axis, side, 1, 0], at[axis, side, 1, 1], at[axis, side, 0, 1], Vector3.TransformNormal(n, normalMatrix));
+        }
+        for (int a = 0; a < 3; a++)
+        {
+            int b = (a + 1) % 3, c = (a + 2) % 3;
+            for (int sa = 0; sa < 2; sa++)
+            for (int sb = 0; sb < 2; sb++)
+            {
+                // The edge between face (a, sa) and face (b, sb), running along axis c.
+                s[a] = sa; s[b] = sb;
+                s[c] = 0;
+                int a0 = Near(a, sa, s), b0 = Near(b, sb, s);
+                s[c] = 1;
+                int a1 = Near(a, sa, s), b1 = Near(b, sb, s);
+                var outward = With(With(Vector3.Zero, a, Sign(sa)), b, Sign(sb));
+                draft.Quad(subMesh, a0, a1, b1, b0, Vector3.TransformNormal(outward, normalMatrix));
+            }
+        }
+        for (int sx = 0; sx < 2; sx++)
+        for (int sy = 0; sy < 2; sy++)
+        for (int sz = 0; sz < 2; sz++)
+        {
+            s[0] = sx; s[1] = sy; s[2] = sz;
+            var outward = new Vector3(Sign(sx), Sign(sy), Sign(sz));
+            draft.Triangle(subMesh, Near(0, sx, s), Near(1, sy, s), Near(2, sz, s), Vector3.TransformNormal(outward, normalMatrix));
+        }
+    }
+
+    private static float Sign(int side) => side == 0 ? -1f : 1f;
+
+    private static Vector3 With(Vector3 v, int axis, float value) => axis switch
+    {
+        0 => v with { X = value },
+        1 => v with { Y = value },
+        _ => v with { Z = value },
+    };
+
     public static void RoundedBox(MeshDraft draft, int subMesh, Vector3 center, Vector3 half, float radius, Color color, int arcSegments = 3) =>
         RoundedBox(draft, subMesh, Matrix4x4.CreateTranslation(center), half, radius, color, arcSegments);
 
@@ -64,7 +137,12 @@ internal static class Shapes
     /// </summary>
     public static void Lathe(MeshDraft draft, int subMesh, Matrix4x4 placement, LatheProfile profile, int segments = 24)
     {
-        if (ModelDetailScope.IsLot) segments = Math.Min(segments, ModelDetailScope.LotLatheSegments);
+        if (ModelDetailScope.IsLot)
+        {
+            // A lamp or a pipe a few pixels across shows no facets at eight steps round.
+            float radius = profile.MaxRadius * Vector3.TransformNormal(Vector3.UnitY, placement).Length();
+            segments = Math.Min(segments, radius < ModelDetailScope.LotSmallLatheRadius ? ModelDetailScope.LotSmallLatheSegments : ModelDetailScope.LotLatheSegments);
+        }
         segments = Math.Max(3, segments);
         var normalMatrix = MeshDraft.NormalMatrix(placement);
         var rings = profile.Rings();
@@ -139,6 +217,8 @@ internal sealed class LatheProfile
         }
         return this;
     }
+
+    public float MaxRadius => _points.Count == 0 ? 0f : _points.Max(p => p.R);
 
     public IReadOnlyList<Ring> Rings()
     {

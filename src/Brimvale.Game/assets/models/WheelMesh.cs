@@ -64,7 +64,8 @@ internal static class WheelMesh
 
     /// <summary>
     /// The lot's wheel: one turned outline of rim face, tyre wall and tread, in the model's rim and wall
-    /// colours, with no tread blocks, spokes or hub cap.
+    /// colours, with no tread blocks, spokes or hub cap. Only the -X face is built: the face towards the car
+    /// is hidden behind the body, so a lot car turns its right-hand wheels about (<see cref="OutsideTurn"/>).
     /// </summary>
     private static void PlainWheel(MeshDraft draft, WheelLook look, float hw, float rimR)
     {
@@ -75,9 +76,15 @@ internal static class WheelMesh
             .Add(-hw * 0.7f, 0f, hub)
             .Add(-hw * 0.8f, rimR, look.Rim, hard: true)
             .Add(-hw, Radius * 0.97f, wall)
-            .Mirrored();
+            .Add(hw, Radius * 0.97f, rubber);
         Shapes.Lathe(draft, 0, Matrix4x4.Identity, p, ModelDetailScope.LotLatheSegments);
     }
+
+    /// <summary>
+    /// How a wheel node of a lot car is turned so the one face of a lot wheel looks out of the car: right-hand
+    /// wheels (children "1" and "3") half a turn about the vertical.
+    /// </summary>
+    public static Vector3 OutsideTurn(int wheelIndex) => wheelIndex % 2 == 1 ? new Vector3(0f, 180f, 0f) : Vector3.Zero;
 
     private static void Rim(MeshDraft draft, WheelLook look, float hw, float rimR)
     {
