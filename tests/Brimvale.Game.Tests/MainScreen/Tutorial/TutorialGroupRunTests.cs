@@ -8,28 +8,17 @@ namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 /// <summary>Each tutorial group played from a new save through the real panels and input.</summary>
 public sealed class TutorialGroupRunTests : TutorialRunFixture
 {
-    /// <summary>A save whose player has played these groups already; the rest is a new game.</summary>
+    /// <summary>A bare record whose player has played these groups already: unlike a new game, it holds no starting parts.</summary>
     private void SaveHavingPlayed(params int[] groups) => PrepareSave(StartLocal, p => p.finishedGuideGroupList.AddRange(groups));
 
-    [Fact]
-    public void Group_1_plays_from_the_main_screen_through_the_first_stage_and_assembly_back_to_the_lot()
+    /// <summary>Group 1 from its first step: the car on the right, its wheel washed, then every dialogue and tap.</summary>
+    private void PlayGroup1() => PlayThrough(22, step =>
     {
-        Boot();
-        WaitFor(1);
-        PlayThrough(22, step =>
-        {
-            if (step == 7) TapCar("car2001");
-            else if (step == 12) Wash(PaintObjectMgr.car!.wheel!, () => Shown != 12);
-            else Play(step);
-            Seconds(0.1f);
-        });
-
-        AssertGroupDone(1);
-        Assert.True(DataCarMgr.HasGetCarByCarId(1001));
-        Assert.Equal(ObjectMgr.LotScene, SceneManager.ActiveScene);
-        Assert.Equal(Enumerable.Range(1, 22).Select(i => ("gt_guide", $"{{\"guide_id\":\"{i}\"}}")),
-            hostActivity.events.Where(e => e.Name == "gt_guide"));
-    }
+        if (step == 7) TapCar("car2001");
+        else if (step == 12) Wash(PaintObjectMgr.car!.wheel!, () => Shown != 12);
+        else Play(step);
+        Seconds(0.1f);
+    });
 
     [Fact]
     public void Group_2_starts_when_the_washes_run_out_and_its_button_refills_them_through_the_advertisement()
@@ -89,19 +78,23 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
     }
 
     [Fact]
-    public void Group_5_appraises_a_second_car_and_assembles_by_hand_until_the_assembly_is_free()
+    public void A_new_player_plays_group_1_through_the_first_stage_and_assembly_then_group_5_on_the_second_stage_to_a_free_assembly()
     {
-        PrepareSave(StartLocal, p =>
-        {
-            p.finishedGuideGroupList.Add(1);
-            p.unlockedStage = Math.Max(p.unlockedStage, 1);
-            // What the first run of the second stage leaves in hand but its engine: the car the lesson completes.
-            foreach (int part in Data_Car.data[1002].DefaultParts.Where(id => Data_Part.data[id].Type != (int)EnumPart.engine))
-                DataCarMgr.AddPart(part, 1);
-        });
         Boot();
-        Seconds(0.5f);
-        DataMgr.data.money = Data_Stage.data[1].CostNumber;
+        WaitFor(1);
+        PlayGroup1();
+
+        AssertGroupDone(1);
+        Assert.True(DataCarMgr.HasGetCarByCarId(1001));
+        Assert.Equal(ObjectMgr.LotScene, SceneManager.ActiveScene);
+        Assert.Equal(Enumerable.Range(1, 22).Select(i => ("gt_guide", $"{{\"guide_id\":\"{i}\"}}")),
+            hostActivity.events.Where(e => e.Name == "gt_guide"));
+
+        // A new game's own parts are all car 1002 lacks but its engine, which group 5 washes: the claim
+        // completes the set, so the lot opens the new-car pop-up that step 59 points at.
+        Assert.False(DataCarMgr.HasGetCarByCarId(1002));
+
+        DataMgr.data.money = Math.Max(DataMgr.data.money, Data_Stage.data[1].CostNumber);
         UIStageHelper.GoToStartStageGame(1, Data_Stage.data[1].CostNumber);
         WaitFor(48);
         PlayThrough(67, step =>
@@ -130,6 +123,7 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
         });
 
         AssertGroupDone(5);
+        Assert.True(IsOpen(PathUI.UIPackage));
         Assert.True(PlayerGuidanceMgr.CheckPackageCanRotate());
         Assert.True(PlayerGuidanceMgr.CheckPackageCanDrag());
     }
