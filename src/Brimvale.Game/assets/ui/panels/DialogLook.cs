@@ -46,9 +46,12 @@ internal static class DialogLook
         Children = label == null ? new List<UiNode>() : new List<UiNode> { TitleLabel(label, Vector2.Zero, Anchor.Fill, new Vector2(-60f, 0f)) },
     };
 
-    /// <summary>A title label over a tab made by <see cref="TitleTab"/> at the same card top, as its sibling.</summary>
-    public static TextNode TitleOnTab(string name, float cardTop) =>
-        TitleLabel(name, new Vector2(0f, cardTop - 20f), Anchor.Center, new Vector2(560f, 128f));
+    /// <summary>
+    /// A title label over a tab made by <see cref="TitleTab"/> at the same card top, as its sibling; a title bound
+    /// under another node names where that parent's centre sits in the card, so the label still lands on the tab.
+    /// </summary>
+    public static TextNode TitleOnTab(string name, float cardTop, Vector2 parentCentre = default) =>
+        TitleLabel(name, new Vector2(0f, cardTop - 20f) - parentCentre, Anchor.Center, new Vector2(560f, 128f));
 
     private static TextNode TitleLabel(string name, Vector2 position, Anchor anchor, Vector2 size) => new(name)
     {

@@ -13,6 +13,10 @@ public static class UIAppraisalOverLayout
     private const float CardWidth = 960f;
     private const float CardHeight = 1380f;
     private static readonly Vector2 GridSize = new(860f, 420f);
+    private const float RewardsTop = -150f;
+    private const float RewardsHeight = 60f;
+    /// <summary>"Rewards" in the card; "Results" is bound beneath it but belongs on the title tab.</summary>
+    private static readonly Vector2 RewardsCentre = new(0f, CardHeight / 2f + RewardsTop - RewardsHeight / 2f);
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIAppraisalOver,
         new GroupNode("node")
@@ -24,8 +28,8 @@ public static class UIAppraisalOverLayout
                 DialogLook.TitleTab("tab", CardHeight / 2f, UiPalette.Green),
                 new TextNode("local_tittle1")
                 {
-                    Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(800f, 60f), FontSize = 44, Bold = true,
-                    Children = { new TextNode("local_tittle") { Position = new Vector2(0f, 130f), Size = new Vector2(560f, 110f), FontSize = DialogLook.TitleSize, Bold = true, Wrap = false, Color = UiPalette.OnAccent } },
+                    Anchor = Anchor.Top, Position = new Vector2(0f, RewardsTop), Size = new Vector2(800f, RewardsHeight), FontSize = 44, Bold = true,
+                    Children = { DialogLook.TitleOnTab("local_tittle", CardHeight / 2f, RewardsCentre) },
                 },
                 CommonNodes.CloseCross("close", new Vector2(CardWidth / 2f - 20f, CardHeight / 2f - 20f)),
                 Tray("scrollview", new Vector2(0f, 170f), new Vector2(180f, 230f)),
