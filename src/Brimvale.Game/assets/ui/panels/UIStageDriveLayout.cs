@@ -13,7 +13,10 @@ namespace Brimvale.Game.Art;
 public static class UIStageDriveLayout
 {
     private const float TopBarHeight = 200f;
-    private const float StagesY = 480f;
+    /// <summary>The stage window's top, under the "Checkpoint" heading; its bottom meets the card's top.</summary>
+    private const float StagesTop = 630f;
+    private const float StagesPadding = 20f;
+    private const float StagesHeight = ItemStageFlyLayout.EntryHeight + 2f * StagesPadding;
     private const float CardY = -130f;
     private const float CarY = -530f;
     private const float SheetHeight = 1280f;
@@ -77,11 +80,11 @@ public static class UIStageDriveLayout
             Info(),
             new ScrollNode("scrollStage")
             {
-                Position = new Vector2(0f, StagesY),
-                Size = new Vector2(1040f, 600f),
+                Position = new Vector2(0f, StagesTop - StagesHeight / 2f),
+                Size = new Vector2(1040f, StagesHeight),
                 Vertical = false,
                 Spacing = 0f,
-                ContentPadding = 20f,
+                ContentPadding = StagesPadding,
                 ContentName = "content",
             },
             NeedCar(),
