@@ -62,6 +62,20 @@ public class Image : Graphic, ILayoutElement
         rt.SizeDelta = size;
     }
 
+    /// <summary>
+    /// The sprite's own size, shrunk to fit <paramref name="box"/> keeping its shape when it is larger, so a big
+    /// picture stays inside the place laid out for it; a smaller one keeps its own size.
+    /// </summary>
+    public void SetNativeSizeWithin(Vector2 box)
+    {
+        SetNativeSize();
+        if (Transform is not RectTransform rt || box.X <= 0f || box.Y <= 0f) return;
+        var size = rt.SizeDelta;
+        if (size.X <= 0f || size.Y <= 0f) return;
+        float scale = MathF.Min(1f, MathF.Min(box.X / size.X, box.Y / size.Y));
+        if (scale < 1f) rt.SizeDelta = size * scale;
+    }
+
     // ---- layout ----------------------------------------------------------------------------
 
     public int LayoutPriority => 0;

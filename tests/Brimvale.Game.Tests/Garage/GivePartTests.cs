@@ -83,6 +83,18 @@ public sealed class GivePartTests : SceneFixture
     }
 
     [Fact]
+    public void The_offered_part_shows_its_car_class_badge_inside_the_badge_corner()
+    {
+        UntilDealer();
+        GivePart.Click(null);
+        var cell = UIMgr.Get<Ad_GivePart>()!.itemPart!;
+        Assert.True(cell.carTypeNode!.ActiveSelf);
+        var corner = ((Brimvale.Engine.UI.RectTransform)cell.carTypeNode.Transform).Rect;
+        var badge = cell.carType!.RectTransform!.SizeDelta;
+        Assert.True(badge.X > 0f && badge.X <= corner.Width && badge.Y <= corner.Height, $"{badge} in a {corner.Width}x{corner.Height} corner");
+    }
+
+    [Fact]
     public void Too_few_diamonds_buy_nothing_and_the_dealer_stays()
     {
         UntilDealer();

@@ -29,24 +29,12 @@ public class ItemPackagePart : Mono
         if (icon != null)
         {
             icon.Sprite = Checking.Shadow(partId);
-            icon.SetNativeSize();
-            FitInIconBox(icon);
+            // A body's silhouette is drawn wider than the tile: at its own size it would stick out over the screen's edge.
+            icon.SetNativeSizeWithin(iconBox);
         }
         if (bg != null) bg.Color = Waiting;
         if (progress != null) progress.FillAmount = 0f;
         complete?.GameObject.SetActive(false);
-    }
-
-    /// <summary>
-    /// A body's silhouette is drawn wider than the tile, so its native size would stick out over the screen's
-    /// edge: a size larger than the layout's icon box shrinks to fit it, keeping its shape.
-    /// </summary>
-    private void FitInIconBox(Image image)
-    {
-        if (image.RectTransform is not { } rt || iconBox.X <= 0f || iconBox.Y <= 0f) return;
-        var size = rt.SizeDelta;
-        float scale = Math.Min(1f, Math.Min(iconBox.X / size.X, iconBox.Y / size.Y));
-        if (scale < 1f) rt.SizeDelta = size * scale;
     }
 
     public bool Full => progress != null && progress.FillAmount >= 1f - 1e-4f;

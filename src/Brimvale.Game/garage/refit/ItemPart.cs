@@ -31,6 +31,8 @@ public class ItemPart : Mono
     public Image? partIcon;
     public GameObject? carTypeNode;
     public Image? carType;
+    /// <summary>The badge's place in the cell, as laid out.</summary>
+    private Vector2 carTypeBox;
     public GameObject? attrNode;
     public Image? attr0;
     public Text? attrValue0;
@@ -59,6 +61,7 @@ public class ItemPart : Mono
         partIcon = DialogBind.Image(this, "partIcon");
         carTypeNode = transform.Find("carTypeNode")?.GameObject;
         carType = DialogBind.Image(this, "carTypeNode/carType");
+        carTypeBox = carType?.RectTransform?.SizeDelta ?? Vector2.Zero;
         attrNode = transform.Find("attrNode")?.GameObject;
         attr0 = DialogBind.Image(this, "attrNode/attr0");
         attrValue0 = DialogBind.Text(this, "attrNode/attr0/attrValue0");
@@ -120,7 +123,8 @@ public class ItemPart : Mono
         if (carType != null)
         {
             carType.Sprite = Checking.CarTypeSprite(info.partId);
-            carType.SetNativeSize();
+            // The class pictures are painted far larger than the badge's corner.
+            carType.SetNativeSizeWithin(carTypeBox);
         }
         bool paint = row.Type == (int)EnumPart.color;
         carTypeNode?.SetActive(!paint);
