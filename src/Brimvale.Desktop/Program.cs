@@ -75,7 +75,13 @@ static int RunWindow(DesktopOptions options)
     // Timed runs draw as fast as they can, so a frame's time is its work and not the wait for the next one.
     var stats = options.FrameStats ? new FrameStats(() => TimedSceneIsUp(options)) : null;
     int frameRate = stats == null ? ApplyFrameRate(-1) : 0;
-    if (stats != null) Raylib.SetTargetFPS(0);
+    if (stats != null)
+    {
+        Raylib.SetTargetFPS(0);
+        stats.Events.AddCounter("texture_uploads", () => textures.Uploads);
+        stats.Events.AddCounter("mesh_uploads", () => renderer.MeshUploads);
+        stats.Events.AddCounter("glyph_bakes", () => fonts.BakedGlyphCount);
+    }
 
     bool focused = Raylib.IsWindowFocused();
     bool screenshotDone = options.ScreenshotPath == null;
@@ -125,7 +131,11 @@ static int RunWindow(DesktopOptions options)
     }
 
     host.Quit();
-    if (stats != null) Console.WriteLine(stats.Summary());
+    if (stats != null)
+    {
+        Console.WriteLine(stats.Summary());
+        foreach (var line in stats.WorstFrames()) Console.WriteLine(line);
+    }
     AudioOutput.Device = new SilentAudioDevice();
     return screenshotOk ? 0 : 1;
 
@@ -174,7 +184,8 @@ static void StartContent(DesktopOptions options, RaylibUiRenderer ui)
     else
     {
         StartGame(options);
-        CarModelPrewarm.StartAfterBoot();
+        SaveWarmup.Start();
+        ArtPrewarm.StartAfterBoot();
         if (options.FullLot) FullLotAid.PlaceAfterStart();
     }
 }

@@ -9,7 +9,8 @@ namespace Brimvale.Desktop.Diagnostics;
 /// exit prints one summary line that the bench script reads. Frames count from one second after the scene is
 /// up (<see cref="FrameStats(Func{bool})"/>): the loading screen, and the models, glyphs and shaders made in the
 /// first moments, are left out. Besides the wall clock it sums processor time a frame, of the whole process and
-/// of the main thread, which a busy shared machine disturbs much less.
+/// of the main thread, which a busy shared machine disturbs much less. The slowest counted frames are described
+/// one by one (<see cref="FrameEvents"/>), to say what held them up.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -24,6 +25,7 @@ internal sealed class FrameStats
     private readonly List<long> _memorySamples = new();
     private readonly double[] _phaseMs = new double[PhaseNames.Length];
     private double _lastLap;
+    private readonly double[] _lapMs = new double[PhaseNames.Length];
 
     /// <summary>Where a frame's time goes, in loop order: the game's frame, the 3D pass, the UI, the present.</summary>
     public static readonly string[] PhaseNames = { "game", "world", "ui", "present" };
@@ -36,8 +38,12 @@ internal sealed class FrameStats
     /// <param name="sceneUp">True once what is being timed is on screen.</param>
     public FrameStats(Func<bool> sceneUp) => _sceneUp = sceneUp;
 
+    /// <summary>What happened in each frame; the window adds its own counters to it.</summary>
+    public FrameEvents Events { get; } = new();
+
     public void BeginFrame()
     {
+        Events.Begin();
         _cpuAtFrameStart = CpuClock.ProcessMs;
         _mainCpuAtFrameStart = CpuClock.ThreadMs;
         _frame.Restart();
@@ -49,6 +55,7 @@ internal sealed class FrameStats
     {
         double now = _frame.Elapsed.TotalMilliseconds;
         if (_warmUpEndsAt >= 0 && _sinceStart.Elapsed.TotalSeconds >= _warmUpEndsAt) _phaseMs[phase] += now - _lastLap;
+        _lapMs[phase] = now - _lastLap;
         _lastLap = now;
     }
 
@@ -71,6 +78,7 @@ internal sealed class FrameStats
             _draws += draws;
             _triangles += triangles;
             _countedFrames++;
+            Events.End(_frameMs.Count, now, ms, _lapMs);
         }
         if (_frameMs.Count % MemorySampleEvery == 0) _memorySamples.Add(ResidentBytes());
     }
@@ -88,6 +96,9 @@ internal sealed class FrameStats
             $"draws={_draws / n} triangles={_triangles / n} rss_mb={rss >> 20} rss_every600_mb={(samples.Length > 0 ? samples : "-")} " +
             $"first_frame_ms={_firstFrameMs:0} cpu_ms={_cpuMs / n:0.00} main_cpu_ms={_mainCpuMs / n:0.00}") + Phases(n);
     }
+
+    /// <summary>One line for each of the slowest counted frames, slowest first.</summary>
+    public IEnumerable<string> WorstFrames() => Events.Describe();
 
     private string Phases(int frames) => string.Concat(PhaseNames.Select((name, i) =>
         string.Create(CultureInfo.InvariantCulture, $" {name}_ms={_phaseMs[i] / frames:0.00}")));

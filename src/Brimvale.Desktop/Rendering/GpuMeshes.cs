@@ -65,8 +65,12 @@ internal sealed class GpuMeshes : IDisposable
         IdleEviction.Sweep(_entries, _frame, e => e.LastUsedFrame, Unload);
     }
 
+    /// <summary>How many times a mesh was uploaded whole (new, or changed in size), for the frame timings.</summary>
+    public int Uploads { get; private set; }
+
     private unsafe void Sync(EngineMesh mesh, Entry entry)
     {
+        Uploads++;
         var normals = mesh.Normals.Length == mesh.VertexCount ? mesh.Normals : EngineMesh.SmoothNormals(mesh.Vertices, mesh.SubMeshes);
         var subMeshes = mesh.SubMeshes;
         if (entry.Parts.Length != subMeshes.Count)

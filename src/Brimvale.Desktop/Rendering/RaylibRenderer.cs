@@ -51,6 +51,9 @@ internal sealed class RaylibRenderer : IDisposable
 
     public GpuTextures Textures { get; }
 
+    /// <summary>Whole mesh uploads so far.</summary>
+    public int MeshUploads => _meshes.Uploads;
+
     /// <summary>Meshes drawn by the last frame's 3D pass, every camera together.</summary>
     public int DrawCount { get; private set; }
 

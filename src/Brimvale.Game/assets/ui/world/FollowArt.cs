@@ -39,9 +39,10 @@ internal static class FollowArt
         const int w = 160, h = 96;
         var p = new SpritePainter(w, h);
         var shadow = new Color(0.25f, 0.12f, 0.04f, 0.22f);
+        var tail = new[] { new Vector2(w / 2f - 14, 26), new Vector2(w / 2f + 14, 26), new Vector2(w / 2f, 6) };
         float Body(Vector2 q) => MathF.Min(
             SpritePainter.RoundedBox(q, new Vector2(w / 2f, 56), new Vector2(w / 2f - 6, 34), 28),
-            SpritePainter.Polygon(q, new List<Vector2> { new(w / 2f - 14, 26), new(w / 2f + 14, 26), new(w / 2f, 6) }));
+            SpritePainter.Polygon(q, tail));
         p.Soft(q => Body(q + new Vector2(0, 3)), shadow, 4);
         p.Fill(Body, Color.White);
         var texture = p.ToTexture("bubble");

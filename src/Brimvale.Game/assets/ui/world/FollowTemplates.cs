@@ -23,6 +23,9 @@ internal static class FollowTemplates
         [PathGame.WaitingCirclePath] = Ring,
     };
 
+    /// <summary>Every widget's builder, for building them ahead of first use.</summary>
+    public static IEnumerable<Func<GameObject>> All => Builders.Values;
+
     public static bool TryGet(string path, [NotNullWhen(true)] out Func<GameObject>? build) => Builders.TryGetValue(path, out build);
 
     private static GameObject Emoji(string name, Sprite face)
