@@ -39,7 +39,8 @@ internal static class BodyCells
     /// <summary>The painted skin, trim and windows into <paramref name="body"/> and <paramref name="glass"/>; the bonnet into <paramref name="hood"/> around its hinge.</summary>
     public static void Emit(BodyLoft loft, CarGeometry g, MeshDraft body, MeshDraft glass, MeshDraft hood, Vector3 hinge) =>
         Emit(loft, g, body, new GridEmitter(loft, glass, Vector3.Zero, 0f), 0, new GridEmitter(loft, hood, hinge, 0f),
-            new GridEmitter(loft, hood, hinge, -0.006f * g.HeightScale));
+            // Nothing opens a lot car's bonnet, so its underside is never seen.
+            ModelDetailScope.IsLot ? null : new GridEmitter(loft, hood, hinge, -0.006f * g.HeightScale));
 
     /// <summary>Windows in the body's sub-mesh <see cref="GlassSub"/> and the bonnet shut in the skin: one mesh that dents as a whole.</summary>
     public const int GlassSub = 3;

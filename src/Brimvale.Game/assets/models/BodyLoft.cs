@@ -20,6 +20,13 @@ internal sealed class BodyLoft
     private readonly int _arc, _side, _bottom, _cabinSteps, _endSteps, _middle;
     private readonly List<(BodyBand Band, int Order)> _rightBands = new();
 
+    /// <summary>
+    /// Where the roof's stretches end, from its rounded edge (1) to the centre line (0): the middle one narrow
+    /// enough for a stripe. A lot model crosses the rest of the roof in one.
+    /// </summary>
+    private static readonly float[] RoofStops = { 1f, 0.55f, 0.18f, 0f }, LotRoofStops = { 1f, 0.18f, 0f };
+    private readonly float[] _roofStops;
+
     public BodyLoft(CarGeometry geometry, int detail = 1)
     {
         _g = geometry;
@@ -31,6 +38,7 @@ internal sealed class BodyLoft
         _cabinSteps = lot ? 1 : 3 * _detail;
         _endSteps = lot ? 3 : 7 * _detail;
         _middle = lot ? 3 : 34 * _detail;
+        _roofStops = lot ? LotRoofStops : RoofStops;
         BuildBandList();
         Zs = SectionPositions();
         int half = _rightBands.Count; // right-half outline points: one per band stretch, plus the top centre
@@ -197,7 +205,7 @@ internal sealed class BodyLoft
         Add(BodyBand.BeltStrip, 1);
         Add(BodyBand.CabinSide, _cabinSteps);
         Add(BodyBand.RoofCorner, arc);
-        int roof = 3 * _detail;
+        int roof = (_roofStops.Length - 1) * _detail;
         for (int i = 0; i < roof; i++) _rightBands.Add((BodyBand.Roof, (roof - 1 - i) / _detail));
     }
 
@@ -262,8 +270,8 @@ internal sealed class BodyLoft
             pts.Add(new Vector2(rw - rr + rr * MathF.Cos(a), yr - rr + rr * MathF.Sin(a)));
         }
         // Roof to the centre line, bunched so the middle stretch is narrow enough for a stripe.
-        float[] roofStops = { 1f, 0.55f, 0.18f, 0f };
-        for (int s = 0; s < 3; s++)
+        var roofStops = _roofStops;
+        for (int s = 0; s + 1 < roofStops.Length; s++)
         for (int i = 0; i < d; i++)
         {
             float f = Mix(roofStops[s], roofStops[s + 1], i / (float)d);

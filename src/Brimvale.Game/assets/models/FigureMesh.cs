@@ -4,9 +4,10 @@ using Brimvale.Engine;
 namespace Brimvale.Game.Art;
 
 /// <summary>
-/// A walker as seen from the lot camera, about 20 pixels tall there: plain boxes for legs, arms and hair, a coat
-/// and a head with one-segment soft edges, coloured per vertex, standing on its origin and facing +z. About 1.7 m
-/// tall, 276 triangles.
+/// A walker as seen from the lot camera, about 20 pixels tall there: plain boxes for legs, arms, coat, head and
+/// hair, coloured per vertex, standing on its origin and facing +z. About 1.7 m tall. The lot camera always looks
+/// down on it, so it has no faces underneath, none on top where the coat or the hair covers a box, and none
+/// where an arm presses against the coat: 60 triangles.
 /// </summary>
 internal static class FigureMesh
 {
@@ -14,17 +15,21 @@ internal static class FigureMesh
     private static readonly Color Trousers = Color.FromBytes(58, 64, 86);
     private static readonly Color Hair = Color.FromBytes(74, 52, 40);
 
+    private const BoxFaces Seen = BoxFaces.All & ~BoxFaces.Bottom;
+
     public static MeshDraft Build(Color coat)
     {
         var draft = new MeshDraft();
         foreach (float side in new[] { -1f, 1f })
         {
-            Shapes.RoundedBox(draft, 0, new Vector3(side * 0.1f, 0.42f, 0f), new Vector3(0.08f, 0.42f, 0.09f), 0f, Trousers, 1);
-            Shapes.RoundedBox(draft, 0, new Vector3(side * 0.27f, 1.08f, 0f), new Vector3(0.06f, 0.3f, 0.07f), 0f, coat, 1);
+            // The face of an arm towards the coat lies on the coat's side; the legs' show through the gap between them.
+            var inner = side < 0f ? BoxFaces.Right : BoxFaces.Left;
+            Shapes.Box(draft, 0, new Vector3(side * 0.1f, 0.42f, 0f), new Vector3(0.08f, 0.42f, 0.09f), Trousers, Seen & ~BoxFaces.Top);
+            Shapes.Box(draft, 0, new Vector3(side * 0.27f, 1.08f, 0f), new Vector3(0.06f, 0.3f, 0.07f), coat, Seen & ~inner);
         }
-        Shapes.RoundedBox(draft, 0, new Vector3(0f, 1.12f, 0f), new Vector3(0.21f, 0.32f, 0.13f), 0.07f, coat, 1);
-        Shapes.RoundedBox(draft, 0, new Vector3(0f, 1.58f, 0f), new Vector3(0.11f, 0.12f, 0.11f), 0.07f, Skin, 1);
-        Shapes.RoundedBox(draft, 0, new Vector3(0f, 1.68f, -0.01f), new Vector3(0.115f, 0.05f, 0.115f), 0f, Hair, 1);
+        Shapes.Box(draft, 0, new Vector3(0f, 1.12f, 0f), new Vector3(0.21f, 0.32f, 0.13f), coat, Seen);
+        Shapes.Box(draft, 0, new Vector3(0f, 1.58f, 0f), new Vector3(0.11f, 0.12f, 0.11f), Skin, Seen & ~BoxFaces.Top);
+        Shapes.Box(draft, 0, new Vector3(0f, 1.68f, -0.01f), new Vector3(0.115f, 0.05f, 0.115f), Hair, Seen);
         return draft;
     }
 }

@@ -119,6 +119,30 @@ internal static class Shapes
         }
     }
 
+    /// <summary>
+    /// A sharp box of half size <paramref name="half"/> around <paramref name="center"/> with only the
+    /// <paramref name="faces"/> asked for: small figures leave out the faces no camera sees (the ones on the
+    /// ground, the ones pressed against another box).
+    /// </summary>
+    public static void Box(MeshDraft draft, int subMesh, Vector3 center, Vector3 half, Color color, BoxFaces faces = BoxFaces.All)
+    {
+        for (int axis = 0; axis < 3; axis++)
+        for (int side = 0; side < 2; side++)
+        {
+            if ((faces & (BoxFaces)(1 << (axis * 2 + side))) == 0) continue;
+            int u = (axis + 1) % 3, v = (axis + 2) % 3;
+            var n = With(Vector3.Zero, axis, Sign(side));
+            int first = draft.VertexCount;
+            for (int corner = 0; corner < 4; corner++)
+            {
+                float cu = corner is 1 or 2 ? 1f : -1f, cv = corner >= 2 ? 1f : -1f;
+                var p = With(With(n * Component(half, axis), u, cu * Component(half, u)), v, cv * Component(half, v));
+                draft.Vertex(center + p, n, color, new Vector2(cu * 0.5f + 0.5f, cv * 0.5f + 0.5f));
+            }
+            draft.Quad(subMesh, first, first + 1, first + 2, first + 3, n);
+        }
+    }
+
     private static float Sign(int side) => side == 0 ? -1f : 1f;
 
     private static Vector3 With(Vector3 v, int axis, float value) => axis switch
@@ -189,6 +213,15 @@ internal static class Shapes
         for (int j = mirrorFrom; j >= 0; j--) list.Add(-list[j]);
         return list.ToArray();
     }
+}
+
+/// <summary>The faces of a <see cref="Shapes.Box"/>, by the axis and side they face.</summary>
+[Flags]
+internal enum BoxFaces
+{
+    None = 0,
+    Left = 1, Right = 2, Bottom = 4, Top = 8, Back = 16, Front = 32,
+    All = Left | Right | Bottom | Top | Back | Front,
 }
 
 /// <summary>

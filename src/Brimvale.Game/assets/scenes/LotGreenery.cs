@@ -10,7 +10,8 @@ namespace Brimvale.Game.Art;
 /// </summary>
 internal static class LotGreenery
 {
-    private const float TileSize = 32f;
+    /// <summary>Lot scenery spread wide is cut into squares this many metres across, so the view skips what it cannot show.</summary>
+    internal const float TileSize = 32f;
 
     public static void Build(Transform root)
     {

@@ -60,7 +60,7 @@ internal static class LotGround
         var edges = new SceneMeshBatch();
         Kerbs(edges);
         Fences(edges);
-        edges.Build("Kerbs", root);
+        edges.BuildTiled("Kerbs", root, LotGreenery.TileSize);
 
         // The two parking areas as objects of their own, so the lot can find where each one lies.
         for (int area = 0; area < 2; area++)
@@ -151,7 +151,7 @@ internal static class LotGround
                 b.Block(new Vector3((x0 + x1) * 0.5f, 0.25f, back - 0.5f), new Vector3(x1 - x0 - 0.4f, 0.5f, 0.6f), Hedge);
                 var flowers = new[] { FlowerRed, FlowerYellow, FlowerPink };
                 for (int i = 0; i < 9; i++)
-                    b.Ball(new Vector3(x0 + 1.5f + i * (x1 - x0 - 3f) / 8f, 0.85f, back - 0.5f), 0.28f, flowers[(i + line + area) % 3], 6, 4);
+                    b.Ball(new Vector3(x0 + 1.5f + i * (x1 - x0 - 3f) / 8f, 0.85f, back - 0.5f), 0.28f, flowers[(i + line + area) % 3], 6, 3);
             }
         }
         // Kerbs along the driveway walks.
