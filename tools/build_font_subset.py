@@ -6,6 +6,16 @@ of the game's texts (the text table and any literal in the game and desktop
 sources), plus a safety margin of the common characters of both scripts
 (GB2312 level 1 and the Big5 common set), so a new text rarely needs a rebuild.
 
+The game lays text out itself and applies no OpenType features, so two things
+the layout needs are moved into plain tables here:
+- Latin-width curly quotes. The Chinese faces map ‘ ’ “ ” (U+2018/2019/201C/201D)
+  to full-width glyphs, which leave a wide gap in English ("let’ s"). The
+  collection's Latin designs of them are added under private-use codes
+  (U+E018, U+E019, U+E01C, U+E01D: the quote's code with 0x20 replaced by 0xE0),
+  and the game's layout draws those beside Latin text.
+- Kerning of Latin letters, from the face's kerning feature, as a classic 'kern'
+  table of glyph pairs.
+
 Writes assets/fonts/BrimvaleSans-SC.otf, BrimvaleSans-TC.otf, codepoints.txt
 and OFL.txt. Run through tools/build-font-subset.sh, which installs what it needs.
 """
@@ -45,6 +55,15 @@ SYMBOL_RANGES = [
     (0xFF01, 0xFF65),  # full-width forms
     (0xFFE0, 0xFFE6),  # full-width currency signs
 ]
+
+
+# The curly quotes that get a Latin-width form, and the private-use code each form is kept under.
+LATIN_QUOTES = (0x2018, 0x2019, 0x201C, 0x201D)
+LATIN_FORM_OFFSET = 0xE000 - 0x2000
+# The face whose own map gives the curly quotes their Latin designs; the collection's faces share one glyph set.
+LATIN_QUOTE_FACE = "Noto Sans CJK JP"
+# Characters whose pairs are kerned: the Latin scripts of the subset (CJK is set on a fixed grid).
+KERNED_RANGES = [(0x0020, 0x024F), (0x2010, 0x2027)]
 
 
 def unescape_field(text):
@@ -138,8 +157,62 @@ def rename(font, script):
             setattr(top, attr, value)
 
 
-def build_face(collection_index, codepoints, script):
+def latin_quote_glyphs(collection):
+    """Quote code to the glyph name of its Latin-width design."""
+    cmap = TTFont(SOURCE, fontNumber=face_index(collection, LATIN_QUOTE_FACE), lazy=True).getBestCmap()
+    return {cp: cmap[cp] for cp in LATIN_QUOTES}
+
+
+def kerning_pairs(font, glyphs):
+    """(left, right) glyph names to the advance change, for pairs of `glyphs` the face's kerning feature adjusts."""
+    gpos = font["GPOS"].table
+    lookups = sorted({i for fr in gpos.FeatureList.FeatureRecord if fr.FeatureTag == "kern" for i in fr.Feature.LookupListIndex})
+    pairs = {}
+    for index in lookups:
+        lookup = gpos.LookupList.Lookup[index]
+        for sub in lookup.SubTable:
+            if lookup.LookupType == 9:
+                sub = sub.ExtSubTable
+            if sub.LookupType != 2:
+                continue
+            for left in sub.Coverage.glyphs:
+                if left not in glyphs:
+                    continue
+                if sub.Format == 1:
+                    pair_set = sub.PairSet[sub.Coverage.glyphs.index(left)]
+                    for record in pair_set.PairValueRecord:
+                        value = getattr(record.Value1, "XAdvance", 0) if record.Value1 is not None else 0
+                        if value and record.SecondGlyph in glyphs:
+                            pairs.setdefault((left, record.SecondGlyph), value)
+                else:
+                    row = sub.Class1Record[sub.ClassDef1.classDefs.get(left, 0)]
+                    for right in glyphs:
+                        cell = row.Class2Record[sub.ClassDef2.classDefs.get(right, 0)]
+                        value = getattr(cell.Value1, "XAdvance", 0) if cell.Value1 is not None else 0
+                        if value:
+                            pairs.setdefault((left, right), value)
+    return pairs
+
+
+def kern_table(pairs):
+    from fontTools.ttLib import newTable
+    from fontTools.ttLib.tables._k_e_r_n import KernTable_format_0
+
+    sub = KernTable_format_0()
+    sub.version, sub.format, sub.coverage, sub.tupleIndex = 0, 0, 1, None
+    sub.kernTable = dict(sorted(pairs.items()))
+    table = newTable("kern")
+    table.version = 0
+    table.kernTables = [sub]
+    return table
+
+
+def build_face(collection_index, codepoints, script, quote_glyphs):
     font = TTFont(SOURCE, fontNumber=collection_index)
+    source_cmap = font.getBestCmap()
+    kerned = {source_cmap[cp] for lo, hi in KERNED_RANGES for cp in range(lo, hi + 1) if cp in source_cmap and cp in codepoints}
+    kerned |= set(quote_glyphs.values())
+    pairs = kerning_pairs(font, kerned)
     options = subset.Options()
     options.layout_features = []
     options.hinting = False
@@ -148,8 +221,15 @@ def build_face(collection_index, codepoints, script):
     options.name_languages = [0x409]
     options.drop_tables += ["vhea", "vmtx", "VORG", "BASE", "GSUB", "GPOS", "GDEF"]
     subsetter = subset.Subsetter(options)
-    subsetter.populate(unicodes=codepoints)
+    subsetter.populate(unicodes=codepoints, glyphs=list(quote_glyphs.values()))
     subsetter.subset(font)
+    for table in font["cmap"].tables:
+        if table.isUnicode() and table.format in (4, 12):
+            for cp, glyph in quote_glyphs.items():
+                table.cmap[cp + LATIN_FORM_OFFSET] = glyph
+    # A space is never kerned: lines break there, and a run drawn on its own must measure as it was laid out.
+    space = font.getBestCmap().get(0x20)
+    font["kern"] = kern_table({(l, r): v for (l, r), v in pairs.items() if space not in (l, r)})
     rename(font, script)
     # Keep the original's date so a rebuild with unchanged texts gives the same bytes.
     font.recalcTimestamp = False
@@ -206,9 +286,10 @@ def main():
     text_set = texts | {chr(cp) for cp in range(0x20, 0x7F)}
     wanted = text_set | symbols | gb2312_level1() | big5_common()
 
+    quote_glyphs = latin_quote_glyphs(collection)
     coverage = None
     for script, index in indices.items():
-        path, covered = build_face(index, [ord(c) for c in wanted], script)
+        path, covered = build_face(index, {ord(c) for c in wanted}, script, quote_glyphs)
         coverage = covered if coverage is None else coverage & covered
         print(f"{os.path.relpath(path, ROOT)}: {len(covered)} characters, {os.path.getsize(path) // 1024} KiB")
 

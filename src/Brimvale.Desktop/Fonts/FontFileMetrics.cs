@@ -3,17 +3,20 @@ using System.Buffers.Binary;
 namespace Brimvale.Desktop.Fonts;
 
 /// <summary>
-/// Advance widths and line metrics read straight from an OpenType file (tables head, hhea, hmtx, cmap), in
-/// ems. Text is measured and laid out with these exact design widths at every size, so what the UI measures
-/// is what gets drawn; raylib's atlases, whose advances are rounded per baked size, only supply the pictures.
+/// Advance widths, kerning and line metrics read straight from an OpenType file (tables head, hhea, hmtx,
+/// cmap, kern), in ems. Text is measured and laid out with these exact design widths at every size, so what
+/// the UI measures is what gets drawn; raylib's atlases, whose advances are rounded per baked size, only
+/// supply the pictures.
 /// </summary>
 internal sealed class FontFileMetrics
 {
     private readonly Dictionary<int, float> _advanceEm;
+    private readonly Dictionary<(int Left, int Right), float> _kerningEm;
 
-    private FontFileMetrics(Dictionary<int, float> advanceEm, float lineHeightEm, float ascenderEm)
+    private FontFileMetrics(Dictionary<int, float> advanceEm, Dictionary<(int, int), float> kerningEm, float lineHeightEm, float ascenderEm)
     {
         _advanceEm = advanceEm;
+        _kerningEm = kerningEm;
         LineHeightEm = lineHeightEm;
         AscenderEm = ascenderEm;
     }
@@ -25,6 +28,11 @@ internal sealed class FontFileMetrics
     public bool Covers(int codepoint) => _advanceEm.ContainsKey(codepoint);
 
     public bool TryGetAdvance(int codepoint, out float em) => _advanceEm.TryGetValue(codepoint, out em);
+
+    /// <summary>How much the pen moves on (usually back) between these two characters, beyond their advances.</summary>
+    public float KerningEm(int left, int right) => _kerningEm.TryGetValue((left, right), out float em) ? em : 0f;
+
+    public int KerningPairCount => _kerningEm.Count;
 
     /// <summary>Null when the file is not an OpenType font this reader understands.</summary>
     public static FontFileMetrics? Read(byte[] file)
@@ -43,7 +51,7 @@ internal sealed class FontFileMetrics
     {
         var data = file.AsSpan();
         int tableCount = U16(data, 4);
-        int head = -1, hhea = -1, hmtx = -1, cmap = -1;
+        int head = -1, hhea = -1, hmtx = -1, cmap = -1, kern = -1;
         for (int i = 0; i < tableCount; i++)
         {
             int record = 12 + i * 16;
@@ -55,6 +63,7 @@ internal sealed class FontFileMetrics
                 case "hhea": hhea = offset; break;
                 case "hmtx": hmtx = offset; break;
                 case "cmap": cmap = offset; break;
+                case "kern": kern = offset; break;
             }
         }
         if (head < 0 || hhea < 0 || hmtx < 0 || cmap < 0) return null;
@@ -71,7 +80,48 @@ internal sealed class FontFileMetrics
             int m = Math.Min(glyph, metricCount - 1);
             advances[codepoint] = U16(data, hmtx + m * 4) / unitsPerEm;
         }
-        return new FontFileMetrics(advances, (ascender - descender) / unitsPerEm, ascender / unitsPerEm);
+        var kerning = kern < 0 ? new Dictionary<(int, int), float>() : ReadKerning(data, kern, glyphOf, unitsPerEm);
+        return new FontFileMetrics(advances, kerning, (ascender - descender) / unitsPerEm, ascender / unitsPerEm);
+    }
+
+    /// <summary>
+    /// The glyph pairs of the classic kerning table (version 0, horizontal format-0 subtables), turned into
+    /// pairs of the characters that map to those glyphs.
+    /// </summary>
+    private static Dictionary<(int, int), float> ReadKerning(ReadOnlySpan<byte> data, int kern, Dictionary<int, int> glyphOf, float unitsPerEm)
+    {
+        var pairs = new Dictionary<(int, int), float>();
+        if (U16(data, kern) != 0) return pairs;
+        var codepointsOf = new Dictionary<int, List<int>>();
+        foreach (var (codepoint, glyph) in glyphOf)
+        {
+            if (!codepointsOf.TryGetValue(glyph, out var list)) codepointsOf[glyph] = list = new List<int>(1);
+            list.Add(codepoint);
+        }
+        int tables = U16(data, kern + 2), at = kern + 4;
+        for (int t = 0; t < tables; t++)
+        {
+            int length = U16(data, at + 2), coverage = U16(data, at + 4);
+            bool horizontalFormat0 = (coverage >> 8) == 0 && (coverage & 0x7) == 1;
+            if ((coverage >> 8) == 0)
+            {
+                // A long pair list overflows the 16-bit length, so it is counted from the pairs.
+                int count = U16(data, at + 6);
+                length = 14 + count * 6;
+                for (int p = 0; p < count && horizontalFormat0; p++)
+                {
+                    int record = at + 14 + p * 6;
+                    if (!codepointsOf.TryGetValue(U16(data, record), out var lefts)) continue;
+                    if (!codepointsOf.TryGetValue(U16(data, record + 2), out var rights)) continue;
+                    float em = (short)U16(data, record + 4) / unitsPerEm;
+                    foreach (int l in lefts)
+                        foreach (int r in rights)
+                            pairs[(l, r)] = em;
+                }
+            }
+            at += length;
+        }
+        return pairs;
     }
 
     /// <summary>Codepoint to glyph id from the best Unicode subtable: format 12 (full range) or else format 4.</summary>

@@ -29,6 +29,7 @@ internal sealed class FontLibrary : IDisposable
     private readonly Dictionary<(FontFace Face, int Size, int Codepoint), BakedGlyph> _glyphs = new();
     private readonly GlyphAtlas _atlas = new();
     private readonly List<int> _missing = new();
+    private readonly List<int> _measured = new();
     private bool _warnedMissingFont;
 
     /// <summary>Reads the fonts from <paramref name="fontsDir"/>; missing files are logged, not fatal.</summary>
@@ -76,13 +77,48 @@ internal sealed class FontLibrary : IDisposable
         return Metrics(face)?.TryGetAdvance(codepoint, out em) == true;
     }
 
-    /// <summary>Width of one line at an em of <paramref name="em"/>; characters the font lacks count as their fallback box.</summary>
+    /// <summary>
+    /// Width of one line at an em of <paramref name="em"/>, set as it is drawn: with the forms that suit the
+    /// script around each character, and kerned. Characters the font lacks count as their fallback box.
+    /// </summary>
     public float MeasureWidth(string text, float em, FontFace face)
     {
+        _measured.Clear();
+        foreach (var rune in text.EnumerateRunes()) _measured.Add(rune.Value);
+        ApplyForms(face, _measured);
         float width = 0f;
-        foreach (var rune in text.EnumerateRunes()) width += AdvanceOf(face, rune.Value, em);
+        for (int i = 0; i < _measured.Count; i++) width += AdvanceAt(face, _measured, i, em);
         return width;
     }
+
+    /// <summary>
+    /// Replaces each character of a decoded text with the form drawn for it between its neighbours (the
+    /// Latin curly quotes beside Latin text; see <see cref="LatinQuoteForms"/>).
+    /// </summary>
+    public void ApplyForms(FontFace face, List<int> codepoints)
+    {
+        int previous = -1;
+        for (int i = 0; i < codepoints.Count; i++)
+        {
+            int original = codepoints[i];
+            codepoints[i] = FormOf(face, previous, original, i + 1 < codepoints.Count ? codepoints[i + 1] : -1);
+            previous = original;
+        }
+    }
+
+    /// <summary>The form drawn for <paramref name="codepoint"/> between these neighbours (-1 where the text ends).</summary>
+    public int FormOf(FontFace face, int previous, int codepoint, int next)
+    {
+        int form = LatinQuoteForms.FormOf(previous, codepoint, next);
+        return form == codepoint || Metrics(face)?.Covers(form) == true ? form : codepoint;
+    }
+
+    /// <summary>How far the pen moves from character <paramref name="i"/> to the next: its advance and the pair's kerning.</summary>
+    public float AdvanceAt(FontFace face, List<int> codepoints, int i, float em) =>
+        AdvanceOf(face, codepoints[i], em) + (i + 1 < codepoints.Count ? KerningOf(face, codepoints[i], codepoints[i + 1], em) : 0f);
+
+    /// <summary>The kerning between two characters set side by side, at an em of <paramref name="em"/>.</summary>
+    public float KerningOf(FontFace face, int left, int right, float em) => (Metrics(face)?.KerningEm(left, right) ?? 0f) * em;
 
     /// <summary>How far one character moves the pen. Shared by measuring and drawing so both always agree.</summary>
     public float AdvanceOf(FontFace face, int codepoint, float em)

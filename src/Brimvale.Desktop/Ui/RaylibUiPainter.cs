@@ -22,6 +22,7 @@ internal sealed class RaylibUiPainter : IUiPainter
     private readonly GpuTextures _textures;
     private readonly Stack<Rectangle> _clips = new();
     private readonly List<int> _codepoints = new();
+    private readonly List<float> _advances = new();
     private bool _warnedUnbalancedClip;
 
     public RaylibUiPainter(FontLibrary fonts, GpuTextures textures)
@@ -93,9 +94,13 @@ internal sealed class RaylibUiPainter : IUiPainter
         float lineHeight = style.FontSize * _fonts.LineHeightEm;
         float lineAdvance = lineHeight * style.LineSpacing;
         Decode(text);
+        _fonts.ApplyForms(style.Face, _codepoints);
         var cps = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_codepoints);
         _fonts.Prepare(style.Face, lineHeight, cps);
-        var lines = TextLayout.Break(cps, cp => Advance(style.Face, lineHeight, style.FontSize, cp), style.Wrap ? rect.Width : 0f);
+        _advances.Clear();
+        for (int i = 0; i < _codepoints.Count; i++) _advances.Add(_fonts.AdvanceAt(style.Face, _codepoints, i, style.FontSize));
+        var advances = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_advances);
+        var lines = TextLayout.Break(cps, advances, style.Wrap ? rect.Width : 0f);
 
         float blockHeight = (lines.Count - 1) * lineAdvance + lineHeight;
         float rectTop = ScreenHeight - (rect.Y + rect.Height);
@@ -108,8 +113,8 @@ internal sealed class RaylibUiPainter : IUiPainter
             float y = MathF.Round(top + l * lineAdvance);
             for (int k = line.Start; k < line.Start + line.Length; k++)
             {
-                int cp = _codepoints[k];
-                x += DrawGlyph(style.Face, lineHeight, style.FontSize, cp, x, y, tint);
+                DrawGlyph(style.Face, lineHeight, style.FontSize, _codepoints[k], x, y, tint);
+                x += _advances[k];
             }
         }
     }
@@ -125,12 +130,14 @@ internal sealed class RaylibUiPainter : IUiPainter
         float lineHeight = fontSize * _fonts.LineHeightEm;
         float x = topLeft.X, y = MathF.Round(ScreenHeight - topLeft.Y);
         var tint = RaylibRenderer.ToRaylib(color);
+        // A run comes laid out by the engine, its forms already chosen there (it saw the neighbours across runs).
         Decode(text);
         _fonts.Prepare(face, lineHeight, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_codepoints));
-        foreach (int cp in _codepoints)
+        for (int i = 0; i < _codepoints.Count; i++)
         {
-            if (cp == '\n') continue;
-            x += DrawGlyph(face, lineHeight, fontSize, cp, x, y, tint);
+            if (_codepoints[i] == '\n') continue;
+            DrawGlyph(face, lineHeight, fontSize, _codepoints[i], x, y, tint);
+            x += _fonts.AdvanceAt(face, _codepoints, i, fontSize);
         }
     }
 
@@ -203,16 +210,18 @@ internal sealed class RaylibUiPainter : IUiPainter
         }
     }
 
-    private float Advance(FontFace face, float lineHeight, float em, int cp) => _fonts.AdvanceOf(face, cp, em);
-
-    private float DrawGlyph(FontFace face, float lineHeight, float em, int cp, float x, float y, Raylib_cs.Color tint)
+    /// <summary>
+    /// Draws one character with its pen at <paramref name="x"/>. The pen is not snapped to whole pixels: glyphs
+    /// drawn from a baked size are scaled (so resampled) anyway, and snapping each pen would make the gaps
+    /// between letters differ by up to a pixel.
+    /// </summary>
+    private void DrawGlyph(FontFace face, float lineHeight, float em, int cp, float x, float y, Raylib_cs.Color tint)
     {
-        float advance = Advance(face, lineHeight, em, cp);
-        if (advance == 0f || cp == ' ' || cp == 0x3000) return advance;
+        if (cp == ' ' || cp == 0x3000 || _fonts.AdvanceOf(face, cp, em) == 0f) return;
         if (_fonts.TryGetGlyph(face, lineHeight, cp, out var glyph, out float scale))
         {
             var source = glyph.Source;
-            var target = new Rectangle(MathF.Round(x) + glyph.OffsetX * scale, y + glyph.OffsetY * scale, source.Width * scale, source.Height * scale);
+            var target = new Rectangle(x + glyph.OffsetX * scale, y + glyph.OffsetY * scale, source.Width * scale, source.Height * scale);
             Raylib.DrawTexturePro(glyph.Page, source, target, Vector2.Zero, 0f, tint);
         }
         else if (!_fonts.TryGetAdvance(face, cp, out _))
@@ -223,7 +232,6 @@ internal sealed class RaylibUiPainter : IUiPainter
             Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, em / 16f), tint);
         }
         // else: the font has it but it could not be baked (logged); nothing is drawn.
-        return advance;
     }
 
     private Rectangle ToScreen(Rect rect) =>

@@ -9,7 +9,8 @@ internal static class TextLayout
 {
     public readonly record struct Line(int Start, int Length, float Width);
 
-    public static List<Line> Break(ReadOnlySpan<int> codepoints, Func<int, float> advance, float maxWidth)
+    /// <summary><paramref name="advances"/>[i] is how far the pen moves from character i to the next.</summary>
+    public static List<Line> Break(ReadOnlySpan<int> codepoints, ReadOnlySpan<float> advances, float maxWidth)
     {
         var lines = new List<Line>();
         int lineStart = 0;
@@ -28,11 +29,11 @@ internal static class TextLayout
             }
             int unitEnd = UnitEnd(codepoints, i);
             float unitWidth = 0f;
-            for (int k = i; k < unitEnd; k++) unitWidth += advance(codepoints[k]);
+            for (int k = i; k < unitEnd; k++) unitWidth += advances[k];
 
             if (wrap && lineWidth + unitWidth > maxWidth && i > lineStart)
             {
-                lines.Add(new Line(lineStart, i - lineStart, TrimmedWidth(codepoints, lineStart, i, advance)));
+                lines.Add(new Line(lineStart, i - lineStart, TrimmedWidth(codepoints, lineStart, i, advances)));
                 while (i < codepoints.Length && IsSpace(codepoints[i])) i++;
                 lineStart = i;
                 lineWidth = 0f;
@@ -43,7 +44,7 @@ internal static class TextLayout
                 // A word wider than the line: break it where it runs out.
                 int k = i;
                 float w = 0f;
-                while (k < unitEnd && (k == i || w + advance(codepoints[k]) <= maxWidth)) w += advance(codepoints[k++]);
+                while (k < unitEnd && (k == i || w + advances[k] <= maxWidth)) w += advances[k++];
                 lines.Add(new Line(lineStart, k - lineStart, w));
                 i = k;
                 lineStart = i;
@@ -53,7 +54,7 @@ internal static class TextLayout
             lineWidth += unitWidth;
             i = unitEnd;
         }
-        lines.Add(new Line(lineStart, codepoints.Length - lineStart, TrimmedWidth(codepoints, lineStart, codepoints.Length, advance)));
+        lines.Add(new Line(lineStart, codepoints.Length - lineStart, TrimmedWidth(codepoints, lineStart, codepoints.Length, advances)));
         return lines;
     }
 
@@ -67,11 +68,11 @@ internal static class TextLayout
         return i;
     }
 
-    private static float TrimmedWidth(ReadOnlySpan<int> cps, int start, int end, Func<int, float> advance)
+    private static float TrimmedWidth(ReadOnlySpan<int> cps, int start, int end, ReadOnlySpan<float> advances)
     {
         while (end > start && IsSpace(cps[end - 1])) end--;
         float w = 0f;
-        for (int k = start; k < end; k++) w += advance(cps[k]);
+        for (int k = start; k < end; k++) w += advances[k];
         return w;
     }
 

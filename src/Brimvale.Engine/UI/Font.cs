@@ -21,6 +21,19 @@ public interface IFontMetrics
 
     /// <summary>The distance from one line's top to the next at line spacing 1.</summary>
     float LineHeight(float fontSize, Font? font);
+
+    /// <summary>
+    /// The character the font draws for <paramref name="codepoint"/> between these neighbours (-1 where the
+    /// text ends): the character itself, unless the font has a form that suits the script around it.
+    /// </summary>
+    int FormOf(int previous, int codepoint, int next, Font? font) => codepoint;
+
+    /// <summary>The advance of one character just as it is, with no forms chosen for it.</summary>
+    float Advance(int codepoint, float fontSize, Font? font, bool bold) =>
+        MeasureWidth(char.ConvertFromUtf32(codepoint), fontSize, font, bold);
+
+    /// <summary>How far the pen moves on (usually back) between two characters set side by side, beyond their advances.</summary>
+    float Kerning(int left, int right, float fontSize, Font? font) => 0f;
 }
 
 /// <summary>The metrics text layout uses; the window swaps in the real font's.</summary>

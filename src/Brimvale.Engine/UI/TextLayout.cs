@@ -17,7 +17,12 @@ public sealed record TextLayoutResult(IReadOnlyList<TextLine> Lines, float Width
 /// </summary>
 public static class TextLayout
 {
-    private readonly record struct Glyph(string Text, int Codepoint, int Style, float Width);
+    /// <summary>
+    /// One character: <see cref="Text"/> is what is drawn (the font's form for it), <see cref="Codepoint"/> the
+    /// character itself, which line breaking reads. <see cref="Kern"/> is its kerning with the next character of
+    /// the same style (runs are drawn on their own, so there is none across a style change).
+    /// </summary>
+    private readonly record struct Glyph(string Text, int Codepoint, int Style, float Width, float Kern);
 
     private sealed record Style(Color? Color, float Size, bool Bold);
 
@@ -26,32 +31,29 @@ public static class TextLayout
     {
         if (spans.Count == 0) return TextLayoutResult.Empty;
         var styles = new List<Style>();
-        var glyphs = new List<Glyph>();
+        var chars = new List<(int Codepoint, int Style)>();
         foreach (var span in spans)
         {
-            var style = new Style(span.Color, span.Size ?? fontSize, span.Bold || bold);
-            int styleIndex = styles.Count;
-            styles.Add(style);
-            var text = span.Text;
-            for (int i = 0; i < text.Length; i++)
-            {
-                string g;
-                int cp;
-                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                {
-                    g = text.Substring(i, 2);
-                    cp = char.ConvertToUtf32(text[i], text[i + 1]);
-                    i++;
-                }
-                else
-                {
-                    if (text[i] == '\r') continue;
-                    g = text[i].ToString();
-                    cp = text[i];
-                }
-                float w = cp == '\n' ? 0f : metrics.MeasureWidth(g, style.Size, font, style.Bold);
-                glyphs.Add(new Glyph(g, cp, styleIndex, w));
-            }
+            styles.Add(new Style(span.Color, span.Size ?? fontSize, span.Bold || bold));
+            foreach (var rune in span.Text.EnumerateRunes())
+                if (rune.Value != '\r') chars.Add((rune.Value, styles.Count - 1));
+        }
+
+        var forms = new int[chars.Count];
+        for (int i = 0; i < chars.Count; i++)
+        {
+            int previous = i > 0 ? chars[i - 1].Codepoint : -1, next = i + 1 < chars.Count ? chars[i + 1].Codepoint : -1;
+            forms[i] = chars[i].Codepoint == '\n' ? '\n' : metrics.FormOf(previous, chars[i].Codepoint, next, font);
+        }
+        var glyphs = new List<Glyph>(chars.Count);
+        for (int i = 0; i < chars.Count; i++)
+        {
+            var (cp, styleIndex) = chars[i];
+            var style = styles[styleIndex];
+            float w = cp == '\n' ? 0f : metrics.Advance(forms[i], style.Size, font, style.Bold);
+            bool sameStyleNext = i + 1 < chars.Count && chars[i + 1].Style == styleIndex && chars[i + 1].Codepoint != '\n';
+            float kern = cp != '\n' && sameStyleNext ? metrics.Kerning(forms[i], forms[i + 1], style.Size, font) : 0f;
+            glyphs.Add(new Glyph(char.ConvertFromUtf32(forms[i]), cp, styleIndex, w, kern));
         }
 
         var lines = new List<(int Start, int End)>();
@@ -74,7 +76,7 @@ public static class TextLayout
                     var style = styles[glyphs[runStart].Style];
                     var text = string.Concat(glyphs.Skip(runStart).Take(i - runStart).Select(g => g.Text));
                     float w = 0f;
-                    for (int k = runStart; k < i; k++) w += glyphs[k].Width;
+                    for (int k = runStart; k < i; k++) w += glyphs[k].Width + (k < i - 1 ? glyphs[k].Kern : 0f);
                     runs.Add(new TextRun(text, x, w, style.Color, style.Size, style.Bold));
                     x += w;
                     maxSize = MathF.Max(maxSize, style.Size);
@@ -121,7 +123,7 @@ public static class TextLayout
                 i = lineStart - 1;
                 continue;
             }
-            width += g.Width;
+            width += g.Width + g.Kern;
         }
         lines.Add((lineStart, glyphs.Count));
     }
