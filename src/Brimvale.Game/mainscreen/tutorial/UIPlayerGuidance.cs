@@ -1,5 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.MainScreen;
 
@@ -21,10 +22,23 @@ public class UIPlayerGuidance : Mono
         ignoreAutoSortingOrder = true;
         skipBtn = UiBind.Find<Button>(transform, "skipBtn");
         skipBtn?.OnClick.AddListener(StopGuide);
+        KeepSkipDistanceFromMiddle();
         skipBtnTxt = UiBind.Find<Text>(transform, "skipBtn/local_type1");
         type1ItemScript.Init(UiBind.Node(transform, "type1"));
         type2ItemScript.Init(UiBind.Node(transform, "type2"));
         type3ItemScript.Init(UiBind.Node(transform, "type3"));
+    }
+
+    /// <summary>
+    /// The panel stretches with a screen taller than the reference, while dialogs keep their shape about the
+    /// middle: the skip button is brought back to its own distance from the middle, so it stays in the gap
+    /// between the dialogs' controls that it was placed in.
+    /// </summary>
+    private void KeepSkipDistanceFromMiddle()
+    {
+        if (skipBtn?.GameObject.RectTransform is not { } rect || UIFitter.realStandard <= 0f) return;
+        var at = rect.AnchoredPosition;
+        rect.AnchoredPosition = at with { Y = at.Y / UIFitter.realStandard };
     }
 
     public override void OnShow()

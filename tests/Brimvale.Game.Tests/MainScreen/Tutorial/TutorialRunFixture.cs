@@ -49,11 +49,51 @@ public abstract class TutorialRunFixture : LotFixture
             Assert.True(step != 0, $"no step on screen after {played} (group {PlayerGuidanceMgr.CurrentGroup} at {PlayerGuidanceMgr.CurrentIndex}); "
                 + $"open: {string.Join(",", UIMgr.uiList.Keys.Where(UIMgr.CheckUIIsOpen))}; errors: {string.Join(" | ", Errors)}");
             played = step;
+            AssertSkipCoversNoControl(step);
             if (special != null) special(step);
             else Play(step);
             if (step == last) return;
         }
         Assert.Fail("the tutorial never reached step " + last);
+    }
+
+    /// <summary>
+    /// Once a skippable step shows its skip button, the button lies clear of the close buttons of the panels
+    /// beneath, of every control a tap could reach there and of the target a mask step lets taps through to.
+    /// </summary>
+    private void AssertSkipCoversNoControl(int step)
+    {
+        var row = Data_PlayerGuidance.data[step];
+        if (row.CanSkip != 1) return;
+        var skip = At(PlayerGuidanceMgr.GuidancePanel + "/skipBtn");
+        for (float t = 0f; t < row.DelayShow + 1f && !skip.ActiveInHierarchy; t += Frame) Frames(1);
+        Assert.True(skip.ActiveInHierarchy, $"step {step}: the skip button never showed");
+        var (min, max) = ScreenRect(skip);
+        var guidance = At(PlayerGuidanceMgr.GuidancePanel).Transform;
+        var controls = ObjectMgr.uiCanvas.GetComponentsInChildren<Selectable>()
+            .Where(c => c.Interactable && !c.Transform.IsChildOf(guidance)
+                        && (c.GameObject.Name.Contains("close", StringComparison.OrdinalIgnoreCase) || IsReachable(c, skip.Transform)))
+            .Select(c => c.GameObject).ToList();
+        if (row.GuideType == GuidanceTypeEnum.BlackScreenFull && !row.IsFind3D) controls.Add(At(row.LightTarget));
+        var covered = controls.Where(c => ScreenRect(c) is var (a, b) && a.X < max.X && min.X < b.X && a.Y < max.Y && min.Y < b.Y)
+            .Select(c => c.Name);
+        Assert.True(!covered.Any(), $"step {step}: the skip button covers {string.Join(", ", covered)}");
+    }
+
+    /// <summary>A tap on the control's middle would reach it but for the skip button.</summary>
+    private static bool IsReachable(Selectable control, Transform skip)
+    {
+        var hit = EventSystem.RaycastAll(CentreOf(control.GameObject))
+            .FirstOrDefault(h => h.Graphic != null && h.GameObject is { } go && !go.Transform.IsChildOf(skip));
+        return hit.GameObject is { } top && top.Transform.IsChildOf(control.Transform);
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenRect(GameObject go)
+    {
+        Canvas.ForceUpdateCanvases();
+        var corners = go.RectTransform!.GetWorldCorners();
+        return (Vector2.Min(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y)),
+            Vector2.Max(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y)));
     }
 
     /// <summary>A dialogue step is ended by a press on its full-screen button, a mask step by a tap through the mask.</summary>

@@ -17,6 +17,7 @@ internal static class UIPlayerGuidanceLayout
     /// <summary>Far larger than any screen, so the dark covers it whatever the window's shape.</summary>
     private static readonly Vector2 Cover = new(6000f, 8000f);
     internal static readonly Color Dark = new(0.02f, 0.02f, 0.05f, 0.72f);
+    private static readonly Vector2 SkipPosition = new(-40f, 414f);
 
     public static UiNode Build() => new PanelNode(PathUI.UIPlayerGuidance)
     {
@@ -26,11 +27,14 @@ internal static class UIPlayerGuidanceLayout
             MaskView(),
             DialogueView(),
             FingerView(),
+            // On the right edge, above the middle: below the close crosses and camera buttons that panels hang
+            // from the top right corner and above the strips and buttons along the bottom, in a gap of the
+            // dialogs' controls (the panel keeps it at that distance from the middle, as the dialogs keep theirs).
             new ButtonNode("skipBtn")
             {
-                Anchor = Anchor.TopRight,
-                Position = new Vector2(-40f, -150f),
-                Size = new Vector2(220f, 96f),
+                Anchor = Anchor.Right,
+                Position = SkipPosition,
+                Size = new Vector2(200f, 96f),
                 Tone = ButtonTone.White,
                 Active = false,
                 Children = { new TextNode("local_type1", "Skip") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 40, Bold = true, Wrap = false } },
