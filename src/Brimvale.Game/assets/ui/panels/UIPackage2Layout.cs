@@ -15,6 +15,10 @@ public static class UIPackage2Layout
     private static readonly Color Ribbon = new(0.16f, 0.09f, 0.05f, 0.62f);
     private static readonly Color TabStrip = new(0.33f, 0.27f, 0.24f, 1f);
     private const float BottomHeight = 920f;
+    // Along the top: the rules button in the corner, the selected car's card just below its line, then the star goal.
+    private const float RulesTop = 24f;
+    private const float RulesHeight = 80f;
+    private const float CarCardTop = 120f;
     // The page blocks from the bottom up: the go button, one row of cells (more scroll), the tabs, the back plate's top.
     private const float ButtonAt = 60f;
     private const float CellsAt = 210f;
@@ -50,7 +54,7 @@ public static class UIPackage2Layout
             new ButtonNode("resetCamera") { Anchor = Anchor.TopRight, Position = new Vector2(-80f, -230f), Size = new Vector2(120f, 120f), Tone = ButtonTone.Blue, Icon = UiSprites.Ring, IconSize = new Vector2(70f, 70f) },
             new GroupNode("#")
             {
-                Anchor = Anchor.Top, Position = new Vector2(0f, -110f), Size = new Vector2(640f, 200f),
+                Anchor = Anchor.Top, Position = new Vector2(0f, -CarCardTop), Size = new Vector2(640f, 200f),
                 Children =
                 {
                     new ImageNode("ribbon") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
@@ -80,7 +84,7 @@ public static class UIPackage2Layout
             },
             new ButtonNode("ruleDescBtn")
             {
-                Anchor = Anchor.TopLeft, Position = new Vector2(130f, -80f), Size = new Vector2(220f, 90f), Tone = ButtonTone.White,
+                Anchor = Anchor.TopLeft, Position = new Vector2(30f, -RulesTop), Size = new Vector2(220f, RulesHeight), Tone = ButtonTone.White,
                 Children = { new TextNode("ruleText") { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 34, Bold = true, Color = UiPalette.Ink, Wrap = false } },
             },
         },
