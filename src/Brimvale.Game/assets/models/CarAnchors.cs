@@ -10,6 +10,19 @@ namespace Brimvale.Game.Art;
 /// </summary>
 internal static class CarAnchors
 {
+    // The refit garage looks at a part through a narrower lens than the workshop (35 degrees where the workshop
+    // uses 72; 60 at the tail) and between its top and bottom panels: its camera stands back by car lengths.
+    private const float PartFieldOfView = 35f;
+    private const float TailFieldOfView = 60f;
+    private const float GarageEngineDistance = 1.9f;
+    private const float GarageWheelDistance = 1.4f;
+    private const float GarageTailDistance = 1.3f;
+    /// <summary>
+    /// The clear band between the star goal and the attribute bars has its middle this share of the half-screen
+    /// above the screen's middle: the camera aims that far below the part, so the part shows in the band.
+    /// </summary>
+    private const float BandLift = 1f / 6f;
+
     public static void Add(GameObject root, CarGeometry g, CarLayout layout)
     {
         var t = root.Transform;
@@ -50,10 +63,19 @@ internal static class CarAnchors
         float rearSeat = layout.Seats.Min(s => s.Z) - 0.05f;
         View(garage, "0", bodyLook, bodyLook + quarter * 1.55f * L);
         View(garage, "1", new Vector3(-g.CabinHalfWidth * 0.47f, g.Belt, layout.FrontRowZ + 0.1f), new Vector3(0f, (g.Belt + g.Roof) * 0.5f + 0.03f, rearSeat));
-        View(garage, "2", engine, engine + Vector3.Normalize(new Vector3(-0.35f, 1f, 0.8f)) * 0.85f * L);
-        View(garage, "3", frontWheel, frontWheel + Vector3.Normalize(new Vector3(-1f, 0.35f, 0.45f)) * 0.75f * L);
-        View(garage, "4", tailLook, tailLook + Vector3.Normalize(new Vector3(-0.5f, 0.6f, -1f)) * 0.9f * L);
+        GarageView(garage, "2", engine, new Vector3(-0.35f, 1f, 0.8f), GarageEngineDistance * L, PartFieldOfView);
+        GarageView(garage, "3", frontWheel, new Vector3(-1f, 0.35f, 0.45f), GarageWheelDistance * L, PartFieldOfView);
+        GarageView(garage, "4", tailLook, new Vector3(-0.5f, 0.6f, -1f), GarageTailDistance * L, TailFieldOfView);
         View(garage, "5", bodyLook, bodyLook + quarter * 1.55f * L);
+    }
+
+    /// <summary>A refit view of <paramref name="part"/> from <paramref name="towards"/>, aimed a little below it on screen.</summary>
+    private static void GarageView(GameObject parent, string name, Vector3 part, Vector3 towards, float distance, float fieldOfView)
+    {
+        var back = Vector3.Normalize(towards);
+        var screenUp = Vector3.Normalize(Vector3.UnitY - Vector3.Dot(Vector3.UnitY, back) * back);
+        float drop = BandLift * MathF.Tan(fieldOfView * MathF.PI / 360f) * distance;
+        View(parent, name, part - screenUp * drop, part + back * distance);
     }
 
     /// <summary>A view: child 0 is what the camera looks at, child 1 where the camera stands.</summary>
