@@ -7,6 +7,8 @@ namespace Brimvale.Game.Art;
 public static class ItemAttrChangeLayout
 {
     private static readonly Vector2 CellSize = new(250f, 84f);
+    private const float IconSize = 60f;
+    private const float TextLeft = 12f + IconSize + 10f;
 
     public static UiNode Build() => new ImageNode("ItemAttrChange")
     {
@@ -17,9 +19,11 @@ public static class ItemAttrChangeLayout
         RaycastTarget = false,
         Children =
         {
-            new ImageNode("attrIcon") { Anchor = Anchor.Left, Position = new Vector2(12f, 0f), Size = new Vector2(60f, 60f), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("attrValue") { Anchor = Anchor.Left, Position = new Vector2(82f, 0f), Size = new Vector2(110f, 70f), FontSize = 36, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
-            new ImageNode("attrOk") { Anchor = Anchor.Right, Position = new Vector2(-12f, 0f), Size = new Vector2(48f, 48f), Sprite = UiSprites.CheckMark, Color = UiPalette.Green, Active = false, RaycastTarget = false },
+            new ImageNode("attrIcon") { Anchor = Anchor.Left, Position = new Vector2(12f, 0f), Size = new Vector2(IconSize, IconSize), PreserveAspect = true, RaycastTarget = false },
+            // The text takes the rest of the cell and wraps a long name ("Manipulated : 10") onto a second line.
+            new TextNode("attrValue") { Anchor = Anchor.Fill, Position = new Vector2(TextLeft / 2f, 0f), Size = new Vector2(-TextLeft - 8f, -8f), FontSize = 30, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = true, LineSpacing = 0.9f },
+            // The tick sits on the badge's corner, so it never covers the number.
+            new ImageNode("attrOk") { Anchor = Anchor.Left, Position = new Vector2(12f + IconSize - 26f, -20f), Size = new Vector2(36f, 36f), Sprite = UiSprites.CheckMark, Color = UiPalette.Green, Active = false, RaycastTarget = false },
         },
     };
 }
