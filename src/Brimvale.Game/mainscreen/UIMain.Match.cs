@@ -17,6 +17,11 @@ public partial class UIMain
     /// <summary>The double button's idle wobble while no boost runs.</summary>
     private Tween? doubleIdle;
 
+    /// <summary>What the match button says now: the entry call, then the match in progress.</summary>
+    private string matchLabelKey = EntryLabelKey;
+    private const string EntryLabelKey = "Modiinfo1";
+    private const string RunningLabelKey = "Modiinfo10";
+
     public void MatchCarBtnShow(bool showbtn)
     {
         if (btn_Match == null || btn_Match.GameObject.IsDestroyed) return;
@@ -27,11 +32,9 @@ public partial class UIMain
             btn_Match.GameObject.SetActive(true);
             matchText1?.GameObject.SetActive(true);
             matchText2?.GameObject.SetActive(false);
-            if (matchText1 != null)
-            {
-                matchText1.Content = LanguageMgr.GetById("Modiinfo1");
-                matchText1.Color = EntryColour;
-            }
+            matchLabelKey = EntryLabelKey;
+            WriteMatchLabel();
+            if (matchText1 != null) matchText1.Color = EntryColour;
             button.LocalPosition = new Vector3(MatchHiddenX, MatchY, 0f);
             button.DoLocalMoveX(MatchShownX, MatchSlideSeconds).SetEase(Ease.OutBack);
             return;
@@ -56,9 +59,13 @@ public partial class UIMain
     private void OnMatchStart()
     {
         if (matchText1 == null) return;
-        matchText1.Content = LanguageMgr.GetById("Modiinfo10");
+        matchLabelKey = RunningLabelKey;
+        WriteMatchLabel();
         matchText1.Color = RunningColour;
     }
+
+    /// <summary>The button's words in the current language; a language switch while it shows writes them again.</summary>
+    private void WriteMatchLabel() => DialogBind.Write(matchText1, matchLabelKey);
 
     private void OnMatchOver()
     {

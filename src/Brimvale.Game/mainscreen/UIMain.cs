@@ -134,6 +134,7 @@ public partial class UIMain : Mono
         DialogBind.Write(packageText, "UIMain_7");
         DialogBind.Write(local_drive, "Common_125");
         DialogBind.Write(matchText2, "Modiinfo1");
+        WriteMatchLabel();
     }
 
     /// <summary>Closes everything and opens the stage map: at stage 0 during an appraisal lesson, else at the saved stage.</summary>

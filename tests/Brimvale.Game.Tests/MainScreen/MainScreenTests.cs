@@ -167,6 +167,21 @@ public class MainScreenTests : MainScreenFixture
         Assert.Equal(-916f, MatchX, 2);
     }
 
+    [Fact]
+    public void A_language_switch_while_the_match_button_shows_rewrites_its_words()
+    {
+        BootToLot();
+        GameEvent.OnMatchCarShowEnter?.Invoke(true);
+        Run(0.4f);
+
+        LanguageMgr.ChangeLanguage(LanguageType.ChineseSimplified);
+        Assert.Equal("赛车", TextAt(MatchButton + "/matchText1"));
+
+        GameEvent.OnMatchStart?.Invoke();
+        LanguageMgr.ChangeLanguage(LanguageType.English);
+        Assert.Equal("Contest in progress", TextAt(MatchButton + "/matchText1").Trim());
+    }
+
     public static TheoryData<int, string?, int> MatchTaps => new()
     {
         { (int)MatchStatus.MatchOver, PathUI.UIMatchResult, 0 },
