@@ -134,16 +134,22 @@ internal static class LotParkingModels
             .ToMesh("GhostCar");
     }
 
+    /// <summary>How much thicker a tape's stripe is than its bar: enough to keep the two apart in depth at lot distance.</summary>
+    private const float StripeProud = 0.006f;
+
     private static Mesh Tape(float width)
     {
         var b = new SceneMeshBatch();
         for (float x = -width * 0.5f; x <= width * 0.5f + 0.01f; x += width / 4f)
             b.Block(new Vector3(x, 0f, 0f), new Vector3(0.2f, 1.0f, 0.2f), ScenePalette.Kerb);
-        int stripes = 12;
-        for (int i = 0; i < stripes; i++)
+        // One light bar the whole width, the coloured stripes a hair proud of it, so the bar shows only between them.
+        const int stripes = 12;
+        var bar = new Vector3(width, 0.18f, 0.08f);
+        b.Box(new Vector3(0f, 0.8f, 0f), bar, ScenePalette.Kerb);
+        for (int i = 0; i < stripes; i += 2)
         {
             float x0 = -width * 0.5f + i * width / stripes;
-            b.Box(new Vector3(x0 + width / stripes * 0.5f, 0.8f, 0f), new Vector3(width / stripes, 0.18f, 0.08f), i % 2 == 0 ? ScenePalette.Brand : ScenePalette.Kerb);
+            b.Box(new Vector3(x0 + width / stripes * 0.5f, 0.8f, 0f), new Vector3(width / stripes, bar.Y + StripeProud, bar.Z + StripeProud), ScenePalette.Brand);
         }
         return b.ToMesh("LineBarrier");
     }

@@ -69,8 +69,10 @@ internal static class BodyDetails
                 {
                     float r = 0.055f * hs;
                     var at = Shapes.AxisXToZ * Matrix4x4.CreateTranslation(x, y, z - 0.012f * hs);
-                    var ring = new LatheProfile()
-                        .Add(-0.01f, 0f, Chrome).Add(-0.01f, r * 1.22f, Chrome, hard: true)
+                    var ring = new LatheProfile();
+                    // The ring's back sits inside the body: a lot model, built for outside only, leaves it open.
+                    if (!ModelDetailScope.IsLot) ring.Add(-0.01f, 0f, Chrome);
+                    ring.Add(-0.01f, r * 1.22f, Chrome, hard: true)
                         .Add(0.018f * hs, r * 1.22f, Chrome, hard: true).Add(0.018f * hs, r, Chrome, hard: true);
                     Shapes.Lathe(body, BodyCells.TrimSub, at, ring, 20);
                     var lens = new LatheProfile().Add(0.012f * hs, r, HeadLamp).Add(0.024f * hs, r * 0.75f, HeadLamp).Add(0.028f * hs, 0f, HeadLamp);

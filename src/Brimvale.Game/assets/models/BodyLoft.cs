@@ -36,8 +36,8 @@ internal sealed class BodyLoft
         _side = lot ? 1 : 4 * _detail;
         _bottom = lot ? 1 : 2 * _detail;
         _cabinSteps = lot ? 1 : 3 * _detail;
-        _endSteps = lot ? 3 : 7 * _detail;
-        _middle = lot ? 3 : 34 * _detail;
+        _endSteps = lot ? 2 : 7 * _detail;
+        _middle = lot ? 1 : 34 * _detail;
         _roofStops = lot ? LotRoofStops : RoofStops;
         BuildBandList();
         Zs = SectionPositions();

@@ -181,6 +181,6 @@ internal static class LotBuildings
                 b.Box(new Vector3(x * 0.85f, 6f, z), new Vector3(1.4f, 0.25f, 0.5f), MetalDark);
                 b.Box(new Vector3(x * 0.8f, 5.85f, z), new Vector3(0.8f, 0.1f, 0.35f), LinePaint);
             }
-        b.BuildTiled("StreetLights", root, LotGreenery.TileSize);
+        b.Build("StreetLights", root);
     }
 }

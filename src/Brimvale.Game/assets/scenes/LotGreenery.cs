@@ -10,8 +10,7 @@ namespace Brimvale.Game.Art;
 /// </summary>
 internal static class LotGreenery
 {
-    /// <summary>Lot scenery spread wide is cut into squares this many metres across, so the view skips what it cannot show.</summary>
-    internal const float TileSize = 32f;
+    private const float TileSize = 32f;
 
     public static void Build(Transform root)
     {

@@ -60,7 +60,7 @@ internal static class LotGround
         var edges = new SceneMeshBatch();
         Kerbs(edges);
         Fences(edges);
-        edges.BuildTiled("Kerbs", root, LotGreenery.TileSize);
+        edges.Build("Kerbs", root);
 
         // The two parking areas as objects of their own, so the lot can find where each one lies.
         for (int area = 0; area < 2; area++)
