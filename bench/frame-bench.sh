@@ -8,7 +8,9 @@
 #   leap      a leap run with the boost held (--leap-run 1001), through the landing and its dents
 # Each run prints the game's own summary (mean and worst frame time after the first second, processor time a
 # frame for the process and its main thread, 3D draws and triangles per frame, resident memory, first frame
-# after process start); then one line per app and scene with the figures averaged over the repeats. On a busy
+# after process start) and, indented, its slowest frame: phase times, processor time, collections, compiled
+# methods, allocation, uploads and glyph bakes that frame; then one line per app and scene with the figures
+# averaged over the repeats. On a busy
 # machine the processor times compare builds better than the wall-clock ones.
 #
 # Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full lot showcase long leap"] [APP_DIR ...]
@@ -28,7 +30,7 @@ while [ $# -gt 0 ]; do
     --frames) frames=$2; shift 2 ;;
     --repeat) repeat=$2; shift 2 ;;
     --scenes) scenes=$2; shift 2 ;;
-    -h|--help) sed -n '2,18p' "$0"; exit 0 ;;
+    -h|--help) sed -n '2,20p' "$0"; exit 0 ;;
     *) apps+=("$1"); shift ;;
   esac
 done
@@ -76,9 +78,12 @@ for scene in $scenes; do
       app=${apps[$i]}
       data="$work/data-$i-$scene-$r"
       # shellcheck disable=SC2046
-      line=$(on_display $(launch "$app") --window 540x960 --seed 1 --dev --frame-stats \
-               --data-dir "$data" $(scene_args "$scene") 2>/dev/null | grep '^frame-stats' || echo "frame-stats failed")
+      out=$(on_display $(launch "$app") --window 540x960 --seed 1 --dev --frame-stats \
+               --data-dir "$data" $(scene_args "$scene") 2>/dev/null || true)
+      line=$(grep '^frame-stats' <<<"$out" || echo "frame-stats failed")
       echo "$scene app$i run$r ${line#frame-stats }" | tee -a "$work/all.txt"
+      # The slowest frame and what happened in it (builds that print it).
+      grep -m1 '^frame-worst' <<<"$out" | sed 's/^/    /' || true
     done
   done
 done

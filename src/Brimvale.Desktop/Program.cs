@@ -184,7 +184,7 @@ static void StartContent(DesktopOptions options, RaylibUiRenderer ui)
     else
     {
         StartGame(options);
-        SaveWarmup.Start();
+        SaveWarmup.StartAfterBoot();
         ArtPrewarm.StartAfterBoot();
         if (options.FullLot) FullLotAid.PlaceAfterStart();
     }
