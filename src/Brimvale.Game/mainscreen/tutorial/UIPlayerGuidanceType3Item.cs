@@ -1,13 +1,17 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Engine.Rendering;
 using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Garage;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.MainScreen;
 
 /// <summary>
 /// The finger view: a finger slides along the step's path again and again (its arrow turned along the path),
-/// or a bent arrow shows the turn. Taps reach the scene beneath, and a 3D target gets a yellow outline.
+/// or a bent arrow shows the turn. Taps reach the scene beneath, and a 3D target gets a yellow outline; a strip
+/// part to be dragged onto the car shows the way from the part to its place.
 /// </summary>
 public class UIPlayerGuidanceType3Item : Mono
 {
@@ -67,19 +71,51 @@ public class UIPlayerGuidanceType3Item : Mono
     private void StartFinger()
     {
         if (fingerImg?.RectTransform is not { } finger) return;
-        if (arrowImg != null) arrowImg.Transform.LocalEulerAngles = new Vector3(0f, 0f, ArrowAngle(startPoint, targetPoint));
         StopFinger();
-        finger.LocalPosition = startPoint;
-        var along = startPoint;
+        BeginPass(finger);
+        float along = 0f;
         animTweener = Tweens.To(() => along, v =>
             {
                 along = v;
-                finger.LocalPosition = new Vector3(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z));
-            }, targetPoint, PassSeconds)
+                var at = Vector3.Lerp(startPoint, targetPoint, v);
+                finger.LocalPosition = new Vector3(MathF.Round(at.X), MathF.Round(at.Y), MathF.Round(at.Z));
+            }, 1f, PassSeconds)
             .SetTarget(finger)
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Restart)
-            .OnStepComplete(() => finger.LocalPosition = startPoint);
+            .OnStepComplete(() => BeginPass(finger));
+    }
+
+    /// <summary>The finger back at the start of its path, the path first brought up to date when it follows a part.</summary>
+    private void BeginPass(Transform finger)
+    {
+        AimAtDraggedPart();
+        if (arrowImg != null) arrowImg.Transform.LocalEulerAngles = new Vector3(0f, 0f, ArrowAngle(startPoint, targetPoint));
+        finger.LocalPosition = startPoint;
+    }
+
+    /// <summary>
+    /// When the step's target is a part of the assembly strip, the finger goes from that part to its place on the
+    /// car as the camera shows them now, rather than along the written path: the strip slides and the car stands
+    /// elsewhere on another window shape.
+    /// </summary>
+    private void AimAtDraggedPart()
+    {
+        if (curStepConfigData is not { IsFind3D: true } step || fingerImg?.Transform.Parent is not RectTransform space) return;
+        var part = GuideViewSpace.FindSceneObject(step.LightTarget)?.GetComponent<ColliderTag>();
+        var slots = PaintObjectMgr.car?.packages;
+        var camera = Camera3D.camera;
+        if (part is not { tagName: PackageMgr.DragPackageTag } || slots == null || camera == null || part.tagId < 0 || part.tagId >= slots.Count) return;
+        var grip = part.GameObject.GetComponent<Collider>()?.Bounds.Center ?? part.Transform.Position;
+        startPoint = LocalOf(space, camera, grip);
+        targetPoint = LocalOf(space, camera, slots[part.tagId].Position);
+    }
+
+    private static Vector3 LocalOf(RectTransform space, Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        var local = GuideViewSpace.LocalOfScreen(space, new Vector2(screen.X, screen.Y));
+        return new Vector3(local.X, local.Y, 0f);
     }
 
     private void StopFinger()

@@ -103,7 +103,7 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
             {
                 case 49: TapCar("car2016"); break;
                 case 55: Wash(PaintObjectMgr.car!.engine!, () => Shown != 55); break;
-                case 61: FitPart(0); break;
+                case 61: AssertHandRunsFromPartToItsPlace(0); FitPart(0); break;
                 case 63:
                     for (int i = 0; i < 4 && Shown == 63; i++)
                     {
@@ -115,7 +115,7 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
                     var strip = CentreOf(At("UIPackage/bottom/scrollview"));
                     for (int i = 0; i < 6 && Shown == 65; i++) Drag(strip + new Vector2(Screen.Width * 0.4f, 0f), strip - new Vector2(Screen.Width * 0.4f, 0f), steps: 12);
                     break;
-                case 66: FitPart(5); break;
+                case 66: AssertHandRunsFromPartToItsPlace(5); FitPart(5); break;
                 default: Play(step); break;
             }
             Seconds(0.2f);
@@ -126,6 +126,22 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
         Assert.True(IsOpen(PathUI.UIPackage));
         Assert.True(PlayerGuidanceMgr.CheckPackageCanRotate());
         Assert.True(PlayerGuidanceMgr.CheckPackageCanDrag());
+    }
+
+    /// <summary>Over one pass the hand of a drag step comes by the strip part and by its place on the car, as drawn.</summary>
+    private void AssertHandRunsFromPartToItsPlace(int slot)
+    {
+        var hand = At(PlayerGuidanceMgr.GuidancePanel + "/type3/fingerImg").Transform;
+        var path = new List<Vector2>();
+        for (float t = 0f; t < 2f; t += Frame)
+        {
+            path.Add(RectTransformUtility.WorldToScreenPoint(ObjectMgr.uiCanvas.EventCamera, hand.Position));
+            Frames(1);
+        }
+        var part = OnScreen(PackageMgr.tags.Single(t => t.tagId == slot).GetComponent<BoxCollider>()!.Bounds.Center);
+        var place = OnScreen(PaintObjectMgr.car!.packages[slot].Position);
+        foreach (var (what, point) in new[] { ("the part", part), ("its place", place) })
+            Assert.True(path.Min(p => Vector2.Distance(p, point)) < 12f, $"slot {slot}: the hand never comes near {what} at {point}; it runs {path[0]} to {path[^1]}");
     }
 
     [Fact]
