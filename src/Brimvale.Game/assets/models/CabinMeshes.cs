@@ -97,13 +97,23 @@ internal static class CabinMeshes
         {
             float x = side * g.HalfWidth * 0.84f;
             float z = loft.EndFaceZ(x, y, front: true);
-            Shapes.RoundedBox(d, 0, new Vector3(x, y, z - 0.004f * hs), new Vector3(0.022f, 0.012f, 0.012f) * hs, 0.008f * hs, BodyDetails.Indicator, 2);
+            Lamp(d, new Vector3(x, y, z - 0.004f * hs), new Vector3(0.022f, 0.012f, 0.012f) * hs, 0.008f * hs, BodyDetails.Indicator, BoxFaces.Back);
             float ry = CarGeometry.Mix(bumperY, g.HasRearWindowInFace ? g.Belt : g.TailTop, 0.6f);
             float rx = side * g.HalfWidth * 0.42f;
             float rz = loft.EndFaceZ(rx, ry, front: false);
-            Shapes.RoundedBox(d, 0, new Vector3(rx, ry, rz + 0.004f * hs), new Vector3(0.025f, 0.012f, 0.012f) * hs, 0.008f * hs, new Color(0.97f, 0.97f, 0.95f), 2);
+            Lamp(d, new Vector3(rx, ry, rz + 0.004f * hs), new Vector3(0.025f, 0.012f, 0.012f) * hs, 0.008f * hs, new Color(0.97f, 0.97f, 0.95f), BoxFaces.Front);
         }
         return d;
+    }
+
+    /// <summary>
+    /// A small lamp set into the body's end face. On a lot model it is a sharp box without the face sunk in the
+    /// body (<paramref name="inner"/>), its soft edge being under a pixel there.
+    /// </summary>
+    private static void Lamp(MeshDraft d, Vector3 center, Vector3 half, float radius, Color color, BoxFaces inner)
+    {
+        if (ModelDetailScope.IsLot) Shapes.Box(d, 0, center, half, color, BoxFaces.All & ~inner);
+        else Shapes.RoundedBox(d, 0, center, half, radius, color, 2);
     }
 
     /// <summary>A soft dark patch on the ground, fading out towards its edge (vertex alpha).</summary>
@@ -112,7 +122,7 @@ internal static class CabinMeshes
         var d = new MeshDraft();
         float hx = g.HalfWidth + 0.10f, hz = g.Length * 0.5f + 0.10f;
         bool lot = ModelDetailScope.IsLot;
-        int nx = lot ? 4 : 10, nz = lot ? 6 : 16;
+        int nx = lot ? 4 : 10, nz = lot ? 4 : 16;
         for (int j = 0; j <= nz; j++)
         for (int i = 0; i <= nx; i++)
         {

@@ -23,6 +23,15 @@ internal static class ModelDetailScope
 
     public const int LotSmallLatheSegments = 8;
 
+    /// <summary>Lathes of a lot model narrower than this (exhaust pipes, under a pixel across) go round in <see cref="LotTinyLatheSegments"/>.</summary>
+    public const float LotTinyLatheRadius = 0.03f;
+
+    public const int LotTinyLatheSegments = 6;
+
+    /// <summary>How many steps round a lathe of this radius takes on a lot model, at most.</summary>
+    public static int LotLatheSegmentsFor(float radius) =>
+        radius < LotTinyLatheRadius ? LotTinyLatheSegments : radius < LotSmallLatheRadius ? LotSmallLatheSegments : LotLatheSegments;
+
     /// <summary>Soft edges of a lot model rounder than this keep one arc segment; smaller ones are built sharp.</summary>
     public const float LotSharpBelow = 0.015f;
 

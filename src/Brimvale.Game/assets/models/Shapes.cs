@@ -165,7 +165,7 @@ internal static class Shapes
         {
             // A lamp or a pipe a few pixels across shows no facets at eight steps round.
             float radius = profile.MaxRadius * Vector3.TransformNormal(Vector3.UnitY, placement).Length();
-            segments = Math.Min(segments, radius < ModelDetailScope.LotSmallLatheRadius ? ModelDetailScope.LotSmallLatheSegments : ModelDetailScope.LotLatheSegments);
+            segments = Math.Min(segments, ModelDetailScope.LotLatheSegmentsFor(radius));
         }
         segments = Math.Max(3, segments);
         var normalMatrix = MeshDraft.NormalMatrix(placement);
