@@ -8,10 +8,10 @@
 #   leap      a leap run with the boost held (--leap-run 1001), through the landing and its dents
 # Each run prints the game's own summary (mean and worst frame time after the first second, processor time a
 # frame for the process and its main thread, 3D draws and triangles per frame, resident memory, first frame
-# after process start) and, indented, its slowest frame: phase times, processor time, collections, compiled
-# methods, allocation, uploads and glyph bakes that frame; then one line per app and scene with the figures
-# averaged over the repeats. On a busy
-# machine the processor times compare builds better than the wall-clock ones.
+# and timed scene up after process start) and, indented, its slowest frame: phase times, processor time,
+# collections, compiled methods, allocation, uploads and glyph bakes that frame; then one line per app and
+# scene with the figures averaged over the repeats. On a busy machine the processor times compare builds
+# better than the wall-clock ones.
 #
 # Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full lot showcase long leap"] [APP_DIR ...]
 # APP_DIR is a built or published Brimvale.Desktop folder (default: this tree's Release build, built first).
@@ -95,8 +95,8 @@ awk '
     for (f = 4; f <= NF; f++) { split($f, kv, "="); if (kv[2] ~ /^[0-9.]+$/) { sum[key, kv[1]] += kv[2]; names[kv[1]] = 1 } } }
   END {
     for (i = 1; i <= k; i++) { key = keys[i]; if (seen[key]++) continue
-      printf "%-16s mean %7.2f ms  worst %7.2f ms  p95 %7.2f ms  cpu %6.2f ms (main %6.2f)  draws %6d  triangles %9d  rss %5d MB  first frame %5d ms\n", key,
+      printf "%-16s mean %7.2f ms  worst %7.2f ms  p95 %7.2f ms  cpu %6.2f ms (main %6.2f)  draws %6d  triangles %9d  rss %5d MB  first frame %5d ms  scene up %5d ms\n", key,
         sum[key, "mean_ms"] / n[key], sum[key, "worst_ms"] / n[key], sum[key, "p95_ms"] / n[key], sum[key, "cpu_ms"] / n[key],
         sum[key, "main_cpu_ms"] / n[key], sum[key, "draws"] / n[key], sum[key, "triangles"] / n[key], sum[key, "rss_mb"] / n[key],
-        sum[key, "first_frame_ms"] / n[key] }
+        sum[key, "first_frame_ms"] / n[key], sum[key, "scene_up_ms"] / n[key] }
   }' "$work/all.txt"

@@ -29,7 +29,7 @@ internal sealed class FrameStats
 
     /// <summary>Where a frame's time goes, in loop order: the game's frame, the 3D pass, the UI, the present.</summary>
     public static readonly string[] PhaseNames = { "game", "world", "ui", "present" };
-    private double _firstFrameMs = -1;
+    private double _firstFrameMs = -1, _sceneUpMs = -1;
     private double _warmUpEndsAt = -1;
     private long _draws, _triangles;
     private double _cpuAtFrameStart, _mainCpuAtFrameStart, _cpuMs, _mainCpuMs;
@@ -66,10 +66,13 @@ internal sealed class FrameStats
         double now = _sinceStart.Elapsed.TotalSeconds;
         if (_firstFrameMs < 0)
         {
-            // From the process start (the runtime's start-up included), as a player waits for it.
-            _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _firstFrameMs = SinceProcessStartMs();
         }
-        if (_warmUpEndsAt < 0 && _sceneUp()) _warmUpEndsAt = now + WarmUpSeconds;
+        if (_warmUpEndsAt < 0 && _sceneUp())
+        {
+            _warmUpEndsAt = now + WarmUpSeconds;
+            _sceneUpMs = SinceProcessStartMs();
+        }
         if (_warmUpEndsAt >= 0 && now >= _warmUpEndsAt)
         {
             if (_firstCountedFrame < 0) _firstCountedFrame = _frameMs.Count - 1;
@@ -94,7 +97,7 @@ internal sealed class FrameStats
         return string.Create(CultureInfo.InvariantCulture,
             $"frame-stats frames={_frameMs.Count} counted={settled.Count} mean_ms={mean:0.00} worst_ms={worst:0.00} p95_ms={Percentile(settled, 0.95):0.00} " +
             $"draws={_draws / n} triangles={_triangles / n} rss_mb={rss >> 20} rss_every600_mb={(samples.Length > 0 ? samples : "-")} " +
-            $"first_frame_ms={_firstFrameMs:0} cpu_ms={_cpuMs / n:0.00} main_cpu_ms={_mainCpuMs / n:0.00}") + Phases(n);
+            $"first_frame_ms={_firstFrameMs:0} scene_up_ms={_sceneUpMs:0} cpu_ms={_cpuMs / n:0.00} main_cpu_ms={_mainCpuMs / n:0.00}") + Phases(n);
     }
 
     /// <summary>One line for each of the slowest counted frames, slowest first.</summary>
@@ -108,6 +111,13 @@ internal sealed class FrameStats
         if (values.Count == 0) return 0;
         var sorted = values.OrderBy(v => v).ToList();
         return sorted[Math.Min(sorted.Count - 1, (int)(p * sorted.Count))];
+    }
+
+    /// <summary>From the process start (the runtime's start-up included), as a player waits for it.</summary>
+    private static double SinceProcessStartMs()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     private static long ResidentBytes()
