@@ -40,6 +40,23 @@ public class VipTruckTests : LotFixture
         Assert.Equal(Color.Green, VipTruck.txt_counDown!.Color);
     }
 
+    [Fact]
+    public void On_the_portrait_window_the_countdown_lies_wholly_on_screen_and_clear_of_the_main_screen_buttons()
+    {
+        BootAtTen();
+        Frames(120);
+        var camera = Camera3D.camera!;
+        var corners = VipTruck.counDown!.RectTransform!.GetWorldCorners().Select(c => camera.WorldToScreenPoint(c)).ToList();
+        var min = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));
+        var max = new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y));
+        Assert.True(min.X >= 0f && min.Y >= 0f && max.X <= Screen.Width && max.Y <= Screen.Height, $"the countdown {min}..{max} leaves the {Screen.Width}x{Screen.Height} window");
+        Canvas.ForceUpdateCanvases();
+        var covering = UIMgr.Get<UIMain>()!.gameObject.GetComponentsInChildren<Selectable>()
+            .Select(b => b.GameObject.RectTransform!.GetWorldCorners())
+            .Where(b => b[0].X < max.X && min.X < b[2].X && b[0].Y < max.Y && min.Y < b[2].Y);
+        Assert.Empty(covering);
+    }
+
     public static TheoryData<int, string, string> Lefts => new()
     {
         { 90 * 60, "01", "30" },

@@ -1,6 +1,7 @@
 using Brimvale.Game.Tests.Support;
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Tests.MainScreen;
 
@@ -135,6 +136,13 @@ public class MainScreenTests : MainScreenFixture
 
     private static float MatchX => At(MatchButton).Transform.LocalPosition.X;
 
+    private static (Vector2 Min, Vector2 Max) ScreenRect(string uiPath)
+    {
+        Canvas.ForceUpdateCanvases();
+        var corners = At(uiPath).RectTransform!.GetWorldCorners();
+        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+
     [Fact]
     public void The_match_button_slides_in_for_the_entry_window_follows_the_match_and_slides_out()
     {
@@ -144,10 +152,15 @@ public class MainScreenTests : MainScreenFixture
         GameEvent.OnMatchCarShowEnter?.Invoke(true);
         Assert.True(Shown(MatchButton));
         Assert.Equal(-916f, MatchX);
+        Assert.True(ScreenRect(MatchButton).Max.X <= 0f, "the button shows before it slides in");
         Run(0.15f);
         Assert.True(MatchX > -916f);
         Run(0.2f);
         Assert.Equal(-570f, MatchX, 2);
+        var (min, max) = ScreenRect(MatchButton);
+        Assert.True(min.X >= 0f, "the slid-in button is cut at the left edge");
+        var (gearMin, gearMax) = ScreenRect(Main + "topLeft/setting");
+        Assert.True(max.Y <= gearMin.Y || min.Y >= gearMax.Y || max.X <= gearMin.X || min.X >= gearMax.X, "the match button covers the settings gear");
         Assert.Equal(LanguageMgr.GetById("Modiinfo1"), TextAt(MatchButton + "/matchText1"));
         Assert.Equal(Color.FromBytes(52, 54, 137), At(MatchButton + "/matchText1").GetComponent<Brimvale.Engine.UI.Text>()!.Color);
 

@@ -15,6 +15,7 @@ internal static class LotBuyButtons
     private static readonly Vector2 SpaceButton = new(300f, 120f);
     private static readonly Vector2 LineButton = new(380f, 130f);
     private static readonly Vector2 TruckBadge = new(160f, 160f);
+    private static readonly Vector3 TruckBadgeShift = new(-520f, 240f, 0f);
 
     public static GameObject SpaceBuy()
     {
@@ -77,6 +78,10 @@ internal static class LotBuyButtons
     {
         var root = new GameObject("VipTruckBtn");
         var canvas = Canvas(root.Transform, TruckBadge, 0f);
+        // Up and to the left of the truck's middle, in the badge's own plane: on a portrait window the truck
+        // stands at the screen's right edge behind the main screen's book and report buttons, and the badge and
+        // its countdown would be cut off and covered there.
+        canvas.LocalPosition += Vector3.Transform(TruckBadgeShift * CanvasScale, canvas.LocalRotation);
         // The button hangs under the world UI root, which outlives the lot: sorted on its own, its canvas is
         // culled by its own layer (the lot's), so other scenes leave it out.
         canvas.GameObject.GetComponent<Canvas>()!.OverrideSorting = true;

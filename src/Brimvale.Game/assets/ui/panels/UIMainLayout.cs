@@ -19,6 +19,16 @@ public static class UIMainLayout
     private const float LabelHeight = 54f;
     private const float ColumnGap = 200f;
     private const float TopBarRoom = 280f;
+    private static readonly Vector2 MatchSize = new(320f, 150f);
+    private const float MatchTextLeft = 124f;
+    private const float MatchTextWidth = 186f;
+    /// <summary>
+    /// The match group's right edge: the button's code slides it 346 units, from x -916 to -570 about this
+    /// edge, so its 320 units are out of sight at the start (centre -176) and in sight at the end (centre 170).
+    /// </summary>
+    private const float MatchGroupRight = 740f;
+    /// <summary>How far below the screen's top the match group hangs, so the button comes out below the gear.</summary>
+    private const float MatchDrop = 190f;
 
     public static UiNode Build() => new PanelNode("UIMain")
     {
@@ -42,7 +52,7 @@ public static class UIMainLayout
     private static UiNode TopLeft() => new GroupNode("topLeft")
     {
         Anchor = Anchor.TopLeft,
-        Size = new Vector2(760f, 700f),
+        Size = new Vector2(MatchGroupRight, 900f),
         Children =
         {
             new ButtonNode("setting")
@@ -54,10 +64,12 @@ public static class UIMainLayout
                 Color = Color.White,
             },
             // The match button slides in from the left: its own code places it at x -916 (hidden) to -570
-            // (shown) about this group's right edge.
+            // (shown) and y -468 about this group's top right corner, which is put where the button comes out
+            // below the gear, wholly off the screen when hidden and wholly on it when shown.
             new GroupNode("Match")
             {
                 Anchor = Anchor.TopRight,
+                Position = new Vector2(0f, -MatchDrop),
                 Size = Vector2.Zero,
                 Children = { MatchButton() },
             },
@@ -67,16 +79,17 @@ public static class UIMainLayout
     private static UiNode MatchButton() => new ButtonNode("btn_Match")
     {
         Position = new Vector2(-916f, -468f),
-        Size = new Vector2(300f, 130f),
+        Size = MatchSize,
         Sprite = UiSprites.Pill,
         Color = UiPalette.Card,
         Active = false,
         Children =
         {
             new ImageNode("trophy") { Anchor = Anchor.Left, Position = new Vector2(-10f, 0f), Size = new Vector2(130f, 130f), Sprite = MainScreenArt.Trophy, RaycastTarget = false },
-            new TextNode("matchText1") { Anchor = Anchor.Left, Position = new Vector2(124f, 22f), Size = new Vector2(170f, 50f), FontSize = 34, Bold = true, Wrap = false,
-                Children = { new TextNode("matchTime") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -46f), Size = new Vector2(170f, 44f), FontSize = 34, Bold = true, Wrap = false, Color = UiPalette.Ink } } },
-            new TextNode("matchText2") { Anchor = Anchor.Left, Position = new Vector2(124f, 0f), Size = new Vector2(170f, 100f), FontSize = 34, Bold = true, Color = UiPalette.DeepRed, Active = false },
+            // The state may take two lines ("Contest in progress"); the seconds stay on their own line below it.
+            new TextNode("matchText1") { Anchor = Anchor.Left, Position = new Vector2(MatchTextLeft, 26f), Size = new Vector2(MatchTextWidth, 80f), FontSize = 30, Bold = true, LineSpacing = 0.9f,
+                Children = { new TextNode("matchTime") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -48f), Size = new Vector2(MatchTextWidth, 44f), FontSize = 34, Bold = true, Wrap = false, Color = UiPalette.Ink } } },
+            new TextNode("matchText2") { Anchor = Anchor.Left, Position = new Vector2(MatchTextLeft, 0f), Size = new Vector2(MatchTextWidth, 110f), FontSize = 34, Bold = true, Color = UiPalette.DeepRed, Active = false },
         },
     };
 
