@@ -61,6 +61,16 @@ internal sealed class RaylibRenderer : IDisposable
     public int TriangleCount { get; private set; }
 
     private readonly record struct Draw(Raylib_cs.Mesh Mesh, EngineMaterial? Material, Matrix4x4 Model, float Depth);
+
+    /// <summary>
+    /// Which of GL's faces our outward faces are: the engine's fronts run clockwise as the camera sees them,
+    /// and its view and projection keep screen x right and y up, so on screen they are GL's back faces (GL's
+    /// fronts run anticlockwise). Culling GL's fronts therefore drops the faces turned away from the camera.
+    /// </summary>
+    private const int CullAwayFaces = 0; // RL_CULL_FACE_FRONT
+    private const int CullAwayFacesMirrored = 1; // RL_CULL_FACE_BACK: a mirroring transform turns the winding over
+    private const int CullNothing = -1;
+    private int _cullFace = CullNothing;
     private readonly List<Draw> _blended = new();
 
     public void DrawWorld()
@@ -122,8 +132,10 @@ internal sealed class RaylibRenderer : IDisposable
         var view = camera.WorldToCameraMatrix;
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        // Stand-in models come from many hands; drawing both sides keeps a flipped triangle visible.
+        // Stand-in models come from many hands; drawing both sides keeps a flipped triangle visible. Only meshes
+        // marked closed have their back faces skipped (see SetCulling).
         Rlgl.DisableBackfaceCulling();
+        _cullFace = CullNothing;
         SetLight();
         _viewProjection = view * camera.ProjectionMatrix;
         if (_shader.IsValid)
@@ -135,6 +147,9 @@ internal sealed class RaylibRenderer : IDisposable
         finally
         {
             if (_shader.IsValid) _shader.EndDraws();
+            SetCulling(CullNothing);
+            // raylib's own drawing after the 3D pass expects its default: its anticlockwise fronts kept.
+            Rlgl.SetCullFace(CullAwayFacesMirrored);
         }
     }
 
@@ -149,16 +164,20 @@ internal sealed class RaylibRenderer : IDisposable
             DrawRenderer(renderer, view, frustum);
         }
         DrawOutlines(camera, view, frustum);
+        SetCulling(CullNothing);
         _particles.DrawCubes(camera, _drawMesh);
         if (_blended.Count > 0)
         {
             _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+            // Blended surfaces show their far side through their near one, closed or not.
+            SetCulling(CullNothing);
             Rlgl.DisableDepthMask();
             foreach (var d in _blended) DrawMesh(d.Mesh, d.Material, d.Model);
             Rlgl.EnableDepthMask();
         }
         // The billboards go through raylib's own batch, which binds its own shader.
         if (_shader.IsValid) _shader.EndDraws();
+        SetCulling(CullNothing);
         _particles.DrawBillboards(camera, view);
     }
 
@@ -181,6 +200,7 @@ internal sealed class RaylibRenderer : IDisposable
         // The rims go through raylib with their own shader; the lit shader's session pauses meanwhile.
         if (_shader.IsValid) _shader.EndDraws();
         Rlgl.DrawRenderBatchActive();
+        SetCulling(CullNothing);
         Rlgl.DisableDepthMask();
         foreach (var outline in RenderWorld.Outlines)
         {
@@ -220,6 +240,7 @@ internal sealed class RaylibRenderer : IDisposable
         var parts = _meshes.Get(mesh, out var localBounds);
         var bounds = localBounds.Transformed(model);
         if (!frustum.Intersects(bounds)) return;
+        int opaqueCull = !mesh.IsClosed ? CullNothing : model.GetDeterminant() < 0f ? CullAwayFacesMirrored : CullAwayFaces;
         for (int s = 0; s < parts.Length; s++)
         {
             if (parts[s].VaoId == 0) continue;
@@ -229,8 +250,25 @@ internal sealed class RaylibRenderer : IDisposable
                 float depth = Vector3.Transform(bounds.Center, view).Z;
                 _blended.Add(new Draw(parts[s], material, model, depth));
             }
-            else DrawMesh(parts[s], material, model, s == 0 ? renderer.MainTextureOverride : null);
+            else
+            {
+                SetCulling(opaqueCull);
+                DrawMesh(parts[s], material, model, s == 0 ? renderer.MainTextureOverride : null);
+            }
         }
+    }
+
+    /// <summary>Skips the faces <paramref name="face"/> names (or none) for the draws that follow; GL is told only of changes.</summary>
+    private void SetCulling(int face)
+    {
+        if (face == _cullFace) return;
+        if (face == CullNothing) Rlgl.DisableBackfaceCulling();
+        else
+        {
+            if (_cullFace == CullNothing) Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(face);
+        }
+        _cullFace = face;
     }
 
     private void Clear(EngineCamera camera)

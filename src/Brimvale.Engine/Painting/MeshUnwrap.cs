@@ -54,7 +54,7 @@ public static class MeshUnwrap
             }
         }
 
-        var mesh = new Mesh(source.Name);
+        var mesh = new Mesh(source.Name) { IsClosed = source.IsClosed };
         mesh.Vertices = outVertices;
         if (outNormals.Length > 0) mesh.Normals = outNormals;
         if (outColors.Length > 0) mesh.Colors = outColors;

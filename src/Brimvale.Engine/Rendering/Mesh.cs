@@ -34,6 +34,14 @@ public sealed class Mesh
 
     public void MarkDynamic() => IsDynamic = true;
 
+    /// <summary>
+    /// The triangles form closed surfaces whose fronts face outwards, so from outside every back face lies behind
+    /// a front face of the mesh and the window may skip drawing back faces. Off by default: an open sheet (a
+    /// plane, a pane, a single-sheet panel, a shadow) must show from both sides. Set it only where the builder's
+    /// output is proven closed, and never for a mesh the camera can be inside.
+    /// </summary>
+    public bool IsClosed { get; set; }
+
     public int VertexCount => _vertices.Length;
 
     public Vector3[] Vertices
@@ -232,6 +240,7 @@ public sealed class Mesh
             _uv = (Vector2[])_uv.Clone(),
             _bounds = _bounds,
             IsDynamic = IsDynamic,
+            IsClosed = IsClosed,
         };
         copy._subMeshes.Clear();
         foreach (var s in _subMeshes) copy._subMeshes.Add((int[])s.Clone());

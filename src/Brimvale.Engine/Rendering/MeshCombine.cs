@@ -5,7 +5,8 @@ namespace Brimvale.Engine.Rendering;
 /// <summary>
 /// Joins meshes that never move against each other into one, a sub-mesh per material, so an object that was
 /// many renderers draws in one call per material. Each piece is placed by its own matrix and says which
-/// sub-mesh of the result each of its sub-meshes goes into.
+/// sub-mesh of the result each of its sub-meshes goes into. The result is closed (see <see cref="Mesh.IsClosed"/>)
+/// when every piece is closed, keeps all its triangles and is placed without a mirror.
 /// </summary>
 public static class MeshCombine
 {
@@ -18,9 +19,11 @@ public static class MeshCombine
         var colors = new List<Color>();
         var uv = new List<Vector2>();
         var triangles = Enumerable.Range(0, subMeshCount).Select(_ => new List<int>()).ToArray();
+        bool closed = true;
         foreach (var piece in pieces)
         {
             var mesh = piece.Mesh;
+            closed &= mesh.IsClosed && piece.Placement.GetDeterminant() > 0f && KeepsEverySubMesh(mesh, piece.IntoSubMesh, subMeshCount);
             int first = vertices.Count;
             var normalMatrix = Matrix4x4.Invert(piece.Placement with { M41 = 0, M42 = 0, M43 = 0 }, out var inverse)
                 ? Matrix4x4.Transpose(inverse)
@@ -51,6 +54,15 @@ public static class MeshCombine
         combined.SubMeshCount = subMeshCount;
         for (int s = 0; s < subMeshCount; s++) combined.SetTriangles(triangles[s].ToArray(), s);
         combined.RecalculateBounds();
+        combined.IsClosed = closed;
         return combined;
+    }
+
+    private static bool KeepsEverySubMesh(Mesh mesh, int[] intoSubMesh, int subMeshCount)
+    {
+        for (int s = 0; s < mesh.SubMeshCount; s++)
+            if (mesh.GetTriangles(s).Length > 0 && (s >= intoSubMesh.Length || (uint)intoSubMesh[s] >= (uint)subMeshCount))
+                return false;
+        return true;
     }
 }

@@ -37,6 +37,27 @@ public class MeshTests
     }
 
     [Fact]
+    public void The_closed_mark_survives_copies_and_a_join_keeps_it_only_when_every_piece_stays_closed()
+    {
+        var closed = MeshBuilder.Box(Vector3.One);
+        closed.IsClosed = true;
+        Assert.False(MeshBuilder.Box(Vector3.One).IsClosed);
+        Assert.True(closed.Clone().IsClosed);
+        Assert.True(new MeshDeformer(closed).Copy.IsClosed);
+        Assert.True(Brimvale.Engine.Painting.MeshUnwrap.PerTriangle(closed, 256).IsClosed);
+
+        bool Joined(Mesh second, Matrix4x4 placement, int[] into) => MeshCombine.Combine("joined", 2, new MeshCombine.Piece[]
+        {
+            new(closed, Matrix4x4.CreateTranslation(5f, 0f, 0f), new[] { 0 }),
+            new(second, placement, into),
+        }).IsClosed;
+        Assert.True(Joined(closed, Matrix4x4.CreateRotationY(0.5f), new[] { 1 }));
+        Assert.False(Joined(MeshBuilder.Plane(1f, 1f), Matrix4x4.Identity, new[] { 1 }));
+        Assert.False(Joined(closed, Matrix4x4.CreateScale(1f, -1f, 1f), new[] { 1 })); // a mirror turns it inside out
+        Assert.False(Joined(closed, Matrix4x4.Identity, new[] { 5 })); // its triangles dropped, the box is gone
+    }
+
+    [Fact]
     public void Plane_faces_up_and_covers_its_cells()
     {
         var plane = MeshBuilder.Plane(4, 6, 2, 3);

@@ -14,7 +14,7 @@ internal static class LotGreenery
 
     public static void Build(Transform root)
     {
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         // A row along the street inside the railings, either side of the gate.
         for (float x = -52f; x <= 70f; x += 9f)
             if (MathF.Abs(x) > 12f) RoundTree(b, new Vector3(x, 0f, 1f), 1f);

@@ -57,7 +57,7 @@ internal static class LotGround
         for (int area = 0; area < 2; area++) ParkingBays(paint, area);
         paint.Build("Markings", root);
 
-        var edges = new SceneMeshBatch();
+        var edges = new SceneMeshBatch { CullBackFaces = true };
         Kerbs(edges);
         Fences(edges);
         edges.Build("Kerbs", root);
