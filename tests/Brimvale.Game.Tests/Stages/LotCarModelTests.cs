@@ -43,11 +43,34 @@ public sealed class LotCarModelTests : WorkshopFixture
         int wing = Checking.CarPartsDefault(1009)[4];
         PaintObjectMgr.ChangePart(model, new PartInfo((int)EnumPart.tail, wing, 0));
         PaintObjectMgr.ChangePart(model, new PartInfo((int)EnumPart.tail, wing, 0));
-        var template = IResources.Load<GameObject>(Checking.PrefabPath(wing))!;
+        // A lot model takes the wing's lot template, as it takes its tyres'.
+        var template = IResources.Load<GameObject>(Checking.PrefabPath(wing).Replace("Prefab/Car/", "Prefab/CarLot/"))!;
         Assert.Same(template.GetComponent<MeshFilter>()!.SharedMesh, t.Find("Body/Tail")!.GetComponent<MeshFilter>()!.SharedMesh);
         Assert.Equal(paint, ColourOf(t.Find("Body/Tail")!));
 
         PaintObjectMgr.ChangePart(model, new PartInfo((int)EnumPart.seet, 3001, 0));
         Assert.Null(t.Find("Seet"));
+    }
+
+    [Fact]
+    public void A_tyre_refit_fits_the_tyres_lot_model_on_a_lot_car_and_the_close_up_one_on_a_close_up_car()
+    {
+        DataCarMgr.AddCar(1007);
+        var standard = Checking.CarPartsDefault(1007);
+        int tyre = Data_Part.data.First(p => p.Value.Type == (int)EnumPart.wheel && !standard.Contains(p.Key)).Key;
+        var lotModel = PaintObjectMgr.LoadCarModel(1007)!;
+        var closeUp = Checking.Prefab(standard[0])!;
+        foreach (var model in new[] { lotModel, closeUp })
+            PaintObjectMgr.ChangePart(model, new PartInfo((int)EnumPart.wheel, tyre, 0));
+
+        string path = Checking.PrefabPath(tyre);
+        var lotTyre = IResources.Load<GameObject>(path.Replace("Prefab/Car/", "Prefab/CarLot/"))!.GetComponent<MeshFilter>()!.SharedMesh;
+        var closeUpTyre = IResources.Load<GameObject>(path)!.GetComponent<MeshFilter>()!.SharedMesh;
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Same(lotTyre, lotModel.Transform.Find("Wheel/" + i)!.GetComponent<MeshFilter>()!.SharedMesh);
+            Assert.Same(closeUpTyre, closeUp.Transform.Find("Wheel/" + i)!.GetComponent<MeshFilter>()!.SharedMesh);
+        }
+        Assert.Empty(Errors);
     }
 }

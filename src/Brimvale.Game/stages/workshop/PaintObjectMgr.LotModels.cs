@@ -24,9 +24,11 @@ public static partial class PaintObjectMgr
             parts = Checking.CarPartsDefaultInfo(carId);
         }
         if (parts.Count == 0) return null;
-        var model = LotTemplate(parts[0].partId) is { } lot ? GameObject.Instantiate(lot) : Checking.Prefab(parts[0].partId);
+        var lot = LotTemplate(parts[0].partId);
+        var model = lot != null ? GameObject.Instantiate(lot) : Checking.Prefab(parts[0].partId);
         if (model == null) return null;
         model.Name = "car";
+        if (lot != null) model.Tag = LotModelTag;
         var t = model.Transform;
         for (int i = t.ChildCount - 1; i >= 0; i--)
         {
@@ -44,13 +46,15 @@ public static partial class PaintObjectMgr
     private const string CloseUpFolder = "Prefab/Car/";
     private const string LotFolder = "Prefab/CarLot/";
 
+    /// <summary>The tag of a car model built from the lighter lot templates: its refits take the parts' lot templates too.</summary>
+    public const string LotModelTag = "LotModel";
+
     /// <summary>The lighter template a whole car has for the lot, beside its close-up one; null when it has none.</summary>
-    private static GameObject? LotTemplate(int bodyId)
-    {
-        string path = Checking.PrefabPath(bodyId);
-        if (!path.StartsWith(CloseUpFolder, StringComparison.Ordinal)) return null;
-        return IResources.Load<GameObject>(LotFolder + path[CloseUpFolder.Length..]);
-    }
+    private static GameObject? LotTemplate(int bodyId) => LotTemplate(Checking.PrefabPath(bodyId));
+
+    /// <summary>The lot template beside the close-up one at <paramref name="path"/> (tyres and tails have one); null when there is none.</summary>
+    private static GameObject? LotTemplate(string path) =>
+        path.StartsWith(CloseUpFolder, StringComparison.Ordinal) ? IResources.Load<GameObject>(LotFolder + path[CloseUpFolder.Length..]) : null;
 
     /// <summary>
     /// Fits one part on a car model by node path: a paint colours body, bonnet, tail and mirrors; a seat,
@@ -82,7 +86,9 @@ public static partial class PaintObjectMgr
         var node = path == null ? null : t.Find(path);
         if (node == null) return;
         string modelPath = Checking.PrefabPath(part.partId);
-        var template = modelPath.Length > 0 ? IResources.Load<GameObject>(modelPath) : null;
+        // A lot model keeps to lot parts: a close-up tyre is some thousands of triangles, four of them a car.
+        var template = (model.Tag == LotModelTag ? LotTemplate(modelPath) : null)
+            ?? (modelPath.Length > 0 ? IResources.Load<GameObject>(modelPath) : null);
         var mesh = template?.GetComponent<MeshFilter>()?.SharedMesh;
         var materials = template?.GetComponent<MeshRenderer>()?.SharedMaterials;
         if (mesh == null || materials == null)
