@@ -108,6 +108,22 @@ public sealed class WashTests : WorkshopFixture
         }
     }
 
+    [Fact]
+    public void Revealing_one_part_leaves_the_others_under_their_dust()
+    {
+        var car = OnTray();
+        static Texture? Shown(Transform node) => node.GetComponent<MeshRenderer>()!.MaterialForSubMesh(0)!.MainTexture;
+        var dust = Shown(car.body);
+        Assert.NotNull(dust);
+
+        car.PaintCompleteAuto(EnumPart.wheel, false);
+
+        var wheel = car.wheel!.Cast<Transform>().First();
+        Assert.NotSame(dust, Shown(wheel));
+        Assert.Same(dust, Shown(car.body));
+        Assert.All(car.seet!.Cast<Transform>(), seat => Assert.Same(dust, Shown(seat)));
+    }
+
     // Baseline and washed share around the 0.7 of a reveal.
     [Theory]
     [InlineData(0.5f, 0.85f, 0.3f, false)]

@@ -49,9 +49,13 @@ public partial class PaintObject
         yield return body;
     }
 
+    /// <summary>
+    /// Shared, not owned: the dust goes on every node of the car, and the first node whose look is written
+    /// (a revealed wheel, say) must get its own copy rather than repaint the whole car.
+    /// </summary>
     private static void SetMaterials(Transform node, Material material)
     {
-        if (node.GetComponent<MeshRenderer>() is { } renderer) renderer.Materials = new[] { material };
+        if (node.GetComponent<MeshRenderer>() is { } renderer) renderer.SharedMaterials = new[] { material };
     }
 
     /// <summary>Writes texture and tint on the node's own first material.</summary>
