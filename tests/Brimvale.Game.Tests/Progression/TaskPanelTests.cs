@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using static Brimvale.Game.Progression.TaskSystemDefine;
@@ -61,6 +62,22 @@ public class TaskPanelTests : ProgressionPanelFixture
         Assert.Equal(0f, At(Strip).Transform.LocalPosition.X);
         Assert.Equal(Tasks.GetTaskDesc(2), TextAt(Strip + "/maintasknowcarditem/txtMainTaskContent"));
         Assert.True(Shown(Main + "btnMTGoTo"));
+    }
+
+    [Fact]
+    public void Go_on_a_space_task_glides_the_lot_camera_over_that_space()
+    {
+        var row = Data_TaskSystem.data[1];
+        Assert.Equal((int)TaskConditionTypeEnum.UnlockParking, row.conditionType);
+        var space = ParkingMgr.GetParkingByCarTypeID(row.Param(0))!.parkingTrans!.Transform.Position;
+        OpenTasks();
+
+        Tap(Main + "btnMTGoTo");
+        Frames(240);
+
+        var shown = Camera3D.camera!.WorldToScreenPoint(space);
+        Assert.InRange(shown.X, Screen.Width * 0.3f, Screen.Width * 0.7f);
+        Assert.InRange(shown.Y, Screen.Height * 0.3f, Screen.Height * 0.7f);
     }
 
     [Fact]

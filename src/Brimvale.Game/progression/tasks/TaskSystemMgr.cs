@@ -232,7 +232,7 @@ public partial class TaskSystemMgr
                 GoToModule.GoTo(GameModule.Handbook);
                 break;
             case TaskConditionTypeEnum.UnlockParking:
-                var space = ParkingMgr.GetParkingByCarTypeID(P(0))?.transform ?? ParkingMgr.GetParkingPosByCarId(P(0))?.Transform;
+                var space = ParkingMgr.GetParkingByCarTypeID(P(0))?.parkingTrans?.Transform ?? ParkingMgr.GetParkingPosByCarId(P(0))?.Transform;
                 if (space != null) Camera3D.Instance.MoveToTarget(space, CameraSizeEnum.Blow, false);
                 break;
             default:

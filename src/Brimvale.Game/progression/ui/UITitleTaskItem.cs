@@ -139,7 +139,7 @@ public class UITitleTaskItem : Mono
             case GameModule.CarLevelStarInfoPanel:
                 if (CarGradeLvDataMgr.Instance.GetCarGradeLvData(target) != null)
                     GoToModule.GoTo(module, new List<object> { target, 1 });
-                else if ((ParkingMgr.GetParkingByCarTypeID(target)?.transform ?? ParkingMgr.GetParkingPosByCarId(target)?.Transform) is { } space)
+                else if ((ParkingMgr.GetParkingByCarTypeID(target)?.parkingTrans?.Transform ?? ParkingMgr.GetParkingPosByCarId(target)?.Transform) is { } space)
                     Camera3D.Instance.MoveToTarget(space, CameraSizeEnum.Blow, false);
                 UIMgr.Close(PathUI.UITitle, true);
                 break;

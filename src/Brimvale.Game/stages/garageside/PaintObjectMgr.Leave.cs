@@ -64,8 +64,8 @@ public static partial class PaintObjectMgr
         float rise = onlyCar ? changeData.IncreasePercent : StarEffectOf(changeData.carID, changeData.starNew);
         UIHelp.HorizontalTip(string.Format(LanguageMgr.GetById("Common_26"), changeData.carName, (changeData.starNew + 1).ToString(),
             string.Format("{0:P0}", rise)), 3f);
-        if (ParkingMgr.GetParkingByCarTypeID(changeData.carID) is { } space)
-            EffectMgr.Play("fx_firework", space.transform.Position, 4f, 1f);
+        if (ParkingMgr.GetParkingByCarTypeID(changeData.carID)?.parkingTrans is { } space)
+            EffectMgr.Play("fx_firework", space.Transform.Position, 4f, 1f);
     }
 
     /// <summary>The car's price factor at a star count; 1 for an id that is not a car.</summary>
