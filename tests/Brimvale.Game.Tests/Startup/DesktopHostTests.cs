@@ -86,6 +86,20 @@ public sealed class DesktopHostTests : IDisposable
         Assert.True(AdsMgr.Instance.IsReadyReward());
     }
 
+    [Theory]
+    [InlineData(LanguageType.English, "Watch to the end for your reward", "Reward in 1 s")]
+    [InlineData(LanguageType.ChineseSimplified, "看完即可获得奖励", "1秒后获得奖励")]
+    public void The_stand_in_advertisement_speaks_the_game_language(LanguageType language, string headline, string countdown)
+    {
+        LanguageMgr.type = language;
+        AdsMgr.Instance.ShowReward("double", () => paid++);
+        host.Frame(Frame);
+
+        string TextAt(string path) => desktop.Showing!.Transform.Find(path)!.GameObject.GetComponent<Text>()!.Content;
+        Assert.Equal(headline, TextAt("#/card/headline"));
+        Assert.Equal(countdown, TextAt("#/countdownBack/countdown"));
+    }
+
     [Fact]
     public void The_countdown_runs_in_real_time_whatever_the_time_scale()
     {

@@ -23,7 +23,7 @@ public class TextTableTests
 
     private static readonly string[] OnePlaceholder =
     {
-        "TimeD", "TimeH", "TimeM", "TimeS", "UIBuildingParking_1", "UIBuildingParking_3", "UIBuildingParking_4",
+        "TimeD", "TimeH", "TimeM", "TimeS", "AdStandIn_3", "UIBuildingParking_1", "UIBuildingParking_3", "UIBuildingParking_4",
         "OfflineIncome_3", "Common_6", "Common_7", "Common_13", "Common_18", "Common_22", "Common_25", "Common_36",
         "Common_50", "Common_99", "Common_102", "Common_103", "Common_104", "Common_105", "Common_106",
         "Common_131", "Common_152", "Common_163", "Common_177", "UITitle_7", "UITitle_8", "TaskDes_1",
@@ -38,10 +38,10 @@ public class TextTableTests
     };
 
     [Fact]
-    public void Key_list_has_1216_distinct_keys_and_the_table_holds_them_in_that_order()
+    public void Key_list_has_1220_distinct_keys_and_the_table_holds_them_in_that_order()
     {
-        Assert.Equal(1216, Data_Language.Keys.Count);
-        Assert.Equal(1216, Data_Language.Keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(1220, Data_Language.Keys.Count);
+        Assert.Equal(1220, Data_Language.Keys.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(Data_Language.Keys, Data_Language.data.Keys);
         Assert.All(Data_Language.data, pair => Assert.Equal(pair.Key, pair.Value.id));
     }
@@ -121,7 +121,7 @@ public class TextTableTests
         foreach (var key in ThreePlaceholders) expected[key] = "{0}{1}{2}";
         foreach (var key in TwoPlaceholders) expected[key] = "{0}{1}";
         foreach (var key in OnePlaceholder) expected[key] = "{0}";
-        Assert.Equal(117, expected.Count);
+        Assert.Equal(118, expected.Count);
 
         var wrong = new List<string>();
         foreach (var row in Data_Language.data.Values)

@@ -29,6 +29,9 @@ public sealed class DesktopRewardAd : Behaviour
         if (template != null) go.Name = template.Name;
         var placementText = go.Transform.Find("#/placement")?.GameObject.GetComponent<Text>();
         if (placementText != null) placementText.Content = placement;
+        Write(go, "#/sponsored", "AdStandIn_0");
+        Write(go, "#/card/headline", "AdStandIn_1");
+        Write(go, "#/card/hint", "AdStandIn_2");
         GameObject.DontDestroyOnLoad(go);
         var ad = go.AddComponent<DesktopRewardAd>();
         ad.done = onDone;
@@ -60,9 +63,15 @@ public sealed class DesktopRewardAd : Behaviour
     {
         int seconds = (int)MathF.Ceiling(Math.Max(0f, Remaining));
         if (countdown != null)
-            countdown.Content = "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
+            countdown.Content = TextUtility.Format(LanguageMgr.GetById("AdStandIn_3"), seconds.ToString(CultureInfo.InvariantCulture));
         if (ring != null)
             ring.FillAmount = length > 0f ? Math.Clamp(Remaining / length, 0f, 1f) : 0f;
+    }
+
+    /// <summary>The panel speaks the game's language, as an advertiser's own player would.</summary>
+    private static void Write(GameObject go, string path, string textId)
+    {
+        if (go.Transform.Find(path)?.GameObject.GetComponent<Text>() is { } text) text.Content = LanguageMgr.GetById(textId);
     }
 
     private void Finish(bool watched)

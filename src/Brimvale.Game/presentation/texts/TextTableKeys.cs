@@ -19,6 +19,7 @@ internal static class TextTableKeys
     {
         Plain("TimeDH"), Plain("TimeDM"), Plain("TimeDS"), Plain("TimeHM"), Plain("TimeHS"), Plain("TimeMS"),
         Plain("TimeD"), Plain("TimeH"), Plain("TimeM"), Plain("TimeS"),
+        Range("AdStandIn_", 0, 3),
         Range("UILoading_", 0, 2),
         Range("UISetting_", 0, 3),
         Range("UIReporting_", 0, 4),
