@@ -103,17 +103,71 @@ internal static class LotWalkers
         return root;
     }
 
+    private const float CoinRadius = 0.3f, CoinThickness = 0.12f, CoinPitch = 0.13f;
+    private const int CoinSides = 7;
+
     private static Mesh CoinPile()
     {
         var gold = Color.FromBytes(255, 203, 46);
         var edge = Color.FromBytes(214, 150, 20);
         var b = new SceneMeshBatch();
-        // Few sides and few coins: a full lot lays 240 piles, so each must cost little to draw.
+        // Few sides and few coins: a full lot lays 240 piles, so each must cost little to draw. The lot camera
+        // looks down on them, so a coin has no underside and only the top coin of a stack its face.
+        var rim = CoinPart("CoinRim", faceOnly: false);
+        var face = CoinPart("CoinFace", faceOnly: true);
         var stacks = new[] { (0f, 0f, 3), (0.42f, 0.1f, 2), (-0.3f, 0.34f, 1) };
         foreach (var (x, z, count) in stacks)
+        {
             for (int i = 0; i < count; i++)
-                b.Column(new Vector3(x, i * 0.13f, z), 0.3f, 0.12f, i % 2 == 0 ? gold : edge, 7);
+                b.Add(rim, Matrix4x4.CreateTranslation(x, i * CoinPitch, z), i % 2 == 0 ? gold : edge);
+            b.Add(face, Matrix4x4.CreateTranslation(x, (count - 1) * CoinPitch + CoinThickness, z), (count - 1) % 2 == 0 ? gold : edge);
+        }
         return b.ToMesh("CoinPile");
+    }
+
+    /// <summary>A coin's rim standing on its origin, smoothly shaded, or its upward face at its origin.</summary>
+    private static Mesh CoinPart(string name, bool faceOnly)
+    {
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var triangles = new List<int>();
+        void Triangle(int a, int b, int c, Vector3 outside)
+        {
+            if (Vector3.Dot(Mesh.FaceNormal(positions[a], positions[b], positions[c]), outside) < 0f) (b, c) = (c, b);
+            triangles.AddRange(new[] { a, b, c });
+        }
+        if (faceOnly)
+        {
+            positions.Add(Vector3.Zero);
+            normals.Add(Vector3.UnitY);
+        }
+        for (int i = 0; i <= CoinSides; i++)
+        {
+            float a = i / (float)CoinSides * MathF.Tau;
+            var n = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            if (faceOnly)
+            {
+                positions.Add(n * CoinRadius);
+                normals.Add(Vector3.UnitY);
+                continue;
+            }
+            positions.Add(n * CoinRadius);
+            positions.Add(n * CoinRadius + new Vector3(0f, CoinThickness, 0f));
+            normals.Add(n);
+            normals.Add(n);
+        }
+        for (int i = 0; i < CoinSides; i++)
+        {
+            if (faceOnly)
+            {
+                Triangle(0, 1 + i, 2 + i, Vector3.UnitY);
+                continue;
+            }
+            var outward = normals[i * 2] + normals[i * 2 + 2];
+            Triangle(i * 2, i * 2 + 1, i * 2 + 3, outward);
+            Triangle(i * 2, i * 2 + 3, i * 2 + 2, outward);
+        }
+        return new Mesh(name) { Vertices = positions.ToArray(), Normals = normals.ToArray(), Triangles = triangles.ToArray() };
     }
 }
 
