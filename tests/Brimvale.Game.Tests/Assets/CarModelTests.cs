@@ -61,7 +61,7 @@ public class CarModelTests
     }
 
     /// <summary>A lot model is drawn forty at a time; this many triangles each keeps a full lot cheap under software GL.</summary>
-    private const int LotTriangleBudget = 1500;
+    internal const int LotTriangleBudget = 1500;
 
     /// <summary>Nodes of the cabin and under the bonnet: nobody sees them from outside, so a lot model has none.</summary>
     private static readonly string[] HiddenFromOutside = { "Seet", "Engine", "Body/Steer", "Interior" };

@@ -86,14 +86,15 @@ public static partial class PaintObjectMgr
         var node = path == null ? null : t.Find(path);
         if (node == null) return;
         string modelPath = Checking.PrefabPath(part.partId);
-        // A lot model keeps to lot parts: a close-up tyre is some thousands of triangles, four of them a car.
-        var template = (model.Tag == LotModelTag ? LotTemplate(modelPath) : null)
-            ?? (modelPath.Length > 0 ? IResources.Load<GameObject>(modelPath) : null);
+        // A lot model keeps to lot parts, with no close-up fallback: a close-up tyre is some thousands of
+        // triangles, four of them a car, forty cars a lot.
+        bool lotModel = model.Tag == LotModelTag;
+        var template = lotModel ? LotTemplate(modelPath) : modelPath.Length > 0 ? IResources.Load<GameObject>(modelPath) : null;
         var mesh = template?.GetComponent<MeshFilter>()?.SharedMesh;
         var materials = template?.GetComponent<MeshRenderer>()?.SharedMaterials;
         if (mesh == null || materials == null)
         {
-            Log.Error("空:" + modelPath);
+            Log.Error("空:" + (lotModel ? "lot model of " : "") + modelPath);
             return;
         }
         foreach (var filter in node.GameObject.GetComponentsInChildren<MeshFilter>(true))
