@@ -115,6 +115,26 @@ public class BookTests : ProgressionPanelFixture
     }
 
     [Fact]
+    public void A_car_of_five_parts_keeps_its_part_row_inside_the_tray()
+    {
+        var five = Data_Car.data.Values.First(c => c.Use == 1 && Checking.CarPartsDefault(c.Res).Count == 5);
+        OpenBook(five.Res);
+        Tap(Row(five.Res));
+        Frames(2);
+        Canvas.ForceUpdateCanvases();
+
+        var tray = At("UIBook_CarDetail/#/#/partTray").RectTransform!.GetWorldCorners();
+        var cells = At("UIBook_CarDetail/#/#/gridPart").Transform.Cast<Transform>().Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal(5, cells.Count);
+        foreach (var cell in cells)
+        {
+            var corners = cell.GameObject.RectTransform!.GetWorldCorners();
+            Assert.InRange(corners[0].X, tray[0].X, tray[2].X);
+            Assert.InRange(corners[2].X, tray[0].X, tray[2].X);
+        }
+    }
+
+    [Fact]
     public void Closing_the_book_or_the_back_key_returns_to_the_lot_and_gives_the_camera_back()
     {
         Camera3D.Instance.InControl = true;

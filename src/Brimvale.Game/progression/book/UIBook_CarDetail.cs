@@ -28,6 +28,7 @@ public class UIBook_CarDetail : Mono
     public Text? local_if;
     public HorizontalLayoutGroup? gridPart;
     public ContentSizeFitter? gridPartFitter;
+    public Image? partTray;
     public Button? enter;
     public Text? local_enter;
     public readonly List<Image> stars = new();
@@ -58,6 +59,7 @@ public class UIBook_CarDetail : Mono
         local_if = UiBind.Find<Text>(t, "#/#/local_if");
         gridPart = UiBind.Find<HorizontalLayoutGroup>(t, "#/#/gridPart");
         gridPartFitter = UiBind.Find<ContentSizeFitter>(t, "#/#/gridPart");
+        partTray = UiBind.Find<Image>(t, "#/#/partTray");
         enter = UiBind.Find<Button>(t, "#/enter");
         local_enter = UiBind.Find<Text>(t, "#/enter/local_enter");
         close?.OnClick.AddListener(closeOnClick);
@@ -151,6 +153,7 @@ public class UIBook_CarDetail : Mono
             cell.got.GameObject.SetActive(DataCarMgr.HasGetPart(part) || carOwned);
             cell.partId = part;
         }
+        if (partTray?.RectTransform is { } tray) RowFit.Within(gridPart.Transform, tray.SizeDelta.X - 2f * RowFit.TrayMargin);
     }
 
     public void enterOnClick()

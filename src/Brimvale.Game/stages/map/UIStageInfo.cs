@@ -175,6 +175,7 @@ public class UIStageInfo : Mono
             cell.number?.GameObject.SetActive(false);
             cell.partId = parts[i];
         }
+        RowFit.WithinParent(gridPart);
     }
 
     public void enterOnClick() => ItemStageCar.EnterStage(stageId);
