@@ -47,16 +47,27 @@ public class LotCarRefitTests : LotFixture
         Assert.Superset(fresh.ToHashSet(), cars.ToHashSet());
         foreach (var car in cars)
         {
-            var meshes = car.carTras!.GameObject.GetComponentsInChildren<MeshRenderer>(true).Select(r => r.GetComponent<MeshFilter>()!.SharedMesh!).ToList();
+            var meshes = MeshesOf(car);
             int triangles = meshes.Sum(m => Enumerable.Range(0, m.SubMeshCount).Sum(s => m.GetTriangles(s).Length / 3));
             Assert.True(triangles <= RefittedBudget, $"car {car.carTypeId}: {triangles} triangles");
             Assert.DoesNotContain(meshes, m => closeUps.Contains(m));
-            var wheel = car.carTras.Find("Wheel/0")!.GetComponent<MeshFilter>()!.SharedMesh;
+            var wheel = car.carTras!.Find("Wheel/0")!.GetComponent<MeshFilter>()!.SharedMesh;
             var fitted = DataCarMgr.GetCar(car.carTypeId)![(int)EnumPart.wheel].partId;
             Assert.Same(IResources.Load<GameObject>(Checking.PrefabPath(fitted).Replace("Prefab/Car/", "Prefab/CarLot/"))!.GetComponent<MeshFilter>()!.SharedMesh, wheel);
         }
+        // A car sent to the lot draws its model's meshes, not copies of them: nothing to build or upload per car.
+        var alike = cars.GroupBy(c => c.carTypeId).Where(g => g.Count() > 1).ToList();
+        Assert.NotEmpty(alike);
+        foreach (var model in alike)
+        {
+            var first = MeshesOf(model.First());
+            Assert.All(model.Skip(1), car => Assert.Equal(first, MeshesOf(car), ReferenceEqualityComparer.Instance));
+        }
         Assert.Empty(Errors);
     }
+
+    private static List<Mesh> MeshesOf(Car car) =>
+        car.carTras!.GameObject.GetComponentsInChildren<MeshRenderer>(true).Select(r => r.GetComponent<MeshFilter>()!.SharedMesh!).ToList();
 
     private static List<int> PartsOf(EnumPart type) =>
         Data_Part.data.Where(p => p.Value.Type == (int)type && Checking.PrefabPath(p.Key).Length > 0).Select(p => p.Key).ToList();
