@@ -1,3 +1,5 @@
+using Brimvale.Engine.UI;
+
 namespace Brimvale.Game.Tests.Lot;
 
 /// <summary>The boost panel's advertisement, the daily diamond award, the countdown and the recount on resume.</summary>
@@ -32,6 +34,25 @@ public class DoubleIncomeTests : LotFixture
         Frames(1);
         Assert.Equal("14M59S", TextAt(Panel + "/#/slider/leftTime"));
         Assert.Equal("14:59", TextAt("UIMain/bottomLeft/doubleBtn/doubleTextBg/doubleText"));
+    }
+
+    [Fact]
+    public void A_dot_of_a_watched_advertisement_shows_its_whole_tick_beside_its_connector()
+    {
+        Boot();
+        UIMgr.Open(Panel);
+        WatchBoostAd();
+        Frames(2);
+        WatchBoostAd();
+        Frames(30);
+        Canvas.ForceUpdateCanvases();
+
+        var second = At(Panel + "/#/dots").Transform.GetChild(1);
+        var tick = second.Find("tick")!.GameObject.RectTransform!.GetWorldCorners();
+        var line = second.Find("line")!.GameObject;
+        Assert.True(line.ActiveSelf);
+        // The connector is drawn after the tick; reaching into the dot it would hide the tick's left half.
+        Assert.True(line.RectTransform!.GetWorldCorners()[2].X <= tick[0].X);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ internal static class UIDoubleLayout
     private const float DotRowY = -130f;
     private const float DotSize = 64f;
     private const float DotSpacing = 60f;
+    private const float ConnectorOverlap = 4f;
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIDouble,
         DialogLook.Card("card", CardSize),
@@ -99,7 +100,9 @@ internal static class UIDoubleLayout
     /// </summary>
     private static List<UiNode> DotChildren(bool progress, Color connector)
     {
-        var line = new ImageNode("line") { Anchor = Anchor.Left, Position = new Vector2(-DotSpacing / 2f, 0f), Size = new Vector2(DotSpacing + 8f, 16f), Color = connector, RaycastTarget = false };
+        // Spans the gap from the dot before, overlapping each dot's rim by a few pixels and no more: drawn after
+        // the tick, a connector reaching further into the dot would hide part of the tick.
+        var line = new ImageNode("line") { Anchor = Anchor.Left, Position = new Vector2(-(DotSpacing + ConnectorOverlap), 0f), Size = new Vector2(DotSpacing + 2f * ConnectorOverlap, 16f), Color = connector, RaycastTarget = false };
         if (!progress) return new List<UiNode> { line };
         return new List<UiNode>
         {
