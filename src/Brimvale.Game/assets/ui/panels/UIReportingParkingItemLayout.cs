@@ -22,7 +22,8 @@ internal static class UIReportingParkingItemLayout
                 Children = { new ImageNode("carIcon") { Size = new Vector2(180f, 90f), PreserveAspect = true, RaycastTarget = false } } },
             new ImageNode("finishedIcon") { Anchor = Anchor.TopRight, Position = new Vector2(-6f, -50f), Size = new Vector2(40f, 40f), Sprite = UiSprites.CheckMark, Color = UiPalette.Green, RaycastTarget = false, Active = false },
             new TextNode("carname") { Anchor = Anchor.Top, Position = new Vector2(0f, -158f), Size = new Vector2(270f, 40f), FontSize = 26, Color = UiPalette.SubInk, Wrap = false },
-            new TextNode("income") { Anchor = Anchor.Bottom, Position = new Vector2(-80f, 76f), Size = new Vector2(110f, 36f), FontSize = 24, Color = UiPalette.SubInk, Wrap = false,
+            // Left of centre enough that "1.46萬/分鐘", the widest value the Chinese formats give, ends inside the cell.
+            new TextNode("income") { Anchor = Anchor.Bottom, Position = new Vector2(-100f, 76f), Size = new Vector2(110f, 36f), FontSize = 24, Color = UiPalette.SubInk, Wrap = false,
                 Children =
                 {
                     new ImageNode("icon") { Anchor = Anchor.Right, Position = new Vector2(24f, 0f), Size = new Vector2(32f, 32f), Sprite = UiSprites.Coin, RaycastTarget = false,
