@@ -112,9 +112,11 @@ internal static class LotWalkers
         var edge = Color.FromBytes(214, 150, 20);
         var b = new SceneMeshBatch();
         // Few sides and few coins: a full lot lays 240 piles, so each must cost little to draw. The lot camera
-        // looks down on them, so a coin has no underside and only the top coin of a stack its face.
-        var rim = CoinPart("CoinRim", faceOnly: false);
-        var face = CoinPart("CoinFace", faceOnly: true);
+        // looks down on them from one side only, so a coin has no underside, only the top coin of a stack its
+        // face, and a rim only the sides turned to the camera: the thin gaps between coins look down on the
+        // ground inside the stack, never on the far side of a rim.
+        var rim = CoinRim();
+        var face = CoinFace();
         var stacks = new[] { (0f, 0f, 3), (0.42f, 0.1f, 2), (-0.3f, 0.34f, 1) };
         foreach (var (x, z, count) in stacks)
         {
@@ -125,49 +127,54 @@ internal static class LotWalkers
         return b.ToMesh("CoinPile");
     }
 
-    /// <summary>A coin's rim standing on its origin, smoothly shaded, or its upward face at its origin.</summary>
-    private static Mesh CoinPart(string name, bool faceOnly)
+    private static Vector3 CoinCorner(int i)
     {
+        float a = i % CoinSides / (float)CoinSides * MathF.Tau;
+        return new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+    }
+
+    /// <summary>The sides of a coin's rim that face the lot camera, standing on its origin and smoothly shaded.</summary>
+    internal static Mesh CoinRim()
+    {
+        // The sides facing the camera run unbroken round the coin: find the first, then take them in turn.
+        bool Faces(int side) => Vector3.Dot(CoinCorner(side) + CoinCorner(side + 1), LotView.TowardCamera) > 0f;
+        int first = Enumerable.Range(0, CoinSides).First(side => Faces(side) && !Faces(side + CoinSides - 1));
+        int sides = Enumerable.Range(0, CoinSides).Count(Faces);
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();
         var triangles = new List<int>();
-        void Triangle(int a, int b, int c, Vector3 outside)
+        for (int i = 0; i <= sides; i++)
         {
-            if (Vector3.Dot(Mesh.FaceNormal(positions[a], positions[b], positions[c]), outside) < 0f) (b, c) = (c, b);
-            triangles.AddRange(new[] { a, b, c });
-        }
-        if (faceOnly)
-        {
-            positions.Add(Vector3.Zero);
-            normals.Add(Vector3.UnitY);
-        }
-        for (int i = 0; i <= CoinSides; i++)
-        {
-            float a = i / (float)CoinSides * MathF.Tau;
-            var n = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-            if (faceOnly)
-            {
-                positions.Add(n * CoinRadius);
-                normals.Add(Vector3.UnitY);
-                continue;
-            }
+            var n = CoinCorner(first + i);
             positions.Add(n * CoinRadius);
             positions.Add(n * CoinRadius + new Vector3(0f, CoinThickness, 0f));
             normals.Add(n);
             normals.Add(n);
         }
-        for (int i = 0; i < CoinSides; i++)
+        for (int i = 0; i < sides; i++)
         {
-            if (faceOnly)
-            {
-                Triangle(0, 1 + i, 2 + i, Vector3.UnitY);
-                continue;
-            }
             var outward = normals[i * 2] + normals[i * 2 + 2];
-            Triangle(i * 2, i * 2 + 1, i * 2 + 3, outward);
-            Triangle(i * 2, i * 2 + 3, i * 2 + 2, outward);
+            AddOutward(triangles, positions, i * 2, i * 2 + 1, i * 2 + 3, outward);
+            AddOutward(triangles, positions, i * 2, i * 2 + 3, i * 2 + 2, outward);
         }
-        return new Mesh(name) { Vertices = positions.ToArray(), Normals = normals.ToArray(), Triangles = triangles.ToArray() };
+        return new Mesh("CoinRim") { Vertices = positions.ToArray(), Normals = normals.ToArray(), Triangles = triangles.ToArray() };
+    }
+
+    /// <summary>A coin's upward face at its origin, fanned from one corner.</summary>
+    internal static Mesh CoinFace()
+    {
+        var positions = Enumerable.Range(0, CoinSides).Select(i => CoinCorner(i) * CoinRadius).ToList();
+        var triangles = new List<int>();
+        for (int i = 1; i + 1 < CoinSides; i++) AddOutward(triangles, positions, 0, i, i + 1, Vector3.UnitY);
+        var normals = Enumerable.Repeat(Vector3.UnitY, CoinSides).ToArray();
+        return new Mesh("CoinFace") { Vertices = positions.ToArray(), Normals = normals, Triangles = triangles.ToArray() };
+    }
+
+    /// <summary>Adds triangle a, b, c wound so that its front faces <paramref name="outside"/>.</summary>
+    private static void AddOutward(List<int> triangles, List<Vector3> positions, int a, int b, int c, Vector3 outside)
+    {
+        if (Vector3.Dot(Mesh.FaceNormal(positions[a], positions[b], positions[c]), outside) < 0f) (b, c) = (c, b);
+        triangles.AddRange(new[] { a, b, c });
     }
 }
 

@@ -52,8 +52,7 @@ internal static class LotWashModels
         var root = new GameObject("WashCarSpace");
         Tappable(root, new Vector3(0f, 0.5f, 0f), new Vector3(BayWidth, 2.5f, BayDepth));
         // Framed towards the viewer, so the space shows above the panel's sheet.
-        var towardViewer = Vector3.Normalize(new Vector3(Camera3D.mainLookOffset.X, 0f, Camera3D.mainLookOffset.Z));
-        Node("focusTrans", root.Transform, towardViewer * FocusLead);
+        Node("focusTrans", root.Transform, LotView.TowardCamera * FocusLead);
         return root;
     }
 

@@ -22,6 +22,9 @@ internal static class LotView
 
     public static readonly Vector3 Euler = new(Pitch, Yaw, 0f);
 
+    /// <summary>The way along the ground from what the camera frames back towards the camera.</summary>
+    public static readonly Vector3 TowardCamera = Vector3.Normalize(new Vector3(Camera3D.mainLookOffset.X, 0f, Camera3D.mainLookOffset.Z));
+
     /// <summary>The lot camera's position when the middle of its view is <paramref name="ground"/>.</summary>
     public static Vector3 Framing(float groundX, float groundZ) =>
         new(groundX + Camera3D.mainLookOffset.X, Height, groundZ + Camera3D.mainLookOffset.Z);
