@@ -35,7 +35,8 @@ public static class UIAppraisalOverLayout
                 Tray("scrollview", new Vector2(0f, 170f), new Vector2(180f, 230f)),
                 new TextNode("local_carget") { Position = new Vector2(0f, -90f), Size = new Vector2(800f, 60f), FontSize = 44, Bold = true },
                 new GroupNode("gridBox") { Position = new Vector2(0f, -90f), Size = new Vector2(10f, 10f) },
-                new TextNode("noGetPart") { Position = new Vector2(0f, 170f), Size = new Vector2(800f, 80f), FontSize = 44, Color = UiPalette.SubInk, Active = false },
+                // Below the tray's first row: the money cell of an all-damaged stage sits above it.
+                new TextNode("noGetPart") { Position = new Vector2(0f, 30f), Size = new Vector2(800f, 80f), FontSize = 44, Color = UiPalette.SubInk, Active = false },
                 Tray("scrollview1", new Vector2(0f, -330f), new Vector2(620f, 185f)),
                 DialogLook.Action("get", "local_get", ButtonTone.Green, new Vector2(0f, -CardHeight / 2f + 110f), new Vector2(420f, 132f)),
             },
