@@ -132,4 +132,20 @@ public sealed class LeapResultTests : WorkshopFixture
         float w = panel.progress.RectTransform!.SizeDelta.X;
         Assert.Equal(new Vector3(-w / 2f, 48f, 0f), panel.distanceIma!.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void Every_milestone_label_the_goal_s_included_stays_within_the_bar()
+    {
+        var panel = Result(0, 0, 150);
+        Frames(2);
+        Brimvale.Engine.UI.Canvas.ForceUpdateCanvases();
+        var bar = At("UIDriveOver/#/#/#/back").RectTransform!.GetWorldCorners();
+        float left = bar.Min(c => c.X), right = bar.Max(c => c.X);
+        foreach (Transform mark in panel.distanceNode!)
+        {
+            var label = mark.GetChild(1).GameObject.RectTransform!.GetWorldCorners();
+            Assert.InRange(label.Min(c => c.X), left, right);
+            Assert.InRange(label.Max(c => c.X), left, right);
+        }
+    }
 }

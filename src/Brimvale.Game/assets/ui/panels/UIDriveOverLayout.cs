@@ -18,6 +18,7 @@ public static class UIDriveOverLayout
     private const float RewardsY = -230f;
     private static readonly Anchor BottomPivot = new(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 0f));
     private const int Marks = 5;
+    private const float LabelWidth = 140f;
     private static readonly Color BarBack = UiPalette.Hex(0xE7D6C2);
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIDriveOver,
@@ -79,9 +80,20 @@ public static class UIDriveOverLayout
                 Size = new Vector2(56f, 56f), Sprite = UiSprites.Circle, Color = UiPalette.Yellow, RaycastTarget = false, Active = false,
                 Children = { new ImageNode("star") { Size = new Vector2(40f, 40f), Sprite = UiSprites.Star, Color = UiPalette.Orange, RaycastTarget = false } },
             },
-            new TextNode("label") { Position = new Vector2(0f, -62f), Size = new Vector2(140f, 50f), FontSize = 34, Bold = true, Color = UiPalette.SubInk, Wrap = false },
+            MilestoneLabel(last: k == Marks),
         },
     }).ToList();
+
+    /// <summary>
+    /// The label under a mark, centred on it; the goal's mark sits at the bar's very end, so its label ends there
+    /// instead of running past the bar.
+    /// </summary>
+    private static UiNode MilestoneLabel(bool last) => new TextNode("label")
+    {
+        Position = new Vector2(last ? -LabelWidth / 2f : 0f, -62f), Size = new Vector2(LabelWidth, 50f),
+        Align = last ? TextAnchor.MiddleRight : TextAnchor.MiddleCenter,
+        FontSize = 34, Bold = true, Color = UiPalette.SubInk, Wrap = false,
+    };
 
     /// <summary>A tag standing on a small stem; its pivot is the stem's foot, which rides just above the bar.</summary>
     private static UiNode Pointer() => new ImageNode("distanceIma")
