@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.MainScreen;
 
@@ -17,6 +18,9 @@ public class UIPlayerGuidanceType2Item : Mono
     private const float WaitingAlpha = 0.04f;
     private static readonly Vector2 WordsPosition = new(0f, -278f);
 
+    /// <summary>A long text shrinks from the layout's size, down to this one, until every line fits the box.</summary>
+    public const int SmallestWordsFontSize = 26;
+
     public Canvas? rootCanvas;
     public Image? maskImg;
     public Button? skipBtn;
@@ -29,6 +33,7 @@ public class UIPlayerGuidanceType2Item : Mono
 
     private Tween? delayTween;
     private string wholeText = "";
+    private int wordsFontSize;
 
     public override void Init(GameObject obj)
     {
@@ -38,6 +43,7 @@ public class UIPlayerGuidanceType2Item : Mono
         skipBtn = UiBind.Find<Button>(transform, "type2SkipBtn");
         descTxt = UiBind.Find<Text>(transform, "type2DescPos/type2Desc");
         descRect = UiBind.Node(transform, "type2DescPos")?.RectTransform;
+        wordsFontSize = descTxt?.FontSize ?? 0;
         showDescBtn = UiBind.Find<Button>(transform, "type2ShowDescBtn");
         showDescBtn?.OnClick.AddListener(StopAnim);
         name = UiBind.Find<Text>(transform, "type2DescPos/#/#/name");
@@ -107,6 +113,7 @@ public class UIPlayerGuidanceType2Item : Mono
     {
         if (descTxt == null) return;
         textAnimTweener?.Kill();
+        TextFit.Shrink(descTxt, wholeText, wordsFontSize, SmallestWordsFontSize);
         descTxt.Content = "";
         showDescBtn?.GameObject.SetActive(true);
         textAnimTweener = descTxt.DoText(wholeText, TypingSeconds, richText: true).OnComplete(StopAnim);

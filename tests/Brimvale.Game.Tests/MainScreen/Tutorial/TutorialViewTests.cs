@@ -107,6 +107,36 @@ public sealed class TutorialViewTests : TutorialRunFixture
         Assert.Equal(LanguageMgr.GetById("602"), view.name!.Content);
     }
 
+    [Theory]
+    [InlineData(LanguageType.English)]
+    [InlineData(LanguageType.ChineseSimplified)]
+    [InlineData(LanguageType.ChineseTraditional)]
+    public void Every_dialogue_of_the_tutorial_shows_all_its_lines_in_its_box(LanguageType language)
+    {
+        Boot();
+        WaitFor(1);
+        var view = Panel.type2ItemScript;
+        LanguageMgr.ChangeLanguage(language);
+        try
+        {
+            foreach (var step in Data_PlayerGuidance.data.Values.Where(s => s.GuideType == GuidanceTypeEnum.DialogueFull && s.DesContent.Length > 0))
+            {
+                view.ShowGuideInfo(new Data_PlayerGuidanceClass { ID = step.ID, GuideType = GuidanceTypeEnum.DialogueFull, DesContent = step.DesContent });
+                view.StopAnim();
+                var words = view.descTxt!;
+                var lines = words.CurrentLayout.Lines;
+                var last = lines[^1];
+                Assert.True(last.Top + last.Height <= words.RectTransform!.Rect.Height + 0.5f,
+                    $"{step.DesContent}: {lines.Count} lines at size {words.FontSize} overrun the box");
+                Assert.InRange(words.FontSize, UIPlayerGuidanceType2Item.SmallestWordsFontSize, 38);
+            }
+        }
+        finally
+        {
+            LanguageMgr.ChangeLanguage(LanguageType.English);
+        }
+    }
+
     [Fact]
     public void The_finger_loops_along_its_path_with_its_arrow_turned_along_it_and_step_63_shows_the_bent_arrow()
     {
