@@ -272,4 +272,20 @@ public sealed class RefitPartPageTests : GarageFixture
         Assert.Equal(savedSeat, MeshUnder(Model(EnumPart.seet)));
         Assert.Equal(3001, DataMgr.data.cars[0][1].partId);
     }
+
+    [Fact]
+    public void The_tab_highlight_covers_only_its_own_tab_and_none_of_its_neighbours()
+    {
+        EnterPartPage(1001);
+        foreach (int type in new[] { 1, 3 })
+        {
+            if (type != 1) TapTab(type);
+            Frames(1);
+            Brimvale.Engine.UI.Canvas.ForceUpdateCanvases();
+            var tab = At(Tabs + "itemtoppart_" + type).RectTransform!.GetWorldCorners();
+            var mark = Panel.select!.GameObject.RectTransform!.GetWorldCorners();
+            Assert.InRange(mark.Min(c => c.X), tab.Min(c => c.X) - 0.5f, tab.Max(c => c.X) + 0.5f);
+            Assert.InRange(mark.Max(c => c.X), tab.Min(c => c.X) - 0.5f, tab.Max(c => c.X) + 0.5f);
+        }
+    }
 }

@@ -249,6 +249,8 @@ public partial class UIPackage2 : Mono
         mark.SetParent(parent, false);
         mark.SetSiblingIndex(1);
         mark.LocalPosition = Vector3.Zero;
+        // The tabs of a row stand close together: a highlight wider than its tab would lie over its neighbours.
+        if (mark is RectTransform rect && parent is RectTransform tab) rect.SizeDelta = tab.SizeDelta;
     }
 
     public void UpdateRedPointCar()

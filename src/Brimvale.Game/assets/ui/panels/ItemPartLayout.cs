@@ -31,7 +31,7 @@ public static class ItemPartLayout
                 Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(190f, 44f),
                 Children = { AttrChip("attr0", "attrValue0", -48f), AttrChip("attr1", "attrValue1", 48f) },
             },
-            new TextNode("haveNum", "x0") { Anchor = Anchor.Bottom, Size = new Vector2(200f, 44f), FontSize = 34, Bold = true, Wrap = false },
+            new TextNode("haveNum", "x0") { Anchor = Anchor.Bottom, Size = new Vector2(200f, 44f), FontSize = 34, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
             new ImageNode("lockIma") { Anchor = Anchor.TopRight, Position = new Vector2(-8f, -8f), Size = new Vector2(48f, 48f), Sprite = UiSprites.Circle, Color = UiPalette.Gray, Active = false, RaycastTarget = false },
             new ImageNode("info") { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = Color.White.WithAlpha(0f) },
             new ImageNode("lvLimitWarn") { Anchor = Anchor.Top, Size = new Vector2(200f, 200f), Sprite = UiSprites.Rounded, Color = Color.White, Active = false, RaycastTarget = false },
