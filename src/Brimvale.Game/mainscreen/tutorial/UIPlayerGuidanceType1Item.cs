@@ -224,6 +224,7 @@ public class UIPlayerGuidanceType1Item : Mono
         if (descTxt != null) descTxt.Content = LanguageMgr.GetById(step.DesContent);
         if (step.AdjustDesPos == 1)
         {
+            descRect.Pivot = new Vector2(0.5f, 0.5f);
             descRect.AnchoredPosition = new Vector2(step.DesPos[0], step.DesPos[1]);
             return;
         }
@@ -233,6 +234,9 @@ public class UIPlayerGuidanceType1Item : Mono
             y = GuideViewSpace.Local(transform, arrow.GetWorldCorners()[0]).Y;
             scaleY = arrow.LocalScale.Y;
         }
+        // The box's near edge, not its middle, keeps the gap beyond the arrow, so the words stay off what the
+        // arrow points at and the labels just beside it (a new car's name above its Confirm).
+        descRect.Pivot = new Vector2(0.5f, scaleY < 0f ? 0f : 1f);
         descRect.AnchoredPosition = new Vector2(0f, y - WordsGap * scaleY);
     }
 }

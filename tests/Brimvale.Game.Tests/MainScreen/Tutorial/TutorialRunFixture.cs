@@ -88,7 +88,7 @@ public abstract class TutorialRunFixture : LotFixture
         return hit.GameObject is { } top && top.Transform.IsChildOf(control.Transform);
     }
 
-    private static (Vector2 Min, Vector2 Max) ScreenRect(GameObject go)
+    protected static (Vector2 Min, Vector2 Max) ScreenRect(GameObject go)
     {
         Canvas.ForceUpdateCanvases();
         var corners = go.RectTransform!.GetWorldCorners();

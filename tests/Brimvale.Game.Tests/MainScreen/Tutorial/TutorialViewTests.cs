@@ -138,6 +138,28 @@ public sealed class TutorialViewTests : TutorialRunFixture
     }
 
     [Fact]
+    public void The_tip_over_the_new_cars_confirm_leaves_the_cars_name_in_sight()
+    {
+        Boot();
+        WaitFor(1);
+        PlayThrough(20, step =>
+        {
+            if (step == 7) TapCar("car2001");
+            else if (step == 12) Wash(PaintObjectMgr.car!.wheel!, () => Shown != 12);
+            else Play(step);
+            Seconds(0.1f);
+        });
+        WaitFor(21);
+        Seconds(0.6f);
+        var (boxMin, boxMax) = ScreenRect(MaskView.descRect!.GameObject);
+        foreach (var path in new[] { "UIPackageSuccess/carName", "UIPackageSuccess/close" })
+        {
+            var (min, max) = ScreenRect(At(path));
+            Assert.False(boxMin.X < max.X && min.X < boxMax.X && boxMin.Y < max.Y && min.Y < boxMax.Y, $"the tip covers {path}");
+        }
+    }
+
+    [Fact]
     public void The_finger_loops_along_its_path_with_its_arrow_turned_along_it_and_step_63_shows_the_bent_arrow()
     {
         AtStep2();
