@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Presentation;
@@ -23,6 +24,7 @@ public class UIPlayerGuidance : Mono
         skipBtn = UiBind.Find<Button>(transform, "skipBtn");
         skipBtn?.OnClick.AddListener(StopGuide);
         KeepSkipDistanceFromMiddle();
+        skipAtMask = skipBtn?.GameObject.RectTransform?.AnchoredPosition ?? Vector2.Zero;
         skipBtnTxt = UiBind.Find<Text>(transform, "skipBtn/local_type1");
         type1ItemScript.Init(UiBind.Node(transform, "type1"));
         type2ItemScript.Init(UiBind.Node(transform, "type2"));
@@ -34,6 +36,29 @@ public class UIPlayerGuidance : Mono
     /// middle: the skip button is brought back to its own distance from the middle, so it stays in the gap
     /// between the dialogs' controls that it was placed in.
     /// </summary>
+    private Vector2 skipAtMask;
+
+    /// <summary>Room between the dialogue's box and the skip button resting on its top edge.</summary>
+    private const float SkipAboveWords = 12f;
+
+    /// <summary>
+    /// A dialogue covers the panel beneath anyway: the skip button rests on the words' box at the right, off the
+    /// panel's rows (a title panel's next privilege value). Other steps keep it in its gap between the controls.
+    /// </summary>
+    private void PlaceSkip(Data_PlayerGuidanceClass step)
+    {
+        if (skipBtn?.GameObject.RectTransform is not { } rect) return;
+        if (step.GuideType == GuidanceTypeEnum.DialogueFull && type2ItemScript.descRect is { } words)
+        {
+            float top = UIPlayerGuidanceType2Item.WordsAt(step).Y + words.SizeDelta.Y * (1f - words.Pivot.Y);
+            rect.AnchoredPosition = skipAtMask with { Y = top + SkipAboveWords + rect.SizeDelta.Y * rect.Pivot.Y };
+        }
+        else
+        {
+            rect.AnchoredPosition = skipAtMask;
+        }
+    }
+
     private void KeepSkipDistanceFromMiddle()
     {
         if (skipBtn?.GameObject.RectTransform is not { } rect || UIFitter.realStandard <= 0f) return;
@@ -85,6 +110,7 @@ public class UIPlayerGuidance : Mono
         ObjectMgr.SetIntercept3DRayQuadState(!step.IsFind3D);
         gameObject.SetActive(true);
         skipBtn?.GameObject.SetActive(false);
+        PlaceSkip(step);
         if (step.CanSkip == 1) ITwine.Delay(step.DelayShow, () => skipBtn?.GameObject.SetActive(true));
 
         switch (step.GuideType)

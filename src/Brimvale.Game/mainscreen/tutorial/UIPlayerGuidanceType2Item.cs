@@ -105,9 +105,13 @@ public class UIPlayerGuidanceType2Item : Mono
             StopAnim();
             return;
         }
-        descRect.AnchoredPosition = step.AdjustDesPos == 1 ? new Vector2(step.DesPos[0], step.DesPos[1]) : WordsPosition;
+        descRect.AnchoredPosition = WordsAt(step);
         StartAnim();
     }
+
+    /// <summary>Where a step puts the words' box (its middle, in the panel's units).</summary>
+    public static Vector2 WordsAt(Data_PlayerGuidanceClass step) =>
+        step.AdjustDesPos == 1 ? new Vector2(step.DesPos[0], step.DesPos[1]) : WordsPosition;
 
     private void StartAnim()
     {

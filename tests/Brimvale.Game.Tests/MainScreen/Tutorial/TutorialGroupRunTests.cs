@@ -156,6 +156,12 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
         Seconds(0.5f);
         Tap("UITop/top/headBtn");
         WaitFor(44);
+        Seconds(Data_PlayerGuidance.data[44].DelayShow + 0.2f);
+        var (skipMin, skipMax) = ScreenRect(At(PlayerGuidanceMgr.GuidancePanel + "/skipBtn"));
+        var covered = At("UITitle").GetComponentsInChildren<Text>().Where(t => t.GameObject.ActiveInHierarchy && t.Content.Length > 0)
+            .Where(t => ScreenRect(t.GameObject) is var (a, b) && a.X < skipMax.X && skipMin.X < b.X && a.Y < skipMax.Y && skipMin.Y < b.Y)
+            .Select(t => t.Content);
+        Assert.True(!covered.Any(), $"the skip button covers {string.Join(", ", covered)}");
         PlayThrough(47);
 
         AssertGroupDone(4);
