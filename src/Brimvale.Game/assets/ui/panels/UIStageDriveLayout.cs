@@ -20,6 +20,10 @@ public static class UIStageDriveLayout
     private const float CardY = -130f;
     private const float CarY = -530f;
     private const float SheetHeight = 1280f;
+    /// <summary>The rewards caption sits in the card between its top and the reward box, clear of both.</summary>
+    private const float RewardCaptionY = 180f;
+    private const float RewardBoxY = 70f;
+    private const float RewardBoxHeight = 150f;
     private static readonly Vector2 CardSize = new(1000f, 480f);
     private static readonly Vector2 CarCardSize = new(940f, 260f);
 
@@ -107,21 +111,21 @@ public static class UIStageDriveLayout
         {
             new ImageNode("card") { Position = new Vector2(0f, CardY), Size = CardSize, Sprite = UiSprites.Panel, Color = UiPalette.Cream, RaycastTarget = false },
             Heading("local_stage", new Vector2(-300f, 660f), UiPalette.OnAccent),
-            Heading("local_reward", new Vector2(0f, CardY + 195f), UiPalette.Ink),
+            Heading("local_reward", new Vector2(0f, CardY + RewardCaptionY), UiPalette.Ink),
             new ImageNode("scrollrect")
             {
-                Position = new Vector2(0f, CardY + 90f), Size = new Vector2(920f, 150f), Sprite = UiSprites.Rounded, Color = UiPalette.CardShade, Clip = true,
+                Position = new Vector2(0f, CardY + RewardBoxY), Size = new Vector2(920f, RewardBoxHeight), Sprite = UiSprites.Rounded, Color = UiPalette.CardShade, Clip = true,
                 Children =
                 {
                     new GroupNode("gridReward")
                     {
                         Anchor = Anchor.Fill, Size = Vector2.Zero,
-                        Layout = new Grid { Cell = new Vector2(120f, 150f), Spacing = new Vector2(24f, 0f), Align = TextAnchor.MiddleCenter },
+                        Layout = new Grid { Cell = new Vector2(120f, RewardBoxHeight), Spacing = new Vector2(24f, 0f), Align = TextAnchor.MiddleCenter },
                     },
                 },
             },
-            Heading("local_carType", new Vector2(-250f, CardY - 30f), UiPalette.Ink),
-            Heading("local_needAttr", new Vector2(250f, CardY - 30f), UiPalette.Ink),
+            Heading("local_carType", new Vector2(-250f, CardY - 50f), UiPalette.Ink),
+            Heading("local_needAttr", new Vector2(250f, CardY - 50f), UiPalette.Ink),
             new GroupNode("gridCarType")
             {
                 Position = new Vector2(-250f, CardY - 160f), Size = new Vector2(440f, 120f),
