@@ -11,7 +11,6 @@ public sealed class LeapMapTests : WorkshopFixture
     public LeapMapTests()
     {
         DataMgr.data.titleLv = 5;
-        MaterialMgr.Init();
     }
 
     private UIStageDrive Open()
@@ -120,7 +119,7 @@ public sealed class LeapMapTests : WorkshopFixture
         var second = rows[1];
         var stars = second.gridStar!.Cast<Transform>().Where(s => s.GameObject.ActiveSelf).ToList();
         Assert.Equal(Checking.StarMax(BodyOf(byClass[1])), stars.Count);
-        Assert.Equal(stars.Select((_, i) => i <= 1), stars.Select(StarMarks.IsLit));
+        Assert.Equal(stars.Select((_, i) => i <= 1 ? Color.White : Color.Black), stars.Select(s => s.GetComponent<Image>()!.Color));
         Assert.Equal(Checking.CarAttrValue(BodyOf(byClass[1]), 1).ToString(), second.itemsAttrSingle[0].attrValue.Content);
 
         TapAt(CentreOf(second.bg!.GameObject));

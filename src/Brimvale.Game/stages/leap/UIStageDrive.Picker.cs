@@ -89,10 +89,15 @@ public partial class UIStageDrive
     internal static Sprite CarBackground(int carId) => IResources.LoadSprite(
         Data_Car.data.TryGetValue(carId, out var car) && car.isVip ? PathSprite.res_UICommon_VipBg : PathSprite.res_UICommon_NormalBg);
 
-    /// <summary>The car's star marks: the owned car's stars lit, the rest grey as on every other car panel.</summary>
+    /// <summary>The car's star marks: mark i is white when i is at most the owned car's star, black otherwise.</summary>
     internal static void ShowStars(Transform? grid, int bodyId)
     {
         if (grid == null) return;
-        StarMarks.Show(grid, Checking.StarMax(bodyId), Checking.CarStarReal(bodyId));
+        int count = Checking.StarMax(bodyId);
+        StarMarks.Ensure(grid, new List<Image>(), count);
+        GrownCells.ShowFirst(grid, count);
+        int star = Checking.CarStarReal(bodyId);
+        for (int i = 0; i < count; i++)
+            if (grid.GetChild(i).GetComponent<Image>() is { } mark) mark.Color = i <= star ? Color.White : Color.Black;
     }
 }
