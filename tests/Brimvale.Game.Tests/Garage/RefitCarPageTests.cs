@@ -76,6 +76,18 @@ public sealed class RefitCarPageTests : GarageFixture
     }
 
     [Fact]
+    public void The_selection_ring_lies_beneath_the_selected_cells_star_marks()
+    {
+        EnterRefit(1001, 1004);
+        Panel.itemsCar[1].infoOnClick();
+
+        var cell = Panel.itemsCar[1].transform;
+        var ring = Panel.effectSelect!.Transform;
+        Assert.Same(cell, ring.Parent);
+        Assert.True(ring.GetSiblingIndex() < cell.Find("grid")!.GetSiblingIndex(), "the ring is drawn over the stars");
+    }
+
+    [Fact]
     public void Tabs_reuse_the_cells_owned_cars_are_ordered_by_body_and_a_tap_selects_another_car()
     {
         EnterRefit(1011, 1001, 1007, 1006, 1004, 1003, 1009, 1012);

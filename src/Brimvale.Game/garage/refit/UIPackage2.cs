@@ -238,6 +238,8 @@ public partial class UIPackage2 : Mono
         effectSelect.GameObject.SetActive(true);
         var frame = effectSelect.Transform;
         frame.SetParent(parent, false);
+        // A car cell's star marks stay above the ring, or the ring would hide them.
+        if (parent.Find("grid") is { } stars && stars.Parent == parent) frame.SetSiblingIndex(stars.GetSiblingIndex());
         frame.LocalPosition = Vector3.Zero;
         if (frame is RectTransform rect && parent is RectTransform size) rect.SizeDelta = size.SizeDelta;
     }
