@@ -120,14 +120,7 @@ internal static class LotBuyButtons
 
     private static Transform Canvas(Transform parent, Vector2 size, float height)
     {
-        var go = GameObject.CreateUI("Canvas", parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        var rect = go.RectTransform!;
-        rect.SizeDelta = size;
-        rect.LocalPosition = new Vector3(0f, height, 0f);
-        rect.LocalEulerAngles = LotView.Euler;
-        rect.LocalScale = new Vector3(CanvasScale);
+        var go = WorldCanvas("Canvas", parent, size, new Vector3(0f, height, 0f), LotView.Euler, CanvasScale);
         Tappable(go, Vector3.Zero, new Vector3(size.X, size.Y, 20f));
         return go.Transform;
     }

@@ -103,14 +103,7 @@ internal static class LotParkingModels
     /// <summary>A world canvas lying flat on the ground, its top towards north.</summary>
     private static Transform GroundCanvas(Transform parent, string name, Vector2 size, Vector3 at)
     {
-        var go = GameObject.CreateUI(name, parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        var rect = go.RectTransform!;
-        rect.SizeDelta = size;
-        rect.LocalPosition = at;
-        rect.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        rect.LocalScale = new Vector3(LabelScale);
+        var go = WorldCanvas(name, parent, size, at, new Vector3(90f, 0f, 0f), LabelScale);
         return go.Transform;
     }
 

@@ -184,15 +184,7 @@ internal static class LotWashModels
     /// <summary>A small world canvas turned to the lot camera.</summary>
     private static Transform FacingCanvas(Transform parent, string name, Vector3 at, Vector2 size)
     {
-        var go = GameObject.CreateUI(name, parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        var rect = go.RectTransform!;
-        rect.SizeDelta = size;
-        rect.LocalPosition = at;
-        rect.LocalEulerAngles = LotView.Euler;
-        rect.LocalScale = new Vector3(LabelScale);
-        return go.Transform;
+        return WorldCanvas(name, parent, size, at, LotView.Euler, LabelScale).Transform;
     }
 }
 

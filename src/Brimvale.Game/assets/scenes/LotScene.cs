@@ -45,14 +45,7 @@ internal static class LotScene
     /// <summary>The sign over the office: a small world-space canvas whose text is the game's title.</summary>
     public static void Sign(Transform parent, Vector3 localPosition, float yaw)
     {
-        var sign = GameObject.CreateUI("Name", parent);
-        var canvas = sign.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        var rect = sign.RectTransform!;
-        rect.SizeDelta = new Vector2(300f, 60f);
-        rect.LocalPosition = localPosition;
-        rect.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        rect.LocalScale = new Vector3(0.05f);
+        var sign = WorldCanvas("Name", parent, new Vector2(300f, 60f), localPosition, new Vector3(0f, yaw, 0f), 0.05f);
 
         var label = GameObject.CreateUI("NameDes", sign.Transform);
         label.RectTransform!.Stretch();

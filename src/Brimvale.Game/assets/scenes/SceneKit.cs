@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Art;
 
@@ -20,6 +21,19 @@ internal static class SceneKit
         if (parent != null) go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = localPosition;
         if (localEuler is { } euler) go.Transform.LocalEulerAngles = euler;
+        return go;
+    }
+
+    /// <summary>A world-space canvas of <paramref name="size"/> at <paramref name="localPosition"/>, turned by <paramref name="localEuler"/>.</summary>
+    public static GameObject WorldCanvas(string name, Transform parent, Vector2 size, Vector3 localPosition, Vector3 localEuler, float scale)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        go.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        var rect = go.RectTransform!;
+        rect.SizeDelta = size;
+        rect.LocalPosition = localPosition;
+        rect.LocalEulerAngles = localEuler;
+        rect.LocalScale = new Vector3(scale);
         return go;
     }
 

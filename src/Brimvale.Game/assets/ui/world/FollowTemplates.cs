@@ -69,14 +69,6 @@ internal static class FollowTemplates
     /// <summary>A world-space canvas <paramref name="height"/> units over its owner, facing the lot camera.</summary>
     private static Transform WorldCanvas(Transform parent, string name, Vector2 size, float height)
     {
-        var go = GameObject.CreateUI(name, parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        var rect = go.RectTransform!;
-        rect.SizeDelta = size;
-        rect.LocalPosition = new Vector3(0f, height, 0f);
-        rect.LocalEulerAngles = LotView.Euler;
-        rect.LocalScale = new Vector3(CanvasScale);
-        return go.Transform;
+        return SceneKit.WorldCanvas(name, parent, size, new Vector3(0f, height, 0f), LotView.Euler, CanvasScale).Transform;
     }
 }
