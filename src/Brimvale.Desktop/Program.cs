@@ -61,7 +61,7 @@ static int RunWindow(DesktopOptions options)
     host.ApplicationPause += paused => Log.Info(paused ? "Application paused" : "Application resumed");
     host.ApplicationQuit += () => Log.Info("Application quit");
 
-    using var audio = RaylibAudio.Open();
+    using var audio = RaylibAudio.Open(verbose: options.Developer);
     AudioOutput.Device = audio;
     using var textures = new GpuTextures();
     using var renderer = new RaylibRenderer(textures);
