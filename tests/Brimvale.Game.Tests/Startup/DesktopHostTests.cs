@@ -98,6 +98,8 @@ public sealed class DesktopHostTests : IDisposable
         string TextAt(string path) => desktop.Showing!.Transform.Find(path)!.GameObject.GetComponent<Text>()!.Content;
         Assert.Equal(headline, TextAt("#/card/headline"));
         Assert.Equal(countdown, TextAt("#/countdownBack/countdown"));
+        // The placement tag is ours, for the log; the player never sees it.
+        Assert.DoesNotContain(desktop.Showing!.GameObject.GetComponentsInChildren<Text>(), t => t.Content.Contains("double"));
     }
 
     [Fact]
