@@ -22,15 +22,20 @@ public sealed class LeapResultTests : WorkshopFixture
     }
 
     /// <summary>Opens the result as the run would, with the run's distance exactly <paramref name="d"/>.</summary>
-    private UIDriveOver Result(int stage, int current, int d)
+    private static UIDriveOver Result(int stage, int current, int d)
+    {
+        DataMgr.data.stageIdDrive = current;
+        return OpenResult(stage, d);
+    }
+
+    /// <summary>Opens the result of the run on the leap course for <paramref name="stage"/>, its distance exactly <paramref name="d"/>.</summary>
+    internal static UIDriveOver OpenResult(int stage, int d)
     {
         UIStageDrive.selectStage = stage;
-        DataMgr.data.stageIdDrive = current;
         var car = DriveMgr.drive!.Transform.Position.X;
         var born = ObjectMgr.carBorn!;
         born.Position = born.Position with { X = car + d + 0.5f };
-        var panel = (UIDriveOver)UIMgr.Open(PathUI.UIDriveOver)!;
-        return panel;
+        return (UIDriveOver)UIMgr.Open(PathUI.UIDriveOver)!;
     }
 
     private static int[] Held() => Rewards.Select(DataCarMgr.GetOwnPartCount).ToArray();
@@ -50,6 +55,7 @@ public sealed class LeapResultTests : WorkshopFixture
             panel.distanceNode!.Cast<Transform>().Select(m => m.GetChild(1).GetComponent<Brimvale.Engine.UI.Text>()!.Content));
         Seconds(1f);
         Assert.Equal(0, DataMgr.data.stageIdDrive);
+        Assert.Equal(before, Held());
         Seconds(1.6f);
         Assert.Equal(1, DataMgr.data.stageIdDrive);
         Assert.All(Marks(panel), Assert.True);
@@ -57,7 +63,7 @@ public sealed class LeapResultTests : WorkshopFixture
         Assert.Equal(3, CellsShown(panel));
         Assert.True(panel.get!.GameObject.ActiveSelf);
         Assert.False(panel.noGetPart!.GameObject.ActiveSelf);
-        Assert.Equal(before, Held()); // granted only at the close
+        Assert.Equal(before.Select(n => n + 1), Held()); // granted as the stage moves on
 
         Tap("UIDriveOver/#/get");
         Assert.Equal(before.Select(n => n + 1), Held());

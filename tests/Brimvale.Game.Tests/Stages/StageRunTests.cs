@@ -64,6 +64,8 @@ public sealed class StageRunTests : WorkshopFixture
         Assert.Equal(new[] { 1, 5001 }, result.items.Select(i => i.partId));
         Assert.Equal(new[] { 1001 }, result.carIds);
         Assert.Equal("? ? ?", result.itemsOverCar[0].carName!.Content);
+        // Credited as the result shows, so a quit with it on screen keeps the money.
+        Assert.Equal(damaged, DataMgr.data.money);
 
         Tap("UIAppraisalOver/node/get");
         RunUntilLoaded();

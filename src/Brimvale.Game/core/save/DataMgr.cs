@@ -41,6 +41,7 @@ public static partial class DataMgr
         // Reading the text may have set a title level of a record that was then set aside.
         UpdateMaxChallengeableStage(data.titleLv);
         PadStageList(data.totalStageDataList, Data_Stage.data.Count);
+        SaveClockStamps.Mend(data, ITime.TimeMilliseconds(false));
 
         autoSaveTime = 0f;
         UpdateMgr.AddUpdate(UpdateReset);

@@ -75,6 +75,7 @@ public class Player
     /// <summary>Local time of the last pause, for offline income.</summary>
     public DateTime exitTime;
 
+    /// <summary>An offline-income offer is waiting to be collected: <see cref="offlineReward"/>.</summary>
     public bool hasOfflineReward;
 
     public DoubleAdData doubleAdData = new();
@@ -135,6 +136,15 @@ public class Player
     public DateTime lastCommentTime = new(2000, 1, 1);
 
     public int commentUIShowTimes;
+
+    /// <summary>
+    /// The offline-income offer not yet collected (with <see cref="hasOfflineReward"/> set): kept until it is paid, so a
+    /// quit with the offer on screen offers it again, and a new offer adds to it. Absent from older saves.
+    /// </summary>
+    public long offlineReward;
+
+    /// <summary>The seconds of absence <see cref="offlineReward"/> pays for, summed over the offers it holds.</summary>
+    public long offlineRewardTime;
 
     /// <summary>
     /// The title level. A rise from a level above 1 plays the level-up sound and tells the tutorial;

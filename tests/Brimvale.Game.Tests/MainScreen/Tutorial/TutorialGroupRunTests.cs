@@ -50,31 +50,16 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
     [Fact]
     public void Group_3_follows_the_level_4_claim_into_the_refit_and_fits_tire_5209_on_car_1003()
     {
-        PrepareSave(StartLocal, p =>
-        {
-            p.finishedGuideGroupList.AddRange(TutorialSteps.Groups.Where(g => g != 3));
-            p.titleLv = 3;
-            // Every task below level 3 and two of level 3 claimed; the stage of the last one reached.
-            p.finishTitleTaskIds.AddRange(Data_TitleTaskCfg.data.Values.Where(t => t.TitleLv < 3 || t.Id is 302 or 303).Select(t => t.Id));
-            p.titleExp = Data_TitleTaskCfg.data[302].RewardNum[0] + Data_TitleTaskCfg.data[303].RewardNum[0];
-            p.hadJoinStageIds.Add(Data_TitleTaskCfg.data[301].TargetID);
-            Own(1003);
-        });
+        SaveOneClaimFromLevel4();
         Boot();
-        Seconds(0.5f);
-        Tap("UITop/top/headBtn");
-        Seconds(0.6f);
-        Tap("UITitle/#/#/#/#/#/taskScrollView/#/taskGroup/UITitleTaskItem(Clone)/finishBtn");
-        Assert.Equal(4, player.titleLv);
+        ClaimLevel4();
         WaitFor(26);
         PlayThrough(43);
 
         AssertGroupDone(3);
         Assert.Equal(Enumerable.Range(1, 18).Select(i => ("gt_guide", $"{{\"guide_id\":\"{i}\"}}")),
             hostActivity.events.Where(e => e.Name == "gt_guide"));
-        var car = DataCarMgr.GetCar(1003)!;
-        Assert.Contains(car, part => part.partId == 5209);
-        Assert.DoesNotContain(car, part => part.partId == Data_Car.data[1003].DefaultParts[3]);
+        AssertRefitFittedTire5209();
     }
 
     [Fact]

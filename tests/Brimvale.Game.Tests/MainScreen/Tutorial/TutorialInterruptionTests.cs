@@ -20,6 +20,29 @@ public sealed class TutorialInterruptionTests : TutorialRunFixture
     }
 
     [Fact]
+    public void A_quit_at_the_level_4_celebration_plays_the_refit_walkthrough_after_the_restart_and_pays_the_level_once()
+    {
+        SaveOneClaimFromLevel4();
+        Boot();
+        ClaimLevel4();
+        WaitFor(26);
+        Play(26);
+        WaitFor(27);
+        long diamonds = player.diamond;
+        Assert.Equal(1, DataCarMgr.GetOwnPartCount(5209));
+
+        host.Quit();
+        Restart();
+        Boot();
+        PlayThrough(43);
+
+        AssertGroupDone(3);
+        AssertRefitFittedTire5209();
+        Assert.Equal(diamonds, player.diamond);
+        Assert.Equal(0, DataCarMgr.GetOwnPartCount(5209));
+    }
+
+    [Fact]
     public void The_skip_button_ends_the_group_as_played_and_reports_the_position_it_left()
     {
         PrepareSave(StartLocal, p => p.finishedGuideGroupList.Add(1));

@@ -3,6 +3,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Lot;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
@@ -184,6 +185,38 @@ public abstract class TutorialRunFixture : LotFixture
         var from = OnScreen(part.GetComponent<BoxCollider>()!.Bounds.Center);
         Drag(from, OnScreen(PaintObjectMgr.car!.packages[slot].Position), holdSeconds: 0.4f);
         Seconds(0.8f);
+    }
+
+    /// <summary>
+    /// A level-3 player who has played every group but the refit's (3), one claim away from level 4: every task
+    /// below level 3 and two of level 3 claimed, the stage of the last one reached, car 1003 owned.
+    /// </summary>
+    protected void SaveOneClaimFromLevel4() => PrepareSave(StartLocal, p =>
+    {
+        p.finishedGuideGroupList.AddRange(TutorialSteps.Groups.Where(g => g != 3));
+        p.titleLv = 3;
+        p.finishTitleTaskIds.AddRange(Data_TitleTaskCfg.data.Values.Where(t => t.TitleLv < 3 || t.Id is 302 or 303).Select(t => t.Id));
+        p.titleExp = Data_TitleTaskCfg.data[302].RewardNum[0] + Data_TitleTaskCfg.data[303].RewardNum[0];
+        p.hadJoinStageIds.Add(Data_TitleTaskCfg.data[301].TargetID);
+        Own(1003);
+    });
+
+    /// <summary>Opens the title panel from the top bar and claims the last task of level 3, which raises the level to 4.</summary>
+    protected void ClaimLevel4()
+    {
+        Seconds(0.5f);
+        Tap("UITop/top/headBtn");
+        Seconds(0.6f);
+        Tap("UITitle/#/#/#/#/#/taskScrollView/#/taskGroup/UITitleTaskItem(Clone)/finishBtn");
+        Assert.Equal(4, player.titleLv);
+    }
+
+    /// <summary>The refit walkthrough's result: tire 5209, the level-3 reward, in place of car 1003's own.</summary>
+    protected static void AssertRefitFittedTire5209()
+    {
+        var car = DataCarMgr.GetCar(1003)!;
+        Assert.Contains(car, part => part.partId == 5209);
+        Assert.DoesNotContain(car, part => part.partId == Data_Car.data[1003].DefaultParts[3]);
     }
 
     /// <summary>What every finished run leaves: the group saved, the camera free, the blocker off, no error.</summary>
