@@ -17,12 +17,13 @@ public static class IResources
 
     /// <summary>
     /// The asset at <paramref name="resPath"/> + <paramref name="resName"/> (joined as written) as a
-    /// <typeparamref name="T"/>, or null when the store has nothing there. Logs nothing itself: callers that
-    /// care test for null.
+    /// <typeparamref name="T"/>, or null when the store has nothing there. A bundle that names the path but
+    /// cannot give the asset (unreadable, refused, or without it) leaves the built-in one in place. Logs nothing
+    /// itself: callers that care test for null.
     /// </summary>
     public static T? Load<T>(string resPath, string resName = "") where T : class
     {
-        if (AwakeLocal.ServesBundles && BundleStore.TryLoad<T>(resPath, resName, out var fromBundle)) return fromBundle;
+        if (AwakeLocal.ServesBundles && BundleStore.TryLoad<T>(resPath, resName, out var fromBundle) && fromBundle != null) return fromBundle;
         return BuiltInStore.Load<T>(resPath + resName);
     }
 
@@ -90,7 +91,8 @@ public static class IResources
             Log.Error(string.Format("无法找到图集文件{0}", atlasPath));
             return null;
         }
-        var sprite = atlas.GetSprite(spriteName);
+        // A downloaded atlas without this sprite (a picture of it refused, say) leaves the built-in one.
+        var sprite = atlas.GetSprite(spriteName) ?? LoadBuiltIn<SpriteAtlas>(atlasPath)?.GetSprite(spriteName);
         cachedSpriteFromAtlasDic[spriteAssetPath] = sprite;
         return sprite;
     }
