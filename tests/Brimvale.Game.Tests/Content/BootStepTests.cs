@@ -136,6 +136,19 @@ public class BootStepTests : ContentBootFixture
         Assert.True(File.Exists(CacheFolder + "two.txt"));
     }
 
+    [Fact]
+    public void Without_a_content_server_the_boot_says_so_in_one_line_and_asks_nothing()
+    {
+        StartBoot(endpoint: "");
+
+        RunToMainScreen();
+
+        Assert.Equal(new[] { Sorting, Checking, Loading }, shown);
+        Assert.Empty(server.Requests);
+        Assert.Single(logs, l => l.Text == "no content server set: using the built-in content");
+        Assert.DoesNotContain(logs, l => l.Level >= LogLevel.Warning);
+    }
+
     public static TheoryData<string> Unreachable => new() { "no server", "404", "stall" };
 
     [Theory]

@@ -63,6 +63,12 @@ public sealed partial class VersionMgr
     public IEnumerator SetGameVersionInfo(Action? onComplete, Action? onFailed)
     {
         yield return null;
+        if (string.IsNullOrEmpty(ContentSettings.Endpoint))
+        {
+            Log.Info("no content server set: using the built-in content");
+            onFailed?.Invoke();
+            yield break;
+        }
         var client = ossClient = new OSSWebLoadClient(GameConfigConstant.webDistrictType, null);
         string key = ObjectKey(GameConfigConstant.versionFileName);
         var deadline = new ContentDeadline(ContentSettings.VersionDeadline);
