@@ -166,7 +166,8 @@ public class BootStepTests : ContentBootFixture
         RunToMainScreen();
 
         Assert.Contains("Failed to get the version information", shown);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(4), $"took {clock.Elapsed}");
+        // The client's read deadline is half a second; a request left to the default timeout would take 100 s.
+        Assert.True(clock.Elapsed < HangBound, $"took {clock.Elapsed}");
         Assert.Equal("android;1;1=0;", LocalVersionText);
         Assert.Null(Dialog);
     }

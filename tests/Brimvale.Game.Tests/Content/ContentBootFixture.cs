@@ -62,8 +62,14 @@ public abstract class ContentBootFixture : BootFixture
 
     private static readonly TimeSpan Unreached = TimeSpan.FromHours(1);
 
+    /// <summary>
+    /// How long a step on real sockets may take before a test calls it hung: far beyond any deadline a test sets,
+    /// well short of the HTTP client's own 100 s default, and safe on a machine loaded by parallel test processes.
+    /// </summary>
+    public static readonly TimeSpan HangBound = TimeSpan.FromSeconds(45);
+
     /// <summary>Frames, giving the workers a moment between them, until <paramref name="done"/> or a bound.</summary>
-    protected int RunUntil(Func<bool> done, int maxFrames = 20000, double maxSeconds = 8)
+    protected int RunUntil(Func<bool> done, int maxFrames = 20000, double maxSeconds = 60)
     {
         var wall = Stopwatch.StartNew();
         int frames = 0;

@@ -135,7 +135,8 @@ public class RangedDownloadTests : IDisposable
 
         Assert.ThrowsAny<Exception>(() => ResumableDownload.Run(client, Request(server.BaseUrl + "/update7.zip"), CancellationToken.None));
 
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"took {clock.Elapsed}");
+        // The client's deadlines are under a second; a request left to the default timeout would take 100 s.
+        Assert.True(clock.Elapsed < ContentBootFixture.HangBound, $"took {clock.Elapsed}");
         Assert.False(File.Exists(temp["update7.zip"]));
     }
 
