@@ -130,4 +130,19 @@ public sealed class RegistryTests : IDisposable
         Assert.Null(Assets.Load<Mesh>("Text/Hello"));
         Assert.Equal(2, _log.Count(LogLevel.Warning));
     }
+
+    [Fact]
+    public void A_new_host_keeps_the_registrations_and_the_engine_reset_forgets_them()
+    {
+        Prefabs.Register("Prefab/UI/UIMain", () => new GameObject("UIMain"));
+        Assets.Register("Text/Hello", "hello");
+        var registered = () => (SceneManager.IsRegistered("Scene0"), Prefabs.IsRegistered("Prefab/UI/UIMain"), Assets.Exists("Text/Hello"));
+
+        _ = new EngineHost();
+        var keptByHost = registered();
+        EngineState.Reset();
+
+        Assert.Equal((true, true, true), keptByHost);
+        Assert.Equal((false, false, false), registered());
+    }
 }

@@ -43,6 +43,8 @@ public sealed class PaintSphere : Behaviour
         if (Instance == this) Instance = null;
     }
 
+    internal static void Reset() => Instance = null;
+
     /// <summary>Sets the blend that replaces texels with a texture times a colour on masked channels.</summary>
     public void SetBlendReplaceCustom(Texture2D? texture, Color color, Vector4 mask)
     {

@@ -12,6 +12,8 @@ public sealed class Paintable : Behaviour
     public override void OnEnable() => Set.Add(this);
     public override void OnDisable() => Set.Remove(this);
 
+    internal static void Reset() => Set.Clear();
+
     public Mesh? Mesh => GetComponent<MeshFilter>()?.SharedMesh;
 }
 

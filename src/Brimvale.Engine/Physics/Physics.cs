@@ -76,4 +76,11 @@ public static class Physics
             if (collider is BoxCollider box && box.GetComponentInParent<Rigidbody>() == null) Boxes.Add(box);
         return Boxes;
     }
+
+    /// <summary>Lets go of the colliders the last lookups found, which belong to the last world.</summary>
+    internal static void Reset()
+    {
+        Found.Clear();
+        Boxes.Clear();
+    }
 }

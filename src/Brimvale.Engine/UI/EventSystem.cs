@@ -90,7 +90,7 @@ public sealed class EventSystem : Behaviour
     internal static void ResetStatics()
     {
         Current = null;
-        HitOrder.Entries.Clear(); // it would keep the last world's graphics alive until the next pointer frame
+        HitOrder.Clear(); // it would keep the last world's graphics alive until the next pointer frame
     }
 
     private static RaycastResult ToResult(UiOrderEntry? hit, Vector2 screenPoint)

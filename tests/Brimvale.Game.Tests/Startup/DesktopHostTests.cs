@@ -22,8 +22,8 @@ public sealed class DesktopHostTests : IDisposable
 
     public DesktopHostTests()
     {
-        host = new EngineHost(new EngineOptions { Input = input });
         GameState.Reset();
+        host = new EngineHost(new EngineOptions { Input = input });
         GameContext.Store = new MemorySettingsStore();
         GameContext.PersistentDataPath = folder;
         DataMgr.data = new Player();

@@ -132,16 +132,10 @@ public abstract class GameTestHost : IDisposable
     }
 
     /// <summary>
-    /// Every static the game keeps, back as a fresh process has it; the engine's frame rate and its asset and
-    /// prefab registries too, so an asset one test registered under a real path is not another test's.
+    /// Every static the game and the engine keep, back as a fresh process has them, the engine's registries too,
+    /// so an asset one test registered under a real path is not another test's.
     /// </summary>
-    private static void ResetStatics()
-    {
-        GameState.Reset();
-        Prefabs.Clear();
-        Brimvale.Engine.Assets.Clear();
-        Brimvale.Engine.Application.TargetFrameRate = -1;
-    }
+    private static void ResetStatics() => GameState.Reset();
 
     private void OnLog(LogLevel level, string text) => logs.Add((level, text));
 }

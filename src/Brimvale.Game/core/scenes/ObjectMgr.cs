@@ -95,7 +95,7 @@ public static partial class ObjectMgr
     /// </summary>
     public static void Init()
     {
-        SceneLayouts.Register();
+        RegisterScenes();
         if (!transform.Exists()) InitBeforeHotfix();
 
         RootWorldUI = FindOrCreateWorldUIRoot();
@@ -159,6 +159,9 @@ public static partial class ObjectMgr
         copy.Transform.LocalRotation = Quaternion.Identity;
         return copy;
     }
+
+    /// <summary>Puts the game's scenes where the loaders find them; the game's reset does it too.</summary>
+    internal static void RegisterScenes() => SceneLayouts.Register();
 
     /// <summary>Forgets every binding and puts the start values in place; the static constructor runs it too.</summary>
     internal static void ResetForTests()
