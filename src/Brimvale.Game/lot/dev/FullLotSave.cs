@@ -37,7 +37,7 @@ public static class FullLotSave
             }
             record.sceneMoneyData = new List<CoinSaveData> { sale, new() };
             record.exitTime = DateTime.MaxValue;
-            store.SetString(SaveKeys.PlayerData, SaveJson.Serialize(record));
+            SaveRecordText.Put(store, SaveKeys.PlayerData, SaveJson.Serialize(record));
             store.Save();
         }
         finally
