@@ -37,7 +37,7 @@ public class AutosaveBenchmarks
     [GlobalCleanup]
     public void CleanUp()
     {
-        // (the old save writes at once)
+        DataMgr.WaitForSaves();
         Directory.Delete(folder, recursive: true);
     }
 
