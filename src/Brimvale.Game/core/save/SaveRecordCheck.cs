@@ -31,7 +31,6 @@ public static class SaveRecordCheck
     {
         if (record.money < 0) return $"the money balance is negative ({record.money})";
         if (record.diamond < 0) return $"the diamond balance is negative ({record.diamond})";
-        if (record.titleLv < 1) return $"the title level is {record.titleLv}";
         return EmptyReference(record, nameof(Player)) ?? UnknownIds(record) ?? SaveRecordRanges.Fault(record);
     }
 
