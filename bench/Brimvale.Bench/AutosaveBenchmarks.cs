@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using Perfolizer.Mathematics.OutlierDetection;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Core;
@@ -43,6 +45,8 @@ public class AutosaveBenchmarks
 
     private sealed class WithPercentiles : ManualConfig
     {
-        public WithPercentiles() => AddColumn(StatisticColumn.P95, StatisticColumn.Max);
+        // Outliers are kept: the slow saves are what a player feels.
+        public WithPercentiles() => AddColumn(StatisticColumn.Median, StatisticColumn.P95, StatisticColumn.Max)
+            .AddJob(Job.Default.WithOutlierMode(OutlierMode.DontRemove));
     }
 }

@@ -29,6 +29,15 @@ public static class FileKinds
         return Directory.Exists(path) ? FileKind.Folder : FileKind.Missing;
     }
 
+    /// <summary>Whether a regular file is there to read; anything else in its place is logged and left alone.</summary>
+    public static bool IsRegularFile(string path)
+    {
+        var kind = Of(path);
+        if (kind is FileKind.Folder or FileKind.Special)
+            Log.Error($"'{path}' is {(kind == FileKind.Folder ? "a folder" : "not a regular file")}; it is not read.");
+        return kind == FileKind.Regular;
+    }
+
     private static bool TryAskKernel(string path, out FileKind kind)
     {
         kind = FileKind.Missing;
