@@ -178,6 +178,27 @@ public class DamagedSaveBootTests
         Assert.DoesNotContain(again, l => l.Level is LogLevel.Error or LogLevel.Warning);
     }
 
+    [Fact]
+    public void Play_in_an_earlier_version_after_this_one_is_kept_though_the_checksum_it_left_no_longer_holds()
+    {
+        using var folder = new TempFolder();
+        PrepareGoodSave(folder.Path);
+        // What an earlier version writes: the record and its last good copy beside it, and every other key (the
+        // checksum it does not know among them) as it found it.
+        var settings = JsonNode.Parse(File.ReadAllText(SettingsFile(folder.Path)))!.AsObject();
+        var record = JsonNode.Parse(settings[SaveKeys.PlayerData]!.GetValue<string>())!.AsObject();
+        record["titleExp"] = GoodProgress + 10;
+        string rewritten = record.ToJsonString();
+        settings[SaveKeys.PlayerData] = rewritten;
+        settings[SaveKeys.PlayerDataLastGood] = rewritten;
+        File.WriteAllText(SettingsFile(folder.Path), settings.ToJsonString());
+
+        var logged = SaveFolderRun.Play(folder.Path, _ => Assert.Equal(GoodProgress + 10, DataMgr.data.titleExp));
+
+        Assert.DoesNotContain(logged, l => l.Level is LogLevel.Error or LogLevel.Warning);
+        SaveFolderRun.Play(folder.Path, _ => Assert.Equal(GoodProgress + 10, DataMgr.data.titleExp));
+    }
+
     /// <summary>A real save: a new game given money, quit, then a second run quit so the backup file holds it too.</summary>
     internal static void PrepareGoodSave(string folder)
     {

@@ -71,7 +71,7 @@ public static class SaveLoading
     {
         string record = RecordText(store, SaveKeys.PlayerData);
         var main = new Copy(restored ? "the backup's save" : $"the save under \"{SaveKeys.PlayerData}\"", store, SaveKeys.PlayerData, record,
-            SaveRecordText.Check(store, SaveKeys.PlayerData, record));
+            ChecksumOf(store, SaveKeys.PlayerData, record));
         // The backup is older than the last good copy, so once it stands in for the record, it comes after that copy.
         if (!restored) yield return main;
         if (CopyOf("the last good save", lastGood, SaveKeys.PlayerDataLastGood) is { } copy) yield return copy;
@@ -89,7 +89,19 @@ public static class SaveLoading
     private static Copy? CopyOf(string name, ISettingsStore store, string key)
     {
         string text = RecordText(store, key);
-        return text.Length == 0 ? null : new Copy(name, store, key, text, SaveRecordText.Check(store, key, text));
+        return text.Length == 0 ? null : new Copy(name, store, key, text, ChecksumOf(store, key, text));
+    }
+
+    /// <summary>
+    /// Whether the record's checksum holds. An earlier version of the game rewrites the record and keeps the checksum,
+    /// which it does not know, as it stands; the last good copy it writes beside the record tells such a file, and its
+    /// stale checksum is no sign of damage, or a return from an earlier version would lose the play done in it.
+    /// </summary>
+    private static ChecksumState ChecksumOf(ISettingsStore store, string key, string text)
+    {
+        var state = SaveRecordText.Check(store, key, text);
+        bool rewrittenByEarlierVersion = key == SaveKeys.PlayerData && store.HasKey(SaveKeys.PlayerDataLastGood);
+        return state == ChecksumState.Mismatch && rewrittenByEarlierVersion ? ChecksumState.Absent : state;
     }
 
     private static bool HasRecord(ISettingsStore store, string key) => RecordText(store, key).Length > 0;
