@@ -38,7 +38,7 @@ public abstract class LotFixture : BootFixture
         // Set last: owning a car in the edit writes a save, which records its own exit time.
         record.exitTime = lastPlayLocal;
         record.TheLastGameTimestamp = UnixSeconds(lastSaveLocal ?? lastPlayLocal);
-        store.SetString(SaveKeys.PlayerData, SaveJson.Serialize(record));
+        SaveRecordText.Put(store, SaveKeys.PlayerData, SaveJson.Serialize(record));
     }
 
     /// <summary>Stops the buyer and yard-car spawners and takes away the buyers already walking, so a test's own walkers are alone.</summary>

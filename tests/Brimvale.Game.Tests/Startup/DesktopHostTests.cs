@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
+using Brimvale.Engine.Tests;
 using Brimvale.Engine.UI;
 using Brimvale.Game;
 
@@ -129,5 +130,22 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Equal("a \"quoted\" \\ value", docs[1].RootElement.GetProperty("params").GetProperty("guide_id").GetString());
         Assert.Equal("not json", docs[2].RootElement.GetProperty("params").GetString());
         docs.ForEach(d => d.Dispose());
+    }
+
+    [Fact]
+    public async Task A_named_pipe_in_place_of_the_analytics_file_never_holds_the_game()
+    {
+        Directory.CreateDirectory(folder);
+        SpecialFiles.MakePipe(desktop.Analytics.Path);
+        using var log = new Texts.LogCapture();
+
+        var sending = Task.Run(() =>
+        {
+            desktop.Call("Event", "gt_init_info", "{}");
+            desktop.Call("Event", "gt_guide", "{}");
+        });
+
+        Assert.Same(sending, await Task.WhenAny(sending, Task.Delay(TimeSpan.FromSeconds(20))));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Analytics cannot be written"));
     }
 }

@@ -67,6 +67,7 @@ public class GameStateResetTests
         "Brimvale.Game.Core.GameState.resets",
         "Brimvale.Game.Core.PanelClasses.byName",
         "Brimvale.Game.Core.SaveJson.Options",
+        "Brimvale.Game.Core.SaveJson.CheckOptions",
         "Brimvale.Game.Core.SaveRecordCheck.FieldsByType",
         "Brimvale.Engine.CloneMap.FieldCache",
         // An empty list handed out where there is nothing to list; nothing adds to it.
@@ -83,6 +84,8 @@ public class GameStateResetTests
         "Brimvale.Game.Core.WebConnections._client",
         "Brimvale.Game.Core.WebConnections._limit",
         "Brimvale.Game.Core.WebLoader._inited",
+        // Whether this kernel answers the file-kind probe: a fact of the machine, learnt once.
+        "Brimvale.Engine.Storage.FileKinds.statxAvailable",
         // Host settings: the settings store, the data folders, the host activity, the notification display and
         // the device language reader.
         "Brimvale.Game.Core.GameContext.Store",

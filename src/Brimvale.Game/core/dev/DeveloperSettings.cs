@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Brimvale.Engine;
+using Brimvale.Engine.Storage;
 
 namespace Brimvale.Game.Core;
 
@@ -20,13 +21,13 @@ public static class DeveloperSettings
     public static string FilePath => Path.Combine(GameContext.PersistentDataPath, FileName);
 
     /// <summary>On when asked for on the command line or when the developer file is there.</summary>
-    public static bool IsRequested(bool commandLineOption) => commandLineOption || File.Exists(FilePath);
+    public static bool IsRequested(bool commandLineOption) => commandLineOption || FileKinds.Of(FilePath) == FileKind.Regular;
 
     /// <summary>Copies the file's switches onto <paramref name="target"/> in file order; a missing file changes nothing, a broken one is logged.</summary>
     public static void ApplyTo(GAAwake target)
     {
         string path = FilePath;
-        if (!File.Exists(path)) return;
+        if (!FileKinds.IsRegularFile(path)) return;
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));

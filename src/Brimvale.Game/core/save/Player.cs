@@ -166,4 +166,7 @@ public class Player
             DataMgr.UpdateMaxChallengeableStage(value);
         }
     }
+
+    /// <summary>The level as a record read only to be checked takes it: none of the setter's work, which belongs to the record in play.</summary>
+    internal void SetTitleLevelForCheck(int level) => mTitleLv = level;
 }

@@ -45,6 +45,7 @@ public static class GameBoot
         gameMgr.AddComponent<UpdateMgr>();
         // The boot's own set-up puts the sprite atlas handlers in place, so it comes before any asset is asked for.
         gameMgr.AddComponent<AwakeLocal>().local = options.Local;
+        gameMgr.AddComponent<SaveFolderNotice>();
 
         var template = IResources.Load<GameObject>(PathCommon.Path[PathCommon.RootGame]);
         if (template != null)

@@ -48,7 +48,7 @@ public static class FullLotSave
             record.statisticsData.CustomerFlowLevel = record.customerFlowLevel;
             record.sceneMoneyData = new List<CoinSaveData> { sale, new() };
             record.exitTime = DateTime.MaxValue;
-            store.SetString(SaveKeys.PlayerData, SaveJson.Serialize(record));
+            SaveRecordText.Put(store, SaveKeys.PlayerData, SaveJson.Serialize(record));
             store.SetInt(SaveKeys.GuideCameraScale, 1);
             store.Save();
         }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Brimvale.Engine;
 using Brimvale.Engine.Net;
+using Brimvale.Engine.Storage;
 
 namespace Brimvale.Game.Startup;
 
@@ -51,7 +52,7 @@ public static class ContentSettings
     public static void Load(string dataFolder)
     {
         string path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path)) return;
+        if (!FileKinds.IsRegularFile(path)) return;
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));
