@@ -14,7 +14,8 @@ public abstract class WorkshopFixture : SceneFixture
 {
     protected readonly List<string> tips = new();
 
-    protected WorkshopFixture()
+    protected WorkshopFixture(int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
+        : base(screenWidth, screenHeight)
     {
         store.SetInt(SaveKeys.GuideCameraScale, 1);
         DataMgr.PadStageList(DataMgr.data.totalStageDataList, Data_Stage.data.Count);
