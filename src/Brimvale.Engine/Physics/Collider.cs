@@ -24,6 +24,12 @@ public abstract class Collider : Component
     /// <summary>Triggers are skipped by rays unless asked for.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// Under the pointer, a collider of a higher priority takes it from those of a lower one however much nearer
+    /// they are; among equals the nearest wins. For small things that lie on or against bigger ones.
+    /// </summary>
+    public int PointerPriority { get; set; }
+
     /// <summary>The world-space box around the shape.</summary>
     public abstract Bounds Bounds { get; }
 
