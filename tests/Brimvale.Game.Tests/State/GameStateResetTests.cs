@@ -42,6 +42,7 @@ public class GameStateResetTests
         "Brimvale.Game.Art.PartMeshCache.Meshes",
         "Brimvale.Game.Art.WashLooks.Made",
         "Brimvale.Game.Art.SeatMesh._size",
+        "Brimvale.Game.Art.SeatMesh._outline",
         // The detail of the model being built, put back when its build ends.
         "Brimvale.Game.Art.ModelDetailScope._current",
         // Configuration tables, built once on first use and never changed.
