@@ -3,6 +3,7 @@ using Brimvale.Engine.Rendering;
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Scenes;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -14,7 +15,8 @@ public abstract class WorkshopFixture : SceneFixture
 {
     protected readonly List<string> tips = new();
 
-    protected WorkshopFixture()
+    protected WorkshopFixture(int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
+        : base(screenWidth, screenHeight)
     {
         store.SetInt(SaveKeys.GuideCameraScale, 1);
         DataMgr.PadStageList(DataMgr.data.totalStageDataList, Data_Stage.data.Count);
@@ -40,14 +42,8 @@ public abstract class WorkshopFixture : SceneFixture
 
     protected void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
-    /// <summary>A press and release on the screen point that shows a row car's rear side window: the body is picked as a solid.</summary>
-    protected void TapCar(PaintObject car)
-    {
-        var bounds = car.body.GetComponent<Brimvale.Engine.Rendering.MeshRenderer>()!.Bounds;
-        var point = bounds.Center with { X = bounds.Min.X + bounds.Size.X * 0.45f, Y = bounds.Min.Y + bounds.Size.Y * 0.875f };
-        var screen = Cam.WorldToScreenPoint(point);
-        TapAt(new Vector2(screen.X, screen.Y));
-    }
+    /// <summary>A press and release on the screen point that shows a row car's rear side window.</summary>
+    protected void TapCar(PaintObject car) => TapAt(RowCarAim.WindowOf(car, Cam));
 
     protected bool sprayed;
 

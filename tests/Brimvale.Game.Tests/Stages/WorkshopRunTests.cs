@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Tests.Startup;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -42,6 +43,25 @@ public sealed class WorkshopRunTests : WorkshopFixture
         Assert.Same(car, PaintObjectMgr.car);
         AssertOnTray(car);
         Assert.False(Outlined(RowCar("car2010").body));
+    }
+
+    [Fact]
+    public void A_ray_through_a_row_cars_window_meets_its_body_and_not_the_seat_behind_the_glass()
+    {
+        EnterStage(0);
+        var car = RowCar("car2001");
+        // A washed seat keeps the collider its wash gave it.
+        foreach (Transform seat in car.seet!) seat.GameObject.AddComponent<MeshCollider>();
+        var ray = Cam.ScreenPointToRay(RowCarAim.WindowOf(car, Cam));
+
+        Assert.True(Physics.Raycast(ray, out var hit));
+        Assert.Same(car.body.GameObject, hit.GameObject);
+
+        // The ray does pass through the glass: against the body's triangles it goes on to what is fitted inside.
+        car.bodyCollider!.RaysMeetHull = false;
+        Assert.True(Physics.Raycast(ray, out var inside));
+        Assert.True(inside.Transform.IsChildOf(car.seet!), $"{inside.GameObject.Name} met behind the window");
+        Assert.True(inside.Distance > hit.Distance);
     }
 
     [Fact]

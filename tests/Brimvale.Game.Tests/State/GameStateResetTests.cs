@@ -49,6 +49,7 @@ public class GameStateResetTests
         "Brimvale.Game.Art.PartMeshCache.Meshes",
         "Brimvale.Game.Art.WashLooks.Made",
         "Brimvale.Game.Art.SeatMesh._size",
+        "Brimvale.Game.Art.SeatMesh._outline",
         "Brimvale.Game.Art.BargainArt.Cache",
         "Brimvale.Game.Art.DialogArt.Cache",
         "Brimvale.Game.Art.FollowArt.Cache",

@@ -93,17 +93,26 @@ internal static class LotWalkers
         return (body, leg);
     }
 
-    /// <summary>A pile of gold coins with a tap zone a finger can hit from the lot's height.</summary>
+    /// <summary>
+    /// A pile of gold coins with a round tap zone a little larger than the pile. Piles lie by the cars, and a tap
+    /// on a pile and the car beside it at once is meant for the pile: its zone takes the pointer from the car's.
+    /// </summary>
     public static GameObject Coin()
     {
         var root = new GameObject("Coin");
         coinMesh ??= CoinPile();
         Solid("pile", root.Transform, coinMesh, Vector3.Zero);
-        Tappable(root, new Vector3(0f, 0.6f, 0f), new Vector3(2.2f, 1.6f, 2.2f));
+        var zone = root.AddComponent<SphereCollider>();
+        zone.Center = new Vector3(0f, CoinTapHeight, 0f);
+        zone.Radius = CoinTapRadius;
+        zone.PointerPriority = 1;
+        root.AddComponent<BaseColliderClick>();
         return root;
     }
 
-    private const float CoinRadius = 0.3f, CoinThickness = 0.12f, CoinPitch = 0.13f;
+    private const float CoinTapRadius = 0.55f, CoinTapHeight = 0.25f;
+
+    private const float CoinRadius = 0.22f, CoinThickness = 0.12f, CoinPitch = 0.13f;
     private const int CoinSides = 7;
 
     private static Mesh CoinPile()
@@ -117,7 +126,8 @@ internal static class LotWalkers
         // ground inside the stack, never on the far side of a rim.
         var rim = CoinRim();
         var face = CoinFace();
-        var stacks = new[] { (0f, 0f, 3), (0.42f, 0.1f, 2), (-0.3f, 0.34f, 1) };
+        // Three stacks leaning on each other, within half a unit of the pile's middle so a pile fits between two cars.
+        var stacks = new[] { (-0.05f, -0.2f, 3), (0.22f, 0.1f, 2), (-0.17f, 0.16f, 1) };
         foreach (var (x, z, count) in stacks)
         {
             for (int i = 0; i < count; i++)

@@ -9,7 +9,7 @@ namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
 /// <summary>
 /// The real boot of a new player, tutorial and all, with helpers that play the step on screen as a player
-/// would: a tap on the dialogue, a tap through the mask at the target's middle, a tap on the car's body.
+/// would: a tap on the dialogue, a tap through the mask at the target's middle, a tap on a row car through its window.
 /// </summary>
 public abstract class TutorialRunFixture : LotFixture
 {
@@ -125,14 +125,8 @@ public abstract class TutorialRunFixture : LotFixture
         Assert.True(Shown != step, $"step {step} did not end");
     }
 
-    /// <summary>A tap at the screen point of a row car's body, below its windows.</summary>
-    protected void TapCar(string name)
-    {
-        var car = PaintObjectMgr.cars.Single(c => c.gameObject.Name == name);
-        var bounds = car.body.GetComponent<MeshRenderer>()!.Bounds;
-        var screen = Camera3D.camera!.WorldToScreenPoint(bounds.Center with { Y = bounds.Min.Y + bounds.Size.Y * 0.3f });
-        TapAt(new Vector2(screen.X, screen.Y));
-    }
+    /// <summary>A tap at the screen point that shows a row car's rear side window.</summary>
+    protected void TapCar(string name) => TapAt(RowCarAim.WindowOf(PaintObjectMgr.cars.Single(c => c.gameObject.Name == name), Camera3D.camera!));
 
     /// <summary>Circles the pointer over a part's screen box, pressed, until <paramref name="done"/>.</summary>
     protected void Wash(Transform part, Func<bool> done)
