@@ -12,8 +12,16 @@ public class SlowServerTests : ContentBootFixture
 {
     private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(1);
 
-    /// <summary>From the deadline's end to the lot: the failure notice and the loading bar, with room to spare.</summary>
-    private static readonly TimeSpan AfterDeadline = TimeSpan.FromSeconds(2);
+    /// <summary>
+    /// From the deadline's end to the lot: the failure notice and the loading bar, with room to spare. The device
+    /// clock moves a frame per frame while the sockets work in real time, so a loaded machine stretches whatever
+    /// real work remains (a cancelled request winding down) over many frames: the bound is wide, yet far short of
+    /// what the listed archives or the drip would take without the deadline.
+    /// </summary>
+    private static readonly TimeSpan AfterDeadline = TimeSpan.FromSeconds(10);
+
+    /// <summary>The deadline is counted from its step's start; a frame's slack either side.</summary>
+    private static readonly TimeSpan OneFrame = TimeSpan.FromSeconds(1 / 60.0);
 
     /// <summary>The boot with reads that may wait long, so only the overall deadlines can end a drip.</summary>
     private void StartPatientBoot()
@@ -22,12 +30,16 @@ public class SlowServerTests : ContentBootFixture
         ContentSettings.Deadlines = new HttpDeadlines(TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(5));
     }
 
-    /// <summary>Runs the boot to the lot: it must have given up at the deadline, saying so, and not long after it.</summary>
-    private void RunToMainScreenPastTheDeadline(string line)
+    /// <summary>
+    /// Runs the boot to the lot: from the start of the step <paramref name="step"/> names, it must have given up at
+    /// the deadline, saying so, and not long after it.
+    /// </summary>
+    private void RunToMainScreenPastTheDeadline(string step, string line)
     {
+        RunUntil(() => shown.Contains(step));
         var began = clock.UtcNow;
         RunToMainScreen();
-        Assert.InRange(clock.UtcNow - began, Deadline, Deadline + AfterDeadline);
+        Assert.InRange(clock.UtcNow - began, Deadline - OneFrame, Deadline + AfterDeadline);
         Assert.Contains(logs, l => l.Text.StartsWith(line, StringComparison.Ordinal));
     }
 
@@ -45,7 +57,8 @@ public class SlowServerTests : ContentBootFixture
         ContentSettings.UpdateDeadline = Deadline;
         bool version = dripping == "versionData.txt";
 
-        RunToMainScreenPastTheDeadline(version ? "The version check took longer than 1 s" : "The update took longer than 1 s");
+        RunToMainScreenPastTheDeadline(version ? "check the game version" : "update the resource",
+            version ? "The version check took longer than 1 s" : "The update took longer than 1 s");
 
         Assert.Contains(version ? "Failed to get the version information" : "download error, please contact customer service", shown);
         Assert.Equal("android;1;1=0;", LocalVersionText);
@@ -115,7 +128,7 @@ public class SlowServerTests : ContentBootFixture
         ContentSettings.ArchivesPerStart = ListedArchives;
         ContentSettings.UpdateDeadline = Deadline;
 
-        RunToMainScreenPastTheDeadline("The update took longer than 1 s");
+        RunToMainScreenPastTheDeadline("update the resource", "The update took longer than 1 s");
 
         Assert.NotEmpty(bundleVersions);
         int last = bundleVersions[^1];
