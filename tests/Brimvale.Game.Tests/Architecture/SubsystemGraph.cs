@@ -47,7 +47,7 @@ internal static class SubsystemGraph
     public static readonly IReadOnlySet<string> ArtLoaders = new HashSet<string>
     {
         "Brimvale.Game.Core.BuiltInDefaults",
-        "Brimvale.Game.Core.ObjectMgr",
+        "Brimvale.Game.Wiring.SceneSwitches",
         "Brimvale.Game.Wiring.GameBoot",
         // The bundle half of resource loading: downloaded clips are read with the art's WAV reader.
         "Brimvale.Game.Core.AssetBundle",

@@ -111,7 +111,7 @@ public static class CarMgr
         if (car.carTypeId == 1001 && !guide.ContainsKey(GameConstant.weakGuide_BuyParking))
         {
             guide[GameConstant.weakGuide_BuyParking] = false;
-            ObjectMgr.CheckGuideParkingArrow();
+            ParkingMgr.CheckGuideParkingArrow();
         }
         ParkingMgr.OnGetNewCar(car.carTypeId);
         GameController.CheckFiveStarComment(car.carTypeId);
