@@ -13,6 +13,7 @@ public static class GameWiring
     public static void Connect()
     {
         ObjectMgr.Switches = Scenes;
+        GoToModule.Destinations = ModuleRoutes.GoTo;
     }
 
     internal static void ResetForTests() => Connect();
