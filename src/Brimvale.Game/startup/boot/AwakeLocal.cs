@@ -213,7 +213,7 @@ public sealed class AwakeLocal : Behaviour
 
     public static void GoToFullPackage()
     {
-        string page = GameConfigConstant.replaceFullPackageURL;
+        string page = ContentSettings.FullPackageUrl;
         if (string.IsNullOrEmpty(page)) Log.Warning("No full-package page is set; closing.");
         else Application.OpenURL(page);
         UIConfirmPanel.DestroyConfirmPanel();
