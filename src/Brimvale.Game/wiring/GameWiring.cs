@@ -1,20 +1,40 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Brimvale.Game.Art;
+
 namespace Brimvale.Game.Wiring;
 
-/// <summary>
-/// Core is the foundation the subsystems build on and names none of them; where its own work leads into one (a
-/// scene's set-up, say) it calls a hook, and this is where every hook is given its subsystem. The hooks belong to
-/// the process: the boot connects them before anything runs, and a reset, which stands in for a fresh process,
-/// connects them again.
-/// </summary>
+/// <summary>Gives every hook of <see cref="CoreHooks"/> its subsystem.</summary>
 public static class GameWiring
 {
     private static readonly SceneSwitches Scenes = new();
+    private static readonly TutorialGuidance Guidance = new();
+    private static readonly GameTables Tables = new();
+    private static readonly CarGrants Grants = new();
+    private static readonly TaskProgress Progress = new();
 
-    public static void Connect()
+    /// <summary>
+    /// Runs once, when the game's code is first used and before any of it runs, so whatever starts the game (the
+    /// window, a test, a benchmark) finds core connected. The hooks belong to the process; a reset keeps them.
+    /// </summary>
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The game connects its own core hooks as its code loads, before any caller can use core.")]
+    internal static void Connect()
     {
-        ObjectMgr.Switches = Scenes;
-        GoToModule.Destinations = ModuleRoutes.GoTo;
+        CoreHooks.Scenes = Scenes;
+        CoreHooks.Destinations = ModuleRoutes.GoTo;
+        CoreHooks.ArtSources = path => AssetSources.Register(path);
+        CoreHooks.ServesBundles = () => AwakeLocal.ServesBundles;
+        CoreHooks.Guidance = Guidance;
+        CoreHooks.Tables = Tables;
+        CoreHooks.Grants = Grants;
+        CoreHooks.Progress = Progress;
+        // In the order the save has always taken them.
+        CoreHooks.BeforeWrite =
+        [
+            ("the exit time", OfflineRewardMgr.RecordOffline),
+            ("the coins on the ground", () => DataMgr.data.sceneMoneyData = CoinMgr.SaveData()),
+            ("the task records", () => TaskSystemMgr.Instance.RecordLocalData()),
+        ];
     }
-
-    internal static void ResetForTests() => Connect();
 }

@@ -46,7 +46,7 @@ internal static class SubsystemGraph
     /// </summary>
     public static readonly IReadOnlySet<string> ArtLoaders = new HashSet<string>
     {
-        "Brimvale.Game.Core.BuiltInDefaults",
+        "Brimvale.Game.Wiring.GameWiring",
         "Brimvale.Game.Wiring.SceneSwitches",
         "Brimvale.Game.Wiring.GameBoot",
         // The bundle half of resource loading: downloaded clips are read with the art's WAV reader.

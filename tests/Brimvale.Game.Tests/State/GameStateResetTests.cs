@@ -95,8 +95,7 @@ public class GameStateResetTests
         "Brimvale.Game.Core.LocalNotifications.Display",
         "Brimvale.Game.Presentation.LanguageMgr.ReadDeviceLanguage",
         // What the wiring plugs into core's hooks, once per process: the subsystems core's own work leads into.
-        "Brimvale.Game.Core.ObjectMgr.switches",
-        "Brimvale.Game.Core.GoToModule.destinations",
+        "Brimvale.Game.Core.CoreHooks",
         // What the window plugs in (the link opener, the audio device, the font metrics), the log's listeners and
         // console switch, and the one random source, which whoever runs the game seeds.
         "Brimvale.Engine.Application.UrlOpener",

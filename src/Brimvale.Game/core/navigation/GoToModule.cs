@@ -8,7 +8,7 @@ namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The one way buttons, task rows, parking spaces and lot buildings send the player somewhere: each module
-/// behind its title-level gate, entered by switching scene and opening its panel (<see cref="Destinations"/>).
+/// behind its title-level gate, entered by switching scene and opening its panel (<see cref="CoreHooks.Destinations"/>).
 /// A locked module shows the locked-feature notice instead. Also pulses the car-book entry navigation points at.
 /// </summary>
 public static class GoToModule
@@ -33,20 +33,8 @@ public static class GoToModule
             OpenLockTip(mod);
             return;
         }
-        Destinations(mod, para);
+        CoreHooks.Destinations(mod, para);
     }
-
-    /// <summary>
-    /// Where an open module leads: mostly a scene and a panel of the module's own subsystem, so the wiring
-    /// connects it before the game starts.
-    /// </summary>
-    public static Action<GameModule, List<object>?> Destinations
-    {
-        get => destinations ?? throw new InvalidOperationException("The module destinations are not connected; the boot connects them first.");
-        set => destinations = value;
-    }
-
-    private static Action<GameModule, List<object>?>? destinations;
 
     /// <summary>A module without a row is always open; otherwise the player's title level must reach the row's.</summary>
     public static bool CheckModuleIsUnlock(GameModule selectModule)

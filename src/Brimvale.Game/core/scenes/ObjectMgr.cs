@@ -87,15 +87,7 @@ public static partial class ObjectMgr
     /// <summary>Puts the game's scenes where the loaders find them; the game's reset does it too.</summary>
     internal static void RegisterScenes() => Switches.RegisterScenes();
 
-    /// <summary>The set-up and the switches, which the wiring connects before the game starts.</summary>
-    public static ISceneSwitches Switches
-    {
-        get => switches ?? throw new InvalidOperationException("The scene switches are not connected; the boot connects them first.");
-        set => switches = value;
-    }
-
-    // Not a public field: the reset clears those, and the switches belong to the process, not to a game.
-    private static ISceneSwitches? switches;
+    private static ISceneSwitches Switches => CoreHooks.Scenes;
 
     /// <summary>Forgets every binding and puts the start values in place; the static constructor runs it too.</summary>
     internal static void ResetForTests()

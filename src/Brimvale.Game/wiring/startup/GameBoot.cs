@@ -22,10 +22,10 @@ public sealed record GameBootOptions
 }
 
 /// <summary>
-/// Starts the game on a fresh engine host: connects the subsystems to core (<see cref="GameWiring"/>), builds what
-/// the first scene holds ("GameMgr" with the frame dispatcher and the boot, the persistent root "RootGame" with
-/// the UI camera and its two canvases, the UI event system and the 3D pointer raycaster, and the developer aids
-/// when asked for) and registers the built-in clips. From the next frame on the boot brings the content up to date and then runs the start-up
+/// Starts the game on a fresh engine host: builds what the first scene holds ("GameMgr" with the frame
+/// dispatcher and the boot, the persistent root "RootGame" with the UI camera and its two canvases, the UI
+/// event system and the 3D pointer raycaster, and the developer aids when asked for) and registers the
+/// built-in clips. From the next frame on the boot brings the content up to date and then runs the start-up
 /// order, once.
 /// </summary>
 public static class GameBoot
@@ -33,7 +33,6 @@ public static class GameBoot
     public static void Run(GameBootOptions? options = null)
     {
         options ??= new GameBootOptions();
-        GameWiring.Connect();
         ContentSettings.Load(GameContext.PersistentDataPath);
         if (options.ContentUrl != null) ContentSettings.Endpoint = options.ContentUrl;
         BuildFirstScene(options);
