@@ -47,6 +47,7 @@ public static class GameEvent
     public static EventVoid? OnMatchOver;
     public static Event1Int? TaskSystemOnCompleteOperation;
     public static EventVoid? OnUpdateHandbookInfo;
+    public static EventVoid? OnUpdatePackageInfo;
 
     /// <summary>Drops every listener; used when a test boots a fresh game in the same process.</summary>
     internal static void ClearAll() => GameState.ClearReferences(typeof(GameEvent));
