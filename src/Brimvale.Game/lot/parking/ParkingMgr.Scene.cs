@@ -47,11 +47,13 @@ public static partial class ParkingMgr
         else parking.RefeshStars();
     }
 
+    /// <summary>A car levelled up: its space shows the new level, and every space's arrow follows the parts the level-up took.</summary>
     public static void OnUpgrdeCar(int carTypeID)
     {
         var parking = GetParkingByCarTypeID(carTypeID);
         if (parking == null) Log.Error("Error cannot find parking by cartypeID:" + carTypeID);
         else parking.RefreshLevel();
+        UpdateCarArrowInScene();
     }
 
     public static void OnTitleLvUp(int lv)
