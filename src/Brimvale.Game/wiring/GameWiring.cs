@@ -12,6 +12,7 @@ public static class GameWiring
     private static readonly GameTables Tables = new();
     private static readonly CarGrants Grants = new();
     private static readonly TaskProgress Progress = new();
+    private static readonly TitleGrants Titles = new();
 
     /// <summary>
     /// Runs once, when the game's code is first used and before any of it runs, so whatever starts the game (the
@@ -29,6 +30,7 @@ public static class GameWiring
         CoreHooks.Tables = Tables;
         CoreHooks.Grants = Grants;
         CoreHooks.Progress = Progress;
+        CoreHooks.Titles = Titles;
         // In the order the save has always taken them.
         CoreHooks.BeforeWrite =
         [

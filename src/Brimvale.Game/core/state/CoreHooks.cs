@@ -4,8 +4,9 @@ namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Where core's own work leads into a subsystem above it: a scene's set-up, a module's panel, the art behind a
-/// path, the tutorial, the tables the record points into, the progression that follows every count. Core names
-/// none of those subsystems; it calls the hook, and the wiring connects every hook as soon as the game's code loads,
+/// path, the tutorial, the tables the record points into, the progression that follows every count; and where a
+/// subsystem's rule reads one specified after it (a title level's grants in a car's price). Core names none of
+/// those subsystems; it calls the hook, and the wiring connects every hook as soon as the game's code loads,
 /// before any of it runs. Reading a hook that is not connected says which one it is.
 /// </summary>
 public static class CoreHooks
@@ -19,6 +20,7 @@ public static class CoreHooks
     private static ICarGrants? grants;
     private static ITaskProgress? progress;
     private static IReadOnlyList<(string What, Action Update)>? beforeWrite;
+    private static ITitleGrants? titles;
 
     /// <summary>The scene layer's set-up and its switches (<see cref="ObjectMgr.Init"/>, <see cref="ObjectMgr.DefaultScene0"/>, ...).</summary>
     public static ISceneSwitches Scenes { get => scenes ?? throw NotConnected(); set => scenes = value; }
@@ -49,6 +51,9 @@ public static class CoreHooks
     /// subsystems whose live state the record copies; each names what it updates, for the log when it fails.
     /// </summary>
     public static IReadOnlyList<(string What, Action Update)> BeforeWrite { get => beforeWrite ?? throw NotConnected(); set => beforeWrite = value; }
+
+    /// <summary>What a title level grants, for the rules below the progression that read it: the car price, the paint drop.</summary>
+    public static ITitleGrants Titles { get => titles ?? throw NotConnected(); set => titles = value; }
 
     private static InvalidOperationException NotConnected([CallerMemberName] string hook = "") =>
         new($"Core's hook {hook} is not connected: the wiring connects every hook when the game's code loads.");
