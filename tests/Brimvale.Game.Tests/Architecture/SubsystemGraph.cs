@@ -14,26 +14,26 @@ internal static class SubsystemGraph
         Startup = "Startup", Art = "Art", Wiring = "Wiring";
 
     /// <summary>
-    /// What each subsystem needs of the others beyond core: the services its own rules call. Subsystems that are
-    /// specified together (core with presentation, cars with the lot, the stage tables with the stages, and the
-    /// garage, progression, main screen and start-up) may use each other.
+    /// What each subsystem needs of the others beyond core: the services its own rules call. The graph only shrinks:
+    /// every edge listed is taken by some use, so an edge cut is gone from here and cannot quietly come back. A rule
+    /// that reads a subsystem specified after its own goes through a hook of core's that the wiring connects, or an
+    /// event on the bus.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string[]> Uses = new Dictionary<string, string[]>
     {
-        // The start-up order initialises every manager, and the save, statistics and scenes call into them.
-        [Core] = [Presentation, Cars, Lot, Tables, Stages, Garage, Progression, MainScreen, Startup],
-        // Money effects read the lot's income; texts and tips read the title privileges.
-        [Presentation] = [Lot, Progression],
-        [Cars] = [Presentation, Lot, Stages, Progression, MainScreen],
+        // The foundation: presentation is specified beside it; everything else it reaches through its hooks.
+        [Core] = [Presentation],
+        [Presentation] = [],
+        [Cars] = [Presentation],
         [Lot] = [Presentation, Cars, Stages, Progression, MainScreen],
-        [Tables] = [Presentation, Cars, Stages],
-        [Stages] = [Presentation, Cars, Lot, Tables, Garage, Progression, MainScreen, Startup],
-        [Garage] = [Presentation, Cars, Lot, Stages, Progression, MainScreen, Startup],
-        [Progression] = [Presentation, Cars, Lot, Stages, Garage, MainScreen, Startup],
-        [MainScreen] = [Presentation, Cars, Lot, Stages, Garage, Progression, Startup],
-        [Startup] = [Presentation, Garage, Progression, MainScreen],
-        // The start-up order, the scene switches, module navigation and the developer switches connect every
-        // subsystem, so the wiring may use them all; nothing uses the wiring.
+        [Tables] = [],
+        [Stages] = [Presentation, Cars, Lot, Tables, Garage, MainScreen],
+        [Garage] = [Presentation, Cars, Stages, Progression, MainScreen],
+        [Progression] = [Presentation, Cars, Lot, MainScreen],
+        [MainScreen] = [Presentation, Cars, Lot, Stages, Garage, Progression],
+        [Startup] = [Presentation],
+        // The start-up order, the scene switches, module navigation, the developer switches and core's hooks
+        // connect every subsystem, so the wiring may use them all; nothing uses the wiring.
         [Wiring] = [Presentation, Cars, Lot, Tables, Stages, Garage, Progression, MainScreen, Startup],
         // Our art is drawn from the paths, the car and part tables, the sound table and a few widgets; the lot's
         // way-point tree carries the lot's reversing-curve components; the scene supplies them.
@@ -41,16 +41,14 @@ internal static class SubsystemGraph
     };
 
     /// <summary>
-    /// The types that register the art: the resource loader's built-in sources, the scene loader, and the boot's
-    /// sound registration. Nothing else of the game names an art type.
+    /// The types that register the art: the hook behind the resource loader's built-in sources, the scene switches'
+    /// scene registration, and the boot's sound registration. Nothing else of the game names an art type.
     /// </summary>
     public static readonly IReadOnlySet<string> ArtLoaders = new HashSet<string>
     {
         "Brimvale.Game.Wiring.GameWiring",
         "Brimvale.Game.Wiring.SceneSwitches",
         "Brimvale.Game.Wiring.GameBoot",
-        // The bundle half of resource loading: downloaded clips are read with the art's WAV reader.
-        "Brimvale.Game.Core.AssetBundle",
     };
 
     /// <summary>One type's use of a type of another subsystem.</summary>
@@ -90,13 +88,20 @@ internal static class SubsystemGraph
         return found.ToList();
     }
 
-    /// <summary>The allowed edges ("Tables -> Cars") that no use takes, so nothing would miss them if they went.</summary>
-    public static List<string> UnusedEdges(IEnumerable<Use> found, IReadOnlyDictionary<string, string[]> uses)
+    /// <summary>
+    /// The allowed edges ("Tables -> Cars") that no use takes and the art loaders that name no art type, so nothing
+    /// would miss them if they went.
+    /// </summary>
+    public static List<string> UnusedEdges(IEnumerable<Use> found, IReadOnlyDictionary<string, string[]> uses,
+        IReadOnlySet<string> artLoaders)
     {
-        var taken = found.Select(u => (u.From, u.To)).ToHashSet();
+        var all = found.ToList();
+        var taken = all.Select(u => (u.From, u.To)).ToHashSet();
+        var loading = all.Where(u => u.To == Art).Select(u => u.User.FullName!).ToHashSet();
         return uses.SelectMany(kv => kv.Value.Select(to => (From: kv.Key, To: to)))
             .Where(edge => !taken.Contains(edge))
             .Select(edge => $"{edge.From} -> {edge.To}")
+            .Concat(artLoaders.Where(loader => !loading.Contains(loader)).Select(loader => $"{loader} -> {Art}"))
             .Order(StringComparer.Ordinal)
             .ToList();
     }
