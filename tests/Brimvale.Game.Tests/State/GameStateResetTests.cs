@@ -70,8 +70,6 @@ public class GameStateResetTests
         "Brimvale.Game.Core.SaveJson.CheckOptions",
         "Brimvale.Game.Core.SaveRecordCheck.FieldsByType",
         "Brimvale.Engine.CloneMap.FieldCache",
-        // An empty list handed out where there is nothing to list; nothing adds to it.
-        "Brimvale.Game.Core.Statistics.NoTasks",
         // Reused buffers that hold nothing between calls.
         "Brimvale.Game.Presentation.TextUtility.s_CachedStringBuilder",
         "Brimvale.Game.Presentation.UnitUtils.Texts",

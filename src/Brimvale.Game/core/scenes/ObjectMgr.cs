@@ -1,13 +1,12 @@
-using System.Numerics;
 using Brimvale.Engine;
 
 namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The scene layer's registry: the persistent roots, the anchors of the loaded scene, the switches that
-/// enter each scene, and the lot's garage door and guidance arrow. Other code reads the anchors here
-/// instead of searching the scene. An anchor of a scene that is no longer loaded reads as absent
-/// (<see cref="SceneRefs.Exists(Transform?)"/>).
+/// enter each scene (which the wiring supplies, <see cref="CoreHooks.Scenes"/>), and the lot's garage door and
+/// hint arrow. Other code reads the anchors here instead of searching the scene. An anchor of a scene that is no
+/// longer loaded reads as absent (<see cref="SceneRefs.Exists(Transform?)"/>).
 /// </summary>
 public static partial class ObjectMgr
 {
