@@ -13,6 +13,7 @@ using Brimvale.Engine.Storage;
 using Brimvale.Game.Core;
 using Brimvale.Game.Lot;
 using Brimvale.Game.Presentation;
+using Brimvale.Game.Wiring;
 using Raylib_cs;
 
 // The window's main loop, in the frame order of the design: feed input, run the engine's frame, draw the 3D

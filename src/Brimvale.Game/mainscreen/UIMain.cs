@@ -27,6 +27,8 @@ public partial class UIMain : Mono
     {
         base.Init(obj);
         ignoreAutoSortingOrder = true;
+        // The package badge follows the inventory whenever the screen exists, shown or not.
+        Listeners.AddOnce(ref GameEvent.OnUpdatePackageInfo, RedPointPackage);
         var t = transform;
         top = UiBind.Node(t, "top");
         build = UiBind.Find<Button>(t, "top/build");

@@ -173,6 +173,22 @@ public sealed class RefitFittingTests : GarageFixture
     }
 
     [Fact]
+    public void A_refit_confirmed_in_the_panel_re_dresses_the_models_yard_cars_in_the_lot()
+    {
+        CarMgr.Init();
+        DataCarMgr.AddCar(1001);
+        DataCarMgr.AddPart(7003, 1);
+        var yardCar = CarMgr.CreateCar(1001);
+        EnterPartPage();
+
+        Preview((int)EnumPart.color, 7003);
+        Tap("UIPackage2/bottom/bottom1/sure1");
+
+        var body = yardCar.carTras!.Find("Body")!.GetComponent<Brimvale.Engine.Rendering.MeshRenderer>()!;
+        Assert.Equal(Checking.PartColor(7003), body.Material!.Color);
+    }
+
+    [Fact]
     public void A_refit_re_dresses_the_models_yard_cars_outside_only()
     {
         DataCarMgr.AddCar(1001);

@@ -111,7 +111,7 @@ public sealed class OfferTests : WorkshopFixture
         var car = RowCar("car2001");
         Assert.Equal(new[] { 0, 1, 2, 3 }, car.paintList);
         Assert.Equal(4, PaintObjectMgr.dropsGet[PaintObjectMgr.index].Count);
-        Assert.Same(ObjectMgr.compressModel!.Transform, Camera3D.Instance.target);
+        Assert.Same(WorkshopRig.compressModel!.Transform, Camera3D.Instance.target);
         Seconds(2.6f);
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIAppraisalOver));
     }

@@ -24,11 +24,11 @@ public sealed class WashTests : WorkshopFixture
         Assert.True(At("UIAppraisal/top/topClose").ActiveSelf);
         Seconds(1.2f);
         Assert.NotNull(car.tempCounter_Hoode);
-        Assert.True(ObjectMgr.waterGun!.gameObject.ActiveSelf);
+        Assert.True(WorkshopRig.waterGun!.gameObject.ActiveSelf);
 
         var bar = Rub(car.body, car, 0);
         Assert.True(sprayed);
-        Assert.False(ObjectMgr.waterGun.gameObject.ActiveSelf);
+        Assert.False(WorkshopRig.waterGun.gameObject.ActiveSelf);
         Assert.Contains(0, car.paintList);
         Assert.Contains(bar, v => v is > 0.05f and < 0.7f);
         Assert.Equal(Data_Normal.data[0].PaintNum - 1, PaintObjectMgr.washNum);

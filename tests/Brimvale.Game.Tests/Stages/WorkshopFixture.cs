@@ -69,7 +69,7 @@ public abstract class WorkshopFixture : SceneFixture
                 input.PointerMove(new Vector2(x, y));
                 Frames(1);
                 seen.Add(Bar);
-                sprayed |= ObjectMgr.waterGun!.washing;
+                sprayed |= WorkshopRig.waterGun!.washing;
             }
         }
         input.PointerUp();

@@ -167,8 +167,8 @@ public sealed class WorkshopRunTests : WorkshopFixture
         Tap("UIAppraisal/down/downSelect/select");
 
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIAppraisal));
-        Assert.Same(ObjectMgr.compressModel!.Transform, Camera3D.Instance.target);
-        Assert.Equal(new Vector3(1f, depthScale, depthScale), ObjectMgr.compressModel.Transform.LocalScale);
+        Assert.Same(WorkshopRig.compressModel!.Transform, Camera3D.Instance.target);
+        Assert.Equal(new Vector3(1f, depthScale, depthScale), WorkshopRig.compressModel.Transform.LocalScale);
         var places = ObjectMgr.compressPoint!.GetChild(placeGroup);
         for (int i = 0; i < PaintObjectMgr.cars.Count; i++)
             Assert.Equal(places.GetChild(i).Position, PaintObjectMgr.cars[i].transform.Position);

@@ -71,8 +71,6 @@ public class GameStateResetTests
         "Brimvale.Game.Core.SaveJson.CheckOptions",
         "Brimvale.Game.Core.SaveRecordCheck.FieldsByType",
         "Brimvale.Engine.CloneMap.FieldCache",
-        // An empty list handed out where there is nothing to list; nothing adds to it.
-        "Brimvale.Game.Core.Statistics.NoTasks",
         // Reused buffers that hold nothing between calls.
         "Brimvale.Game.Presentation.TextUtility.s_CachedStringBuilder",
         "Brimvale.Game.Presentation.UnitUtils.Texts",
@@ -95,6 +93,8 @@ public class GameStateResetTests
         "Brimvale.Game.Core.HostActivity.Create",
         "Brimvale.Game.Core.LocalNotifications.Display",
         "Brimvale.Game.Presentation.LanguageMgr.ReadDeviceLanguage",
+        // What the wiring plugs into core's hooks, once per process: the subsystems core's own work leads into.
+        "Brimvale.Game.Core.CoreHooks",
         // What the window plugs in (the link opener, the audio device, the font metrics), the log's listeners and
         // console switch, and the one random source, which whoever runs the game seeds.
         "Brimvale.Engine.Application.UrlOpener",

@@ -272,7 +272,6 @@ public class UICarInfo : Mono
             ShowCarPictureInfo();
             ShowCarLevelInfo();
             GameEvent.onUpgradeCar?.Invoke(carId);
-            ParkingMgr.UpdateCarArrowInScene();
         }
         else
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
-using Brimvale.Game.Startup;
 
 namespace Brimvale.Game.Core;
 
@@ -23,7 +22,7 @@ public static class IResources
     /// </summary>
     public static T? Load<T>(string resPath, string resName = "") where T : class
     {
-        if (AwakeLocal.ServesBundles && BundleStore.TryLoad<T>(resPath, resName, out var fromBundle) && fromBundle != null) return fromBundle;
+        if (CoreHooks.ServesBundles() && BundleStore.TryLoad<T>(resPath, resName, out var fromBundle) && fromBundle != null) return fromBundle;
         return BuiltInStore.Load<T>(resPath + resName);
     }
 

@@ -51,7 +51,7 @@ public static partial class DataMgr
         sessionLastPlay = 0;
         // Reading the text may have set a title level of a record that was then set aside.
         UpdateMaxChallengeableStage(data.titleLv);
-        PadStageList(data.totalStageDataList, Data_Stage.data.Count);
+        PadStageList(data.totalStageDataList, CoreHooks.Tables.StageCount);
         SaveClockStamps.Mend(data, ITime.TimeMilliseconds(false));
 
         autoSaveTime = 0f;
@@ -73,7 +73,7 @@ public static partial class DataMgr
     {
         data = new Player { money = Constants.initialmoney };
         foreach (int partId in Constants.DefaultPart)
-            DataCarMgr.AddPart(partId, 1);
+            CoreHooks.Grants.AddPart(partId, 1);
         return data;
     }
 
@@ -97,10 +97,9 @@ public static partial class DataMgr
 
         sessionLastPlay = MovedClock.LastPlayToSave(sessionLastPlay, ITime.TimeMilliseconds(false));
         data.TheLastGameTimestamp = sessionLastPlay;
-        BeforeWrite("the exit time", OfflineRewardMgr.RecordOffline);
         data.lastExitTime = GameContext.Clock.LocalNow;
-        BeforeWrite("the coins on the ground", () => data.sceneMoneyData = CoinMgr.SaveData());
-        BeforeWrite("the task records", () => TaskSystemMgr.Instance.RecordLocalData());
+        foreach (var (what, update) in CoreHooks.BeforeWrite)
+            BeforeWrite(what, update);
 
         string text;
         try
@@ -181,7 +180,7 @@ public static partial class DataMgr
                 counters[key] = 0;
 
         Statistics.ResetTodayStatistics();
-        TaskSystemMgr.Instance.ClearTodayDailyTaskSystem();
+        CoreHooks.Progress.ClearTodayDailyTaskSystem();
     }
 
     /// <summary>Forgets the record and the reset timer; for tests that start a fresh game in the same process.</summary>

@@ -159,8 +159,7 @@ public class Player
             if (mTitleLv > 1 && mTitleLv < value)
             {
                 SoundMgr.Play(GameConstant.TitleLevelUpSoundId);
-                PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.TitleLevel,
-                    value.ToString(CultureInfo.InvariantCulture));
+                CoreHooks.Guidance.TitleLevelReached(value.ToString(CultureInfo.InvariantCulture));
             }
             mTitleLv = value;
             DataMgr.UpdateMaxChallengeableStage(value);

@@ -15,7 +15,7 @@ public static class SaveClockStamps
         var stages = record.totalStageDataList;
         for (int s = 0; s < stages.Count; s++)
         {
-            long cooldown = Data_Stage.data.TryGetValue(s, out var row) ? row.BrokenCarStageCD : 0;
+            long cooldown = CoreHooks.Tables.BrokenCarStageCooldown(s);
             ref long opens = ref stages[s].nextBrokenCarStageOpenTimestamp;
             Keep($"broken-car reopening of stage {s}", ref opens, MovedClock.TrustedEnd(opens, now, cooldown));
         }

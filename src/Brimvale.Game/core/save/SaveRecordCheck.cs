@@ -43,10 +43,11 @@ public static class SaveRecordCheck
     {
         var done = new List<string>();
         RepairReferences(record, nameof(Player), done);
-        int parts = record.parts.RemoveAll(p => !Data_Part.data.ContainsKey(p.partId));
+        var tables = CoreHooks.Tables;
+        int parts = record.parts.RemoveAll(p => !tables.IsPart(p.partId));
         if (parts > 0) done.Add($"{parts} parts of unknown ids dropped");
-        int cars = record.cars.RemoveAll(car => car.Count != CarSlots || !Data_Part.data.ContainsKey(car[0].partId)
-                                                || car.Any(slot => slot.partId != EmptySlot && !Data_Part.data.ContainsKey(slot.partId)));
+        int cars = record.cars.RemoveAll(car => car.Count != CarSlots || !tables.IsPart(car[0].partId)
+                                                || car.Any(slot => slot.partId != EmptySlot && !tables.IsPart(slot.partId)));
         if (cars > 0) done.Add($"{cars} cars with unknown or missing parts dropped");
         foreach (string key in record.unlockedCarGradeLvInfoMap.Keys.Where(k => !IsCarId(k)).ToList())
         {
@@ -199,17 +200,18 @@ public static class SaveRecordCheck
 
     private static string? UnknownIds(Player record)
     {
+        var tables = CoreHooks.Tables;
         foreach (var part in record.parts)
-            if (!Data_Part.data.ContainsKey(part.partId))
+            if (!tables.IsPart(part.partId))
                 return $"the inventory holds the unknown part {part.partId}";
 
         for (int c = 0; c < record.cars.Count; c++)
         {
             var car = record.cars[c];
             if (car.Count != CarSlots) return $"car {c} has {car.Count} part slots, not {CarSlots}";
-            if (!Data_Part.data.ContainsKey(car[0].partId)) return $"car {c} has the unknown body {car[0].partId}";
+            if (!tables.IsPart(car[0].partId)) return $"car {c} has the unknown body {car[0].partId}";
             foreach (var slot in car)
-                if (slot.partId != EmptySlot && !Data_Part.data.ContainsKey(slot.partId))
+                if (slot.partId != EmptySlot && !tables.IsPart(slot.partId))
                     return $"car {c} holds the unknown part {slot.partId}";
         }
 
@@ -220,7 +222,7 @@ public static class SaveRecordCheck
     }
 
     private static bool IsCarId(string key) =>
-        int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int carId) && Data_Car.data.ContainsKey(carId);
+        int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int carId) && CoreHooks.Tables.IsCar(carId);
 
     /// <summary>The saved records are the game's own plain classes; framework types (texts, dates) are leaves.</summary>
     private static bool IsRecordType(Type type) =>

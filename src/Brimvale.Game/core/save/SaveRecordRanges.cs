@@ -60,14 +60,14 @@ internal static class SaveRecordRanges
 
     public static readonly IReadOnlyList<Bounded> Numbers =
     [
-        new(nameof(Player.titleLv), p => p.titleLv, (p, v) => p.titleLv = (int)v, 1, () => Data_TitleCfg.data.Count),
+        new(nameof(Player.titleLv), p => p.titleLv, (p, v) => p.titleLv = (int)v, 1, () => CoreHooks.Tables.TitleLevelCount),
         Counter(nameof(Player.titleExp), p => p.titleExp, (p, v) => p.titleExp = (int)v),
-        new(nameof(Player.stageId), p => p.stageId, (p, v) => p.stageId = (int)v, -1, () => Data_Stage.data.Count - 1),
+        new(nameof(Player.stageId), p => p.stageId, (p, v) => p.stageId = (int)v, -1, () => CoreHooks.Tables.StageCount - 1),
         Counter(nameof(Player.money), p => p.money, (p, v) => p.money = v),
         Counter(nameof(Player.diamond), p => p.diamond, (p, v) => p.diamond = v),
-        new(nameof(Player.customerFlowLevel), p => p.customerFlowLevel, (p, v) => p.customerFlowLevel = (int)v, 1, () => Data_CustomerFlow.data.Count),
+        new(nameof(Player.customerFlowLevel), p => p.customerFlowLevel, (p, v) => p.customerFlowLevel = (int)v, 1, () => CoreHooks.Tables.CustomerFlowLevelCount),
         // One past the last leap stage once every one is beaten.
-        new(nameof(Player.stageIdDrive), p => p.stageIdDrive, (p, v) => p.stageIdDrive = (int)v, 0, () => Data_StageDrive.data.Count),
+        new(nameof(Player.stageIdDrive), p => p.stageIdDrive, (p, v) => p.stageIdDrive = (int)v, 0, () => CoreHooks.Tables.LeapStageCount),
         Counter(nameof(Player.washCarGainMoney), p => p.washCarGainMoney, (p, v) => p.washCarGainMoney = v),
         Counter(nameof(Player.TheLastGameTimestamp), p => p.TheLastGameTimestamp, (p, v) => p.TheLastGameTimestamp = v),
         Counter(nameof(Player.commentUIShowTimes), p => p.commentUIShowTimes, (p, v) => p.commentUIShowTimes = (int)v),
@@ -87,10 +87,10 @@ internal static class SaveRecordRanges
 
     public static readonly IReadOnlyList<KnownIds> IdLists =
     [
-        new(nameof(Player.hadJoinStageIds), p => p.hadJoinStageIds, Data_Stage.data.ContainsKey),
-        new(nameof(Player.finishTitleTaskIds), p => p.finishTitleTaskIds, Data_TitleTaskCfg.data.ContainsKey),
-        new(nameof(Player.finishedGuideFollowCarTypeIDs), p => p.finishedGuideFollowCarTypeIDs, Data_Car.data.ContainsKey),
-        new(nameof(Player.handbookHadGetRewardRecordList), p => p.handbookHadGetRewardRecordList, Data_Car.data.ContainsKey),
+        new(nameof(Player.hadJoinStageIds), p => p.hadJoinStageIds, id => CoreHooks.Tables.IsStage(id)),
+        new(nameof(Player.finishTitleTaskIds), p => p.finishTitleTaskIds, id => CoreHooks.Tables.IsTitleTask(id)),
+        new(nameof(Player.finishedGuideFollowCarTypeIDs), p => p.finishedGuideFollowCarTypeIDs, id => CoreHooks.Tables.IsCar(id)),
+        new(nameof(Player.handbookHadGetRewardRecordList), p => p.handbookHadGetRewardRecordList, id => CoreHooks.Tables.IsCar(id)),
     ];
 
     /// <summary>The first value outside its range, or null. Only called on a record without empty references.</summary>

@@ -8,7 +8,7 @@ namespace Brimvale.Game.Garage;
 /// description and attributes. Opened from part cells; from the refit panel the value is the part's value
 /// on the refitted car.
 /// </summary>
-public class UIPartInfo : Mono
+public class UIPartInfo : Mono, IPartDetail
 {
     private static readonly Color Silhouette = new(0f, 0f, 0f, 0.5f);
 

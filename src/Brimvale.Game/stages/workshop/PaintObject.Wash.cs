@@ -45,7 +45,7 @@ public partial class PaintObject
 
     private static void PlaceGun(EnumPart t)
     {
-        if (ObjectMgr.waterGun is not { } gun || (int)t >= GunPlaces.Length) return;
+        if (WorkshopRig.waterGun is not { } gun || (int)t >= GunPlaces.Length) return;
         var g = GunPlaces[(int)t];
         gun.SetGunRotateStart(g.Pos * GunScale, g.Rot);
         gun.SetGunRotate(g.Offset * GunScale, g.Angles, g.Distance * GunScale, g.Scale);
@@ -104,7 +104,7 @@ public partial class PaintObject
         bodyRotateStart = paintType == EnumPart.body;
         UpdateMgr.AddUpdate(WashCheck);
         teardown = () => UpdateMgr.RemoveUpdate(WashCheck);
-        ObjectMgr.waterGun?.SetGunActive(true);
+        WorkshopRig.waterGun?.SetGunActive(true);
         Panel?.InitPaint();
     }
 
@@ -212,7 +212,7 @@ public partial class PaintObject
         if (Input.GetMouseButtonUp(0))
         {
             SoundMgr.Pause(SoundMgr.SoundTypeEnum.PaintSound);
-            ObjectMgr.waterGun?.SetWaterEnable(false);
+            WorkshopRig.waterGun?.SetWaterEnable(false);
         }
 
         if (bodyRotateStart) transform.Rotate(new Vector3(0f, SpinDegreesPerSecond * Time.DeltaTime, 0f));
@@ -245,7 +245,7 @@ public partial class PaintObject
             Panel?.SetProgressPaintColor(GoodColor);
         }
         // The gun sprays only in frames in which dust came off.
-        if (held) ObjectMgr.waterGun?.SetWaterEnable(true);
+        if (held) WorkshopRig.waterGun?.SetWaterEnable(true);
     }
 
     /// <summary>The washed part is revealed: outlined by its state, recorded, and the camera returns 2 s later.</summary>
@@ -269,7 +269,7 @@ public partial class PaintObject
             paintList.Add((int)EnumPart.tail);
         }
         SetPaintSingle(paintType);
-        ObjectMgr.waterGun?.SetGunActive(false);
+        WorkshopRig.waterGun?.SetGunActive(false);
         GetClick(ReturnDelay);
         Panel?.CreateFace(state);
         if (t < parts.Count) Panel?.CreateTip(parts[t].partId, state);
@@ -340,7 +340,7 @@ public partial class PaintObject
         }
         paintStart = false;
         if (PaintSphere.Instance is { } sphere) sphere.Opacity = 0f;
-        ObjectMgr.waterGun?.SetGunActive(false);
+        WorkshopRig.waterGun?.SetGunActive(false);
         GetClick(0f);
         if (paintType == EnumPart.body)
         {

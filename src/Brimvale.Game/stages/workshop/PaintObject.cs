@@ -154,9 +154,9 @@ public partial class PaintObject : Mono
         float r = GameRandom.Range(0f, 1f);
         if (!Data_Stage.data.TryGetValue(PaintObjectMgr.stageId, out var stage) || !(stage.colorRate > r)) return;
         getColorPosition = GameRandom.Range(0f, 1f) < Data_Normal.data[0].ColorRate1;
-        var unlock = TitleCfgHelper.UnlockColor(DataMgr.data.titleLv);
+        var unlock = CoreHooks.Titles.UnlockColor(DataMgr.data.titleLv);
         if (unlock.Count == 0 || unlock[0] < 0) return;
-        int pick = EasyCode.GetWeight(TitleCfgHelper.Rate(DataMgr.data.titleLv).ToArray());
+        int pick = EasyCode.GetWeight(CoreHooks.Titles.Rate(DataMgr.data.titleLv).ToArray());
         if (pick >= unlock.Count) return;
         colorId = unlock[pick];
 

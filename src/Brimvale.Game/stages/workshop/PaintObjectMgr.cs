@@ -60,7 +60,7 @@ public static partial class PaintObjectMgr
         dropsGet.Clear();
         UIMgr.CloseAll();
         var picked = car;
-        var crane = ObjectMgr.derrick;
+        var crane = WorkshopRig.derrick;
         if (picked == null || crane == null)
         {
             Log.Error("A pick started without a car or a crane.");
@@ -109,7 +109,7 @@ public static partial class PaintObjectMgr
             UIMgr.Get<UIAppraisal>()?.CatchTo();
         }
 
-        var crane = ObjectMgr.derrick;
+        var crane = WorkshopRig.derrick;
         var slot = GetCarByIndex(oldIndex);
         if (crane == null || slot == null)
         {
@@ -150,7 +150,7 @@ public static partial class PaintObjectMgr
         if (car != null && car.gameObject is { IsDestroyed: false }) car.Destroy();
         car = null;
         lastSelect = null;
-        ObjectMgr.waterGun?.gameObject.SetActive(false);
+        WorkshopRig.waterGun?.gameObject.SetActive(false);
     }
 
     /// <summary>Row slot <paramref name="position"/> of a row as long as the current one.</summary>

@@ -26,6 +26,9 @@ public sealed class AwakeLocal : Behaviour
     /// <summary>True: everything comes from the built-in resources; no unpack, version check or download.</summary>
     public bool local;
 
+    /// <summary>The start-up order the boot hands over to once the content is loaded, once per process; the game's boot sets it.</summary>
+    public Action? startUp;
+
     public LoadStepEnum curLoadStep;
     public UIPreloadPanel? preloadPanel;
 
@@ -168,7 +171,7 @@ public sealed class AwakeLocal : Behaviour
             if (!_startedGame)
             {
                 _startedGame = true;
-                AwakeHotfix.Start();
+                startUp?.Invoke();
             }
             curLoadStep = LoadStepEnum.FinishLoad;
         });
@@ -210,7 +213,7 @@ public sealed class AwakeLocal : Behaviour
 
     public static void GoToFullPackage()
     {
-        string page = GameConfigConstant.replaceFullPackageURL;
+        string page = ContentSettings.FullPackageUrl;
         if (string.IsNullOrEmpty(page)) Log.Warning("No full-package page is set; closing.");
         else Application.OpenURL(page);
         UIConfirmPanel.DestroyConfirmPanel();

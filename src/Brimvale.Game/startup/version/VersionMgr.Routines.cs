@@ -69,7 +69,7 @@ public sealed partial class VersionMgr
             onFailed?.Invoke();
             yield break;
         }
-        var client = ossClient = new OSSWebLoadClient(GameConfigConstant.webDistrictType, null);
+        var client = ossClient = new OSSWebLoadClient(WebConfigMgr.webDistrictType, null);
         string key = ObjectKey(GameConfigConstant.versionFileName);
         var deadline = new ContentDeadline(ContentSettings.VersionDeadline);
         var job = OffMainLoop<string?>.Start(cancel => client.DownloadObjectToStream(key, cancel));
@@ -103,7 +103,7 @@ public sealed partial class VersionMgr
             onDone(BundleFetch.NothingNewer);
             yield break;
         }
-        var client = ossClient = new OSSWebLoadClient(GameConfigConstant.webDistrictType, onProgress);
+        var client = ossClient = new OSSWebLoadClient(WebConfigMgr.webDistrictType, onProgress);
         string key = ObjectKey(ArchiveName(next));
         string target = GameConfigConstant.localCacheURI + ArchiveName(next);
         var job = OffMainLoop<bool>.Start(cancel => client.ResumableDownloadObject(key, target, cancel));

@@ -31,7 +31,7 @@ public sealed partial class VersionMgr
         get
         {
             if (m_webPlatformConfigData.IsEmpty)
-                m_webPlatformConfigData = WebConfigMgr.GetConfigInfo(GameConfigConstant.webDistrictType);
+                m_webPlatformConfigData = WebConfigMgr.GetConfigInfo(WebConfigMgr.webDistrictType);
             return m_webPlatformConfigData;
         }
     }

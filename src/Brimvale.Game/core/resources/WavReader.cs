@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Brimvale.Engine;
 using Brimvale.Engine.Audio;
 
-namespace Brimvale.Game.Art;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// Reads the game's clips: RIFF WAVE files of 16-bit PCM, mono or stereo. Anything else is refused with a

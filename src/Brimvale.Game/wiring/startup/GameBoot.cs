@@ -3,7 +3,7 @@ using Brimvale.Engine.UI;
 using Brimvale.Game.Art;
 using Brimvale.Game.Startup;
 
-namespace Brimvale.Game.Core;
+namespace Brimvale.Game.Wiring;
 
 /// <summary>How the game is started.</summary>
 public sealed record GameBootOptions
@@ -44,7 +44,9 @@ public static class GameBoot
         var gameMgr = new GameObject(AwakeLocal.GameMgrName);
         gameMgr.AddComponent<UpdateMgr>();
         // The boot's own set-up puts the sprite atlas handlers in place, so it comes before any asset is asked for.
-        gameMgr.AddComponent<AwakeLocal>().local = options.Local;
+        var boot = gameMgr.AddComponent<AwakeLocal>();
+        boot.local = options.Local;
+        boot.startUp = AwakeHotfix.Start;
         gameMgr.AddComponent<SaveFolderNotice>();
 
         var template = IResources.Load<GameObject>(PathCommon.Path[PathCommon.RootGame]);

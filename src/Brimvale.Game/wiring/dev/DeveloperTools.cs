@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game.Core;
+namespace Brimvale.Game.Wiring;
 
 /// <summary>
 /// Puts the developer aids into the first scene: the switch object "GAAwake" with the developer file's values,

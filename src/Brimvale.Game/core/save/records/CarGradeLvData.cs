@@ -1,4 +1,4 @@
-namespace Brimvale.Game.Cars;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The saved level record of one owned car, kept in the save under the car id in decimal.

@@ -1,6 +1,6 @@
 using Brimvale.Engine;
 
-namespace Brimvale.Game.Core;
+namespace Brimvale.Game.Wiring;
 
 /// <summary>
 /// Brings every manager into being, once, in a fixed order. The order is the contract: later set-ups read the

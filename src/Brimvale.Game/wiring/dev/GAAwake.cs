@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 
-namespace Brimvale.Game.Core;
+namespace Brimvale.Game.Wiring;
 
 /// <summary>
 /// The developer switches: a first-scene object that grants cars, parts and currencies, sets the title level

@@ -3,7 +3,7 @@ using System.Text.Json;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 
-namespace Brimvale.Game.Core;
+namespace Brimvale.Game.Wiring;
 
 /// <summary>
 /// Whether developer aids are on, and the switch values a developer keeps in "developer.json" in the data

@@ -1,4 +1,4 @@
-namespace Brimvale.Game.Cars;
+namespace Brimvale.Game.Core;
 
 /// <summary>
 /// One part record: a loose part in the inventory or the part fitted in one car slot.

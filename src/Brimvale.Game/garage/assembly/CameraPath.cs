@@ -2,7 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
 
-namespace Brimvale.Game.Core;
+namespace Brimvale.Game.Garage;
 
 /// <summary>
 /// The showcase flight around a newly assembled car: the camera flies back and forth along the scene's

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 
-namespace Brimvale.Game.Core;
+namespace Brimvale.Game.Cars;
 
 /// <summary>Grants an item by its car resource id: a currency, a whole car or copies of a part.</summary>
 public static class ItemMgr

@@ -2,7 +2,7 @@ using System.Reflection;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game.Core;
+namespace Brimvale.Game.Wiring;
 
 /// <summary>
 /// The game's own per-frame input step, beside the UI kit: a fresh press is offered to the 3D car picker and,

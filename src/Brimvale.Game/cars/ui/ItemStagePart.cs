@@ -1,7 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 
-namespace Brimvale.Game.Stages;
+namespace Brimvale.Game.Cars;
 
 /// <summary>
 /// A part icon cell with its quality frame, shared by the stage detail, the car info panel and the car book.
@@ -48,6 +48,6 @@ public class ItemStagePart : Mono
     {
         if (partId <= 0)
             return;
-        (UIMgr.Open(PathUI.UIPartInfo) as UIPartInfo)?.UpdateUI(partId, false, -1);
+        (UIMgr.Open(PathUI.UIPartInfo) as IPartDetail)?.UpdateUI(partId, false, -1);
     }
 }
