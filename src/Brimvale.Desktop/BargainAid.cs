@@ -7,11 +7,10 @@ namespace Brimvale.Desktop;
 /// <summary>
 /// Developer aid behind "--open-bargain auction|haggle": once the main screen is showing, opens the bargain
 /// panel as the stage bargain on the highest unlocked stage (binding a window there, which the shipped title
-/// levels never reach) or as a VIP haggle over a sample price of 50,000. For looking at the panel.
+/// levels never reach) or as a VIP haggle over the panel sample's price. For looking at the panel.
 /// </summary>
 internal sealed class BargainAid : Behaviour
 {
-    private const long SamplePrice = 50_000;
     private bool haggle;
 
     public static void OpenAfterStart(bool haggle)
@@ -27,8 +26,7 @@ internal sealed class BargainAid : Behaviour
         GameObject.Destroy(GameObject);
         if (haggle)
         {
-            StageDiscountMgr.RecordOrderCarNPC();
-            (UIMgr.Open(PathUI.UIDiscount) as UIDiscount)?.UpdateUI(StageDiscountMgr.StageDiscounTypeEnum.Haggle, SamplePrice, 100);
+            PanelSamples.Haggle();
             return;
         }
         Log.Warning("--open-bargain: a bargain window is bound to the highest unlocked stage");

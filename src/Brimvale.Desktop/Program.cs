@@ -30,6 +30,11 @@ if (options.Error != null)
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
+if (options.OpenPanel == PanelShowcase.ListName)
+{
+    Console.WriteLine(PanelShowcase.NameList());
+    return 0;
+}
 PrepareDataDir(options);
 
 if (options.Headless) return RunHeadless(options);
