@@ -71,7 +71,7 @@ static int RunWindow(DesktopOptions options)
     using var textures = new GpuTextures();
     using var renderer = new RaylibRenderer(textures);
     using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts"));
-    Brimvale.Engine.UI.FontMetrics.Current = new RaylibFontMetrics(fonts);
+    Brimvale.Engine.UI.FontMetrics.Current = fonts.Metrics;
     var ui = new RaylibUiRenderer(new RaylibUiPainter(fonts, textures));
     ui.Add(new UiCommandRenderer());
 
