@@ -41,6 +41,7 @@ internal static class CommonNodes
         Anchor = anchor ?? Anchor.Center,
         Position = position,
         Size = new Vector2(108f, 108f),
+        Overhangs = true,
         Sprite = UiSprites.Circle,
         Tone = tone,
         Icon = UiSprites.CloseMark,

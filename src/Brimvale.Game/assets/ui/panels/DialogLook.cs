@@ -40,6 +40,7 @@ internal static class DialogLook
     {
         Position = new Vector2(0f, cardTop - 20f),
         Size = new Vector2(620f, 128f),
+        Overhangs = true,
         Sprite = UiSprites.Button,
         Color = color,
         RaycastTarget = false,
@@ -56,6 +57,7 @@ internal static class DialogLook
     private static TextNode TitleLabel(string name, Vector2 position, Anchor anchor, Vector2 size) => new(name)
     {
         Anchor = anchor,
+        Overhangs = true,
         Position = position + new Vector2(0f, 5f),
         Size = size,
         FontSize = TitleSize,
