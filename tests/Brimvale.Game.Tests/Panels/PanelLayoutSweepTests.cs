@@ -93,7 +93,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
     [
         "Ad_GivePart/#/ItemPart_Class/itempart_2021/attrNode/attr0/attrValue0)",
         "Ad_GivePart/#/local_des)",
-        "Ad_WashTimes/#/tittleText)",
         "ItemStageFly/node/line",
         "UIAppraisal/centerLeft/curSelectNode",
         "UIBook_Car/Stars/star5 x",
