@@ -65,6 +65,19 @@ internal static class CommonNodes
         Children = { new GroupNode("#") { Size = size, Children = children.ToList() } },
     };
 
+    /// <summary>
+    /// Keeps a node that rides something moving (a tag on a marker) on its dialog's card, <paramref name="margin"/>
+    /// from its sides: the card is the node's ancestor right below the panel root.
+    /// </summary>
+    public static Action<GameObject> StayOnCard(float margin) => go =>
+    {
+        var card = go.Transform;
+        while (card.Parent?.Parent != null) card = card.Parent;
+        var keep = go.AddComponent<KeepInside>();
+        keep.Bounds = card as RectTransform;
+        keep.Margin = margin;
+    };
+
     /// <summary>A soft white gloss along the top inside edge of a card or ribbon.</summary>
     public static ImageNode Sheen(string name, float top, float inset, float height, float alpha) => new(name)
     {
