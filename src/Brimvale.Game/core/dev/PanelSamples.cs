@@ -61,8 +61,8 @@ public static class PanelSamples
         [PathOverlay.UIGuide] = GuideOverlay,
     };
 
-    /// <summary>The tutorial step the sample shows: the first hollow, over the stage button, with its hint and hand.</summary>
-    private const int TutorialSampleStep = 2;
+    /// <summary>The tutorial step the sample shows: the guide's longest words (the welcome to the refit garage).</summary>
+    private const int TutorialSampleStep = 30;
 
     /// <summary>Every name a sample opens, in the panel table's order, the guide overlay last.</summary>
     public static IReadOnlyList<string> Names { get; } = PathUI.Panels.Append(PathOverlay.UIGuide).ToList();
