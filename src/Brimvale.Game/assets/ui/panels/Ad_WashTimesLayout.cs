@@ -6,8 +6,8 @@ namespace Brimvale.Game.Art;
 internal static class Ad_WashTimesLayout
 {
     private static readonly Vector2 CardSize = new(860f, 640f);
-    /// <summary>Wide enough for the longest title, "Increase cleaning times", with air at both round ends.</summary>
-    private const float TabWidth = 780f;
+    /// <summary>Wide enough for the longest title, "Increase cleaning times", with air at both round ends, clear of the cross.</summary>
+    private const float TabWidth = 710f;
 
     public static UiNode Build() => DialogLook.Root(PathUI.Ad_WashTimes,
         DialogLook.Card("card", CardSize),
