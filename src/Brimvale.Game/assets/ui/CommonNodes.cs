@@ -67,7 +67,7 @@ internal static class CommonNodes
 
     /// <summary>
     /// Keeps a node that rides something moving (a tag on a marker) on its dialog's card, <paramref name="margin"/>
-    /// from its sides: the card is the node's ancestor right below the panel root.
+    /// from its sides (the card sprite's shadow lies inside its rect): the card is the node's ancestor right below the panel root.
     /// </summary>
     public static Action<GameObject> StayOnCard(float margin) => go =>
     {

@@ -162,7 +162,7 @@ public static class UIDiscountLayout
                         Color = UiPalette.Ink,
                         RaycastTarget = false,
                         // At either end of the bar the tag slides back onto the card instead of hanging off it.
-                        Setup = CommonNodes.StayOnCard(30f),
+                        Setup = CommonNodes.StayOnCard(60f),
                         Children = { new TextNode("haggleValue") { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
                     },
                 },
