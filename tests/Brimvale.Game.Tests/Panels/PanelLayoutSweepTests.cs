@@ -91,8 +91,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
     /// <summary>Faults seen and still to mend, each by a piece of its report; the list only shrinks.</summary>
     private static readonly string[] KnownFaults =
     [
-        "Ad_GivePart/#/ItemPart_Class/itempart_2021/attrNode/attr0/attrValue0)",
-        "Ad_GivePart/#/local_des)",
         "ItemStageFly/node/line",
         "UIAppraisal/centerLeft/curSelectNode",
         "UIBook_Car/Stars/star5 x",
@@ -112,7 +110,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         "ItemStageCar4/Locked/locked_text) is",
         "UIStageDrive/center/stageName)",
         "maintasknowcarditem/txtMainTaskContent)",
-        "/attrNode/attr0/attrValue0)",
         "UITitleUpdateSuccess/#/privilege/local_privilege)",
         "UITitleUpdateSuccess/#/titleBanner",
         "UIWashCar/#/#/detailPanel/#/incomeText)",
