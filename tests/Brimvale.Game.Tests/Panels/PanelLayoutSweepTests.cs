@@ -94,7 +94,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         "ItemStageFly/node/line",
         "UIAppraisal/centerLeft/curSelectNode",
         "UIBook_Car/Stars/star5 x",
-        "UIDouble/#/award)",
         "UIDriveOver/#/#/distanceIma x",
         "UIGuide/unMaskUI/finger/hand x",
         "UIMatch/#view/#/#/flag x",
