@@ -96,8 +96,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         "UIBook_Car/Stars/star5 x",
         "UIDriveOver/#/#/distanceIma x",
         "UIGuide/unMaskUI/finger/hand x",
-        "UIMatch/#view/#/#/flag x",
-        "UIMatch/#view/#/adBtn/adText1)",
         "UIPackage2Success/#/nodeNew/saleNew)",
         "UIReporting/top/node/#/#/#/wait)",
         "/waitingNum/waitingNumvalue)",
