@@ -97,8 +97,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         "UIDriveOver/#/#/distanceIma x",
         "UIGuide/unMaskUI/finger/hand x",
         "UIPackage2Success/#/nodeNew/saleNew)",
-        "UIReporting/top/node/#/#/#/wait)",
-        "/waitingNum/waitingNumvalue)",
         "UIRewardCar/go",
         "/#/price) is",
         "ItemStageCar4/Locked/locked_text) is",
