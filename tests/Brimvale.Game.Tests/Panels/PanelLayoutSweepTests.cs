@@ -94,7 +94,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         "ItemStageFly/node/line",
         "UIAppraisal/centerLeft/curSelectNode",
         "UIBook_Car/Stars/star5 x",
-        "UIDriveOver/#/#/distanceIma x",
         "UIGuide/unMaskUI/finger/hand x",
         "UIPackage2Success/#/nodeNew/saleNew)",
         "UIRewardCar/go",

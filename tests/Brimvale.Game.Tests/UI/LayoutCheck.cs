@@ -41,11 +41,11 @@ internal static class LayoutCheck
     {
         var faults = new List<string>();
         var screen = new Rect(0f, 0f, list.ScreenWidth, list.ScreenHeight);
-        // A text drawn clear shows nothing; a graphic over the whole screen is a dim or a mask, which is meant to lie over everything.
+        // A text or image drawn clear shows nothing; a graphic over the whole screen is a dim or a mask, which is meant to lie over everything.
         var mine = new List<(int Order, UiDrawCommand Command)>();
         for (int i = 0; i < list.Commands.Count; i++)
             if (list.Commands[i] is { Source: { } source } command && IsUnder(source.Transform, panel)
-                && command switch { UiTextCommand t => t.Color.A >= 0.1f, UiMeshCommand m => !Covers(m.Bounds, screen), _ => false })
+                && command switch { UiTextCommand t => t.Color.A >= 0.1f, UiMeshCommand m => m.Color.A >= 0.05f && !Covers(m.Bounds, screen), _ => false })
                 mine.Add((i, command));
         if (mine.Count == 0) return faults;
 
