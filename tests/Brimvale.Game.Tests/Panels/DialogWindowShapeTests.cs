@@ -64,6 +64,19 @@ public abstract class DialogWindowShapeTests : PanelFixture
     }
 
     [Fact]
+    public void The_new_car_pop_up_keeps_its_root_level_button_and_picture_where_the_card_has_them()
+    {
+        UIMgr.Open("UIRewardCar");
+
+        AssertInside("UIRewardCar/go", "UIRewardCar/#/card");
+        AssertInside("UIRewardCar/center", "UIRewardCar/#/card");
+        // 490 layout units below the card's middle, as laid out, on every window.
+        var (card, go) = (ScreenRect("UIRewardCar/#/card"), ScreenRect("UIRewardCar/go"));
+        float below = (card.Min.Y + card.Max.Y) / 2f - (go.Min.Y + go.Max.Y) / 2f;
+        Assert.True(MathF.Abs(below - 490f * pixelsPerUnit) < 0.5f, $"the button is {below} px below the card's middle");
+    }
+
+    [Fact]
     public void The_rules_page_stays_on_screen_with_its_close_button()
     {
         UIMgr.Open("UIRuleDescPanel");

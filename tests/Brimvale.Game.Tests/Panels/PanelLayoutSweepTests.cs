@@ -96,7 +96,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         "UIBook_Car/Stars/star5 x",
         "UIGuide/unMaskUI/finger/hand x",
         "UIPackage2Success/#/nodeNew/saleNew)",
-        "UIRewardCar/go",
         "/#/price) is",
         "ItemStageCar4/Locked/locked_text) is",
         "UIStageDrive/center/stageName)",
