@@ -54,6 +54,7 @@ public static class PanelSamples
             ObjectMgr.DefaultScene2_Package2();
         },
         [PathUI.UIPackage2Success] = RefitResult,
+        [PathUI.UIRewardCar] = () => Open<UIRewardCar>(PathUI.UIRewardCar)?.Show(Checking.CarPartsDefaultInfo(SampleCarId)),
         [PathUI.UIPackageSuccess] = () => Open<UIPackageSuccess>(PathUI.UIPackageSuccess)?.Fill(Checking.CarPartsDefaultInfo(SampleCarId)),
         [PathUI.UIPartInfo] = () => UIPartInfo.Open(Checking.CarPartsDefault(SampleCarId)[1]),
         [PathUI.UIPlayerGuidance] = () => Open<UIPlayerGuidance>(PathUI.UIPlayerGuidance)?.UpdateUI(TutorialSampleStep),
