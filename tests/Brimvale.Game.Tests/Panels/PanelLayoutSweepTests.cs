@@ -15,8 +15,8 @@ namespace Brimvale.Game.Tests.Panels;
 /// </summary>
 public abstract class PanelLayoutSweepTests : MainScreenFixture
 {
-    /// <summary>Long enough for a panel's opening tweens (scale-ins, slides) to settle.</summary>
-    private const int SettleFrames = 45;
+    /// <summary>Long enough for a panel's opening tweens (scale-ins, slides, a price rolling up and popping) to settle.</summary>
+    private const int SettleFrames = 90;
 
     private readonly ITestOutputHelper output;
     private readonly IFontMetrics metricsWere = FontMetrics.Current;
@@ -95,7 +95,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         "UIAppraisal/centerLeft/curSelectNode",
         "UIBook_Car/Stars/star5 x",
         "UIGuide/unMaskUI/finger/hand x",
-        "UIPackage2Success/#/nodeNew/saleNew)",
         "/#/price) is",
         "ItemStageCar4/Locked/locked_text) is",
         "UIStageDrive/center/stageName)",
