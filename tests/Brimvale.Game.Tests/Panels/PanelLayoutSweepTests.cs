@@ -95,8 +95,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         "UIAppraisal/centerLeft/curSelectNode",
         "UIBook_Car/Stars/star5 x",
         "UIGuide/unMaskUI/finger/hand x",
-        "/#/price) is",
-        "ItemStageCar4/Locked/locked_text) is",
         "UIStageDrive/center/stageName)",
         "UITitleUpdateSuccess/#/privilege/local_privilege)",
         "UITitleUpdateSuccess/#/titleBanner",
