@@ -96,8 +96,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         "UIBook_Car/Stars/star5 x",
         "UIGuide/unMaskUI/finger/hand x",
         "UIStageDrive/center/stageName)",
-        "UITitleUpdateSuccess/#/privilege/local_privilege)",
-        "UITitleUpdateSuccess/#/titleBanner",
         "UIWashCar/#/#/detailPanel/#/incomeText)",
         "UIWashCar/#/#/detailPanel/updateBtn/costText)",
         "UIWashCarIconItem/btn/lvBg x",
