@@ -58,6 +58,8 @@ public static class PanelSamples
         [PathUI.UIPackageSuccess] = () => Open<UIPackageSuccess>(PathUI.UIPackageSuccess)?.Fill(Checking.CarPartsDefaultInfo(SampleCarId)),
         [PathUI.UIPartInfo] = () => UIPartInfo.Open(Checking.CarPartsDefault(SampleCarId)[1]),
         [PathUI.UIPlayerGuidance] = () => Open<UIPlayerGuidance>(PathUI.UIPlayerGuidance)?.UpdateUI(TutorialSampleStep),
+        // Leaving the save's title level for the next one, as the title panel passes it.
+        [PathUI.UITitleUpdateSuccess] = () => UITitleUpdateSuccess.Show(DataMgr.data.titleLv),
         [PathUI.UIRuleDescPanel] = () => UIRuleDescHelper.ShowRuleDesc(1),
         [PathOverlay.UIGuide] = GuideOverlay,
     };
