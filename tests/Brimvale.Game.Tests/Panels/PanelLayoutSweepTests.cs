@@ -95,8 +95,6 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         "UIAppraisal/centerLeft/curSelectNode",
         "UIBook_Car/Stars/star5 x",
         "UIGuide/unMaskUI/finger/hand x",
-        "UIWashCar/#/#/detailPanel/#/incomeText)",
-        "UIWashCar/#/#/detailPanel/updateBtn/costText)",
         "UIWashCarIconItem/btn/lvBg x",
     ];
 
