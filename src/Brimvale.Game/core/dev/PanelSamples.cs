@@ -137,7 +137,8 @@ public static class PanelSamples
     {
         if (GameContext.Store.GetInt(UIGuide.KeyPrefix + GuideKey, 0) == 1)
             Log.Warning("Panel sample UIGuide: already shown with this data folder; use a fresh one to see it again");
-        var target = ObjectMgr.uiCanvas?.Transform.Find("UIMain/bottom/stageBtn/stage") as RectTransform;
+        // The whole round button with its label, so the hole leaves none of the label in the dark.
+        var target = ObjectMgr.uiCanvas?.Transform.Find("UIMain/bottom/stageBtn") as RectTransform;
         UIGuide.Place()?.ShowGuide(GuideKey, target, null, ["UIGuide_0", "UIGuide_1"], [new Vector3(0f, 300f, 0f)],
             () => Log.Info("Panel sample UIGuide: the overlay closed"));
     }
