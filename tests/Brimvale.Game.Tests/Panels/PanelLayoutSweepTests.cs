@@ -82,21 +82,9 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
 
     private void Report(SortedSet<string> faults, LanguageType language)
     {
-        var known = faults.Where(f => KnownFaults.Any(k => f.Contains(k, StringComparison.Ordinal))).ToList();
-        foreach (var fault in faults) output.WriteLine((known.Contains(fault) ? "known: " : "") + fault);
-        var fresh = faults.Except(known).ToList();
-        Assert.True(fresh.Count == 0, $"{fresh.Count} layout faults in {language} at {Screen.Width}x{Screen.Height}:\n" + string.Join("\n", fresh));
+        foreach (var fault in faults) output.WriteLine(fault);
+        Assert.True(faults.Count == 0, $"{faults.Count} layout faults in {language} at {Screen.Width}x{Screen.Height}:\n" + string.Join("\n", faults));
     }
-
-    /// <summary>Faults seen and still to mend, each by a piece of its report; the list only shrinks.</summary>
-    private static readonly string[] KnownFaults =
-    [
-        "ItemStageFly/node/line",
-        "UIAppraisal/centerLeft/curSelectNode",
-        "UIBook_Car/Stars/star5 x",
-        "UIGuide/unMaskUI/finger/hand x",
-        "UIWashCarIconItem/btn/lvBg x",
-    ];
 
     /// <summary>The panels on the main canvas that are showing, the guide overlay among them.</summary>
     private static IEnumerable<Transform> OpenPanels()

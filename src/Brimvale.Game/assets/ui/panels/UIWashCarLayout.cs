@@ -111,6 +111,8 @@ internal static class UIWashCarLayout
     /// <summary>The round level badge in a corner of a space's picture.</summary>
     internal static UiNode LevelBadge(Vector2 at) => new ImageNode("lvBg")
     {
+        // It sits on the picture's rim, standing a little over the edge of a small icon's cell.
+        Overhangs = true,
         Position = at,
         Size = new Vector2(64f, 64f),
         Sprite = UiSprites.Circle,
