@@ -174,19 +174,26 @@ internal static class UIPlayerGuidanceLayout
         },
     };
 
-    /// <summary>The arrow nods towards its target, forever.</summary>
+    /// <summary>The arrow nods at its target, forever.</summary>
     private static void Bounce(GameObject go) => go.AddComponent<GuideArrowBounce>();
 }
 
-/// <summary>Nods its object towards the tip of the arrow it draws, and back, about once a second.</summary>
+/// <summary>
+/// Nods the arrow (or finger) it draws back from its tip and in again, about once a second, from where it was
+/// laid out: at rest the tip stands on the edge of the hole it points into, and it never reaches further in,
+/// over what the hole shows.
+/// </summary>
 public sealed class GuideArrowBounce : Behaviour
 {
     private const float Reach = 26f;
     private const float PerSecond = 1.4f;
 
+    private Vector3? _rest;
+
     public override void LateUpdate()
     {
+        _rest ??= Transform.LocalPosition;
         float s = MathF.Abs(MathF.Sin(Time.UnscaledTime * PerSecond * MathF.PI));
-        Transform.LocalPosition = new Vector3(0f, Reach * s, 0f);
+        Transform.LocalPosition = _rest.Value - new Vector3(0f, Reach * s, 0f);
     }
 }
