@@ -52,6 +52,14 @@ public sealed class AssemblyTests : GarageFixture
         Assert.True(notes[1].LocalPosition.Y > -ItemPackageSingle.StackSpacing);
     }
 
+    [Fact]
+    public void The_auto_assemble_button_lies_whole_in_the_round_hole_the_tutorial_opens_over_it()
+    {
+        var step = Data_PlayerGuidance.data.Values.Single(s => s.LightTarget == "UIPackage/bottom/ad");
+        var button = At("UIPackage/bottom/ad").RectTransform!.Rect.Size;
+        Assert.True(button.Length() / 2f <= step.Show3DRadius, $"a {button} button in a hole of radius {step.Show3DRadius}");
+    }
+
     public static TheoryData<string, float[], int, string[]> Turns => new()
     {
         // case, swipe dx per press (pixels between two frames), view after, triggers raised
