@@ -51,7 +51,7 @@ public static class UIPackage2Layout
         Children =
         {
             CommonNodes.CloseCross("close", new Vector2(-80f, -80f), Anchor.TopRight, hitZone: 200f),
-            new ButtonNode("resetCamera") { Anchor = Anchor.TopRight, Position = new Vector2(-80f, -230f), Size = new Vector2(120f, 120f), Tone = ButtonTone.Blue, Icon = UiSprites.Ring, IconSize = new Vector2(70f, 70f) },
+            new ButtonNode("resetCamera") { Anchor = Anchor.TopRight, Position = new Vector2(-80f, -230f), Size = new Vector2(120f, 120f), Tone = ButtonTone.Blue, Icon = UiSprites.TurnBack, IconSize = new Vector2(76f, 76f) },
             new GroupNode("#")
             {
                 Anchor = Anchor.Top, Position = new Vector2(0f, -CarCardTop), Size = new Vector2(640f, 200f),
