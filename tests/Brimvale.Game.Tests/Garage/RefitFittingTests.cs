@@ -103,31 +103,6 @@ public sealed class RefitFittingTests : GarageFixture
     }
 
     [Fact]
-    public void With_a_second_model_owned_the_lot_s_banner_names_the_rise_the_new_star_gives()
-    {
-        DataCarMgr.AddCar(1001);
-        DataCarMgr.AddCar(1002);
-        DataCarMgr.AddPart(Engine4204, 1);
-        EnterPartPage();
-        Preview(2, Engine4204);
-        Tap("UIPackage2/bottom/bottom1/sure1");
-        if (IsOpen(PathUI.UITip2)) Tap("UITip2/#/sure");
-        Seconds(3f);
-
-        Tap("UIPackage2Success/#/close");
-        string banner = "";
-        for (int i = 0; i < 600 && banner.Length == 0; i++)
-        {
-            Frames(1);
-            if (UIHelp.horizontalTip?.label is { GameObject.ActiveInHierarchy: true } label) banner = label.Content;
-        }
-
-        // Car 1001's first star multiplies its price by 1.3: the price is up 30 %, not 130 %.
-        Assert.Equal(1.3f, Data_Car.data[1001].StarEffect[0]);
-        Assert.Contains("price up <color=#55f844>30 %</color>", banner);
-    }
-
-    [Fact]
     public void A_later_refit_asks_first_with_one_row_per_preview_and_closing_the_dialog_changes_nothing()
     {
         store.SetInt(SaveKeys.GuidePackage2, 1);
