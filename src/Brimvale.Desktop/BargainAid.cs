@@ -1,6 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Game.Core;
 using Brimvale.Game.Stages;
+using Brimvale.Game.Wiring;
 
 namespace Brimvale.Desktop;
 
@@ -8,11 +9,10 @@ namespace Brimvale.Desktop;
 /// Developer aid behind "--open-bargain auction|haggle": once the main screen is showing, opens the bargain
 /// panel as the stage bargain on one of the highest unlocked stages (binding a window there and, for this run,
 /// opening the bargain at the player's title level, which the shipped levels never reach) or as a VIP haggle over
-/// a sample price of 50,000. For looking at the panel; bidding and buying work as in play.
+/// the panel sample's price. For looking at the panel; bidding and buying work as in play.
 /// </summary>
 internal sealed class BargainAid : Behaviour
 {
-    private const long SamplePrice = 50_000;
     private bool haggle;
 
     public static void OpenAfterStart(bool haggle)
@@ -28,8 +28,7 @@ internal sealed class BargainAid : Behaviour
         GameObject.Destroy(GameObject);
         if (haggle)
         {
-            StageDiscountMgr.RecordOrderCarNPC();
-            (UIMgr.Open(PathUI.UIDiscount) as UIDiscount)?.UpdateUI(StageDiscountMgr.StageDiscounTypeEnum.Haggle, SamplePrice, 100);
+            PanelSamples.Haggle();
             return;
         }
         // The window opens from a title level the shipped levels never reach; for this run the gate is lowered to

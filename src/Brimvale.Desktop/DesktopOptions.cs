@@ -59,8 +59,8 @@ internal sealed record DesktopOptions
         "  --dev               developer aids (F1 log viewer, F3 frame rate, switches from developer.json)\n" +
         "  --proof             shows the window's test scene instead of the game\n" +
         "  --showcase KIND     shows the car models instead of the game: cars (all in a grid) or exploded (one car in parts)\n" +
-        "  --open-panel NAME   opens a panel (UITip, UILockSystemTipPanel, ...) with sample words once the game is up;\n" +
-        "                      several joined by commas open in order (UITip,BannerTip)\n" +
+        "  --open-panel NAME   opens a panel (UITip, UILockSystemTipPanel, ...) with sample contents once the game is up;\n" +
+        "                      several joined by commas open in order (UITip,BannerTip); list prints the names\n" +
         "  --msaa auto|on|off  4x anti-aliasing: auto (default) turns it off under software rendering\n" +
         "  --frame-stats       with --dev and --frames: times the frames, prints frame time, draws, triangles, memory\n" +
         "  --full-lot          with --dev: fills the lot with cars and walkers, a reference load for timing\n" +

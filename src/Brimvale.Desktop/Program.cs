@@ -31,6 +31,11 @@ if (options.Error != null)
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
+if (options.OpenPanel == PanelShowcase.ListName)
+{
+    Console.WriteLine(PanelShowcase.NameList());
+    return 0;
+}
 PrepareDataDir(options);
 
 if (options.Headless) return RunHeadless(options);
@@ -67,7 +72,7 @@ static int RunWindow(DesktopOptions options)
     using var textures = new GpuTextures();
     using var renderer = new RaylibRenderer(textures);
     using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts"));
-    Brimvale.Engine.UI.FontMetrics.Current = new RaylibFontMetrics(fonts);
+    Brimvale.Engine.UI.FontMetrics.Current = fonts.Metrics;
     var ui = new RaylibUiRenderer(new RaylibUiPainter(fonts, textures));
     ui.Add(new UiCommandRenderer());
 

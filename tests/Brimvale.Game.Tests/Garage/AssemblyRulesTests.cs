@@ -117,7 +117,9 @@ public sealed class AssemblyRulesTests : GarageFixture
         Seconds(3.2f);
         RunUntilLoaded();
         Frames(3);
-        string expected = string.Format(LanguageMgr.GetById("Common_26"), "Vela", "2", string.Format("{0:P0}", Data_Car.data[1001].StarEffect[0]));
+        // The star's factor of 1.3 is a rise of 30 %.
+        string expected = string.Format(LanguageMgr.GetById("Common_26"), "Vela", "2", string.Format("{0:P0}", Data_Car.data[1001].StarEffect[0] - 1f));
+        Assert.Contains("price up <color=#55f844>30 %</color>", expected);
         Assert.Equal(expected, UIHelp.horizontalTip?.label?.Content);
         Assert.Null(PaintObjectMgr.car);
     }

@@ -36,6 +36,30 @@ public sealed class AssemblyTests : GarageFixture
         });
     }
 
+    [Fact]
+    public void Parts_fitted_together_float_up_as_notes_one_below_the_other()
+    {
+        var panel = UIMgr.Get<UIPackage>()!;
+        panel.TipPackage(panel.parts[^1]);
+        panel.TipPackage(panel.parts[^2]);
+        Seconds(0.5f);
+
+        var notes = panel.transform.Cast<Transform>().Where(t => t.GameObject.Name.StartsWith(PathUI.ItemPackageSingle, StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, notes.Count);
+        float gap = notes[0].LocalPosition.Y - notes[1].LocalPosition.Y;
+        // Each note is 120 units tall: the later one rides below the first, clear of it, both still rising.
+        Assert.True(gap >= 120f, $"notes {gap} apart");
+        Assert.True(notes[1].LocalPosition.Y > -ItemPackageSingle.StackSpacing);
+    }
+
+    [Fact]
+    public void The_auto_assemble_button_lies_whole_in_the_round_hole_the_tutorial_opens_over_it()
+    {
+        var step = Data_PlayerGuidance.data.Values.Single(s => s.LightTarget == "UIPackage/bottom/ad");
+        var button = At("UIPackage/bottom/ad").RectTransform!.Rect.Size;
+        Assert.True(button.Length() / 2f <= step.Show3DRadius, $"a {button} button in a hole of radius {step.Show3DRadius}");
+    }
+
     public static TheoryData<string, float[], int, string[]> Turns => new()
     {
         // case, swipe dx per press (pixels between two frames), view after, triggers raised

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
+using Brimvale.Game.Tests.UI;
 
 namespace Brimvale.Game.Tests.Garage;
 
@@ -170,9 +172,19 @@ public sealed class RefitPartPageTests : GarageFixture
         Assert.Equal(car.SuggestPartLevel[1], Panel.gotoStageId);
         Assert.Equal(Checking.Icon(car.SuggestPart[1]), Panel.gotoPartIcon!.Sprite);
         Assert.Equal("0", Panel.partNum!.Content);
+        // Its figures and its "Go get" button keep clear of each other and of the part.
+        Frames(2);
+        Assert.Empty(LayoutCheck.Faults(Panel.gotoPart!.Transform, UiDrawList.Build(), ScreenBox(Panel.gotoPart.Transform)));
 
         TapTab(5);
         Assert.False(Shown(Panel.gotoPart));
+    }
+
+    private static Rect ScreenBox(Transform node)
+    {
+        Canvas.ForceUpdateCanvases();
+        var c = ((RectTransform)node).GetWorldCorners();
+        return Rect.MinMaxRect(c[0].X, c[0].Y, c[2].X, c[2].Y);
     }
 
     [Fact]

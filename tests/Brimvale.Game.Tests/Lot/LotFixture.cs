@@ -14,6 +14,8 @@ public abstract class LotFixture : BootFixture
 
     protected LotFixture() => UIHelp.Shown += tips.Add;
 
+    protected LotFixture(int screenWidth, int screenHeight) : base(screenWidth, screenHeight) => UIHelp.Shown += tips.Add;
+
     public override void Dispose()
     {
         UIHelp.Shown -= tips.Add;

@@ -12,6 +12,14 @@ public abstract class MainScreenFixture : LotFixture
 
     protected static Player player => DataMgr.data;
 
+    protected MainScreenFixture()
+    {
+    }
+
+    protected MainScreenFixture(int screenWidth, int screenHeight) : base(screenWidth, screenHeight)
+    {
+    }
+
     /// <summary>Boots, lets the start-up pop-ups go, and shows the main screen afresh.</summary>
     protected void BootToLot()
     {

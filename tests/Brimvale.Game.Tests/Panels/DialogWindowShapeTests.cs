@@ -64,6 +64,31 @@ public abstract class DialogWindowShapeTests : PanelFixture
     }
 
     [Fact]
+    public void The_new_car_pop_up_keeps_its_root_level_button_and_picture_where_the_card_has_them()
+    {
+        UIMgr.Open("UIRewardCar");
+
+        AssertInside("UIRewardCar/go", "UIRewardCar/#/card");
+        AssertInside("UIRewardCar/center", "UIRewardCar/#/card");
+        // 490 layout units below the card's middle, as laid out, on every window.
+        var (card, go) = (ScreenRect("UIRewardCar/#/card"), ScreenRect("UIRewardCar/go"));
+        float below = (card.Min.Y + card.Max.Y) / 2f - (go.Min.Y + go.Max.Y) / 2f;
+        Assert.True(MathF.Abs(below - 490f * pixelsPerUnit) < 0.5f, $"the button is {below} px below the card's middle");
+    }
+
+    [Fact]
+    public void The_stage_map_covers_the_whole_window_with_its_hillside()
+    {
+        DataMgr.Init();
+        UIMgr.Open("UIStage");
+        Frames(2);
+
+        var (map, hill) = (ScreenRect("UIStage/bottom/bg"), ScreenRect("UIStage/bottom/bg/grid/hill"));
+        Assert.True(map.Min.Y <= 0.5f && map.Max.Y >= Screen.Height - 0.5f, $"the map spans y {map.Min.Y}..{map.Max.Y} of {Screen.Height}");
+        Assert.True(hill.Min.X <= 0f && hill.Max.X >= Screen.Width, $"the hillside spans x {hill.Min.X}..{hill.Max.X} of {Screen.Width}");
+    }
+
+    [Fact]
     public void The_rules_page_stays_on_screen_with_its_close_button()
     {
         UIMgr.Open("UIRuleDescPanel");
@@ -84,3 +109,6 @@ public sealed class DialogOnTallWindowTests() : DialogWindowShapeTests(540, 1200
 
 /// <summary>A wider window: matched on the height, so the dialog is as large as on the reference shape.</summary>
 public sealed class DialogOnWideWindowTests() : DialogWindowShapeTests(800, 960, 0.5f);
+
+/// <summary>A landscape window: matched on the height, the layout at 0.375 of its units.</summary>
+public sealed class DialogOnLandscapeWindowTests() : DialogWindowShapeTests(1280, 720, 0.375f);

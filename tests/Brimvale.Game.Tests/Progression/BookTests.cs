@@ -54,6 +54,8 @@ public class BookTests : ProgressionPanelFixture
     public void A_newly_owned_car_pays_its_five_diamonds_once_and_its_points_go_out()
     {
         Assemble(1002);
+        // Its space is bought, so once the reward is taken nothing is left for its point to call for.
+        Assert.True(ParkingMgr.CommandOpenParking(ParkingMgr.GetParkingByCarTypeID(1002)!.parkID));
         OpenBook(1002);
         string row = Row(1002);
         Assert.True(Shown(row + "/newCarRewardBtn"));
@@ -66,6 +68,7 @@ public class BookTests : ProgressionPanelFixture
         Assert.Equal(diamonds + 5, player.diamond);
         Assert.Contains(1002, player.handbookHadGetRewardRecordList);
         Assert.False(Shown(row + "/newCarRewardBtn"));
+        Assert.False(Shown(row + "/redPoint"));
         Assert.False(UIBookDataCtrl.CanGetNewCarReward(1002));
         UIMgr.Get<UIBook>()!.nowPageCar[1002].newCarRewardBtnOnClick(); // taken: refused without a word
         Assert.Equal(diamonds + 5, player.diamond);

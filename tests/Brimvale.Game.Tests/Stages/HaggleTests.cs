@@ -60,6 +60,28 @@ public sealed class HaggleTests : BargainFixture
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIDiscount));
     }
 
+    [Fact]
+    public void At_the_high_end_of_the_bar_the_price_tag_stays_on_the_card()
+    {
+        var haggle = Open(10_000, 0);
+        Button();
+        float middle = ScreenBox(Node + "haggleRangeImg/haggleValueImg/#").Center.X;
+        for (int i = 0; i < 30; i++) Button();
+        Frames(1);
+
+        var tag = ScreenBox(Node + "haggleRangeImg/haggleValueImg/#");
+        var card = ScreenBox("UIDiscount/#");
+        Assert.Equal(haggle.rightPointPosX, haggle.haggleValueImg!.Transform.LocalPosition.X);
+        Assert.True(tag.XMax <= card.XMax && tag.Center.X > middle, $"tag {tag} on card {card}");
+    }
+
+    private static Rect ScreenBox(string path)
+    {
+        Canvas.ForceUpdateCanvases();
+        var c = At(path).RectTransform!.GetWorldCorners();
+        return Rect.MinMaxRect(c[0].X, c[0].Y, c[2].X, c[2].Y);
+    }
+
     // A drift ratio of 0 keeps the marker where the presses left it, so the end price is the high end's exactly
     // (with a drift, the frames after the last press pull it a hair below).
     [Theory]

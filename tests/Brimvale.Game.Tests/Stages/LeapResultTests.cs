@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -52,7 +53,7 @@ public sealed class LeapResultTests : WorkshopFixture
         var panel = Result(0, 0, 150);
         Assert.Equal(Rewards, panel.gets);
         Assert.Equal(new[] { "30m", "60m", "90m", "120m", "150m" },
-            panel.distanceNode!.Cast<Transform>().Select(m => m.GetChild(1).GetComponent<Brimvale.Engine.UI.Text>()!.Content));
+            panel.distanceNode!.Cast<Transform>().Select(m => m.GetChild(1).GetComponent<Text>()!.Content));
         Seconds(1f);
         Assert.Equal(0, DataMgr.data.stageIdDrive);
         Assert.Equal(before, Held());
@@ -137,6 +138,21 @@ public sealed class LeapResultTests : WorkshopFixture
         Assert.All(Marks(panel), Assert.False);
         float w = panel.progress.RectTransform!.SizeDelta.X;
         Assert.Equal(new Vector3(-w / 2f, 48f, 0f), panel.distanceIma!.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void At_the_start_of_the_bar_the_distance_tag_stays_on_the_card_while_its_stem_marks_the_start()
+    {
+        var panel = Result(0, 0, 0);
+        Seconds(2.6f);
+        Canvas.ForceUpdateCanvases();
+        float Left(string path) => At("UIDriveOver/#/#/distanceIma/" + path).RectTransform!.GetWorldCorners()[0].X;
+        float Centre(string path) => (At(path).RectTransform!.GetWorldCorners()[0].X + At(path).RectTransform!.GetWorldCorners()[2].X) / 2f;
+
+        float card = At("UIDriveOver/#/card").RectTransform!.GetWorldCorners()[0].X;
+        Assert.True(Left("tag") > card && Left("distance") > card, $"tag at {Left("tag")}, figure at {Left("distance")}, card from {card}");
+        Assert.Equal(Centre("UIDriveOver/#/#/distanceIma"), Centre("UIDriveOver/#/#/distanceIma/stem"), 1);
+        Assert.Equal("0m", At("UIDriveOver/#/#/distanceIma/distance").GetComponent<Text>()!.Content);
     }
 
     [Fact]

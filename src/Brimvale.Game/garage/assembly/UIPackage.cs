@@ -207,9 +207,15 @@ public class UIPackage : Mono
     /// <summary>The floating note that a part is fitted: it rises and goes.</summary>
     public void TipPackage(int partId)
     {
+        risingNotes.RemoveAll(n => n.gameObject.IsDestroyed);
         var note = IResources.LoadGameObjects<ItemPackageSingle>(PathUI.Path[PathUI.ItemPackageSingle], 1, transform, 1f).FirstOrDefault();
-        note?.Show(partId);
+        if (note == null) return;
+        note.Show(partId, risingNotes.Count);
+        risingNotes.Add(note);
     }
+
+    /// <summary>The "... assembled" notes still on their way up, in the order they were made.</summary>
+    private readonly List<ItemPackageSingle> risingNotes = new();
 
     /// <summary>The arrow turns to view <paramref name="dir"/>: (dir × −90 + 230) mod 360, keeping the dividend's sign.</summary>
     public void UpdateDir(int dir)

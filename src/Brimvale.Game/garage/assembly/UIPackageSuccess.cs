@@ -44,13 +44,20 @@ public class UIPackageSuccess : Mono
         var sorted = partInfo.OrderBy(p => p.partType).ToList();
         UIMgr.CloseAllWithout(new List<string> { "UIPlayerGuidance" });
         if (UIMgr.Open(PathUI.UIPackageSuccess) is not UIPackageSuccess panel || sorted.Count == 0) return;
-        int bodyId = sorted[0].partId;
-        if (panel.carPrice != null) panel.carPrice.Content = Checking.CarPrice(sorted).ToString();
-        if (panel.carName != null) panel.carName.Content = Checking.PartName(Checking.GetCarId(bodyId));
-        if (panel.gridStar != null) StarMarks.Show(panel.gridStar, Checking.StarMax(bodyId), Checking.CarStar(sorted));
+        panel.Fill(sorted);
         panel.packageCloseAction = closeAction;
         DataCarMgr.AddCar(sorted);
         CameraPath.DoEffect();
+    }
+
+    /// <summary>Shows the car made of these parts (body first): its name, sale price and stars.</summary>
+    public void Fill(List<PartInfo> sorted)
+    {
+        if (sorted.Count == 0) return;
+        int bodyId = sorted[0].partId;
+        if (carPrice != null) carPrice.Content = Checking.CarPrice(sorted).ToString();
+        if (carName != null) carName.Content = Checking.PartName(Checking.GetCarId(bodyId));
+        if (gridStar != null) StarMarks.Show(gridStar, Checking.StarMax(bodyId), Checking.CarStar(sorted));
     }
 
     /// <summary>Runs the close action once the showcase has stopped.</summary>

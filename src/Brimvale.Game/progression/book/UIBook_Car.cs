@@ -152,6 +152,8 @@ public class UIBook_Car : Mono
         var from = UIHelp.TransformUIPos2WorldPos(newCarRewardBtn?.Transform.Position ?? Vector3.Zero);
         DataMgr.AddCurrency(CurrencyType.Diamond, UIBookDataCtrl.GetNewCarRewardDiamondCount(CarID), from);
         DisplayNewCarReward();
+        // The row's point is worked out again at once: a point left lit would promise the reward just taken.
+        redPoint?.SetActive(UIBookDataCtrl.GetSubRedPointState(CarID));
         GameEvent.OnUpdateHandbookInfo?.Invoke();
     }
 }

@@ -23,7 +23,7 @@ public static class Ad_GivePartLayout
                 DialogLook.TitleTab("tab", CardTop, UiPalette.Blue),
                 DialogLook.TitleOnTab("local_tittle", CardTop),
                 CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 30f, CardTop - 30f), hitZone: 180f),
-                DialogLook.Body("local_des", new Vector2(0f, 320f), new Vector2(780f, 120f)),
+                DialogLook.Body("local_des", new Vector2(0f, 320f), new Vector2(780f, 140f)),
                 DialogLook.Inset("inset", new Vector2(0f, 40f), new Vector2(800f, 380f)),
                 new GroupNode("ItemPart_Class") { Position = new Vector2(-230f, 40f), Size = new Vector2(200f, 240f) },
                 new ImageNode("carIconGray") { Position = new Vector2(150f, 70f), Size = new Vector2(420f, 240f), PreserveAspect = true, Color = new Color(0f, 0f, 0f, 0.35f), RaycastTarget = false },

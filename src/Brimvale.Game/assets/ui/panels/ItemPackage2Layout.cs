@@ -16,7 +16,8 @@ public static class ItemPackage2Layout
         Children =
         {
             new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Cream, RaycastTarget = false },
-            new ImageNode("carIcon") { Position = new Vector2(0f, 20f), Size = new Vector2(100f, 60f), PreserveAspect = true, RaycastTarget = false },
+            // The panel doubles the picture's scale: at 200 x 120 it stands above the star row, clear of it.
+            new ImageNode("carIcon") { Position = new Vector2(0f, 32f), Size = new Vector2(100f, 60f), PreserveAspect = true, RaycastTarget = false },
             new GroupNode("grid")
             {
                 Anchor = Anchor.Bottom, Position = new Vector2(0f, 30f), Size = new Vector2(220f, 44f),

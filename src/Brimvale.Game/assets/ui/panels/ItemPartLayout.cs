@@ -12,6 +12,8 @@ public static class ItemPartLayout
 {
     private static readonly Vector2 CellSize = new(200f, 240f);
     private static readonly Color Chip = new(0.16f, 0.09f, 0.05f, 0.55f);
+    /// <summary>The gap between an attribute's icon and its figure: a fifth of the figure's size, so the two never touch.</summary>
+    private const float ChipAir = 7f;
 
     public static UiNode Build() => new GroupNode("ItemPart")
     {
@@ -20,7 +22,7 @@ public static class ItemPartLayout
         Children =
         {
             new ImageNode("bg") { Anchor = Anchor.Top, Size = new Vector2(200f, 200f), Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
-            new ImageNode("partIcon") { Anchor = Anchor.Top, Position = new Vector2(0f, -20f), Size = new Vector2(150f, 150f), PreserveAspect = true, RaycastTarget = false },
+            new ImageNode("partIcon") { Anchor = Anchor.Top, Position = new Vector2(0f, -14f), Size = new Vector2(130f, 130f), PreserveAspect = true, RaycastTarget = false },
             new GroupNode("carTypeNode")
             {
                 Anchor = Anchor.TopLeft, Position = new Vector2(8f, -8f), Size = new Vector2(70f, 44f),
@@ -28,6 +30,7 @@ public static class ItemPartLayout
             },
             new GroupNode("attrNode")
             {
+                // Below the icon, clear of it: a part drawn to the foot of its picture keeps its figures readable.
                 Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(190f, 44f),
                 Children = { AttrChip("attr0", "attrValue0", -48f), AttrChip("attr1", "attrValue1", 48f) },
             },
@@ -41,6 +44,6 @@ public static class ItemPartLayout
     private static ImageNode AttrChip(string icon, string value, float x) => new(icon)
     {
         Position = new Vector2(x, 0f), Size = new Vector2(40f, 40f), RaycastTarget = false, PreserveAspect = true,
-        Children = { new TextNode(value) { Anchor = Anchor.Left, Position = new Vector2(42f, 0f), Size = new Vector2(56f, 40f), FontSize = 28, Bold = true, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false } },
+        Children = { new TextNode(value) { Anchor = Anchor.Left, Position = new Vector2(ChipAir + 40f, 0f), Size = new Vector2(56f, 40f), FontSize = 28, Bold = true, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false } },
     };
 }

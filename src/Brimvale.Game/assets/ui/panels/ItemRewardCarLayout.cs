@@ -14,8 +14,9 @@ public static class ItemRewardCarLayout
         Children =
         {
             new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
-            new ImageNode("partIcon") { Position = new Vector2(0f, 10f), Size = new Vector2(140f, 140f), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("haveNum") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 4f), Size = new Vector2(170f, 50f), FontSize = 36, Bold = true, Color = UiPalette.Ink, Wrap = false },
+            // The icon keeps above the count, which must read clear of the part's picture.
+            new ImageNode("partIcon") { Position = new Vector2(0f, 24f), Size = new Vector2(116f, 116f), PreserveAspect = true, RaycastTarget = false },
+            new TextNode("haveNum") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 4f), Size = new Vector2(170f, 44f), FontSize = 36, Bold = true, Color = UiPalette.Ink, Wrap = false },
         },
     };
 }

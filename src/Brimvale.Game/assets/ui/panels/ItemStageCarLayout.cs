@@ -14,6 +14,7 @@ public static class ItemStageCarLayout
     public static readonly Vector2 SignSize = new(600f, 300f);
     private static readonly Vector2 EnterSize = new(300f, 110f);
     private static readonly Color Shade = new(0.12f, 0.08f, 0.06f, 0.62f);
+    private const float PriceBottom = 34f;
 
     /// <summary>Entries hang from the grid's bottom centre, so their local and anchored positions agree.</summary>
     public static readonly Anchor OnGrid = new(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f));
@@ -30,8 +31,9 @@ public static class ItemStageCarLayout
             Icons(),
             new GroupNode("#")
             {
+                // Up from the sign's foot, so the price sits on the sign and not across its shadowed edge.
                 Anchor = Anchor.Bottom,
-                Position = new Vector2(0f, 20f),
+                Position = new Vector2(0f, PriceBottom),
                 Size = new Vector2(400f, 60f),
                 Children =
                 {
@@ -67,9 +69,10 @@ public static class ItemStageCarLayout
                 Active = false,
                 Children =
                 {
-                    // Over the car icons, below the title ribbon, so a locked stage's name stays readable.
-                    new ImageNode("lock") { Position = new Vector2(0f, 25f), Size = new Vector2(80f, 80f), Sprite = MainScreenArt.Padlock, PreserveAspect = true, RaycastTarget = false },
-                    new TextNode("locked_text") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 40f), Size = new Vector2(540f, 100f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent },
+                    // Between the title ribbon and the price (a stage locked by play order keeps its price shown),
+                    // so neither the stage's name nor its price lies under the lock's words.
+                    new ImageNode("lock") { Position = new Vector2(0f, 34f), Size = new Vector2(52f, 52f), Sprite = MainScreenArt.Padlock, PreserveAspect = true, RaycastTarget = false },
+                    new TextNode("locked_text") { Anchor = Anchor.Bottom, Position = new Vector2(0f, PriceBottom + 62f), Size = new Vector2(540f, 61f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent },
                 },
             },
         },

@@ -71,8 +71,10 @@ public static class ItemStageFlyLayout
     };
 
     /// <summary>A band from the disc's centre to the next disc's, turned by <paramref name="angle"/> (down for −45, up for 45).</summary>
+    /// <summary>A link to the next entry's disc, reaching into that entry by design.</summary>
     private static UiNode Line(string name, float angle) => new ImageNode(name)
     {
+        Overhangs = true,
         Position = new Vector2(Step / 2f, angle < 0f ? -Step / 2f : Step / 2f),
         Size = new Vector2(LineLength, 18f),
         Rotation = angle,

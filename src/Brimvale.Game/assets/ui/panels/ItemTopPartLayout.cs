@@ -21,8 +21,9 @@ public static class ItemTopPartLayout
                 Anchor = Anchor.Fill, Size = Vector2.Zero, BlocksRaycasts = false,
                 Children =
                 {
-                    new ImageNode("attrType") { Position = new Vector2(0f, 18f), Size = new Vector2(54f, 54f), PreserveAspect = true, RaycastTarget = false },
-                    new TextNode("local_parType") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 22f), Size = new Vector2(176f, 40f), FontSize = 30, Bold = true, Color = UiPalette.Ink, Wrap = false },
+                    // The badge above the name, clear of it; the longest name ("Spray Paint") fits the tab.
+                    new ImageNode("attrType") { Position = new Vector2(0f, 26f), Size = new Vector2(42f, 42f), PreserveAspect = true, RaycastTarget = false },
+                    new TextNode("local_parType") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 14f), Size = new Vector2(176f, 44f), FontSize = 28, Bold = true, Color = UiPalette.Ink, Wrap = false },
                 },
             },
             new ImageNode("effect") { Anchor = Anchor.TopLeft, Position = new Vector2(8f, -8f), Size = new Vector2(36f, 36f), Sprite = UiSprites.CheckMark, Active = false, RaycastTarget = false },

@@ -17,7 +17,8 @@ public static class MainTaskCardItemLayout
         RaycastTarget = false,
         Children =
         {
-            new TextNode("txtMainTaskContent") { Anchor = Anchor.Top, Position = new Vector2(0f, -50f), Size = new Vector2(800f, 140f), FontSize = 52, Bold = true },
+            // Room for two lines of the longest task ("Unlock the Tumbleweed Parking Place"), above the bar.
+            new TextNode("txtMainTaskContent") { Anchor = Anchor.Top, Position = new Vector2(0f, -36f), Size = new Vector2(800f, 160f), FontSize = 52, Bold = true },
             new ImageNode("mainTaskProgressBg")
             {
                 Anchor = Anchor.Bottom,

@@ -31,7 +31,7 @@ internal static class ReportingAreaPrefabLayout
                 Children =
                 {
                     new ImageNode("waitingNumIcon") { Anchor = Anchor.Right, Position = new Vector2(40f, 0f), Size = new Vector2(44f, 44f), Sprite = UiSprites.CarBadge, Color = UiPalette.SubInk, RaycastTarget = false },
-                    new TextNode("waitingNumvalue") { Anchor = Anchor.Right, Position = new Vector2(150f, 0f), Size = new Vector2(120f, 50f), FontSize = 34, Bold = true, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false },
+                    new TextNode("waitingNumvalue") { Anchor = Anchor.Right, Position = new Vector2(180f, 0f), Size = new Vector2(120f, 50f), FontSize = 34, Bold = true, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false },
                 },
             },
             Mark("CornerMark_1", "bestText", UiPalette.Gold),

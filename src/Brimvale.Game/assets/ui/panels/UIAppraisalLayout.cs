@@ -146,8 +146,9 @@ public static class UIAppraisalLayout
     private static UiNode CollectionTab() => new ButtonNode("curSelectNode")
     {
         Anchor = Anchor.Center,
-        // Collapsed: only the handle shows at the screen's edge.
+        // Collapsed: only the handle shows at the screen's edge; the drawer itself waits off it.
         Position = new Vector2(-148f, 0f),
+        Overhangs = true,
         Size = TabSize,
         Sprite = UiSprites.Rounded,
         Color = TabBack,

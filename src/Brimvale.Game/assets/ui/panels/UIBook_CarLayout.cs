@@ -12,6 +12,8 @@ public static class UIBook_CarLayout
 {
     private static readonly Vector2 CardSize = new(296f, 390f);
     private const int MostMarks = 6;
+    /// <summary>Six marks and their gaps fit the 260-unit row.</summary>
+    private const float StarSize = 38f;
 
     public static UiNode Build() => new ButtonNode("UIBook_Car")
     {
@@ -33,7 +35,7 @@ public static class UIBook_CarLayout
                 Size = new Vector2(260f, 44f),
                 Layout = new Row { Spacing = 6f, Align = TextAnchor.MiddleCenter },
                 Children = Enumerable.Range(0, MostMarks).Select(i =>
-                    (UiNode)new ImageNode("star" + i) { Size = new Vector2(42f, 42f), Sprite = UiSprites.Star, RaycastTarget = false }).ToList(),
+                    (UiNode)new ImageNode("star" + i) { Size = new Vector2(StarSize, StarSize), Sprite = UiSprites.Star, RaycastTarget = false }).ToList(),
             },
             new TextNode("Name") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 70f), Size = new Vector2(280f, 56f), FontSize = 36, Bold = true, Wrap = false },
             new ImageNode("Process")

@@ -29,7 +29,7 @@ internal static class UIBuildParkAreaItemLayout
                         Size = Vector2.Zero,
                         Children =
                         {
-                            new TextNode("areaText") { Anchor = Anchor.TopLeft, Position = new Vector2(40f, -20f), Size = new Vector2(420f, 70f), FontSize = 44, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
+                            new TextNode("areaText") { Anchor = Anchor.TopLeft, Position = new Vector2(40f, -20f), Size = new Vector2(520f, 70f), FontSize = 44, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
                             new TextNode("unlockText") { Anchor = Anchor.TopLeft, Position = new Vector2(580f, -20f), Size = new Vector2(160f, 70f), FontSize = 38, Bold = true, Color = UiPalette.Blue, Align = TextAnchor.MiddleLeft, Wrap = false },
                             new TextNode("incomeDes") { Anchor = Anchor.BottomLeft, Position = new Vector2(40f, 70f), Size = new Vector2(180f, 50f), FontSize = 32, Color = UiPalette.SubInk, Align = TextAnchor.MiddleLeft, Wrap = false },
                             new TextNode("incomeText") { Anchor = Anchor.BottomLeft, Position = new Vector2(220f, 70f), Size = new Vector2(300f, 50f), FontSize = 34, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },

@@ -13,7 +13,7 @@ public static class UIDiscountLayout
 {
     private const float CardWidth = 1000f;
     private const float CardHeight = 1560f;
-        private const float BarWidth = 820f;
+    private const float BarWidth = 820f;
     private static readonly Vector2 NodeSize = new(CardWidth - 60f, 760f);
     private static readonly Vector2 ButtonSize = new(420f, 150f);
 
@@ -161,6 +161,8 @@ public static class UIDiscountLayout
                         Sprite = UiSprites.Pill,
                         Color = UiPalette.Ink,
                         RaycastTarget = false,
+                        // At either end of the bar the tag slides back onto the card instead of hanging off it.
+                        Setup = CommonNodes.StayOnCard(60f),
                         Children = { new TextNode("haggleValue") { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
                     },
                 },

@@ -12,6 +12,10 @@ internal static class UIDoubleLayout
 {
     private static readonly Vector2 CardSize = new(900f, 1200f);
     private const float InnerWidth = 760f;
+    private const float DiamondX = -InnerWidth / 2f + 60f;
+    private const float RingSize = 150f;
+    /// <summary>The award line starts right of the diamond's glow ring, with air, so the ring never lies on its first letter.</summary>
+    private const float AwardLeft = DiamondX + RingSize / 2f + 20f;
     private const float DotRowY = -130f;
     private const float DotSize = 64f;
     private const float DotSpacing = 60f;
@@ -40,13 +44,13 @@ internal static class UIDoubleLayout
                 DotRow("dots", UiPalette.Green, UiPalette.Green, layout: false),
                 new ImageNode("diamond")
                 {
-                    Position = new Vector2(-InnerWidth / 2f + 60f, -250f),
+                    Position = new Vector2(DiamondX, -250f),
                     Size = new Vector2(96f, 96f),
                     Sprite = UiSprites.Diamond,
                     RaycastTarget = false,
-                    Children = { new ImageNode("effect") { Size = new Vector2(150f, 150f), Sprite = UiSprites.Ring, Color = UiPalette.Blue.WithAlpha(0.45f), RaycastTarget = false } },
+                    Children = { new ImageNode("effect") { Size = new Vector2(RingSize, RingSize), Sprite = UiSprites.Ring, Color = UiPalette.Blue.WithAlpha(0.45f), RaycastTarget = false } },
                 },
-                new TextNode("award") { Position = new Vector2(60f, -250f), Size = new Vector2(InnerWidth - 130f, 110f), FontSize = 36, Align = TextAnchor.MiddleLeft },
+                new TextNode("award") { Position = new Vector2((AwardLeft + InnerWidth / 2f) / 2f, -250f), Size = new Vector2(InnerWidth / 2f - AwardLeft, 110f), FontSize = 36, Align = TextAnchor.MiddleLeft },
                 new ButtonNode("ad")
                 {
                     Position = new Vector2(0f, -430f),

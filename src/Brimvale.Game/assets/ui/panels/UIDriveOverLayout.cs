@@ -95,19 +95,26 @@ public static class UIDriveOverLayout
         FontSize = 34, Bold = true, Color = UiPalette.SubInk, Wrap = false,
     };
 
-    /// <summary>A tag standing on a small stem; its pivot is the stem's foot, which rides just above the bar.</summary>
+    /// <summary>
+    /// A tag standing on a small stem; its pivot is the stem's foot, which rides just above the bar. The pointer
+    /// itself draws nothing: near either end of the bar its tag and figure slide back onto the card while the
+    /// pointer and its stem stay on the distance reached.
+    /// </summary>
     private static UiNode Pointer() => new ImageNode("distanceIma")
     {
         Anchor = BottomPivot,
         Position = new Vector2(-BarWidth / 2f, 48f),
         Size = new Vector2(190f, 76f),
-        Sprite = UiSprites.Rounded,
-        Color = UiPalette.Ink,
+        Color = Color.White.WithAlpha(0f),
         RaycastTarget = false,
         Children =
         {
             new ImageNode("stem") { Position = new Vector2(0f, -48f), Size = new Vector2(12f, 30f), Sprite = UiSprites.Pill, Color = UiPalette.Ink, RaycastTarget = false },
-            new TextNode("distance") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 42, Bold = true, Color = UiPalette.Yellow, Wrap = false },
+            new ImageNode("tag") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Ink, RaycastTarget = false, Setup = CommonNodes.StayOnCard(TagMargin) },
+            new TextNode("distance") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 42, Bold = true, Color = UiPalette.Yellow, Wrap = false, Setup = CommonNodes.StayOnCard(TagMargin) },
         },
     };
+
+    /// <summary>How far the pointer's tag keeps from the card's sides.</summary>
+    private const float TagMargin = 60f;
 }

@@ -32,7 +32,11 @@ internal static class UIGuideLayout
                         Anchor = Anchor.BottomRight,
                         Position = new Vector2(-30f, 10f),
                         Size = new Vector2(160f, 200f),
-                        Setup = go => go.RectTransform!.Pivot = new Vector2(70f / 160f, 190f / 200f),
+                        Setup = go =>
+                        {
+                            go.RectTransform!.Pivot = new Vector2(70f / 160f, 190f / 200f);
+                            go.AddComponent<GuideFingerSide>();
+                        },
                         Children =
                         {
                             new ImageNode("hand") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = GuideArt.Finger, RaycastTarget = false, Setup = go => go.AddComponent<GuideArrowBounce>() },

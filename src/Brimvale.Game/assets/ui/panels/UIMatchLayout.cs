@@ -43,10 +43,11 @@ internal static class UIMatchLayout
                 CommonNodes.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             }));
 
-    /// <summary>A chequered pennant beside the title tab.</summary>
+    /// <summary>A chequered pennant beside the title tab, standing over the card's top edge like the tab.</summary>
     private static UiNode Flag(Vector2 at) => new ImageNode("flag")
     {
         Position = at,
+        Overhangs = true,
         Size = new Vector2(110f, 110f),
         Sprite = MatchArt.ChequeredFlag,
         RaycastTarget = false,
@@ -106,13 +107,16 @@ internal static class UIMatchLayout
     /// <summary>An entry button: its name line and, below it, the share of the award it pays.</summary>
     private static UiNode EntryButton(string name, string line1, string line2, ButtonTone tone, float x, Sprite? icon)
     {
+        // With an icon, the name starts right of it and reads on from it: a centred name would run under the icon.
         var children = new List<UiNode>
         {
-            new TextNode(line1) { Position = new Vector2(icon == null ? 0f : 30f, 28f), Size = new Vector2(300f, 70f), FontSize = 44, Bold = true, Wrap = false, Color = ButtonTones.Label(tone) },
+            icon == null
+                ? new TextNode(line1) { Position = new Vector2(0f, 28f), Size = new Vector2(300f, 70f), FontSize = 44, Bold = true, Wrap = false, Color = ButtonTones.Label(tone) }
+                : new TextNode(line1) { Position = new Vector2(37f, 28f), Size = new Vector2(266f, 70f), FontSize = 44, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = ButtonTones.Label(tone) },
             new TextNode(line2) { Position = new Vector2(0f, -36f), Size = new Vector2(330f, 60f), FontSize = 32, Wrap = false, Color = ButtonTones.Label(tone) },
         };
         if (icon != null)
-            children.Insert(0, new ImageNode("icon") { Position = new Vector2(-120f, 28f), Size = new Vector2(64f, 64f), Sprite = icon, RaycastTarget = false });
+            children.Insert(0, new ImageNode("icon") { Position = new Vector2(-140f, 28f), Size = new Vector2(56f, 56f), Sprite = icon, RaycastTarget = false });
         return new ButtonNode(name) { Tone = tone, Position = new Vector2(x, EntryButtonsY), Size = new Vector2(370f, 180f), Children = children };
     }
 }

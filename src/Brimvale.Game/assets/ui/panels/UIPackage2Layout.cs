@@ -51,7 +51,7 @@ public static class UIPackage2Layout
         Children =
         {
             CommonNodes.CloseCross("close", new Vector2(-80f, -80f), Anchor.TopRight, hitZone: 200f),
-            new ButtonNode("resetCamera") { Anchor = Anchor.TopRight, Position = new Vector2(-80f, -230f), Size = new Vector2(120f, 120f), Tone = ButtonTone.Blue, Icon = UiSprites.Ring, IconSize = new Vector2(70f, 70f) },
+            new ButtonNode("resetCamera") { Anchor = Anchor.TopRight, Position = new Vector2(-80f, -230f), Size = new Vector2(120f, 120f), Tone = ButtonTone.Blue, Icon = UiSprites.TurnBack, IconSize = new Vector2(76f, 76f) },
             new GroupNode("#")
             {
                 Anchor = Anchor.Top, Position = new Vector2(0f, -CarCardTop), Size = new Vector2(640f, 200f),
@@ -170,15 +170,16 @@ public static class UIPackage2Layout
                         Children =
                         {
                             new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Card },
-                            new TextNode("local_recommend") { Anchor = Anchor.Top, Position = new Vector2(0f, -30f), Size = new Vector2(260f, 50f), FontSize = 32, Bold = true, Color = UiPalette.Ink, Wrap = false },
-                            new ImageNode("partIcon") { Position = new Vector2(0f, 30f), Size = new Vector2(120f, 120f), PreserveAspect = true, RaycastTarget = false },
-                            new ImageNode("attrNode") { Position = new Vector2(0f, -50f), Size = new Vector2(260f, 40f), Color = Color.White.WithAlpha(0f), RaycastTarget = false, Layout = new Row { Spacing = 4f, Align = TextAnchor.MiddleCenter } },
+                            // Top to bottom, each clear of the next: the caption, the part, its figures, the button.
+                            new TextNode("local_recommend") { Anchor = Anchor.Top, Position = new Vector2(0f, -20f), Size = new Vector2(260f, 44f), FontSize = 32, Bold = true, Color = UiPalette.Ink, Wrap = false },
+                            new ImageNode("partIcon") { Position = new Vector2(0f, 36f), Size = new Vector2(96f, 96f), PreserveAspect = true, RaycastTarget = false },
+                            new ImageNode("attrNode") { Position = new Vector2(0f, -36f), Size = new Vector2(260f, 40f), Color = Color.White.WithAlpha(0f), RaycastTarget = false, Layout = new Row { Spacing = 4f, Align = TextAnchor.MiddleCenter } },
                             new TextNode("partNum", "0") { Position = new Vector2(90f, 60f), Size = new Vector2(80f, 40f), FontSize = 30, Color = UiPalette.Ink, Wrap = false },
                             new ButtonNode("gotoStage")
                             {
-                                Anchor = Anchor.Bottom, Position = new Vector2(0f, 40f), Size = new Vector2(220f, 70f), Tone = ButtonTone.Orange,
+                                Anchor = Anchor.Bottom, Position = new Vector2(0f, 18f), Size = new Vector2(220f, 64f), Tone = ButtonTone.Orange,
                             },
-                            new TextNode("local_gotoGet") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 40f), Size = new Vector2(200f, 70f), FontSize = 30, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                            new TextNode("local_gotoGet") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 18f), Size = new Vector2(200f, 64f), FontSize = 30, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
                         },
                     },
                 },

@@ -85,14 +85,16 @@ public static class UIPackageLayout
                             new TextNode("partNum") { Anchor = Anchor.Fill, Size = new Vector2(-40f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
                         },
                     },
+                    // Small enough to lie whole in the tutorial's round hole of radius 150 over it (half its
+                    // diagonal is 146): the video mark above, the words below.
                     new ButtonNode("ad")
                     {
-                        Anchor = Anchor.BottomRight, Position = new Vector2(-40f, 420f), Size = new Vector2(420f, 130f), Tone = ButtonTone.Green,
+                        Anchor = Anchor.BottomRight, Position = new Vector2(-40f, 420f), Size = new Vector2(250f, 150f), Tone = ButtonTone.Green,
                         Children =
                         {
-                            new ImageNode("adIma") { Anchor = Anchor.Left, Position = new Vector2(30f, 4f), Size = new Vector2(70f, 70f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
-                            new TextNode("local_auto") { Anchor = Anchor.Fill, Position = new Vector2(50f, 5f), Size = new Vector2(-110f, 0f), FontSize = 38, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
-                            new TextNode("local_autoStart") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Active = false },
+                            new ImageNode("adIma") { Position = new Vector2(0f, 32f), Size = new Vector2(54f, 54f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
+                            new TextNode("local_auto") { Position = new Vector2(0f, -24f), Size = new Vector2(230f, 50f), FontSize = 29, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                            new TextNode("local_autoStart") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-20f, 0f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Active = false },
                         },
                     },
                 },

@@ -84,6 +84,12 @@ internal static class UIPlayerGuidanceLayout
         },
     };
 
+    /// <summary>The width of the guide's portrait and name tag at the left of her words.</summary>
+    private const float SpeakerWidth = 230f;
+
+    /// <summary>How far the guide stands in from the box's left edge (its sprite's shadow lies outside the edge).</summary>
+    private const float SpeakerInset = 55f;
+
     private static UiNode DialogueView() => new GroupNode("type2")
     {
         Anchor = Anchor.Fill,
@@ -98,11 +104,13 @@ internal static class UIPlayerGuidanceLayout
                 Children =
                 {
                     new ImageNode("box") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Panel, Color = UiPalette.Card, RaycastTarget = false },
+                    // The words take the box right of the guide; the guide and her name stay inside the box, so
+                    // neither covers the heading of the panel the step talks about.
                     new TextNode("type2Desc")
                     {
                         Anchor = Anchor.Fill,
-                        Size = new Vector2(-80f, -110f),
-                        Position = new Vector2(0f, -35f),
+                        Size = new Vector2(-(SpeakerInset + SpeakerWidth + 25f + 60f), -130f),
+                        Position = new Vector2((SpeakerInset + SpeakerWidth + 25f - 60f) / 2f, 5f),
                         FontSize = 38,
                         Align = TextAnchor.UpperLeft,
                         Color = UiPalette.Ink,
@@ -111,22 +119,20 @@ internal static class UIPlayerGuidanceLayout
                     new GroupNode("#")
                     {
                         Anchor = Anchor.TopLeft,
-                        Position = new Vector2(40f, 30f),
-                        Size = new Vector2(520f, 200f),
-                        Setup = go => go.RectTransform!.Pivot = new Vector2(0f, 0f),
+                        Position = new Vector2(SpeakerInset, -50f),
+                        Size = new Vector2(SpeakerWidth, 280f),
+                        Setup = go => go.RectTransform!.Pivot = new Vector2(0f, 1f),
                         Children =
                         {
-                            new ImageNode("portrait") { Anchor = Anchor.BottomLeft, Size = new Vector2(200f, 200f), Position = new Vector2(0f, -20f), Sprite = GuideArt.Portrait, RaycastTarget = false, Setup = go => go.RectTransform!.Pivot = Vector2.Zero },
+                            new ImageNode("portrait") { Anchor = Anchor.Top, Size = new Vector2(200f, 200f), Sprite = GuideArt.Portrait, RaycastTarget = false },
                             new GroupNode("#")
                             {
-                                Anchor = Anchor.BottomLeft,
-                                Position = new Vector2(190f, 0f),
-                                Size = new Vector2(300f, 76f),
-                                Setup = go => go.RectTransform!.Pivot = Vector2.Zero,
+                                Anchor = Anchor.Bottom,
+                                Size = new Vector2(SpeakerWidth, 68f),
                                 Children =
                                 {
                                     new ImageNode("tag") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Pill, Color = UiPalette.Orange, RaycastTarget = false },
-                                    new TextNode("name") { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                                    new TextNode("name") { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 38, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
                                 },
                             },
                         },
@@ -168,19 +174,26 @@ internal static class UIPlayerGuidanceLayout
         },
     };
 
-    /// <summary>The arrow nods towards its target, forever.</summary>
+    /// <summary>The arrow nods at its target, forever.</summary>
     private static void Bounce(GameObject go) => go.AddComponent<GuideArrowBounce>();
 }
 
-/// <summary>Nods its object towards the tip of the arrow it draws, and back, about once a second.</summary>
+/// <summary>
+/// Nods the arrow (or finger) it draws back from its tip and in again, about once a second, from where it was
+/// laid out: at rest the tip stands on the edge of the hole it points into, and it never reaches further in,
+/// over what the hole shows.
+/// </summary>
 public sealed class GuideArrowBounce : Behaviour
 {
     private const float Reach = 26f;
     private const float PerSecond = 1.4f;
 
+    private Vector3? _rest;
+
     public override void LateUpdate()
     {
+        _rest ??= Transform.LocalPosition;
         float s = MathF.Abs(MathF.Sin(Time.UnscaledTime * PerSecond * MathF.PI));
-        Transform.LocalPosition = new Vector3(0f, Reach * s, 0f);
+        Transform.LocalPosition = _rest.Value - new Vector3(0f, Reach * s, 0f);
     }
 }

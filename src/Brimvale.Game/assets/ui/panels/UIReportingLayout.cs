@@ -83,7 +83,7 @@ internal static class UIReportingLayout
         Children = Figure("local_person", "person", -225f, 60f)
             .Concat(Figure("local_parking", "parking", 225f, 60f))
             .Concat(Figure("local_car", "car", -225f, -60f))
-            .Append(new ImageNode("waitingBar") { Position = new Vector2(225f, -60f), Size = new Vector2(420f, 100f), Sprite = UiSprites.Pill, Color = UiPalette.Green, RaycastTarget = false })
+            .Append(new ImageNode("waitingBar") { Position = new Vector2(235f, -60f), Size = new Vector2(440f, 100f), Sprite = UiSprites.Pill, Color = UiPalette.Green, RaycastTarget = false })
             .Concat(Figure("local_wait", "wait", 225f, -60f, UiPalette.OnAccent))
             .ToList(),
     };

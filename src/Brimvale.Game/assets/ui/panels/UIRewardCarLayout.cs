@@ -13,6 +13,8 @@ public static class UIRewardCarLayout
     private static readonly Vector2 CardSize = new(940f, 1180f);
     private const float CardTop = 590f;
 
+    private static void OnCard(Engine.GameObject go) => go.AddComponent<CardOffset>();
+
     public static UiNode Build() => DialogLook.Root(PathUI.UIRewardCar,
         new GroupNode("#")
         {
@@ -26,9 +28,11 @@ public static class UIRewardCarLayout
                 new GroupNode("grid") { Position = new Vector2(0f, -190f), Size = new Vector2(820f, 360f), Layout = new Grid { Cell = new Vector2(180f, 180f), Spacing = new Vector2(20f, 20f), Columns = 4, Align = TextAnchor.UpperCenter } },
             },
         },
+        // "center", "local_progress" and "go" stand at the panel's root (the tutorial taps "UIRewardCar/go"), so
+        // each keeps its place on the card on tall screens by itself.
         new GroupNode("center")
         {
-            Position = new Vector2(0f, 250f), Size = new Vector2(800f, 400f),
+            Position = new Vector2(0f, 250f), Size = new Vector2(800f, 400f), Setup = OnCard,
             Children =
             {
                 new ImageNode("icon") { Position = new Vector2(0f, 40f), Size = new Vector2(520f, 300f), PreserveAspect = true, RaycastTarget = false },
@@ -37,12 +41,12 @@ public static class UIRewardCarLayout
         },
         new TextNode("local_progress")
         {
-            Position = new Vector2(-60f, 20f), Size = new Vector2(400f, 64f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false,
+            Position = new Vector2(-60f, 20f), Size = new Vector2(400f, 64f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false, Setup = OnCard,
             Children = { new TextNode("progress") { Anchor = Anchor.Right, Position = new Vector2(170f, 0f), Size = new Vector2(160f, 64f), FontSize = 44, Bold = true, Color = UiPalette.Green, Align = TextAnchor.MiddleLeft, Wrap = false } },
         },
         new ButtonNode("go")
         {
-            Position = new Vector2(0f, -490f), Size = new Vector2(460f, 140f), Tone = ButtonTone.Green,
+            Position = new Vector2(0f, -490f), Size = new Vector2(460f, 140f), Tone = ButtonTone.Green, Setup = OnCard,
             Children = { new TextNode("local_go") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
         });
 }

@@ -80,7 +80,8 @@ internal static class UISellerUpdateLayout
                 Children = { Label(kind + "LvText", Vector2.Zero, 56, UiPalette.OnAccent, bold: true, width: 110f) },
             },
             Label(kind + "DescText2", new Vector2(70f, 140f), 44, UiPalette.Ink, bold: true, width: 520f, align: TextAnchor.MiddleLeft),
-            Label(kind + "DetailText", new Vector2(60f, 80f), 29, UiPalette.SubInk, width: 500f, align: TextAnchor.MiddleLeft),
+            // From right of the badge to the block's edge: the longest line ("Reduce the time required for vehicle sales") fits.
+            Label(kind + "DetailText", new Vector2(100f, 80f), 29, UiPalette.SubInk, width: 580f, align: TextAnchor.MiddleLeft),
             Label(kind + "OldText", new Vector2(-250f, -40f), 56, UiPalette.Ink, bold: true, width: 240f),
             Label(kind + "ToText", new Vector2(-90f, -40f), 56, UiPalette.SubInk, width: 80f, text: "→"),
             Label(kind + "NewText", new Vector2(70f, -40f), 56, tone, bold: true, width: 240f),

@@ -12,7 +12,8 @@ namespace Brimvale.Game.Art;
 /// </summary>
 public static class UIStageDriveLayout
 {
-    private const float TopBarHeight = 200f;
+    /// <summary>The bar keeps clear of the stage's name below it (its glyphs start 184 units from the top).</summary>
+    private const float TopBarHeight = 170f;
     /// <summary>The stage window's top, under the "Checkpoint" heading; its bottom meets the card's top.</summary>
     private const float StagesTop = 630f;
     private const float StagesPadding = 20f;

@@ -88,6 +88,7 @@ public static class UIStageInfoLayout
         Position = new Vector2(0f, -320f),
         Size = PictureSize,
         Gray = true,
+        PreserveAspect = true,
         RaycastTarget = false,
         Children =
         {
@@ -99,6 +100,7 @@ public static class UIStageInfoLayout
                 FillMethod = FillMethod.Vertical,
                 FillOrigin = FillOrigin.Bottom,
                 FillAmount = 0f,
+                PreserveAspect = true,
                 RaycastTarget = false,
                 Children =
                 {

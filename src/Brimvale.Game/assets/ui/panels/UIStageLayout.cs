@@ -19,6 +19,9 @@ public static class UIStageLayout
     private static readonly float[] RoadX = { -200f, 0f, 200f, 0f };
     private const float RoadWidth = 120f;
     private const float TopBarHeight = 200f;
+    /// <summary>How wide the hillside and the cloud over it are: wider than any window's canvas (16:9 landscape is 3,413).</summary>
+    private const float HillWidth = 4400f;
+    private const float PuffStep = 215f;
 
     private static readonly Color Sky = UiPalette.Hex(0x9ED8F5);
     private static readonly Color Grass = UiPalette.Hex(0x8BCB6A);
@@ -44,6 +47,7 @@ public static class UIStageLayout
                 Anchor = Anchor.Fill,
                 Size = Vector2.Zero,
                 Children = { Map() },
+                Setup = go => go.AddComponent<FillScreenHeight>(),
             },
             TopBar(),
         },
@@ -70,7 +74,8 @@ public static class UIStageLayout
     {
         var children = new List<UiNode>
         {
-            new ImageNode("hill") { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = Grass, RaycastTarget = false },
+            // The hillside runs on past the road to either side, so a window wider than a phone shows grass, not sky.
+            new ImageNode("hill") { Anchor = Anchor.Fill, Size = new Vector2(HillWidth - 1080f, 0f), Color = Grass, RaycastTarget = false },
             new ImageNode("start") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 520f), Size = new Vector2(760f, 520f), Sprite = UiSprites.Rounded, Color = GrassDark, RaycastTarget = false },
             new TextNode("startLabel", "START") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 700f), Size = new Vector2(600f, 120f), FontSize = 80, Bold = true, Color = UiPalette.OnAccent.WithAlpha(0.7f) },
         };
@@ -123,12 +128,12 @@ public static class UIStageLayout
     private static UiNode Cloud() => new ImageNode("Cloud")
     {
         Anchor = new Anchor(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f)),
-        Size = new Vector2(1500f, GridHeight),
+        Size = new Vector2(HillWidth, GridHeight),
         Color = Color.White,
-        Children = Enumerable.Range(0, 7).Select(i => (UiNode)new ImageNode("puff" + i)
+        Children = Enumerable.Range(0, (int)(HillWidth / PuffStep) + 1).Select(i => (UiNode)new ImageNode("puff" + i)
         {
             Anchor = Anchor.BottomLeft,
-            Position = new Vector2(110f + i * 215f, -90f + (i % 2) * 40f),
+            Position = new Vector2(110f + i * PuffStep, -90f + (i % 2) * 40f),
             Size = new Vector2(300f, 300f),
             Sprite = UiSprites.Circle,
             RaycastTarget = false,

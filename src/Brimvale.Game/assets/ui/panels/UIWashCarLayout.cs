@@ -87,8 +87,9 @@ internal static class UIWashCarLayout
                     new TextNode("spaceNameText") { Position = new Vector2(0f, 105f), Size = new Vector2(400f, 64f), FontSize = 46, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft },
                     new TextNode("descText") { Position = new Vector2(0f, 40f), Size = new Vector2(400f, 56f), FontSize = 34, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk },
                     new TextNode("incomeText") { Position = new Vector2(-120f, -40f), Size = new Vector2(160f, 60f), FontSize = 38, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk },
-                    new TextNode("incomeText2") { Position = new Vector2(70f, -40f), Size = new Vector2(260f, 60f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Green },
-                    new ImageNode("updateTip") { Position = new Vector2(175f, -40f), Size = new Vector2(48f, 48f), Sprite = MatchArt.RankUp, RaycastTarget = false },
+                    // The amount starts clear of its caption ("Income:") and ends before the next-level mark.
+                    new TextNode("incomeText2") { Position = new Vector2(70f, -40f), Size = new Vector2(200f, 60f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Green },
+                    new ImageNode("updateTip") { Position = new Vector2(165f, -40f), Size = new Vector2(48f, 48f), Sprite = MatchArt.RankUp, RaycastTarget = false },
                 },
             },
             new TextNode("openConditionText") { Position = new Vector2(DetailSize.X / 2f - 170f, 0f), Size = new Vector2(280f, 120f), FontSize = 42, Bold = true, Color = UiPalette.Orange },
@@ -101,7 +102,7 @@ internal static class UIWashCarLayout
                 {
                     new TextNode("unlockText") { Position = new Vector2(0f, 38f), Size = new Vector2(240f, 60f), FontSize = 42, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
                     new ImageNode("coin") { Position = new Vector2(-80f, -30f), Size = new Vector2(54f, 54f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                    new TextNode("costText") { Position = new Vector2(25f, -30f), Size = new Vector2(170f, 60f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.OnAccent },
+                    new TextNode("costText") { Position = new Vector2(37f, -30f), Size = new Vector2(166f, 60f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.OnAccent },
                 },
             },
         },
@@ -110,6 +111,8 @@ internal static class UIWashCarLayout
     /// <summary>The round level badge in a corner of a space's picture.</summary>
     internal static UiNode LevelBadge(Vector2 at) => new ImageNode("lvBg")
     {
+        // It sits on the picture's rim, standing a little over the edge of a small icon's cell.
+        Overhangs = true,
         Position = at,
         Size = new Vector2(64f, 64f),
         Sprite = UiSprites.Circle,

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Brimvale.Desktop.Fonts;
+namespace Brimvale.Engine.UI;
 
 /// <summary>
 /// Advance widths, kerning and line metrics read straight from an OpenType file (tables head, hhea, hmtx,
@@ -8,7 +8,7 @@ namespace Brimvale.Desktop.Fonts;
 /// the UI measures is what gets drawn; raylib's atlases, whose advances are rounded per baked size, only
 /// supply the pictures.
 /// </summary>
-internal sealed class FontFileMetrics
+public sealed class FontFileMetrics
 {
     private readonly Dictionary<int, float> _advanceEm;
     private readonly Dictionary<(int Left, int Right), float> _kerningEm;

@@ -1,6 +1,4 @@
-using Brimvale.Desktop.Ui;
-
-namespace Brimvale.Desktop.Fonts;
+namespace Brimvale.Engine.UI;
 
 /// <summary>
 /// The Chinese faces draw the curly quotes ‘ ’ “ ” one em wide, as Chinese setting wants them, which leaves
@@ -8,7 +6,7 @@ namespace Brimvale.Desktop.Fonts;
 /// private-use code of the quote with 0x20 turned into 0xE0 (tools/build_font_subset.py puts them there).
 /// Beside Latin text the Latin form is drawn; beside Chinese the full-width one stays.
 /// </summary>
-internal static class LatinQuoteForms
+public static class LatinQuoteForms
 {
     private const int FormOffset = 0xE000 - 0x2000;
 
@@ -28,9 +26,9 @@ internal static class LatinQuoteForms
         }
         int inside = opening ? next : previous, outside = opening ? previous : next;
         int neighbour = IsNone(inside) ? outside : inside;
-        if (!IsNone(neighbour) && TextLayout.IsCjk(neighbour)) return codepoint;
+        if (!IsNone(neighbour) && TextChars.IsCjk(neighbour)) return codepoint;
         return codepoint + FormOffset;
     }
 
-    private static bool IsNone(int codepoint) => codepoint < 0 || TextLayout.IsSpace(codepoint) || codepoint == '\n';
+    private static bool IsNone(int codepoint) => codepoint < 0 || TextChars.IsSpace(codepoint) || codepoint == '\n';
 }
