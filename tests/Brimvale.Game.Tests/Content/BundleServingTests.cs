@@ -4,6 +4,7 @@ using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Startup;
 using Brimvale.Game.Tests.Files;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Content;
 
@@ -117,7 +118,7 @@ public class BundleServingTests : ContentBootFixture
         panel.Show(GameModule.Rebuild);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-        var shown = At("UILockSystemTipPanel/#/sysImg").GetComponent<Image>()!.Sprite!;
+        var shown = At(PathUI.UILockSystemTipPanel + "/" + UILockSystemTipPanelPaths.sysImg).GetComponent<Image>()!.Sprite!;
         var builtIn = IResources.LoadBuiltIn<Sprite>(LockPicturePath["Assets/Resources/".Length..])!;
         Assert.Equal(used, !ReferenceEquals(builtIn, shown));
         if (used) Assert.Equal(4096, shown.Texture.Width);

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.Lot;
 
 /// <summary>The advertisement bus through the top bar's icon: its display and pause cycle, the offer panel, the bus and its buyers.</summary>
 public class BusTests : LotFixture
 {
-    private const string BusIcon = "UITop/top/#/busBtn";
-    private const string BusTime = BusIcon + "/busCdText";
+    private const string BusIcon = PathUI.UITop + "/" + UITopPaths.busBtn;
+    private const string BusTime = PathUI.UITop + "/" + UITopPaths.busCdText;
     private const int Spaces = 5;
     private static Ad_CustomerHelper Helper => Ad_CustomerHelper.instance;
 

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Lot;
 
 /// <summary>The car-wash station through the real start-up: its table, spaces, store, offline credit, lock, billboard, panel and the yard cars' detour.</summary>
 public class WashTests : LotFixture
 {
-    private const string Panel = "UIWashCar/#/#/";
-    private const string Detail = Panel + "detailPanel/";
+    private const string Panel = PathUI.UIWashCar + "/" + UIWashCarPaths.Frame2 + "/";
+    private const string Detail = PathUI.UIWashCar + "/" + UIWashCarPaths.detailPanel + "/";
 
     /// <summary>A station at title level 3 with the spaces given (in buying order), opened unless told otherwise.</summary>
     private void BootWash(Dictionary<string, int>? spaces = null, bool open = true, int title = 3, long money = 1_000_000,

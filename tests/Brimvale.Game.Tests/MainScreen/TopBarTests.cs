@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.MainScreen;
 
@@ -60,7 +61,7 @@ public class TopBarTests : MainScreenFixture
         Tap(AddMoney);
         Frames(1);
         Assert.True(IsOpen(PathUI.UITip5));
-        Tap("UITip5/#/ad");
+        Tap(PathUI.UITip5 + "/" + UITip5Paths.ad);
         hostActivity.Send(watched ? "RewardSuccess" : "RewardFail");
         Frames(2);
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Garage;
+using Brimvale.Game.Presentation;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Panels;
 
@@ -50,14 +53,14 @@ public abstract class DialogWindowShapeTests : PanelFixture
         bool confirmed = false;
         UITip.Show(() => confirmed = true, "Common_24", "Common_25", "Common_26", "Common_27");
 
-        AssertSize("UITip/#/exit", new Vector2(340f, 132f));
-        AssertSize("UITip/Image", new Vector2(900f, 660f));
-        foreach (var part in new[] { "exit", "cancle", "inset", "msg" }) AssertInside("UITip/#/" + part, "UITip/Image");
-        AssertInside("UITip/#/msg", "UITip/#/inset");
-        AssertOnScreen("UITip/Image");
+        AssertSize(PathUI.UITip + "/" + UITipPaths.exit, new Vector2(340f, 132f));
+        AssertSize(PathUI.UITip + "/" + UITipPaths.Image, new Vector2(900f, 660f));
+        foreach (var part in new[] { "exit", "cancle", "inset", "msg" }) AssertInside(PathUI.UITip + "/" + UITipPaths.Frame + "/" + part, PathUI.UITip + "/" + UITipPaths.Image);
+        AssertInside(PathUI.UITip + "/" + UITipPaths.msg, PathUI.UITip + "/" + UITipPaths.inset);
+        AssertOnScreen(PathUI.UITip + "/" + UITipPaths.Image);
 
         // Two pixels inside the drawn top edge still presses the button.
-        var (min, max) = ScreenRect("UITip/#/exit");
+        var (min, max) = ScreenRect(PathUI.UITip + "/" + UITipPaths.exit);
         TapAt(new Vector2((min.X + max.X) / 2f, max.Y - 2f));
         Assert.True(confirmed);
         Assert.False(UIMgr.CheckUIIsOpen("UITip"));
@@ -68,10 +71,10 @@ public abstract class DialogWindowShapeTests : PanelFixture
     {
         UIMgr.Open("UIRewardCar");
 
-        AssertInside("UIRewardCar/go", "UIRewardCar/#/card");
-        AssertInside("UIRewardCar/center", "UIRewardCar/#/card");
+        AssertInside(PathUI.UIRewardCar + "/" + UIRewardCarPaths.go, PathUI.UIRewardCar + "/" + UIRewardCarPaths.card);
+        AssertInside(PathUI.UIRewardCar + "/" + UIRewardCarPaths.center, PathUI.UIRewardCar + "/" + UIRewardCarPaths.card);
         // 490 layout units below the card's middle, as laid out, on every window.
-        var (card, go) = (ScreenRect("UIRewardCar/#/card"), ScreenRect("UIRewardCar/go"));
+        var (card, go) = (ScreenRect(PathUI.UIRewardCar + "/" + UIRewardCarPaths.card), ScreenRect(PathUI.UIRewardCar + "/" + UIRewardCarPaths.go));
         float below = (card.Min.Y + card.Max.Y) / 2f - (go.Min.Y + go.Max.Y) / 2f;
         Assert.True(MathF.Abs(below - 490f * pixelsPerUnit) < 0.5f, $"the button is {below} px below the card's middle");
     }
@@ -83,7 +86,7 @@ public abstract class DialogWindowShapeTests : PanelFixture
         UIMgr.Open("UIStage");
         Frames(2);
 
-        var (map, hill) = (ScreenRect("UIStage/bottom/bg"), ScreenRect("UIStage/bottom/bg/grid/hill"));
+        var (map, hill) = (ScreenRect(PathUI.UIStage + "/" + UIStagePaths.bg), ScreenRect(PathUI.UIStage + "/" + UIStagePaths.hill));
         Assert.True(map.Min.Y <= 0.5f && map.Max.Y >= Screen.Height - 0.5f, $"the map spans y {map.Min.Y}..{map.Max.Y} of {Screen.Height}");
         Assert.True(hill.Min.X <= 0f && hill.Max.X >= Screen.Width, $"the hillside spans x {hill.Min.X}..{hill.Max.X} of {Screen.Width}");
     }
@@ -93,10 +96,10 @@ public abstract class DialogWindowShapeTests : PanelFixture
     {
         UIMgr.Open("UIRuleDescPanel");
 
-        AssertSize("UIRuleDescPanel/#/ruleImg", new Vector2(980f, 1560f));
-        AssertOnScreen("UIRuleDescPanel/#/ruleImg");
-        AssertOnScreen("UIRuleDescPanel/#/closeBtn");
-        Tap("UIRuleDescPanel/#/closeBtn");
+        AssertSize(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.ruleImg, new Vector2(980f, 1560f));
+        AssertOnScreen(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.ruleImg);
+        AssertOnScreen(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.closeBtn);
+        Tap(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.closeBtn);
         Assert.False(UIMgr.CheckUIIsOpen("UIRuleDescPanel"));
     }
 }

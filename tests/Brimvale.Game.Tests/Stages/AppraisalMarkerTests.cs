@@ -1,6 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -28,7 +29,7 @@ public abstract class AppraisalMarkerTests : WorkshopFixture
     private static Rect ScreenBox(string marker)
     {
         Canvas.ForceUpdateCanvases();
-        var corners = At("UIAppraisal/center/paint/" + marker).RectTransform!.GetWorldCorners();
+        var corners = At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.paint + "/" + marker).RectTransform!.GetWorldCorners();
         return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 
@@ -42,10 +43,10 @@ public abstract class AppraisalMarkerTests : WorkshopFixture
         var car = OnTray();
         for (int part = 0; part < Markers.Length; part++)
         {
-            Tap("UIAppraisal/center/paint/" + Markers[part]);
+            Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.paint + "/" + Markers[part]);
             Assert.Equal((EnumPart)part, car.paintType);
             Seconds(1.2f);
-            Tap("UIAppraisal/top/topClose");
+            Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.topClose);
             Seconds(2.2f); // the bonnet shuts before the camera flies back
         }
         Assert.Empty(car.paintList);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -66,7 +67,7 @@ public sealed class LeapResultTests : WorkshopFixture
         Assert.False(panel.noGetPart!.GameObject.ActiveSelf);
         Assert.Equal(before.Select(n => n + 1), Held()); // granted as the stage moves on
 
-        Tap("UIDriveOver/#/get");
+        Tap(PathUI.UIDriveOver + "/" + UIDriveOverPaths.get);
         Assert.Equal(before.Select(n => n + 1), Held());
         Assert.Null(DriveMgr.drive);
         RunUntilLoaded();
@@ -84,7 +85,7 @@ public sealed class LeapResultTests : WorkshopFixture
         Assert.Equal(0, CellsShown(panel));
         Assert.True(panel.get!.GameObject.ActiveSelf);
         Assert.False(panel.noGetPart!.GameObject.ActiveSelf);
-        Tap("UIDriveOver/#/get");
+        Tap(PathUI.UIDriveOver + "/" + UIDriveOverPaths.get);
         Assert.Equal(before, Held());
         Assert.Equal(0, DataMgr.data.stageIdDrive);
     }
@@ -111,7 +112,7 @@ public sealed class LeapResultTests : WorkshopFixture
         Assert.Equal("Reward was received", panel.noGetPart.Content);
         Assert.False(panel.get!.GameObject.ActiveSelf);
         Assert.Equal(0, CellsShown(panel));
-        Tap("UIDriveOver/#/close");
+        Tap(PathUI.UIDriveOver + "/" + UIDriveOverPaths.close);
         Assert.Equal(before, Held());
         Assert.Equal(2, DataMgr.data.stageIdDrive);
     }
@@ -122,7 +123,7 @@ public sealed class LeapResultTests : WorkshopFixture
         var before = Held();
         var panel = Result(0, 0, 160);
         Seconds(0.5f);
-        Tap("UIDriveOver/#/close");
+        Tap(PathUI.UIDriveOver + "/" + UIDriveOverPaths.close);
         Assert.Equal(1, DataMgr.data.stageIdDrive);
         Seconds(3f);
         Assert.Equal(1, DataMgr.data.stageIdDrive);
@@ -146,13 +147,13 @@ public sealed class LeapResultTests : WorkshopFixture
         var panel = Result(0, 0, 0);
         Seconds(2.6f);
         Canvas.ForceUpdateCanvases();
-        float Left(string path) => At("UIDriveOver/#/#/distanceIma/" + path).RectTransform!.GetWorldCorners()[0].X;
+        float Left(string path) => At(PathUI.UIDriveOver + "/" + UIDriveOverPaths.distanceIma + "/" + path).RectTransform!.GetWorldCorners()[0].X;
         float Centre(string path) => (At(path).RectTransform!.GetWorldCorners()[0].X + At(path).RectTransform!.GetWorldCorners()[2].X) / 2f;
 
-        float card = At("UIDriveOver/#/card").RectTransform!.GetWorldCorners()[0].X;
+        float card = At(PathUI.UIDriveOver + "/" + UIDriveOverPaths.card).RectTransform!.GetWorldCorners()[0].X;
         Assert.True(Left("tag") > card && Left("distance") > card, $"tag at {Left("tag")}, figure at {Left("distance")}, card from {card}");
-        Assert.Equal(Centre("UIDriveOver/#/#/distanceIma"), Centre("UIDriveOver/#/#/distanceIma/stem"), 1);
-        Assert.Equal("0m", At("UIDriveOver/#/#/distanceIma/distance").GetComponent<Text>()!.Content);
+        Assert.Equal(Centre(PathUI.UIDriveOver + "/" + UIDriveOverPaths.distanceIma), Centre(PathUI.UIDriveOver + "/" + UIDriveOverPaths.stem), 1);
+        Assert.Equal("0m", At(PathUI.UIDriveOver + "/" + UIDriveOverPaths.distance).GetComponent<Text>()!.Content);
     }
 
     [Fact]
@@ -161,7 +162,7 @@ public sealed class LeapResultTests : WorkshopFixture
         var panel = Result(0, 0, 150);
         Frames(2);
         Brimvale.Engine.UI.Canvas.ForceUpdateCanvases();
-        var bar = At("UIDriveOver/#/#/#/back").RectTransform!.GetWorldCorners();
+        var bar = At(PathUI.UIDriveOver + "/" + UIDriveOverPaths.back).RectTransform!.GetWorldCorners();
         float left = bar.Min(c => c.X), right = bar.Max(c => c.X);
         foreach (Transform mark in panel.distanceNode!)
         {

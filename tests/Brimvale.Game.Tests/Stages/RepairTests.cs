@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Tests.Garage;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -224,7 +225,7 @@ public sealed class RepairTests : GarageFixture
         Assert.Equal(granted, Node("#/fixNode/rewardNode/scrollview/content").Transform.ChildCount);
         Assert.Empty(Errors);
 
-        Tap("UIFixBrokenCarPanel/#/fixNode/rewardNode/btnGet");
+        Tap(PathUI.UIFixBrokenCarPanel + "/" + UIFixBrokenCarPanelPaths.btnGet);
         RunUntilLoaded();
         Assert.False(Ctrl.isHadOpenSystem);
         Assert.Null(Ctrl.targetCarObj);
@@ -236,7 +237,7 @@ public sealed class RepairTests : GarageFixture
     {
         Open();
         int before = PartsOwned();
-        Tap("UIFixBrokenCarPanel/btnExit");
+        Tap(PathUI.UIFixBrokenCarPanel + "/" + UIFixBrokenCarPanelPaths.btnExit);
         RunUntilLoaded();
         Assert.False(Ctrl.isHadOpenSystem);
         Assert.Equal(before, PartsOwned());
@@ -270,7 +271,7 @@ public sealed class RepairTests : GarageFixture
             var cells = UiBind.Node(preview.gameObject.Transform, "#/previewNode").Transform;
             Assert.Equal(2, Enumerable.Range(0, cells.ChildCount).Count(i => cells.GetChild(i).GameObject.ActiveSelf));
             Assert.Equal(Checking.Icon(1001), cells.GetChild(cells.ChildCount - 1).Find("carIcon")!.GameObject.GetComponent<Brimvale.Engine.UI.Image>()!.Sprite);
-            Tap("UIBrokenCarStageRewardPanel/#/btnClose");
+            Tap(PathUI.UIBrokenCarStageRewardPanel + "/" + UIBrokenCarStageRewardPanelPaths.btnClose);
             Frames(2);
             Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIBrokenCarStageRewardPanel));
         }

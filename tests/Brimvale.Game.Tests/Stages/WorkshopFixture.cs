@@ -4,6 +4,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Scenes;
 using Brimvale.Game.Tests.Support;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -47,7 +48,7 @@ public abstract class WorkshopFixture : SceneFixture
 
     protected bool sprayed;
 
-    protected float Bar => At("UIAppraisal/#/progressPaintBg/progressPaint").GetComponent<Image>()!.FillAmount;
+    protected float Bar => At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.progressPaint).GetComponent<Image>()!.FillAmount;
 
     /// <summary>Rubs back and forth over the screen box of the node until the part is revealed or the strokes run out.</summary>
     protected List<float> Rub(Transform node, PaintObject car, int type, int strokes = 30)

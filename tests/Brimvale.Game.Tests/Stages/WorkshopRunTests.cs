@@ -3,6 +3,8 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Tests.Startup;
 using Brimvale.Game.Tests.Support;
+using Brimvale.Game.Stages;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -71,7 +73,7 @@ public sealed class WorkshopRunTests : WorkshopFixture
         Seconds(4f);
         Assert.Equal(1, PaintObjectMgr.index);
 
-        Tap("UIAppraisal/down/downSelect/change");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.change);
         PaintObjectMgr.ChangeCarLeft(1, false);
         Seconds(2.5f);
 
@@ -79,7 +81,7 @@ public sealed class WorkshopRunTests : WorkshopFixture
         Assert.Same(RowCar("car2010"), PaintObjectMgr.car);
         AssertOnTray(RowCar("car2010"));
         Assert.Equal(PaintObjectMgr.GetCarByIndex(1)!.Position, RowCar("car2001").transform.Position);
-        Assert.True(At("UIAppraisal/down/downSelect").ActiveSelf);
+        Assert.True(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.downSelect).ActiveSelf);
     }
 
     [Fact]
@@ -141,13 +143,13 @@ public sealed class WorkshopRunTests : WorkshopFixture
     public void Leaving_asks_first_and_then_returns_to_the_lot_without_a_refund()
     {
         EnterStage(0);
-        Tap("UISelectCar/close");
+        Tap(PathUI.UISelectCar + "/" + UISelectCarPaths.close);
         Assert.False(PaintObjectMgr.choose);
-        Tap("UITip4/#/close");
+        Tap(PathUI.UITip4 + "/" + UITip4Paths.close);
         Assert.True(PaintObjectMgr.choose);
 
-        Tap("UISelectCar/close");
-        Tap("UITip4/#/exit");
+        Tap(PathUI.UISelectCar + "/" + UISelectCarPaths.close);
+        Tap(PathUI.UITip4 + "/" + UITip4Paths.exit);
         RunUntilLoaded();
         Assert.False(ObjectMgr.IsWorkshopLoaded);
         Assert.True(UIMgr.CheckUIIsOpen("UIMain"));
@@ -164,7 +166,7 @@ public sealed class WorkshopRunTests : WorkshopFixture
         EnterStage(stage);
         TapCar(PaintObjectMgr.cars[^1]);
         Seconds(4f);
-        Tap("UIAppraisal/down/downSelect/select");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.select);
 
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIAppraisal));
         Assert.Same(WorkshopRig.compressModel!.Transform, Camera3D.Instance.target);
@@ -197,15 +199,15 @@ public sealed class WorkshopRunTests : WorkshopFixture
         EnterStage(0);
         Assert.Same(PaintObjectMgr.cars[0], PaintObjectMgr.car);
         Assert.True(Outlined(PaintObjectMgr.cars[0].body));
-        Assert.True(At("UISelectCar/#/choose").ActiveSelf && At("UISelectCar/#/video").ActiveSelf);
-        Assert.Equal("That's it ", At("UISelectCar/#/choose/local_choose").GetComponent<Brimvale.Engine.UI.Text>()!.Content);
+        Assert.True(At(PathUI.UISelectCar + "/" + UISelectCarPaths.choose).ActiveSelf && At(PathUI.UISelectCar + "/" + UISelectCarPaths.video).ActiveSelf);
+        Assert.Equal("That's it ", At(PathUI.UISelectCar + "/" + UISelectCarPaths.local_choose).GetComponent<Brimvale.Engine.UI.Text>()!.Content);
 
         TapCar(RowCar("car2001"));
         Assert.Same(RowCar("car2001"), PaintObjectMgr.car);
         Assert.False(Outlined(PaintObjectMgr.cars[0].body));
         Assert.True(PaintObjectMgr.choose);
 
-        Tap("UISelectCar/#/choose");
+        Tap(PathUI.UISelectCar + "/" + UISelectCarPaths.choose);
         Assert.False(PaintObjectMgr.choose);
     }
 
@@ -217,7 +219,7 @@ public sealed class WorkshopRunTests : WorkshopFixture
         UIStageHelper.stageTypeOverrides[0] = UIStageHelper.StageTypeEnum.BlindBox;
         EnterStage(0);
 
-        Tap("UISelectCar/#/video");
+        Tap(PathUI.UISelectCar + "/" + UISelectCarPaths.video);
         host.Send("RewardSuccess", "selectCar");
         Frames(2);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Support;
 
@@ -102,7 +103,7 @@ public abstract class GameTestHost : IDisposable
     protected static int? SoundAskedIn(string logText) =>
         logText.StartsWith(SoundRequestLine, StringComparison.Ordinal) ? int.Parse(logText[SoundRequestLine.Length..]) : null;
 
-    /// <summary>The object at a path below the main canvas, such as "UITip/#/close".</summary>
+    /// <summary>The object at a path below the main canvas, such as PathUI.UITip + "/" + UITipPaths.close.</summary>
     protected static GameObject At(string uiPath) =>
         ObjectMgr.uiCanvas.Transform.Find(uiPath)?.GameObject ?? throw new InvalidOperationException("nothing at " + uiPath);
 

@@ -25,11 +25,11 @@ public class ItemStagePart : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        power = UiBind.Get<Image>(transform, "power");
-        icon = UiBind.Get<Button>(transform, "icon");
-        newPart = UiBind.Get<Image>(transform, "newPart");
-        number = UiBind.Get<Text>(transform, "number");
-        got = UiBind.Get<Image>(transform, "got");
+        power = UiBind.Get<Image>(transform, ItemStagePartPaths.power);
+        icon = UiBind.Get<Button>(transform, ItemStagePartPaths.icon);
+        newPart = UiBind.Get<Image>(transform, ItemStagePartPaths.newPart);
+        number = UiBind.Get<Text>(transform, ItemStagePartPaths.number);
+        got = UiBind.Get<Image>(transform, ItemStagePartPaths.got);
         icon?.OnClick.AddListener(OnIconClick);
     }
 

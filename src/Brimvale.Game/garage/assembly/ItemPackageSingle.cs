@@ -20,8 +20,8 @@ public class ItemPackageSingle : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        icon = DialogBind.Image(this, "#/icon");
-        des = DialogBind.Text(this, "des");
+        icon = DialogBind.Image(this, ItemPackageSinglePaths.icon);
+        des = DialogBind.Text(this, ItemPackageSinglePaths.des);
     }
 
     /// <summary>Shows the part's note; <paramref name="place"/> counts the notes still rising above it, so two never lie on each other.</summary>

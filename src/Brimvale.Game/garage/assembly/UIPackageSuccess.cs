@@ -21,13 +21,13 @@ public class UIPackageSuccess : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_newCar = DialogBind.Text(this, "#/local_newCar");
-        gridStar = transform.Find("gridStar");
-        carName = DialogBind.Text(this, "carName");
-        local_sale = DialogBind.Text(this, "local_sale");
-        carPrice = DialogBind.Text(this, "carPrice");
-        close = DialogBind.Button(this, "close", closeOnClick);
-        local_close = DialogBind.Text(this, "close/local_close");
+        local_newCar = DialogBind.Text(this, UIPackageSuccessPaths.local_newCar);
+        gridStar = transform.Find(UIPackageSuccessPaths.gridStar);
+        carName = DialogBind.Text(this, UIPackageSuccessPaths.carName);
+        local_sale = DialogBind.Text(this, UIPackageSuccessPaths.local_sale);
+        carPrice = DialogBind.Text(this, UIPackageSuccessPaths.carPrice);
+        close = DialogBind.Button(this, UIPackageSuccessPaths.close, closeOnClick);
+        local_close = DialogBind.Text(this, UIPackageSuccessPaths.local_close);
     }
 
     public override void UpdateLanguage()

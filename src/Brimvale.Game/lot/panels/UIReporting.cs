@@ -64,8 +64,8 @@ public class UIReporting : Mono
         node = UiBind.Find<RectTransform>(t, Top + "node");
         var reportPage = node?.ChildCount > 0 ? node.GetChild(0) : t;
         var flow = node?.ChildCount > 1 ? node.GetChild(1) : t;
-        totalDes = DialogBind.Text(this, "top/node/#/totalDes");
-        local_income = DialogBind.Text(this, "top/node/#/totalDes/local_income");
+        totalDes = DialogBind.Text(this, UIReportingPaths.totalDes);
+        local_income = DialogBind.Text(this, UIReportingPaths.local_income);
         local_person = UiBind.Find<Text>(reportPage, Stats + "local_person");
         person = UiBind.Find<Text>(reportPage, Stats + "person");
         local_parking = UiBind.Find<Text>(reportPage, Stats + "local_parking");
@@ -92,10 +92,10 @@ public class UIReporting : Mono
         upgrade?.OnClick.AddListener(upgradeOnClick);
         local_upgrade = UiBind.Find<Text>(flow, Flow + "upgrade/local_upgrade");
         upgradeCoin = UiBind.Find<Text>(flow, Flow + "upgrade/upgradeCoin");
-        report = DialogBind.Button(this, "top/nodeSelect/report", () => OpenUI(0));
-        reportText = DialogBind.Text(this, "top/nodeSelect/report/reportText");
-        conduct = DialogBind.Button(this, "top/nodeSelect/conduct", () => OpenUI(1));
-        conductText = DialogBind.Text(this, "top/nodeSelect/conduct/conductText");
+        report = DialogBind.Button(this, UIReportingPaths.report, () => OpenUI(0));
+        reportText = DialogBind.Text(this, UIReportingPaths.reportText);
+        conduct = DialogBind.Button(this, UIReportingPaths.conduct, () => OpenUI(1));
+        conductText = DialogBind.Text(this, UIReportingPaths.conductText);
         InstantiateAllArea();
         choosedAreaID = ParkingMgr._parkingAreaDatas.Count > 0 ? ParkingMgr._parkingAreaDatas[0].areaID : 0;
         UpdateParkingItemList();

@@ -65,13 +65,13 @@ public class UITitle : Mono
     {
         base.Init(obj);
         var t = transform;
-        close = UiBind.Find<Button>(t, "#/#/close");
-        UITitleItem = UiBind.Find<RectTransform>(t, "#/#/UITitleItem");
-        Icon = UiBind.Find<Image>(t, "#/#/UITitleItem/Icon");
-        Text = UiBind.Find<Text>(t, "#/#/UITitleItem/Icon/#/Text");
-        Exp = UiBind.Find<RectTransform>(t, "#/#/Exp ");
-        TitleExpText = UiBind.Find<Text>(t, "#/#/Exp /TitleExpText");
-        TitleExp = UiBind.Find<Slider>(t, "#/#/Exp /TitleExp");
+        close = UiBind.Find<Button>(t, UITitlePaths.close);
+        UITitleItem = UiBind.Find<RectTransform>(t, UITitlePaths.UITitleItem);
+        Icon = UiBind.Find<Image>(t, UITitlePaths.Icon);
+        Text = UiBind.Find<Text>(t, UITitlePaths.Text);
+        Exp = UiBind.Find<RectTransform>(t, UITitlePaths.Exp_);
+        TitleExpText = UiBind.Find<Text>(t, UITitlePaths.TitleExpText);
+        TitleExp = UiBind.Find<Slider>(t, UITitlePaths.TitleExp);
         const string body = "#/#/#/#/#/";
         curPower = UiBind.Find<Text>(t, body + "curPower");
         privilegeScrollView = UiBind.Find<ScrollRect>(t, body + "privilegeScrollView ");
@@ -85,8 +85,8 @@ public class UITitle : Mono
         taskGroup = UiBind.Find<VerticalLayoutGroup>(t, body + "taskScrollView/#/taskGroup");
         taskAllCompeleted = UiBind.Find<Image>(t, body + "taskAllCompeleted");
         local_complete = UiBind.Find<Text>(t, body + "taskAllCompeleted/local_complete");
-        updateBtn = UiBind.Find<Button>(t, "#/#/updateBtn");
-        updateBtnTxt = UiBind.Find<Text>(t, "#/#/updateBtn/updateBtnTxt");
+        updateBtn = UiBind.Find<Button>(t, UITitlePaths.updateBtn);
+        updateBtnTxt = UiBind.Find<Text>(t, UITitlePaths.updateBtnTxt);
         close?.OnClick.AddListener(closeOnClick);
         updateBtn?.OnClick.AddListener(updateBtnOnClick);
     }

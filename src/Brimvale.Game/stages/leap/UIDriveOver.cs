@@ -35,19 +35,19 @@ public class UIDriveOver : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        close_Button = DialogBind.Button(this, "#/close", Close);
+        close_Button = DialogBind.Button(this, UIDriveOverPaths.close, Close);
         close_ExtendButtonArea = close_Button?.GetComponent<ExtendButtonArea>();
-        local_tittle = DialogBind.Text(this, "#/local_tittle");
-        local_distance = DialogBind.Text(this, "#/local_distance");
-        progress = DialogBind.Image(this, "#/#/#/progress");
-        distanceIma = DialogBind.Image(this, "#/#/distanceIma");
-        distance = DialogBind.Text(this, "#/#/distanceIma/distance");
-        distanceNode = transform.Find("#/#/distanceNode");
-        noGetPart = DialogBind.Text(this, "#/noGetPart");
-        local_reward = DialogBind.Text(this, "#/local_reward");
-        gridReward = transform.Find("#/#/gridReward");
-        get = DialogBind.Button(this, "#/get", Close);
-        local_get = DialogBind.Text(this, "#/get/local_get");
+        local_tittle = DialogBind.Text(this, UIDriveOverPaths.local_tittle);
+        local_distance = DialogBind.Text(this, UIDriveOverPaths.local_distance);
+        progress = DialogBind.Image(this, UIDriveOverPaths.progress);
+        distanceIma = DialogBind.Image(this, UIDriveOverPaths.distanceIma);
+        distance = DialogBind.Text(this, UIDriveOverPaths.distance);
+        distanceNode = transform.Find(UIDriveOverPaths.distanceNode);
+        noGetPart = DialogBind.Text(this, UIDriveOverPaths.noGetPart);
+        local_reward = DialogBind.Text(this, UIDriveOverPaths.local_reward);
+        gridReward = transform.Find(UIDriveOverPaths.gridReward);
+        get = DialogBind.Button(this, UIDriveOverPaths.get, Close);
+        local_get = DialogBind.Text(this, UIDriveOverPaths.local_get);
     }
 
     public override void UpdateLanguage()

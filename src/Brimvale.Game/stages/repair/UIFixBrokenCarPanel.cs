@@ -38,16 +38,16 @@ public class UIFixBrokenCarPanel : Mono
     {
         base.Init(obj);
         ignoreAutoSortingOrder = true;
-        fixNode = UiBind.Node(transform, "#/fixNode");
-        fixState = UiBind.Node(transform, "#/fixNode/#/fixState").Transform;
-        rewardNode = UiBind.Node(transform, "#/fixNode/rewardNode");
-        content = UiBind.Node(transform, "#/fixNode/rewardNode/scrollview/content").Transform;
-        dialogNode = UiBind.Node(transform, "#/dialogNode");
-        dialogContent = UiBind.Get<Text>(transform, "#/dialogNode/dialogContent");
-        UiBind.Get<Button>(transform, "btnExit").OnClick.AddListener(OnCloseSystem);
-        UiBind.Get<Button>(transform, "#/fixNode/rewardNode/btnCloseReward").OnClick.AddListener(OnCloseSystem);
-        UiBind.Get<Button>(transform, "#/fixNode/rewardNode/btnGet").OnClick.AddListener(OnCloseSystem);
-        UiBind.Get<Button>(transform, "#/dialogNode/btnSure").OnClick.AddListener(btnSureOnClick);
+        fixNode = UiBind.Node(transform, UIFixBrokenCarPanelPaths.fixNode);
+        fixState = UiBind.Node(transform, UIFixBrokenCarPanelPaths.fixState).Transform;
+        rewardNode = UiBind.Node(transform, UIFixBrokenCarPanelPaths.rewardNode);
+        content = UiBind.Node(transform, UIFixBrokenCarPanelPaths.content).Transform;
+        dialogNode = UiBind.Node(transform, UIFixBrokenCarPanelPaths.dialogNode);
+        dialogContent = UiBind.Get<Text>(transform, UIFixBrokenCarPanelPaths.dialogContent);
+        UiBind.Get<Button>(transform, UIFixBrokenCarPanelPaths.btnExit).OnClick.AddListener(OnCloseSystem);
+        UiBind.Get<Button>(transform, UIFixBrokenCarPanelPaths.btnCloseReward).OnClick.AddListener(OnCloseSystem);
+        UiBind.Get<Button>(transform, UIFixBrokenCarPanelPaths.btnGet).OnClick.AddListener(OnCloseSystem);
+        UiBind.Get<Button>(transform, UIFixBrokenCarPanelPaths.btnSure).OnClick.AddListener(btnSureOnClick);
     }
 
     /// <summary>The captions the layout leaves empty: "All repaired" over the reward, collect, confirm and back.</summary>

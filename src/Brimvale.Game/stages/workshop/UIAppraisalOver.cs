@@ -33,16 +33,16 @@ public class UIAppraisalOver : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        transform.Find("node/close")?.GameObject.SetActive(false);
-        local_tittle1 = DialogBind.Text(this, "node/local_tittle1");
-        local_tittle = DialogBind.Text(this, "node/local_tittle1/local_tittle");
-        scrollContent = transform.Find("node/scrollview/content");
-        get = DialogBind.Button(this, "node/get", closeOnClick);
-        local_get = DialogBind.Text(this, "node/get/local_get");
-        local_carget = DialogBind.Text(this, "node/local_carget");
-        noGetPart = DialogBind.Text(this, "node/noGetPart");
-        scrollContent1 = transform.Find("node/scrollview1/content");
-        fx_hongbaoyu = transform.Find("fx_hongbaoyu")?.GameObject;
+        transform.Find(UIAppraisalOverPaths.close)?.GameObject.SetActive(false);
+        local_tittle1 = DialogBind.Text(this, UIAppraisalOverPaths.local_tittle1);
+        local_tittle = DialogBind.Text(this, UIAppraisalOverPaths.local_tittle);
+        scrollContent = transform.Find(UIAppraisalOverPaths.content);
+        get = DialogBind.Button(this, UIAppraisalOverPaths.get, closeOnClick);
+        local_get = DialogBind.Text(this, UIAppraisalOverPaths.local_get);
+        local_carget = DialogBind.Text(this, UIAppraisalOverPaths.local_carget);
+        noGetPart = DialogBind.Text(this, UIAppraisalOverPaths.noGetPart);
+        scrollContent1 = transform.Find(UIAppraisalOverPaths.scrollview1_content);
+        fx_hongbaoyu = transform.Find(UIAppraisalOverPaths.fx_hongbaoyu)?.GameObject;
     }
 
     public override void UpdateLanguage()

@@ -1,5 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
@@ -21,7 +22,7 @@ public sealed class TutorialArrowTests : TutorialRunFixture
         for (int i = 0; i < 90; i++)
         {
             Frames(1);
-            lowest = MathF.Min(lowest, Bottom("UIPlayerGuidance/type1/type1Arrow/bounce"));
+            lowest = MathF.Min(lowest, Bottom(PathUI.UIPlayerGuidance + "/" + UIPlayerGuidancePaths.bounce));
         }
         Assert.True(lowest >= name, $"the arrow reaches down to {lowest}, the stage name's top is {name}");
     }

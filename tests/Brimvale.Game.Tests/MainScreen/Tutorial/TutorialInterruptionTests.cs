@@ -1,4 +1,6 @@
 using Brimvale.Engine;
+using Brimvale.Game.Lot;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
@@ -48,11 +50,11 @@ public sealed class TutorialInterruptionTests : TutorialRunFixture
         PrepareSave(StartLocal, p => p.finishedGuideGroupList.Add(1));
         Boot();
         Seconds(0.5f);
-        Tap("UIMain/bottomLeft/task");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.task);
         WaitFor(76);
         Seconds(0.1f);
 
-        Tap("UIPlayerGuidance/skipBtn");
+        Tap(PathUI.UIPlayerGuidance + "/" + UIPlayerGuidancePaths.skipBtn);
 
         AssertGroupDone(7);
         Assert.Equal(("gt_guide", "{\"guide_id\":\"1\"}"), hostActivity.events.Last());
@@ -92,7 +94,7 @@ public sealed class TutorialInterruptionTests : TutorialRunFixture
         Assert.True(IsOpen("Ad_OfflineIncome"));
         Assert.Contains(PlayerGuidanceMgr.HeldTriggers, t => t.Key == PlayerGuidanceMgr.GuidanceTriggerEnum.UIOpen);
 
-        Tap("Ad_OfflineIncome/#/close");
+        Tap(PathUI.Ad_OfflineIncome + "/" + Ad_OfflineIncomePaths.close);
         Seconds(1f);
 
         Assert.False(IsOpen("Ad_OfflineIncome"));

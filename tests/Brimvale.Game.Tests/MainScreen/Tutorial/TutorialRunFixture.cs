@@ -4,6 +4,7 @@ using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Lot;
 using Brimvale.Game.Tests.Support;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
@@ -199,7 +200,7 @@ public abstract class TutorialRunFixture : LotFixture
     protected void ClaimLevel4()
     {
         Seconds(0.5f);
-        Tap("UITop/top/headBtn");
+        Tap(PathUI.UITop + "/" + UITopPaths.headBtn);
         Seconds(0.6f);
         Tap("UITitle/#/#/#/#/#/taskScrollView/#/taskGroup/UITitleTaskItem(Clone)/finishBtn");
         Assert.Equal(4, player.titleLv);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.MainScreen;
+using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
@@ -37,10 +39,10 @@ public sealed class TutorialViewTests : TutorialRunFixture
         MaskView.UpdateAnim(0.1f);
         Assert.Equal(150f, mask.Silder);
 
-        var target = At("UIMain/bottom/stageBtn/stage").RectTransform!;
+        var target = At(PathUI.UIMain + "/" + UIMainPaths.stage).RectTransform!;
         var corners = target.GetWorldCorners();
         float diagonal = Vector3.Distance(MaskView.transform.InverseTransformPoint(corners[0]), MaskView.transform.InverseTransformPoint(corners[2]));
-        MaskView.ShowGuideInfo(MaskOn("UIMain/bottom/stageBtn/stage", 0f));
+        MaskView.ShowGuideInfo(MaskOn(PathUI.UIMain + "/" + UIMainPaths.stage, 0f));
         for (int i = 0; i < 4; i++) MaskView.UpdateAnim(0.25f);
         Assert.Equal(diagonal / 2f, mask.Silder, 2);
         var centre = MaskView.transform.InverseTransformPoint((corners[0] + corners[2]) / 2f);
@@ -48,10 +50,10 @@ public sealed class TutorialViewTests : TutorialRunFixture
     }
 
     [Theory]
-    [InlineData("UIMain/bottom/stageBtn/stage")]
-    [InlineData("UIMain/bottomLeft/task")]
-    [InlineData("UIMain/topLeft/setting")]
-    [InlineData("UIMain/top/book")]
+    [InlineData(PathUI.UIMain + "/" + UIMainPaths.stage)]
+    [InlineData(PathUI.UIMain + "/" + UIMainPaths.task)]
+    [InlineData(PathUI.UIMain + "/" + UIMainPaths.setting)]
+    [InlineData(PathUI.UIMain + "/" + UIMainPaths.book)]
     public void The_arrow_is_mirrored_by_the_targets_screen_quarter_and_the_words_sit_100_beyond_it(string path)
     {
         AtStep2();
@@ -72,11 +74,11 @@ public sealed class TutorialViewTests : TutorialRunFixture
     {
         AtStep2();
         Seconds(0.6f);
-        Tap("UIMain/bottomLeft/task");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.task);
         Assert.Equal(2, Shown);
         Assert.False(IsOpen(PathUI.UITaskSystemPanel));
 
-        Tap("UIMain/bottom/stageBtn/stage");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.stage);
         Seconds(1f);
         Assert.True(IsOpen(PathUI.UIStage));
         Assert.Equal(0, UIStage.stageId);
@@ -91,7 +93,7 @@ public sealed class TutorialViewTests : TutorialRunFixture
         var view = Panel.type2ItemScript;
         Assert.Equal(0.04f, view.maskImg!.Color.A, 3);
         Assert.False(view.descRect!.GameObject.ActiveSelf);
-        Tap("UIMain/bottomLeft/task");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.task);
         Assert.False(IsOpen(PathUI.UITaskSystemPanel));
         Assert.Equal(1, Shown);
 
@@ -101,7 +103,7 @@ public sealed class TutorialViewTests : TutorialRunFixture
         Seconds(1f);
         Assert.InRange(view.descTxt!.Content.Length, 1, whole.Length - 1);
         Assert.StartsWith(view.descTxt.Content, whole);
-        Tap("UIPlayerGuidance/type2/type2ShowDescBtn");
+        Tap(PathUI.UIPlayerGuidance + "/" + UIPlayerGuidancePaths.type2ShowDescBtn);
         Assert.Equal(whole, view.descTxt.Content);
         Assert.Equal(1, Shown);
         Assert.Equal(LanguageMgr.GetById("602"), view.name!.Content);
@@ -152,7 +154,7 @@ public sealed class TutorialViewTests : TutorialRunFixture
         WaitFor(21);
         Seconds(0.6f);
         var (boxMin, boxMax) = ScreenRect(MaskView.descRect!.GameObject);
-        foreach (var path in new[] { "UIPackageSuccess/carName", "UIPackageSuccess/close" })
+        foreach (var path in new[] { PathUI.UIPackageSuccess + "/" + UIPackageSuccessPaths.carName, PathUI.UIPackageSuccess + "/" + UIPackageSuccessPaths.close })
         {
             var (min, max) = ScreenRect(At(path));
             Assert.False(boxMin.X < max.X && min.X < boxMax.X && boxMin.Y < max.Y && min.Y < boxMax.Y, $"the tip covers {path}");
@@ -187,7 +189,7 @@ public sealed class TutorialViewTests : TutorialRunFixture
     {
         Boot();
         WaitFor(1);
-        var stage = At("UIMain/bottom/stageBtn/stage");
+        var stage = At(PathUI.UIMain + "/" + UIMainPaths.stage);
         stage.SetActive(false);
         PlayThrough(1);
         WaitFor(2);
@@ -195,7 +197,7 @@ public sealed class TutorialViewTests : TutorialRunFixture
         Assert.Equal(2, Shown);
         stage.SetActive(true);
         Seconds(0.6f);
-        Tap("UIMain/bottom/stageBtn/stage");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.stage);
         WaitFor(3);
         PlayThrough(3);
         WaitFor(4);

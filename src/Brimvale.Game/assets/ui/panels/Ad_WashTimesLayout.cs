@@ -1,4 +1,5 @@
 using System.Numerics;
+using Names = Brimvale.Game.Stages.Ad_WashTimesPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -17,12 +18,12 @@ internal static class Ad_WashTimesLayout
             Children =
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue, width: TabWidth),
-                DialogLook.TitleOnTab("tittleText", CardSize.Y / 2f, tabWidth: TabWidth),
+                DialogLook.TitleOnTab(Names.tittleText, CardSize.Y / 2f, tabWidth: TabWidth),
                 DialogLook.Inset("inset", new Vector2(0f, 90f), new Vector2(740f, 150f)),
-                new GroupNode("#") { Position = new Vector2(0f, 90f), Size = new Vector2(700f, 130f), Children = { DialogLook.Body("moneyNum", Vector2.Zero, new Vector2(700f, 130f), fontSize: 56) } },
-                DialogLook.Body("descText", new Vector2(0f, -40f), new Vector2(720f, 90f), fontSize: 38),
-                DialogLook.Action("btn_Ad", "goText", ButtonTone.Green, new Vector2(0f, -200f), new Vector2(420f, 132f)),
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                new GroupNode("#") { Position = new Vector2(0f, 90f), Size = new Vector2(700f, 130f), Children = { DialogLook.Body(Names.moneyNum, Vector2.Zero, new Vector2(700f, 130f), fontSize: 56) } },
+                DialogLook.Body(Names.descText, new Vector2(0f, -40f), new Vector2(720f, 90f), fontSize: 38),
+                DialogLook.Action(Names.btn_Ad, Names.goText, ButtonTone.Green, new Vector2(0f, -200f), new Vector2(420f, 132f)),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.ItemPartPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -21,23 +22,23 @@ public static class ItemPartLayout
         PreferredSize = CellSize,
         Children =
         {
-            new ImageNode("bg") { Anchor = Anchor.Top, Size = new Vector2(200f, 200f), Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
-            new ImageNode("partIcon") { Anchor = Anchor.Top, Position = new Vector2(0f, -14f), Size = new Vector2(130f, 130f), PreserveAspect = true, RaycastTarget = false },
-            new GroupNode("carTypeNode")
+            new ImageNode(Names.bg) { Anchor = Anchor.Top, Size = new Vector2(200f, 200f), Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
+            new ImageNode(Names.partIcon) { Anchor = Anchor.Top, Position = new Vector2(0f, -14f), Size = new Vector2(130f, 130f), PreserveAspect = true, RaycastTarget = false },
+            new GroupNode(Names.carTypeNode)
             {
                 Anchor = Anchor.TopLeft, Position = new Vector2(8f, -8f), Size = new Vector2(70f, 44f),
-                Children = { new ImageNode("carType") { Size = new Vector2(70f, 44f), PreserveAspect = true, RaycastTarget = false } },
+                Children = { new ImageNode(Names.carType) { Size = new Vector2(70f, 44f), PreserveAspect = true, RaycastTarget = false } },
             },
-            new GroupNode("attrNode")
+            new GroupNode(Names.attrNode)
             {
                 // Below the icon, clear of it: a part drawn to the foot of its picture keeps its figures readable.
                 Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(190f, 44f),
-                Children = { AttrChip("attr0", "attrValue0", -48f), AttrChip("attr1", "attrValue1", 48f) },
+                Children = { AttrChip(Names.attr0, Names.attrValue0, -48f), AttrChip(Names.attr1, Names.attrValue1, 48f) },
             },
-            new TextNode("haveNum", "x0") { Anchor = Anchor.Bottom, Size = new Vector2(200f, 44f), FontSize = 34, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
-            new ImageNode("lockIma") { Anchor = Anchor.TopRight, Position = new Vector2(-8f, -8f), Size = new Vector2(48f, 48f), Sprite = UiSprites.Circle, Color = UiPalette.Gray, Active = false, RaycastTarget = false },
-            new ImageNode("info") { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = Color.White.WithAlpha(0f) },
-            new ImageNode("lvLimitWarn") { Anchor = Anchor.Top, Size = new Vector2(200f, 200f), Sprite = UiSprites.Rounded, Color = Color.White, Active = false, RaycastTarget = false },
+            new TextNode(Names.haveNum, "x0") { Anchor = Anchor.Bottom, Size = new Vector2(200f, 44f), FontSize = 34, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+            new ImageNode(Names.lockIma) { Anchor = Anchor.TopRight, Position = new Vector2(-8f, -8f), Size = new Vector2(48f, 48f), Sprite = UiSprites.Circle, Color = UiPalette.Gray, Active = false, RaycastTarget = false },
+            new ImageNode(Names.info) { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = Color.White.WithAlpha(0f) },
+            new ImageNode(Names.lvLimitWarn) { Anchor = Anchor.Top, Size = new Vector2(200f, 200f), Sprite = UiSprites.Rounded, Color = Color.White, Active = false, RaycastTarget = false },
         },
     };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.ItemStageCarPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -25,9 +26,9 @@ public static class ItemStageCarLayout
         Size = SignSize,
         Children =
         {
-            new ButtonNode("stageInfo") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Panel, Color = UiPalette.Cream },
+            new ButtonNode(Names.stageInfo) { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Panel, Color = UiPalette.Cream },
             new ImageNode("ribbon") { Anchor = Anchor.Top, Position = new Vector2(0f, -18f), Size = new Vector2(520f, 70f), Sprite = UiSprites.Pill, Color = UiPalette.Orange, RaycastTarget = false },
-            new TextNode("stageName") { Anchor = Anchor.Top, Position = new Vector2(0f, -18f), Size = new Vector2(490f, 66f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+            new TextNode(Names.stageName) { Anchor = Anchor.Top, Position = new Vector2(0f, -18f), Size = new Vector2(490f, 66f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
             Icons(),
             new GroupNode("#")
             {
@@ -38,18 +39,18 @@ public static class ItemStageCarLayout
                 Children =
                 {
                     new ImageNode("coin") { Anchor = Anchor.Left, Position = new Vector2(60f, 0f), Size = new Vector2(52f, 52f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                    new TextNode("price") { Anchor = Anchor.Left, Position = new Vector2(124f, 0f), Size = new Vector2(260f, 60f), FontSize = 42, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
+                    new TextNode(Names.price) { Anchor = Anchor.Left, Position = new Vector2(124f, 0f), Size = new Vector2(260f, 60f), FontSize = 42, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
                 },
             },
             Enter(),
-            new ButtonNode("brokenCarEnter")
+            new ButtonNode(Names.brokenCarEnter)
             {
                 Size = EnterSize,
                 Tone = ButtonTone.Green,
                 Active = false,
-                Children = { new TextNode("brokenCarEnterCD") { Anchor = Anchor.Fill, Size = new Vector2(-24f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                Children = { new TextNode(Names.brokenCarEnterCD) { Anchor = Anchor.Fill, Size = new Vector2(-24f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
             },
-            new GroupNode("brokenCarTag")
+            new GroupNode(Names.brokenCarTag)
             {
                 Anchor = Anchor.TopRight,
                 Position = new Vector2(20f, 20f),
@@ -57,10 +58,10 @@ public static class ItemStageCarLayout
                 Active = false,
                 Children =
                 {
-                    new ButtonNode("btnBrokenCarReward") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Circle, Tone = ButtonTone.Yellow, Icon = UiSprites.Star, IconSize = new Vector2(56f, 56f) },
+                    new ButtonNode(Names.btnBrokenCarReward) { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Circle, Tone = ButtonTone.Yellow, Icon = UiSprites.Star, IconSize = new Vector2(56f, 56f) },
                 },
             },
-            new ButtonNode("Locked")
+            new ButtonNode(Names.Locked)
             {
                 Anchor = Anchor.Fill,
                 Size = Vector2.Zero,
@@ -72,14 +73,14 @@ public static class ItemStageCarLayout
                     // Between the title ribbon and the price (a stage locked by play order keeps its price shown),
                     // so neither the stage's name nor its price lies under the lock's words.
                     new ImageNode("lock") { Position = new Vector2(0f, 34f), Size = new Vector2(52f, 52f), Sprite = MainScreenArt.Padlock, PreserveAspect = true, RaycastTarget = false },
-                    new TextNode("locked_text") { Anchor = Anchor.Bottom, Position = new Vector2(0f, PriceBottom + 62f), Size = new Vector2(540f, 61f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent },
+                    new TextNode(Names.locked_text) { Anchor = Anchor.Bottom, Position = new Vector2(0f, PriceBottom + 62f), Size = new Vector2(540f, 61f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent },
                 },
             },
         },
     };
 
     /// <summary>The car icons in a sideways scroll view; it lets taps through to the sign beneath.</summary>
-    private static UiNode Icons() => new GroupNode("scrollview")
+    private static UiNode Icons() => new GroupNode(Names.scrollview)
     {
         Position = new Vector2(0f, 4f),
         Size = new Vector2(480f, 130f),
@@ -111,16 +112,16 @@ public static class ItemStageCarLayout
         },
     };
 
-    private static UiNode Enter() => new ButtonNode("enter")
+    private static UiNode Enter() => new ButtonNode(Names.enter)
     {
         Size = EnterSize,
         Tone = ButtonTone.Blue,
         Children =
         {
-            new TextNode("enterCoin") { Anchor = Anchor.Fill, Size = new Vector2(-24f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
-            new TextNode("discountTime") { Anchor = Anchor.Top, Position = new Vector2(0f, 44f), Size = new Vector2(260f, 44f), FontSize = 32, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
-            new ImageNode("discNPCImg") { Anchor = Anchor.Left, Position = new Vector2(-60f, 0f), Size = new Vector2(100f, 100f), PreserveAspect = true, Active = false, RaycastTarget = false },
-            new GroupNode("questionTag")
+            new TextNode(Names.enterCoin) { Anchor = Anchor.Fill, Size = new Vector2(-24f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+            new TextNode(Names.discountTime) { Anchor = Anchor.Top, Position = new Vector2(0f, 44f), Size = new Vector2(260f, 44f), FontSize = 32, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
+            new ImageNode(Names.discNPCImg) { Anchor = Anchor.Left, Position = new Vector2(-60f, 0f), Size = new Vector2(100f, 100f), PreserveAspect = true, Active = false, RaycastTarget = false },
+            new GroupNode(Names.questionTag)
             {
                 Anchor = Anchor.Fill,
                 Size = Vector2.Zero,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.UIDiscountPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -27,19 +28,19 @@ public static class UIDiscountLayout
             Children =
             {
                 new ImageNode("ribbon") { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(860f, 170f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange, RaycastTarget = false },
-                new TextNode("systemMsg") { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(820f, 170f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent },
+                new TextNode(Names.systemMsg) { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(820f, 170f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent },
             },
         },
-        new ImageNode("npcImg")
+        new ImageNode(Names.npcImg)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(-280f, -240f),
             Size = new Vector2(340f, 340f),
             PreserveAspect = true,
             RaycastTarget = false,
-            Children = { new TextNode("name") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -70f), Size = new Vector2(340f, 64f), FontSize = 46, Bold = true, Wrap = false } },
+            Children = { new TextNode(Names.name) { Anchor = Anchor.Bottom, Position = new Vector2(0f, -70f), Size = new Vector2(340f, 64f), FontSize = 46, Bold = true, Wrap = false } },
         },
-        new ImageNode("dialogBg")
+        new ImageNode(Names.dialogBg)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(170f, -240f),
@@ -47,11 +48,11 @@ public static class UIDiscountLayout
             RaycastTarget = false,
             Children =
             {
-                new TextNode("dialog") { Anchor = Anchor.Fill, Position = new Vector2(0f, 10f), Size = new Vector2(-100f, -70f), FontSize = 38, Align = TextAnchor.MiddleLeft },
-                new ImageNode("face") { Anchor = Anchor.BottomRight, Position = new Vector2(10f, -10f), Size = new Vector2(96f, 96f), RaycastTarget = false },
+                new TextNode(Names.dialog) { Anchor = Anchor.Fill, Position = new Vector2(0f, 10f), Size = new Vector2(-100f, -70f), FontSize = 38, Align = TextAnchor.MiddleLeft },
+                new ImageNode(Names.face) { Anchor = Anchor.BottomRight, Position = new Vector2(10f, -10f), Size = new Vector2(96f, 96f), RaycastTarget = false },
             },
         },
-        CommonNodes.CloseCross("closeBtn", new Vector2(30f, 50f), Anchor.TopRight),
+        CommonNodes.CloseCross(Names.closeBtn, new Vector2(30f, 50f), Anchor.TopRight),
         Auction(),
         Haggle());
 
@@ -64,10 +65,10 @@ public static class UIDiscountLayout
         Children = children,
     };
 
-    private static UiNode Auction() => Node("AuctionNode", true, new List<UiNode>
+    private static UiNode Auction() => Node(Names.AuctionNode, true, new List<UiNode>
     {
         new TextNode("auctionOrg") { Position = new Vector2(0f, 300f), Size = new Vector2(800f, 70f), FontSize = 42, Color = UiPalette.SubInk, Wrap = false },
-        new TextNode("local_newPrice") { Position = new Vector2(0f, 220f), Size = new Vector2(600f, 64f), FontSize = 42, Bold = true, Wrap = false },
+        new TextNode(Names.local_newPrice) { Position = new Vector2(0f, 220f), Size = new Vector2(600f, 64f), FontSize = 42, Bold = true, Wrap = false },
         new GroupNode("auctionNumAnim")
         {
             Position = new Vector2(0f, 120f),
@@ -89,12 +90,12 @@ public static class UIDiscountLayout
             Active = false,
             Children = { new TextNode("state") { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 46, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
         },
-        ActionButton("auctionBuyBtn", "buyBtnTxt", ButtonTone.Blue, new Vector2(-272f, -270f)),
-        ActionButton("auctionDisBtn", "local_actionDis", ButtonTone.Green, new Vector2(272f, -270f)),
-        ActionButton("auctionHelpBtn", "local_aucion", ButtonTone.Yellow, new Vector2(272f, -270f), active: false),
+        ActionButton(Names.auctionBuyBtn, "buyBtnTxt", ButtonTone.Blue, new Vector2(-272f, -270f)),
+        ActionButton(Names.auctionDisBtn, "local_actionDis", ButtonTone.Green, new Vector2(272f, -270f)),
+        ActionButton(Names.auctionHelpBtn, Names.local_aucion, ButtonTone.Yellow, new Vector2(272f, -270f), active: false),
     });
 
-    private static UiNode Haggle() => Node("HaggleNode", false, new List<UiNode>
+    private static UiNode Haggle() => Node(Names.HaggleNode, false, new List<UiNode>
     {
         new TextNode("local_defaultPrice") { Position = new Vector2(-200f, 320f), Size = new Vector2(360f, 64f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
         new GroupNode("moneyNode")
@@ -130,11 +131,11 @@ public static class UIDiscountLayout
         Bar(),
         new TextNode("leftValue") { Position = new Vector2(-BarWidth / 2f + 60f, -90f), Size = new Vector2(300f, 60f), FontSize = 38, Bold = true, Color = UiPalette.Blue, Wrap = false },
         new TextNode("rightValue") { Position = new Vector2(BarWidth / 2f - 60f, -90f), Size = new Vector2(300f, 60f), FontSize = 38, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
-        ActionButton("haggleActivityBtn", "btnDesc", ButtonTone.Orange, new Vector2(0f, -270f)),
+        ActionButton(Names.haggleActivityBtn, "btnDesc", ButtonTone.Orange, new Vector2(0f, -270f)),
     });
 
     /// <summary>The bar: the low side fills blue from the left, the high side red from the right, the marker rides on it.</summary>
-    private static UiNode Bar() => new ImageNode("haggleRangeImg")
+    private static UiNode Bar() => new ImageNode(Names.haggleRangeImg)
     {
         Position = new Vector2(0f, 10f),
         Size = new Vector2(BarWidth, 56f),
@@ -145,7 +146,7 @@ public static class UIDiscountLayout
         {
             Fill("leftRectImg", UiPalette.Blue, FillOrigin.Left),
             Fill("rightRectImg", UiPalette.DeepRed, FillOrigin.Right),
-            new ImageNode("haggleValueImg")
+            new ImageNode(Names.haggleValueImg)
             {
                 Size = new Vector2(36f, 110f),
                 Sprite = UiSprites.Pill,

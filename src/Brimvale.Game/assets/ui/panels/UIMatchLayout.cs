@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.UIMatchPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -22,25 +23,25 @@ internal static class UIMatchLayout
             {
                 Flag(new Vector2(-CardSize.X / 2f + 120f, CardSize.Y / 2f - 20f)),
                 Flag(new Vector2(CardSize.X / 2f - 120f, CardSize.Y / 2f - 20f)),
-                DialogLook.Body("descText", new Vector2(0f, 530f), new Vector2(BlockWidth, 170f), fontSize: 38),
+                DialogLook.Body(Names.descText, new Vector2(0f, 530f), new Vector2(BlockWidth, 170f), fontSize: 38),
             },
             new UiNode[]
             {
-                Block("item1", "text1", 320f, 190f, AttributeRow("1", valueColor: UiPalette.Orange)),
-                Block("item2", "text2", 50f, 290f, BestCarRow()),
-                Block("item3", "text3", -230f, 190f, AwardRow()),
-                new TextNode("cdTimeText1")
+                Block(Names.item1, Names.text1, 320f, 190f, AttributeRow("1", valueColor: UiPalette.Orange)),
+                Block(Names.item2, Names.text2, 50f, 290f, BestCarRow()),
+                Block(Names.item3, Names.text3, -230f, 190f, AwardRow()),
+                new TextNode(Names.cdTimeText1)
                 {
                     Position = new Vector2(0f, -420f),
                     Size = new Vector2(BlockWidth, 90f),
                     FontSize = 52,
                     Bold = true,
                     Wrap = false,
-                    Children = { new TextNode("cdTimeText2") { Position = new Vector2(0f, -110f), Size = new Vector2(BlockWidth, 110f), FontSize = 80, Bold = true, Wrap = false, Color = UiPalette.Ink } },
+                    Children = { new TextNode(Names.cdTimeText2) { Position = new Vector2(0f, -110f), Size = new Vector2(BlockWidth, 110f), FontSize = 80, Bold = true, Wrap = false, Color = UiPalette.Ink } },
                 },
-                EntryButton("normalBtn", "normalText1", "normalText2", ButtonTone.Orange, -200f, icon: null),
-                EntryButton("adBtn", "adText1", "adText2", ButtonTone.Green, 200f, icon: DialogArt.VideoMark),
-                CommonNodes.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                EntryButton(Names.normalBtn, Names.normalText1, Names.normalText2, ButtonTone.Orange, -200f, icon: null),
+                EntryButton(Names.adBtn, Names.adText1, Names.adText2, ButtonTone.Green, 200f, icon: DialogArt.VideoMark),
+                CommonNodes.CloseCross(Names.closeBtn, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             }));
 
     /// <summary>A chequered pennant beside the title tab, standing over the card's top edge like the tab.</summary>
@@ -83,8 +84,8 @@ internal static class UIMatchLayout
     private static GroupNode BestCarRow()
     {
         var row = AttributeRow("2", UiPalette.Green);
-        row.Children.Add(new ImageNode("carImg") { Position = new Vector2(-200f, -95f), Size = new Vector2(128f, 128f), PreserveAspect = true, RaycastTarget = false });
-        row.Children.Add(new TextNode("carName") { Position = new Vector2(60f, -95f), Size = new Vector2(420f, 70f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Ink });
+        row.Children.Add(new ImageNode(Names.carImg) { Position = new Vector2(-200f, -95f), Size = new Vector2(128f, 128f), PreserveAspect = true, RaycastTarget = false });
+        row.Children.Add(new TextNode(Names.carName) { Position = new Vector2(60f, -95f), Size = new Vector2(420f, 70f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Ink });
         return new GroupNode("#")
         {
             Position = new Vector2(0f, 20f),
@@ -100,7 +101,7 @@ internal static class UIMatchLayout
         Children =
         {
             new ImageNode("coin") { Position = new Vector2(-130f, 0f), Size = new Vector2(IconSize, IconSize), Sprite = UiSprites.Coin, RaycastTarget = false },
-            new TextNode("awardText") { Position = new Vector2(90f, 0f), Size = new Vector2(320f, 100f), FontSize = 64, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Orange },
+            new TextNode(Names.awardText) { Position = new Vector2(90f, 0f), Size = new Vector2(320f, 100f), FontSize = 64, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Orange },
         },
     };
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Presentation;
+using Names = Brimvale.Game.MainScreen.UIPlayerGuidancePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -30,19 +31,19 @@ internal static class UIPlayerGuidanceLayout
             // On the right edge, above the middle: below the close crosses and camera buttons that panels hang
             // from the top right corner and above the strips and buttons along the bottom, in a gap of the
             // dialogs' controls (the panel keeps it at that distance from the middle, as the dialogs keep theirs).
-            new ButtonNode("skipBtn")
+            new ButtonNode(Names.skipBtn)
             {
                 Anchor = Anchor.Right,
                 Position = SkipPosition,
                 Size = new Vector2(200f, 96f),
                 Tone = ButtonTone.White,
                 Active = false,
-                Children = { new TextNode("local_type1", "Skip") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 40, Bold = true, Wrap = false } },
+                Children = { new TextNode(Names.local_type1, "Skip") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 40, Bold = true, Wrap = false } },
             },
         },
     };
 
-    private static UiNode MaskView() => new GroupNode("type1")
+    private static UiNode MaskView() => new GroupNode(Names.type1)
     {
         Anchor = Anchor.Fill,
         Size = Vector2.Zero,
@@ -54,7 +55,7 @@ internal static class UIPlayerGuidanceLayout
                 Size = Cover,
                 Setup = go => go.AddComponent<GuideMaskGraphic>().Color = Dark,
             },
-            new ImageNode("type1Arrow")
+            new ImageNode(Names.type1Arrow)
             {
                 Size = new Vector2(128f, 160f),
                 Color = Color.White.WithAlpha(0f),
@@ -62,7 +63,7 @@ internal static class UIPlayerGuidanceLayout
                 Setup = go => go.RectTransform!.Pivot = new Vector2(0.5f, 1f),
                 Children =
                 {
-                    new ImageNode("bounce")
+                    new ImageNode(Names.bounce)
                     {
                         Anchor = Anchor.Fill,
                         Size = Vector2.Zero,
@@ -90,7 +91,7 @@ internal static class UIPlayerGuidanceLayout
     /// <summary>How far the guide stands in from the box's left edge (its sprite's shadow lies outside the edge).</summary>
     private const float SpeakerInset = 55f;
 
-    private static UiNode DialogueView() => new GroupNode("type2")
+    private static UiNode DialogueView() => new GroupNode(Names.type2)
     {
         Anchor = Anchor.Fill,
         Size = Vector2.Zero,
@@ -140,7 +141,7 @@ internal static class UIPlayerGuidanceLayout
                     new ImageNode("more") { Anchor = Anchor.BottomRight, Position = new Vector2(-50f, 40f), Size = new Vector2(48f, 48f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Orange, Rotation = -90f, RaycastTarget = false },
                 },
             },
-            new ButtonNode("type2ShowDescBtn")
+            new ButtonNode(Names.type2ShowDescBtn)
             {
                 Position = new Vector2(0f, -278f),
                 Size = new Vector2(1000f, 420f),
@@ -150,7 +151,7 @@ internal static class UIPlayerGuidanceLayout
         },
     };
 
-    private static UiNode FingerView() => new GroupNode("type3")
+    private static UiNode FingerView() => new GroupNode(Names.type3)
     {
         Anchor = Anchor.Fill,
         Size = Vector2.Zero,

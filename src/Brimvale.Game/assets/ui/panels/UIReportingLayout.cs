@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.UIReportingPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -15,7 +16,7 @@ internal static class UIReportingLayout
     private const float TabY = 660f;
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIReporting,
-        new ImageNode("top")
+        new ImageNode(Names.top)
         {
             Size = CardSize,
             Sprite = UiSprites.Panel,
@@ -24,18 +25,18 @@ internal static class UIReportingLayout
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
                 DialogLook.TitleOnTab("local_manager", CardSize.Y / 2f),
-                new GroupNode("nodeSelect")
+                new GroupNode(Names.nodeSelect)
                 {
                     Position = new Vector2(0f, TabY),
                     Size = new Vector2(Inner, 110f),
                     Children =
                     {
-                        CommonNodes.SkinButton("report", "reportText", ButtonTone.Orange, Anchor.Center, new Vector2(-220f, 0f), new Vector2(400f, 100f), fontSize: 42),
-                        CommonNodes.SkinButton("conduct", "conductText", ButtonTone.Blue, Anchor.Center, new Vector2(220f, 0f), new Vector2(400f, 100f), fontSize: 42),
+                        CommonNodes.SkinButton(Names.report, Names.reportText, ButtonTone.Orange, Anchor.Center, new Vector2(-220f, 0f), new Vector2(400f, 100f), fontSize: 42),
+                        CommonNodes.SkinButton(Names.conduct, Names.conductText, ButtonTone.Blue, Anchor.Center, new Vector2(220f, 0f), new Vector2(400f, 100f), fontSize: 42),
                     },
                 },
                 new ImageNode("selectPage") { Position = new Vector2(-220f, TabY - 66f), Size = new Vector2(300f, 14f), Sprite = UiSprites.Pill, Color = UiPalette.Gold, RaycastTarget = false },
-                new GroupNode("node")
+                new GroupNode(Names.node)
                 {
                     Position = new Vector2(0f, -90f),
                     Size = new Vector2(Inner, 1380f),
@@ -51,8 +52,8 @@ internal static class UIReportingLayout
         Size = Vector2.Zero,
         Children =
         {
-            new TextNode("totalDes") { Anchor = Anchor.Top, Position = new Vector2(120f, -10f), Size = new Vector2(560f, 90f), FontSize = 58, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false,
-                Children = { new TextNode("local_income") { Anchor = Anchor.Left, Position = new Vector2(-340f, 0f), Size = new Vector2(320f, 90f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false } } },
+            new TextNode(Names.totalDes) { Anchor = Anchor.Top, Position = new Vector2(120f, -10f), Size = new Vector2(560f, 90f), FontSize = 58, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false,
+                Children = { new TextNode(Names.local_income) { Anchor = Anchor.Left, Position = new Vector2(-340f, 0f), Size = new Vector2(320f, 90f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false } } },
             new GroupNode("#")
             {
                 Anchor = Anchor.Fill,

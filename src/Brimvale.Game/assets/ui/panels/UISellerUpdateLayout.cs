@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.UISellerUpdatePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -27,15 +28,15 @@ internal static class UISellerUpdateLayout
                         Children =
                         {
                             DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
-                            DialogLook.TitleOnTab("titleText", CardSize.Y / 2f),
+                            DialogLook.TitleOnTab(Names.titleText, CardSize.Y / 2f),
                             Overview(),
-                            new GroupNode("#blow")
+                            new GroupNode(Names.blow_)
                             {
                                 Position = new Vector2(0f, -170f),
                                 Size = new Vector2(BlockSize.X, BlockSize.Y * 2f + 40f),
-                                Children = { Block("#1", "time", 220f, UiPalette.Orange), Block("#2", "price", -220f, UiPalette.Green) },
+                                Children = { Block(Names._1_, "time", 220f, UiPalette.Orange), Block(Names._2_, "price", -220f, UiPalette.Green) },
                             },
-                            CommonNodes.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                            CommonNodes.CloseCross(Names.closeBtn, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
                         },
                     },
                 }),
@@ -52,10 +53,10 @@ internal static class UISellerUpdateLayout
         RaycastTarget = false,
         Children =
         {
-            Label("timeDescText1", new Vector2(-205f, 40f), 36, UiPalette.SubInk),
-            Label("timeValText1", new Vector2(-205f, -35f), 60, UiPalette.Orange, bold: true),
-            Label("priceDescText", new Vector2(205f, 40f), 36, UiPalette.SubInk),
-            Label("priceValText", new Vector2(205f, -35f), 60, UiPalette.Green, bold: true),
+            Label(Names.timeDescText1, new Vector2(-205f, 40f), 36, UiPalette.SubInk),
+            Label(Names.timeValText1, new Vector2(-205f, -35f), 60, UiPalette.Orange, bold: true),
+            Label(Names.priceDescText, new Vector2(205f, 40f), 36, UiPalette.SubInk),
+            Label(Names.priceValText, new Vector2(205f, -35f), 60, UiPalette.Green, bold: true),
         },
     };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.UITitlePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -42,20 +43,20 @@ public static class UITitleLayout
             Body(),
             Medal(),
             ExpBar(),
-            CommonNodes.SkinButton("updateBtn", "updateBtnTxt", ButtonTone.Green, Anchor.TopRight, new Vector2(-60f, -222f), new Vector2(300f, 110f)),
-            CommonNodes.CloseCross("close", new Vector2(20f, 20f), Anchor.TopRight),
+            CommonNodes.SkinButton(Names.updateBtn, Names.updateBtnTxt, ButtonTone.Green, Anchor.TopRight, new Vector2(-60f, -222f), new Vector2(300f, 110f)),
+            CommonNodes.CloseCross(Names.close, new Vector2(20f, 20f), Anchor.TopRight),
         },
     };
 
     /// <summary>The current level's medal and name; also served alone as the title item asset.</summary>
-    internal static UiNode Medal() => new GroupNode("UITitleItem")
+    internal static UiNode Medal() => new GroupNode(Names.UITitleItem)
     {
         Anchor = Anchor.TopLeft,
         Position = new Vector2(70f, -52f),
         Size = new Vector2(250f, 290f),
         Children =
         {
-            new ImageNode("Icon")
+            new ImageNode(Names.Icon)
             {
                 Anchor = Anchor.Top,
                 Size = new Vector2(240f, 240f),
@@ -71,22 +72,22 @@ public static class UITitleLayout
                         Sprite = UiSprites.Pill,
                         Color = UiPalette.Orange,
                         RaycastTarget = false,
-                        Children = { new TextNode("Text") { Anchor = Anchor.Fill, Size = new Vector2(-16f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                        Children = { new TextNode(Names.Text) { Anchor = Anchor.Fill, Size = new Vector2(-16f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
                     },
                 },
             },
         },
     };
 
-    private static UiNode ExpBar() => new GroupNode("Exp ")
+    private static UiNode ExpBar() => new GroupNode(Names.Exp_)
     {
         Anchor = Anchor.TopLeft,
         Position = new Vector2(360f, -84f),
         Size = new Vector2(580f, 110f),
         Children =
         {
-            new TextNode("TitleExpText") { Anchor = Anchor.TopLeft, Size = new Vector2(580f, 56f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
-            new SliderNode("TitleExp") { Anchor = Anchor.BottomLeft, Size = new Vector2(580f, 40f), FillColor = UiPalette.Blue },
+            new TextNode(Names.TitleExpText) { Anchor = Anchor.TopLeft, Size = new Vector2(580f, 56f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new SliderNode(Names.TitleExp) { Anchor = Anchor.BottomLeft, Size = new Vector2(580f, 40f), FillColor = UiPalette.Blue },
         },
     };
 
@@ -117,14 +118,14 @@ public static class UITitleLayout
     private static List<UiNode> Sections() => new()
     {
         Heading("curPower", 0f),
-        new ScrollNode("privilegeScrollView ")
+        new ScrollNode(Names.privilegeScrollView_)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(0f, -66f),
             Size = new Vector2(Inner, 190f),
             Spacing = 10f,
             ViewportName = "#",
-            ContentName = "privilegeGroup",
+            ContentName = Names.privilegeGroup,
         },
         Heading("nextPower", -272f),
         new ImageNode("rewardTray")
@@ -136,7 +137,7 @@ public static class UITitleLayout
             Color = UiPalette.CardShade,
             RaycastTarget = false,
         },
-        new ScrollNode("rewardScrollView ")
+        new ScrollNode(Names.rewardScrollView_)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(0f, -348f),
@@ -145,17 +146,17 @@ public static class UITitleLayout
             Spacing = 24f,
             ContentPadding = 4f,
             ViewportName = "#",
-            ContentName = "rewardGroup",
+            ContentName = Names.rewardGroup,
         },
         Heading("curTaskText", -600f),
-        new ScrollNode("taskScrollView")
+        new ScrollNode(Names.taskScrollView)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(0f, -666f),
             Size = new Vector2(Inner, 630f),
             Spacing = 16f,
             ViewportName = "#",
-            ContentName = "taskGroup",
+            ContentName = Names.taskGroup,
         },
         new ImageNode("taskAllCompeleted")
         {
