@@ -34,6 +34,24 @@ public class PanelPathContractTests : PanelFixture
         Assert.Equal(new[] { "path msg = \"#/mgs\"", "name tittle = \"tittel\"" }, Misses(typeof(MisspeltTipPaths), layout));
     }
 
+    [Fact]
+    public void A_part_whose_paths_no_single_node_has_is_caught_naming_the_path()
+    {
+        var layout = PanelLayouts.Find(PathUI.UITip)!();
+
+        Assert.Equal(new[] { "path Buttons.cancel = \"cancle/cancelText\"" }, Misses(typeof(TipButtonsPaths), layout));
+    }
+
+    /// <summary>A stand-in path class for the tip dialog whose button part misspells a label below its node.</summary>
+    private static class TipButtonsPaths
+    {
+        public static class Buttons
+        {
+            public const string exit = "exit/exitText";
+            public const string cancel = "cancle/cancelText";
+        }
+    }
+
     /// <summary>A stand-in path class for the tip dialog with one path and one name the layout lacks.</summary>
     private static class MisspeltTipPaths
     {
@@ -62,9 +80,24 @@ public class PanelPathContractTests : PanelFixture
             .Where(c => root.Transform.Find(c.Value) == null)
             .Select(c => $"path {c.Name} = \"{c.Value}\"")
             .ToList();
+        foreach (var part in paths.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).Where(t => t.Name != "Names"))
+            misses.AddRange(MissesBelowSomeNode(part, root));
         if (paths.GetNestedType("Names", BindingFlags.Public | BindingFlags.NonPublic) is { } names)
             misses.AddRange(Constants(names).Where(c => !nodeNames.Contains(c.Value)).Select(c => $"name {c.Name} = \"{c.Value}\""));
         return misses;
+    }
+
+    /// <summary>
+    /// A nested class holds the paths of a part of the panel that binds below its own node (a page, a sub-view):
+    /// one node of the tree must have them all. The misses are those of the node that has the most.
+    /// </summary>
+    private static IEnumerable<string> MissesBelowSomeNode(Type part, GameObject root)
+    {
+        var consts = Constants(part).ToList();
+        var best = root.GetComponentsInChildren<Transform>(includeInactive: true)
+            .Select(node => consts.Where(c => node.Find(c.Value) == null).ToList())
+            .MinBy(missing => missing.Count)!;
+        return best.Select(c => $"path {part.Name}.{c.Name} = \"{c.Value}\"");
     }
 
     private static IEnumerable<(string Name, string Value)> Constants(Type type) =>

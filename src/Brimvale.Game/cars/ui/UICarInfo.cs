@@ -107,7 +107,7 @@ public class UICarInfo : Mono
         enoughPartToLvColor = Color.FromBytes(66, 247, 129);
         togLevel.OnValueChanged.AddListener(OnCarLevelTogValueChanged);
         togStar.OnValueChanged.AddListener(OnCarStarTogValueChanged);
-        upgradeEffectSystem = carIcon.Transform.Find("fx_upgradeTitle")?.GameObject.GetComponent<UpgradeBurst>();
+        upgradeEffectSystem = transform.Find(UICarInfoPaths.fx_upgradeTitle)?.GameObject.GetComponent<UpgradeBurst>();
     }
 
     /// <summary>Shows a model on a tab: 2 the star tab, anything else the level tab.</summary>

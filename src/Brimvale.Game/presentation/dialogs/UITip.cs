@@ -22,7 +22,7 @@ public class UITip : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        Image = obj.Transform.Find("Image")?.GameObject.GetComponent<Image>();
+        Image = obj.Transform.Find(UITipPaths.Image)?.GameObject.GetComponent<Image>();
         tittle = DialogBind.Text(this, UITipPaths.tittle);
         msg = DialogBind.Text(this, UITipPaths.msg);
         close_Button = DialogBind.Button(this, UITipPaths.close, closeOnClick);

@@ -140,7 +140,7 @@ public class UIBook : Mono
         DialogBind.Write(descAssembly, "UIBook_1");
         DialogBind.Write(titleTxt, "UIBook_2");
         foreach (var (carClass, tab) in carTypeDic)
-            if (tab.Transform.Find("label")?.GameObject.GetComponent<Text>() is { } label) label.Content = Checking.CarTypeName(carClass);
+            if (tab.Transform.Find(UIBookPaths.ClassTab.label)?.GameObject.GetComponent<Text>() is { } label) label.Content = Checking.CarTypeName(carClass);
     }
 
     public override void OnClickDeviceBackButton() => closeBtnOnClick();
@@ -236,6 +236,6 @@ public class UIBook : Mono
             redPoints[type] = cars.Any(UIBookDataCtrl.GetSubRedPointState);
         if (TypeGroup_Class == null) return;
         foreach (Transform child in TypeGroup_Class.Transform)
-            child.Find("redPoint")?.GameObject.SetActive(redPoints.GetValueOrDefault(child.GetSiblingIndex()));
+            child.Find(UIBookPaths.ClassTab.redPoint)?.GameObject.SetActive(redPoints.GetValueOrDefault(child.GetSiblingIndex()));
     }
 }

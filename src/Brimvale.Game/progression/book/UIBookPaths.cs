@@ -15,6 +15,7 @@ public static class UIBookPaths
         public const string closeBtn = "closeBtn";
         public const string descAssembly = "descAssembly";
         public const string descNode = "descNode";
+        public const string label = "label";
         public const string packageNum = "packageNum";
         public const string redPoint = "redPoint";
         public const string scrollview = "scrollview";
@@ -41,4 +42,11 @@ public static class UIBookPaths
     public const string unlockText = descNode + "/" + Names.unlockText;
     public const string scrollview = top + "/" + Names.scrollview;
     public const string CarGrid = scrollview + "/#/" + Names.CarGrid;
+
+    /// <summary>Below one car-class tab.</summary>
+    public static class ClassTab
+    {
+        public const string label = Names.label;
+        public const string redPoint = Names.redPoint;
+    }
 }

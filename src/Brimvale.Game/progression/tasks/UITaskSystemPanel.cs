@@ -116,17 +116,16 @@ public class UITaskSystemPanel : Mono
         btnGetTwoMTReward = UiBind.Find<Button>(t, UITaskSystemPanelPaths.btnGetTwoMTReward);
         getTwoRewardBtnTxt = UiBind.Find<Text>(t, UITaskSystemPanelPaths.getTwoRewardBtnTxt);
         dailyTaskNode = UiBind.Node(t, UITaskSystemPanelPaths.dailyTaskNode);
-        const string top = "#/dailyTaskNode/#/dailyTaskTopNode/";
         dailyTaskTopNode = UiBind.Node(t, UITaskSystemPanelPaths.dailyTaskTopNode);
-        dtTopDesc = UiBind.Find<Text>(t, top + "#/dtTopDesc");
-        dtProgressValue = UiBind.Find<Image>(t, top + "#/#/dtProgressValue");
-        dtProgressDesc = UiBind.Find<Text>(t, top + "#/#/dtProgressDesc");
-        dtGetRewardBtn = UiBind.Find<Button>(t, top + "#/dtGetRewardBtn");
-        dailyTaskRewardAnimImg = UiBind.Find<Image>(t, top + "#/dtGetRewardBtn/dailyTaskRewardAnimImg");
-        dtRewardImg = UiBind.Find<Image>(t, top + "#/dtGetRewardBtn/dtRewardImg");
-        dtRewardNum_Text = UiBind.Find<Text>(t, top + "#/dtGetRewardBtn/#/dtRewardNum");
-        dtFinishStateImg = UiBind.Find<Image>(t, top + "#/dtFinishStateImg");
-        dtFinishStateDesc = UiBind.Find<Text>(t, top + "#/dtFinishStateImg/dtFinishStateDesc");
+        dtTopDesc = UiBind.Find<Text>(t, UITaskSystemPanelPaths.dtTopDesc);
+        dtProgressValue = UiBind.Find<Image>(t, UITaskSystemPanelPaths.dtProgressValue);
+        dtProgressDesc = UiBind.Find<Text>(t, UITaskSystemPanelPaths.dtProgressDesc);
+        dtGetRewardBtn = UiBind.Find<Button>(t, UITaskSystemPanelPaths.dtGetRewardBtn);
+        dailyTaskRewardAnimImg = UiBind.Find<Image>(t, UITaskSystemPanelPaths.dailyTaskRewardAnimImg);
+        dtRewardImg = UiBind.Find<Image>(t, UITaskSystemPanelPaths.dtRewardImg);
+        dtRewardNum_Text = UiBind.Find<Text>(t, UITaskSystemPanelPaths.dtRewardNum);
+        dtFinishStateImg = UiBind.Find<Image>(t, UITaskSystemPanelPaths.dtFinishStateImg);
+        dtFinishStateDesc = UiBind.Find<Text>(t, UITaskSystemPanelPaths.dtFinishStateDesc);
         dailyTaskInfoListNode = UiBind.Find<VerticalLayoutGroup>(t, UITaskSystemPanelPaths.dailyTaskInfoListNode);
 
         close_Button?.OnClick.AddListener(close_ButtonOnClick);

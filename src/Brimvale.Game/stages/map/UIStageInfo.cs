@@ -130,9 +130,9 @@ public class UIStageInfo : Mono
             bool shown = i < carShow.Length;
             cell.GameObject.SetActive(shown);
             if (!shown) continue;
-            var name = UiBind.Find<Text>(cell, "carName");
+            var name = UiBind.Find<Text>(cell, UIStageInfoPaths.CarCell.carName);
             if (name != null) name.Content = Checking.PartName(carShow[i]);
-            var type = UiBind.Find<Image>(cell, "carType");
+            var type = UiBind.Find<Image>(cell, UIStageInfoPaths.CarCell.carType);
             if (type != null && Data_Car.data.TryGetValue(carShow[i], out var car)) type.Sprite = Checking.CarTypeSprite(car.DefaultParts[0]);
         }
     }

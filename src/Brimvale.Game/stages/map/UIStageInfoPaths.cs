@@ -11,8 +11,10 @@ public static class UIStageInfoPaths
         public const string btn = "btn";
         public const string car1 = "car1";
         public const string carGray = "carGray";
+        public const string carName = "carName";
         public const string carProgress = "carProgress";
         public const string carReal = "carReal";
+        public const string carType = "carType";
         public const string close = "close";
         public const string enter = "enter";
         public const string enterCoin = "enterCoin";
@@ -44,4 +46,11 @@ public static class UIStageInfoPaths
     public const string btn = car1 + "/" + Names.btn;
     public const string local_find = Frame + "/" + Names.local_find;
     public const string selectIma = Frame + "/" + Names.selectIma;
+
+    /// <summary>Below one cell of the car grid.</summary>
+    public static class CarCell
+    {
+        public const string carName = Names.carName;
+        public const string carType = Names.carType;
+    }
 }

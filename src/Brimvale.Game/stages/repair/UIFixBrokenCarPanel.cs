@@ -17,9 +17,9 @@ public class UIFixBrokenCarPanel : Mono
 
         public FixStateInfo(Transform dot, int index, int lastIndex)
         {
-            progressBgObj = dot.Find("progressBg")?.GameObject;
-            progressValueObj = dot.Find("progressBg/progressValue")?.GameObject;
-            okObj = dot.Find("ok")?.GameObject;
+            progressBgObj = dot.Find(UIFixBrokenCarPanelPaths.StateDot.progressBg)?.GameObject;
+            progressValueObj = dot.Find(UIFixBrokenCarPanelPaths.StateDot.progressValue)?.GameObject;
+            okObj = dot.Find(UIFixBrokenCarPanelPaths.StateDot.ok)?.GameObject;
             progressBgObj?.SetActive(index != lastIndex);
             progressValueObj?.SetActive(false);
             okObj?.SetActive(false);

@@ -17,6 +17,9 @@ public static class UIFixBrokenCarPanelPaths
         public const string dialogNode = "dialogNode";
         public const string fixNode = "fixNode";
         public const string fixState = "fixState";
+        public const string ok = "ok";
+        public const string progressBg = "progressBg";
+        public const string progressValue = "progressValue";
         public const string rewardNode = "rewardNode";
         public const string scrollview = "scrollview";
     }
@@ -33,4 +36,12 @@ public static class UIFixBrokenCarPanelPaths
     public const string scrollview = rewardNode + "/" + Names.scrollview;
     public const string content = scrollview + "/" + Names.content;
     public const string btnExit = Names.btnExit;
+
+    /// <summary>Below one dot of the repair steps.</summary>
+    public static class StateDot
+    {
+        public const string ok = Names.ok;
+        public const string progressBg = Names.progressBg;
+        public const string progressValue = progressBg + "/" + Names.progressValue;
+    }
 }

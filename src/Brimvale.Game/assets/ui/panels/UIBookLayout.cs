@@ -80,5 +80,5 @@ public static class UIBookLayout
     };
 
     /// <summary>A class tab; its class is its place among the tabs, and its label is the class's name.</summary>
-    private static UiNode ClassTab(int carClass, bool isOn) => CommonNodes.TabToggle("class" + carClass, "label", Names.redPoint, isOn);
+    private static UiNode ClassTab(int carClass, bool isOn) => CommonNodes.TabToggle("class" + carClass, Names.label, Names.redPoint, isOn);
 }

@@ -67,20 +67,20 @@ public static class UIDiscountLayout
 
     private static UiNode Auction() => Node(Names.AuctionNode, true, new List<UiNode>
     {
-        new TextNode("auctionOrg") { Position = new Vector2(0f, 300f), Size = new Vector2(800f, 70f), FontSize = 42, Color = UiPalette.SubInk, Wrap = false },
+        new TextNode(Names.auctionOrg) { Position = new Vector2(0f, 300f), Size = new Vector2(800f, 70f), FontSize = 42, Color = UiPalette.SubInk, Wrap = false },
         new TextNode(Names.local_newPrice) { Position = new Vector2(0f, 220f), Size = new Vector2(600f, 64f), FontSize = 42, Bold = true, Wrap = false },
-        new GroupNode("auctionNumAnim")
+        new GroupNode(Names.auctionNumAnim)
         {
             Position = new Vector2(0f, 120f),
             Size = new Vector2(700f, 130f),
             Children =
             {
                 new ImageNode("coin") { Anchor = Anchor.Left, Position = new Vector2(150f, 0f), Size = new Vector2(100f, 100f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                new TextNode("auctionNum") { Anchor = Anchor.Fill, Position = new Vector2(60f, 0f), Size = new Vector2(-140f, 0f), FontSize = 100, Bold = true, Color = UiPalette.Orange, Wrap = false },
+                new TextNode(Names.auctionNum) { Anchor = Anchor.Fill, Position = new Vector2(60f, 0f), Size = new Vector2(-140f, 0f), FontSize = 100, Bold = true, Color = UiPalette.Orange, Wrap = false },
             },
         },
-        new TextNode("auctionDis") { Position = new Vector2(0f, 10f), Size = new Vector2(600f, 70f), FontSize = 48, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
-        new ImageNode("auctionStatus")
+        new TextNode(Names.auctionDis) { Position = new Vector2(0f, 10f), Size = new Vector2(600f, 70f), FontSize = 48, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
+        new ImageNode(Names.auctionStatus)
         {
             Position = new Vector2(0f, -100f),
             Size = new Vector2(520f, 100f),
@@ -88,23 +88,23 @@ public static class UIDiscountLayout
             Color = UiPalette.Green,
             RaycastTarget = false,
             Active = false,
-            Children = { new TextNode("state") { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 46, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+            Children = { new TextNode(Names.state) { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 46, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
         },
-        ActionButton(Names.auctionBuyBtn, "buyBtnTxt", ButtonTone.Blue, new Vector2(-272f, -270f)),
-        ActionButton(Names.auctionDisBtn, "local_actionDis", ButtonTone.Green, new Vector2(272f, -270f)),
+        ActionButton(Names.auctionBuyBtn, Names.buyBtnTxt, ButtonTone.Blue, new Vector2(-272f, -270f)),
+        ActionButton(Names.auctionDisBtn, Names.local_actionDis, ButtonTone.Green, new Vector2(272f, -270f)),
         ActionButton(Names.auctionHelpBtn, Names.local_aucion, ButtonTone.Yellow, new Vector2(272f, -270f), active: false),
     });
 
     private static UiNode Haggle() => Node(Names.HaggleNode, false, new List<UiNode>
     {
-        new TextNode("local_defaultPrice") { Position = new Vector2(-200f, 320f), Size = new Vector2(360f, 64f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
-        new GroupNode("moneyNode")
+        new TextNode(Names.local_defaultPrice) { Position = new Vector2(-200f, 320f), Size = new Vector2(360f, 64f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
+        new GroupNode(Names.moneyNode)
         {
             Position = new Vector2(170f, 320f),
             Size = new Vector2(360f, 70f),
             Children =
             {
-                new TextNode("normalMoney")
+                new TextNode(Names.normalMoney)
                 {
                     Anchor = Anchor.Fill,
                     Size = Vector2.Zero,
@@ -121,17 +121,17 @@ public static class UIDiscountLayout
                             Position = new Vector2(40f, 0f),
                             Size = new Vector2(180f, 70f),
                             Active = false,
-                            Children = { new TextNode("worthRatio") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 52, Bold = true, Color = UiPalette.DeepRed, Align = TextAnchor.MiddleLeft, Wrap = false } },
+                            Children = { new TextNode(Names.worthRatio) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 52, Bold = true, Color = UiPalette.DeepRed, Align = TextAnchor.MiddleLeft, Wrap = false } },
                         },
                     },
                 },
             },
         },
-        new TextNode("leftTime") { Position = new Vector2(0f, 215f), Size = new Vector2(200f, 110f), FontSize = 96, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
+        new TextNode(Names.leftTime) { Position = new Vector2(0f, 215f), Size = new Vector2(200f, 110f), FontSize = 96, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
         Bar(),
-        new TextNode("leftValue") { Position = new Vector2(-BarWidth / 2f + 60f, -90f), Size = new Vector2(300f, 60f), FontSize = 38, Bold = true, Color = UiPalette.Blue, Wrap = false },
-        new TextNode("rightValue") { Position = new Vector2(BarWidth / 2f - 60f, -90f), Size = new Vector2(300f, 60f), FontSize = 38, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
-        ActionButton(Names.haggleActivityBtn, "btnDesc", ButtonTone.Orange, new Vector2(0f, -270f)),
+        new TextNode(Names.leftValue) { Position = new Vector2(-BarWidth / 2f + 60f, -90f), Size = new Vector2(300f, 60f), FontSize = 38, Bold = true, Color = UiPalette.Blue, Wrap = false },
+        new TextNode(Names.rightValue) { Position = new Vector2(BarWidth / 2f - 60f, -90f), Size = new Vector2(300f, 60f), FontSize = 38, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
+        ActionButton(Names.haggleActivityBtn, Names.btnDesc, ButtonTone.Orange, new Vector2(0f, -270f)),
     });
 
     /// <summary>The bar: the low side fills blue from the left, the high side red from the right, the marker rides on it.</summary>
@@ -144,8 +144,8 @@ public static class UIDiscountLayout
         RaycastTarget = false,
         Children =
         {
-            Fill("leftRectImg", UiPalette.Blue, FillOrigin.Left),
-            Fill("rightRectImg", UiPalette.DeepRed, FillOrigin.Right),
+            Fill(Names.leftRectImg, UiPalette.Blue, FillOrigin.Left),
+            Fill(Names.rightRectImg, UiPalette.DeepRed, FillOrigin.Right),
             new ImageNode(Names.haggleValueImg)
             {
                 Size = new Vector2(36f, 110f),
@@ -164,7 +164,7 @@ public static class UIDiscountLayout
                         RaycastTarget = false,
                         // At either end of the bar the tag slides back onto the card instead of hanging off it.
                         Setup = CommonNodes.StayOnCard(60f),
-                        Children = { new TextNode("haggleValue") { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                        Children = { new TextNode(Names.haggleValue) { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
                     },
                 },
             },

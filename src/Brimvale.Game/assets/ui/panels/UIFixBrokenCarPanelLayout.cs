@@ -54,13 +54,13 @@ public static class UIFixBrokenCarPanelLayout
         Size = new Vector2(90f, 90f),
         Children =
         {
-            new ImageNode("progressBg")
+            new ImageNode(Names.progressBg)
             {
                 Position = new Vector2(75f, 0f), Size = new Vector2(150f, 22f), Sprite = UiSprites.Rounded, Color = UiPalette.Ink.WithAlpha(0.45f), RaycastTarget = false,
-                Children = { new ImageNode("progressValue") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Green, RaycastTarget = false } },
+                Children = { new ImageNode(Names.progressValue) { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Green, RaycastTarget = false } },
             },
             new ImageNode("dotBg") { Size = new Vector2(90f, 90f), Sprite = UiSprites.Circle, Color = UiPalette.Cream, RaycastTarget = false },
-            new ImageNode("ok") { Size = new Vector2(64f, 64f), Sprite = UiSprites.Circle, Color = UiPalette.Green, RaycastTarget = false },
+            new ImageNode(Names.ok) { Size = new Vector2(64f, 64f), Sprite = UiSprites.Circle, Color = UiPalette.Green, RaycastTarget = false },
         },
     };
 

@@ -50,7 +50,7 @@ internal static class UIPlayerGuidanceLayout
         Active = false,
         Children =
         {
-            new GroupNode("type1MaskImg")
+            new GroupNode(Names.type1MaskImg)
             {
                 Size = Cover,
                 Setup = go => go.AddComponent<GuideMaskGraphic>().Color = Dark,
@@ -73,13 +73,13 @@ internal static class UIPlayerGuidanceLayout
                     },
                 },
             },
-            new GroupNode("type1DescPos")
+            new GroupNode(Names.type1DescPos)
             {
                 Size = new Vector2(860f, 170f),
                 Children =
                 {
                     new ImageNode("box") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Card, Color = UiPalette.Cream, RaycastTarget = false },
-                    new TextNode("type1Desc") { Anchor = Anchor.Fill, Size = new Vector2(-60f, -30f), FontSize = 44, Bold = true, Color = UiPalette.Ink },
+                    new TextNode(Names.type1Desc) { Anchor = Anchor.Fill, Size = new Vector2(-60f, -30f), FontSize = 44, Bold = true, Color = UiPalette.Ink },
                 },
             },
         },
@@ -98,8 +98,8 @@ internal static class UIPlayerGuidanceLayout
         Active = false,
         Children =
         {
-            new ButtonNode("type2SkipBtn") { Size = Cover, Sprite = UiSprites.Rounded, Color = Color.Black.WithAlpha(0.4f) },
-            new GroupNode("type2DescPos")
+            new ButtonNode(Names.type2SkipBtn) { Size = Cover, Sprite = UiSprites.Rounded, Color = Color.Black.WithAlpha(0.4f) },
+            new GroupNode(Names.type2DescPos)
             {
                 Size = new Vector2(1000f, 420f),
                 Children =
@@ -107,7 +107,7 @@ internal static class UIPlayerGuidanceLayout
                     new ImageNode("box") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Panel, Color = UiPalette.Card, RaycastTarget = false },
                     // The words take the box right of the guide; the guide and her name stay inside the box, so
                     // neither covers the heading of the panel the step talks about.
-                    new TextNode("type2Desc")
+                    new TextNode(Names.type2Desc)
                     {
                         Anchor = Anchor.Fill,
                         Size = new Vector2(-(SpeakerInset + SpeakerWidth + 25f + 60f), -130f),
@@ -133,7 +133,7 @@ internal static class UIPlayerGuidanceLayout
                                 Children =
                                 {
                                     new ImageNode("tag") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Pill, Color = UiPalette.Orange, RaycastTarget = false },
-                                    new TextNode("name") { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 38, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                                    new TextNode(Names.name) { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 38, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
                                 },
                             },
                         },
@@ -159,8 +159,8 @@ internal static class UIPlayerGuidanceLayout
         Children =
         {
             // Finger steps leave the screen to the player: the wash and the strip lie beneath.
-            new ButtonNode("maskImg") { Size = new Vector2(10f, 10f), Sprite = UiSprites.Rounded, Color = Color.White.WithAlpha(0f), Interactable = false, Setup = go => go.GetComponent<Image>()!.RaycastTarget = false },
-            new ImageNode("fingerImg")
+            new ButtonNode(Names.maskImg) { Size = new Vector2(10f, 10f), Sprite = UiSprites.Rounded, Color = Color.White.WithAlpha(0f), Interactable = false, Setup = go => go.GetComponent<Image>()!.RaycastTarget = false },
+            new ImageNode(Names.fingerImg)
             {
                 Size = new Vector2(160f, 200f),
                 Sprite = GuideArt.Finger,
@@ -168,10 +168,10 @@ internal static class UIPlayerGuidanceLayout
                 Setup = go => go.RectTransform!.Pivot = new Vector2(70f / 160f, 190f / 200f),
                 Children =
                 {
-                    new ImageNode("arrowImg") { Position = new Vector2(0f, 150f), Size = new Vector2(64f, 80f), Sprite = GuideArt.Arrow, RaycastTarget = false, Color = Color.White.WithAlpha(0.9f) },
+                    new ImageNode(Names.arrowImg) { Position = new Vector2(0f, 150f), Size = new Vector2(64f, 80f), Sprite = GuideArt.Arrow, RaycastTarget = false, Color = Color.White.WithAlpha(0.9f) },
                 },
             },
-            new ImageNode("arrow4") { Position = new Vector2(30f, 200f), Size = new Vector2(640f, 400f), Sprite = GuideArt.BentArrow, RaycastTarget = false, Active = false },
+            new ImageNode(Names.arrow4) { Position = new Vector2(30f, 200f), Size = new Vector2(640f, 400f), Sprite = GuideArt.BentArrow, RaycastTarget = false, Active = false },
         },
     };
 

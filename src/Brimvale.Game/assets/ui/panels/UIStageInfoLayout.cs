@@ -78,8 +78,8 @@ public static class UIStageInfoLayout
         Children =
         {
             new ButtonNode(Names.btn) { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Card },
-            new ImageNode("carType") { Anchor = Anchor.Left, Position = new Vector2(20f, 0f), Size = new Vector2(120f, 90f), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("carName") { Anchor = Anchor.Right, Position = new Vector2(-16f, 0f), Size = new Vector2(270f, 110f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft },
+            new ImageNode(Names.carType) { Anchor = Anchor.Left, Position = new Vector2(20f, 0f), Size = new Vector2(120f, 90f), PreserveAspect = true, RaycastTarget = false },
+            new TextNode(Names.carName) { Anchor = Anchor.Right, Position = new Vector2(-16f, 0f), Size = new Vector2(270f, 110f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft },
         },
     };
 

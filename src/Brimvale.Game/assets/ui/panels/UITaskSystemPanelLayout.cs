@@ -179,7 +179,7 @@ public static class UITaskSystemPanelLayout
         Size = Vector2.Zero,
         Children =
         {
-            new TextNode("dtTopDesc") { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -24f), Size = new Vector2(640f, 110f), FontSize = 38, Bold = true, Align = TextAnchor.MiddleLeft },
+            new TextNode(Names.dtTopDesc) { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -24f), Size = new Vector2(640f, 110f), FontSize = 38, Bold = true, Align = TextAnchor.MiddleLeft },
             Bar(new Vector2(30f, 50f), 600f),
             new ButtonNode(Names.dtGetRewardBtn)
             {
@@ -190,12 +190,12 @@ public static class UITaskSystemPanelLayout
                 Color = UiPalette.CardShade,
                 Children =
                 {
-                    new ImageNode("dailyTaskRewardAnimImg") { Size = new Vector2(250f, 250f), Sprite = TitleArt.Rays, Color = UiPalette.Gold.WithAlpha(0.55f), RaycastTarget = false, Active = false },
-                    new ImageNode("dtRewardImg") { Size = new Vector2(130f, 130f), PreserveAspect = true, RaycastTarget = false },
-                    Count("dtRewardNum"),
+                    new ImageNode(Names.dailyTaskRewardAnimImg) { Size = new Vector2(250f, 250f), Sprite = TitleArt.Rays, Color = UiPalette.Gold.WithAlpha(0.55f), RaycastTarget = false, Active = false },
+                    new ImageNode(Names.dtRewardImg) { Size = new Vector2(130f, 130f), PreserveAspect = true, RaycastTarget = false },
+                    Count(Names.dtRewardNum),
                 },
             },
-            new ImageNode("dtFinishStateImg")
+            new ImageNode(Names.dtFinishStateImg)
             {
                 Anchor = Anchor.Right,
                 Position = new Vector2(-40f, 10f),
@@ -203,13 +203,13 @@ public static class UITaskSystemPanelLayout
                 Sprite = TitleArt.FinishedStamp,
                 RaycastTarget = false,
                 Active = false,
-                Children = { new TextNode("dtFinishStateDesc") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -40f), Size = new Vector2(260f, 50f), FontSize = 36, Bold = true, Color = UiPalette.Green, Wrap = false } },
+                Children = { new TextNode(Names.dtFinishStateDesc) { Anchor = Anchor.Bottom, Position = new Vector2(0f, -40f), Size = new Vector2(260f, 50f), FontSize = 36, Bold = true, Color = UiPalette.Green, Wrap = false } },
             },
         },
     };
 
     /// <summary>A bar background named "#" holding the fill and its "current/target" label, as rows and the root use it.</summary>
-    internal static UiNode Bar(Vector2 at, float width, string fill = "dtProgressValue", string label = Names.dtProgressDesc) => new ImageNode("#")
+    internal static UiNode Bar(Vector2 at, float width, string fill = Names.dtProgressValue, string label = Names.dtProgressDesc) => new ImageNode("#")
     {
         Anchor = Anchor.BottomLeft,
         Position = at,

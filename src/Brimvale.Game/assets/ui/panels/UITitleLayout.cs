@@ -117,7 +117,7 @@ public static class UITitleLayout
 
     private static List<UiNode> Sections() => new()
     {
-        Heading("curPower", 0f),
+        Heading(Names.curPower, 0f),
         new ScrollNode(Names.privilegeScrollView_)
         {
             Anchor = Anchor.Top,
@@ -127,7 +127,7 @@ public static class UITitleLayout
             ViewportName = "#",
             ContentName = Names.privilegeGroup,
         },
-        Heading("nextPower", -272f),
+        Heading(Names.nextPower, -272f),
         new ImageNode("rewardTray")
         {
             Anchor = Anchor.Top,
@@ -148,7 +148,7 @@ public static class UITitleLayout
             ViewportName = "#",
             ContentName = Names.rewardGroup,
         },
-        Heading("curTaskText", -600f),
+        Heading(Names.curTaskText, -600f),
         new ScrollNode(Names.taskScrollView)
         {
             Anchor = Anchor.Top,
@@ -158,7 +158,7 @@ public static class UITitleLayout
             ViewportName = "#",
             ContentName = Names.taskGroup,
         },
-        new ImageNode("taskAllCompeleted")
+        new ImageNode(Names.taskAllCompeleted)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(0f, -760f),
@@ -166,7 +166,7 @@ public static class UITitleLayout
             Sprite = TitleArt.FinishedStamp,
             RaycastTarget = false,
             Active = false,
-            Children = { new TextNode("local_complete") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -80f), Size = new Vector2(500f, 70f), FontSize = 48, Bold = true, Color = UiPalette.Green, Wrap = false } },
+            Children = { new TextNode(Names.local_complete) { Anchor = Anchor.Bottom, Position = new Vector2(0f, -80f), Size = new Vector2(500f, 70f), FontSize = 48, Bold = true, Color = UiPalette.Green, Wrap = false } },
         },
     };
 
