@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Game.MainScreen;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Lot;
 
@@ -87,7 +88,7 @@ public class BusTests : LotFixture
 
         Tap(BusIcon);
         Assert.True(IsOpen(PathUI.Ad_Customer));
-        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("41"), 40), TextAt("Ad_Customer/#/number"));
+        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("41"), 40), TextAt(PathUI.Ad_Customer + "/" + Ad_CustomerPaths.number));
         Assert.False(Camera3D.Instance.InControl);
 
         Waiting(6);
@@ -115,7 +116,7 @@ public class BusTests : LotFixture
         BootLot();
         Frames(1);
         Tap(BusIcon);
-        Tap("Ad_Customer/#/ad");
+        Tap(PathUI.Ad_Customer + "/" + Ad_CustomerPaths.ad);
         hostActivity.Send("RewardFail");
         Play(3f);
 
@@ -130,7 +131,7 @@ public class BusTests : LotFixture
         BootLot(flowLevel: 10);
         Frames(1);
         Tap(BusIcon);
-        Tap("Ad_Customer/#/ad");
+        Tap(PathUI.Ad_Customer + "/" + Ad_CustomerPaths.ad);
         AdWatched();
 
         Assert.False(IsOpen(PathUI.Ad_Customer));

@@ -68,7 +68,7 @@ public sealed class OfferTests : WorkshopFixture
         using var _ = host.Install();
         OnTray();
         Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.auto);
-        Tap("AD_AutoWasher/#/ad");
+        Tap(PathUI.AD_AutoWasher + "/" + AD_AutoWasherPaths.ad);
         host.Send("RewardSuccess", "auto_wash");
         Frames(2);
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.AD_AutoWasher));

@@ -11,7 +11,7 @@ internal static class CommonNodes
     /// The gold ring and star sparkles that <see cref="UpgradeBurst"/> plays over a level-up or a new car: hidden
     /// until it plays, and never in the way of a tap. Fills its parent unless a <paramref name="position"/> is given.
     /// </summary>
-    public static GroupNode UpgradeBurstNode(float ringSize, int sparkles, float sparkleSize, Vector2? position = null) => new("fx_upgradeTitle")
+    public static GroupNode UpgradeBurstNode(float ringSize, int sparkles, float sparkleSize, Vector2? position = null) => new(UpgradeBurst.NodeName)
     {
         Anchor = position == null ? Anchor.Fill : Anchor.Center,
         Position = position ?? Vector2.Zero,

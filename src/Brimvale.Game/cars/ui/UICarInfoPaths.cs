@@ -20,7 +20,7 @@ public static class UICarInfoPaths
         public const string close = "close";
         public const string combg = "combg";
         public const string curPrice = "curPrice";
-        public const string fx_upgradeTitle = "fx_upgradeTitle";
+        public const string fx_upgradeTitle = UpgradeBurst.NodeName;
         public const string gridAttr = "gridAttr";
         public const string gridPart = "gridPart";
         public const string gridStar = "gridStar";

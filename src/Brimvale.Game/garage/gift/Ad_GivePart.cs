@@ -33,18 +33,18 @@ public class Ad_GivePart : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_tittle = DialogBind.Text(this, "#/local_tittle");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        local_des = DialogBind.Text(this, "#/local_des");
-        itemPartClass = transform.Find("#/ItemPart_Class");
-        local_need = DialogBind.Text(this, "#/#/local_need");
-        carIconGray = DialogBind.Image(this, "#/carIconGray");
-        carIcon = DialogBind.Image(this, "#/carIcon");
-        carProgress = DialogBind.Text(this, "#/carProgress");
-        buy = DialogBind.Button(this, "#/buy", buyOnClick);
-        price = DialogBind.Text(this, "#/buy/price");
-        watch = DialogBind.Button(this, "#/watch", watchOnClick);
-        local_get = DialogBind.Text(this, "#/watch/local_get");
+        local_tittle = DialogBind.Text(this, Ad_GivePartPaths.local_tittle);
+        close = DialogBind.Button(this, Ad_GivePartPaths.close, closeOnClick);
+        local_des = DialogBind.Text(this, Ad_GivePartPaths.local_des);
+        itemPartClass = transform.Find(Ad_GivePartPaths.ItemPart_Class);
+        local_need = DialogBind.Text(this, Ad_GivePartPaths.local_need);
+        carIconGray = DialogBind.Image(this, Ad_GivePartPaths.carIconGray);
+        carIcon = DialogBind.Image(this, Ad_GivePartPaths.carIcon);
+        carProgress = DialogBind.Text(this, Ad_GivePartPaths.carProgress);
+        buy = DialogBind.Button(this, Ad_GivePartPaths.buy, buyOnClick);
+        price = DialogBind.Text(this, Ad_GivePartPaths.price);
+        watch = DialogBind.Button(this, Ad_GivePartPaths.watch, watchOnClick);
+        local_get = DialogBind.Text(this, Ad_GivePartPaths.local_get);
     }
 
     public override void UpdateLanguage()

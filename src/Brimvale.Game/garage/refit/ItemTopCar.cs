@@ -28,9 +28,9 @@ public class ItemTopCar : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        bg = DialogBind.Button(this, "bg", bgOnClick);
-        carType = DialogBind.Image(this, "carType");
-        redPoint = DialogBind.Image(this, "redPoint");
+        bg = DialogBind.Button(this, ItemTopCarPaths.bg, bgOnClick);
+        carType = DialogBind.Image(this, ItemTopCarPaths.carType);
+        redPoint = DialogBind.Image(this, ItemTopCarPaths.redPoint);
     }
 
     public void bgOnClick()

@@ -30,11 +30,11 @@ public class ItemTopPart : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        bg = DialogBind.Button(this, "bg", bgOnClick);
-        effect = DialogBind.Image(this, "effect");
-        attrType = DialogBind.Image(this, "#/attrType");
-        local_parType = DialogBind.Text(this, "#/local_parType");
-        redPoint = DialogBind.Image(this, "redPoint");
+        bg = DialogBind.Button(this, ItemTopPartPaths.bg, bgOnClick);
+        effect = DialogBind.Image(this, ItemTopPartPaths.effect);
+        attrType = DialogBind.Image(this, ItemTopPartPaths.attrType);
+        local_parType = DialogBind.Text(this, ItemTopPartPaths.local_parType);
+        redPoint = DialogBind.Image(this, ItemTopPartPaths.redPoint);
     }
 
     public void bgOnClick()

@@ -11,7 +11,7 @@ public static class UIRewardCarPaths
         public const string card = "card";
         public const string carName = "carName";
         public const string center = "center";
-        public const string fx_upgradeTitle = "fx_upgradeTitle";
+        public const string fx_upgradeTitle = UpgradeBurst.NodeName;
         public const string go = "go";
         public const string grid = "grid";
         public const string icon = "icon";

@@ -8,7 +8,7 @@ public static class UIMatchPaths
 {
     public static class Names
     {
-        public const string view_ = "#view";
+        public const string view_ = MatchCardPaths.View;
         public const string adBtn = "adBtn";
         public const string adText1 = "adText1";
         public const string adText2 = "adText2";
@@ -32,7 +32,7 @@ public static class UIMatchPaths
         public const string text1 = "text1";
         public const string text2 = "text2";
         public const string text3 = "text3";
-        public const string titleText = "titleText";
+        public const string titleText = MatchCardPaths.Title;
         public const string valueText1 = "valueText1";
         public const string valueText2 = "valueText2";
     }

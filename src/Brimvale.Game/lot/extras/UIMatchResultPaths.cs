@@ -11,7 +11,7 @@ public static class UIMatchResultPaths
         public const string awd_ = "#awd";
         public const string cur_ = "#cur";
         public const string last_ = "#last";
-        public const string view_ = "#view";
+        public const string view_ = MatchCardPaths.View;
         public const string adBtn = "adBtn";
         public const string adText2 = "adText2";
         public const string arrowDown = "arrowDown";
@@ -23,7 +23,7 @@ public static class UIMatchResultPaths
         public const string lastRankText1 = "lastRankText1";
         public const string lastRankText2 = "lastRankText2";
         public const string text3 = "text3";
-        public const string titleText = "titleText";
+        public const string titleText = MatchCardPaths.Title;
     }
 
     public const string view_ = Names.view_;

@@ -29,13 +29,13 @@ public class Ad_Customer : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_title = DialogBind.Text(this, "#/local_title");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        image = DialogBind.Image(this, "#/image");
-        local_des = DialogBind.Text(this, "#/local_des");
-        number = DialogBind.Text(this, "#/number");
-        ad = DialogBind.Button(this, "#/ad", adOnClick);
-        local_activate = DialogBind.Text(this, "#/ad/local_activate");
+        local_title = DialogBind.Text(this, Ad_CustomerPaths.local_title);
+        close = DialogBind.Button(this, Ad_CustomerPaths.close, closeOnClick);
+        image = DialogBind.Image(this, Ad_CustomerPaths.image);
+        local_des = DialogBind.Text(this, Ad_CustomerPaths.local_des);
+        number = DialogBind.Text(this, Ad_CustomerPaths.number);
+        ad = DialogBind.Button(this, Ad_CustomerPaths.ad, adOnClick);
+        local_activate = DialogBind.Text(this, Ad_CustomerPaths.local_activate);
     }
 
     /// <summary>The buyers a bus brings at the player's customer-flow level.</summary>

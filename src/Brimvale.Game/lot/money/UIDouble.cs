@@ -37,20 +37,20 @@ public class UIDouble : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_title = DialogBind.Text(this, "#/local_title");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        local_info = DialogBind.Text(this, "#/local_info");
-        local_duration = DialogBind.Text(this, "#/local_duration");
-        slider = UiBind.Find<Slider>(transform, "#/slider");
-        leftTime = DialogBind.Text(this, "#/slider/leftTime");
-        diamond = DialogBind.Image(this, "#/diamond");
-        diamondEffect = UiBind.Node(transform, "#/diamond/effect");
-        award = DialogBind.Text(this, "#/award");
-        dotsBg = UiBind.Node(transform, "#/dotsBg")?.Transform;
-        dots = UiBind.Node(transform, "#/dots")?.Transform;
-        ad = DialogBind.Button(this, "#/ad", adOnClick);
-        adIcon = DialogBind.Image(this, "#/ad/icon");
-        local_receive = DialogBind.Text(this, "#/ad/local_receive");
+        local_title = DialogBind.Text(this, UIDoublePaths.local_title);
+        close = DialogBind.Button(this, UIDoublePaths.close, closeOnClick);
+        local_info = DialogBind.Text(this, UIDoublePaths.local_info);
+        local_duration = DialogBind.Text(this, UIDoublePaths.local_duration);
+        slider = UiBind.Find<Slider>(transform, UIDoublePaths.slider);
+        leftTime = DialogBind.Text(this, UIDoublePaths.leftTime);
+        diamond = DialogBind.Image(this, UIDoublePaths.diamond);
+        diamondEffect = UiBind.Node(transform, UIDoublePaths.effect);
+        award = DialogBind.Text(this, UIDoublePaths.award);
+        dotsBg = UiBind.Node(transform, UIDoublePaths.dotsBg)?.Transform;
+        dots = UiBind.Node(transform, UIDoublePaths.dots)?.Transform;
+        ad = DialogBind.Button(this, UIDoublePaths.ad, adOnClick);
+        adIcon = DialogBind.Image(this, UIDoublePaths.icon);
+        local_receive = DialogBind.Text(this, UIDoublePaths.local_receive);
         DoubleAdMgr.AddUpdateAction(ShowLeftTime);
     }
 

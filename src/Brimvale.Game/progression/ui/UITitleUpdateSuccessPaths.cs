@@ -9,7 +9,7 @@ public static class UITitleUpdateSuccessPaths
     public static class Names
     {
         public const string confirmBtn = "confirmBtn";
-        public const string fx_upgradeTitle = "fx_upgradeTitle";
+        public const string fx_upgradeTitle = UpgradeBurst.NodeName;
         public const string Icon = "Icon";
         public const string local_close = "local_close";
         public const string local_getReward = "local_getReward";

@@ -17,13 +17,13 @@ public class AD_AutoWasher : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_tittle = DialogBind.Text(this, "#/local_tittle");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        local_des = DialogBind.Text(this, "#/local_des");
-        ad = DialogBind.Button(this, "#/ad", adOnClick);
-        local_mul = DialogBind.Text(this, "#/ad/local_mul");
-        close2 = DialogBind.Button(this, "#/close2", close2OnClick);
-        local_close2 = DialogBind.Text(this, "#/close2/local_close2");
+        local_tittle = DialogBind.Text(this, AD_AutoWasherPaths.local_tittle);
+        close = DialogBind.Button(this, AD_AutoWasherPaths.close, closeOnClick);
+        local_des = DialogBind.Text(this, AD_AutoWasherPaths.local_des);
+        ad = DialogBind.Button(this, AD_AutoWasherPaths.ad, adOnClick);
+        local_mul = DialogBind.Text(this, AD_AutoWasherPaths.local_mul);
+        close2 = DialogBind.Button(this, AD_AutoWasherPaths.close2, close2OnClick);
+        local_close2 = DialogBind.Text(this, AD_AutoWasherPaths.local_close2);
     }
 
     public override void UpdateLanguage()

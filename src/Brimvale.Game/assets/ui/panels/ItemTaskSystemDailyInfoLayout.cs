@@ -26,7 +26,7 @@ public static class ItemTaskSystemDailyInfoLayout
                 Children =
                 {
                     new TextNode(Names.dtTopDesc) { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -16f), Size = new Vector2(520f, 100f), FontSize = 34, Bold = true, Align = TextAnchor.MiddleLeft },
-                    UITaskSystemPanelLayout.Bar(new Vector2(30f, 36f), 440f),
+                    UITaskSystemPanelLayout.Bar(new Vector2(30f, 36f), 440f, Names.dtProgressValue, Names.dtProgressDesc),
                     new ImageNode(Names.dtRewardNode)
                     {
                         Anchor = Anchor.Right,

@@ -27,7 +27,7 @@ internal static class UIMatchLayout
             },
             new UiNode[]
             {
-                Block(Names.item1, Names.text1, 320f, 190f, AttributeRow("1", valueColor: UiPalette.Orange)),
+                Block(Names.item1, Names.text1, 320f, 190f, AttributeRow(Names.propertyImg1, Names.propertyText1, Names.valueText1, valueColor: UiPalette.Orange)),
                 Block(Names.item2, Names.text2, 50f, 290f, BestCarRow()),
                 Block(Names.item3, Names.text3, -230f, 190f, AwardRow()),
                 new TextNode(Names.cdTimeText1)
@@ -69,21 +69,21 @@ internal static class UIMatchLayout
         },
     };
 
-    private static GroupNode AttributeRow(string n, Color valueColor) => new("#")
+    private static GroupNode AttributeRow(string icon, string label, string value, Color valueColor) => new("#")
     {
         Position = new Vector2(0f, -24f),
         Size = new Vector2(BlockWidth - 60f, 110f),
         Children =
         {
-            new ImageNode("propertyImg" + n) { Position = new Vector2(-310f, 0f), Size = new Vector2(IconSize, IconSize), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("propertyText" + n) { Position = new Vector2(-90f, 0f), Size = new Vector2(300f, 90f), FontSize = 44, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft },
-            new TextNode("valueText" + n) { Position = new Vector2(210f, 0f), Size = new Vector2(300f, 90f), FontSize = 52, Bold = true, Wrap = false, Align = TextAnchor.MiddleRight, Color = valueColor },
+            new ImageNode(icon) { Position = new Vector2(-310f, 0f), Size = new Vector2(IconSize, IconSize), PreserveAspect = true, RaycastTarget = false },
+            new TextNode(label) { Position = new Vector2(-90f, 0f), Size = new Vector2(300f, 90f), FontSize = 44, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft },
+            new TextNode(value) { Position = new Vector2(210f, 0f), Size = new Vector2(300f, 90f), FontSize = 52, Bold = true, Wrap = false, Align = TextAnchor.MiddleRight, Color = valueColor },
         },
     };
 
     private static GroupNode BestCarRow()
     {
-        var row = AttributeRow("2", UiPalette.Green);
+        var row = AttributeRow(Names.propertyImg2, Names.propertyText2, Names.valueText2, UiPalette.Green);
         row.Children.Add(new ImageNode(Names.carImg) { Position = new Vector2(-200f, -95f), Size = new Vector2(128f, 128f), PreserveAspect = true, RaycastTarget = false });
         row.Children.Add(new TextNode(Names.carName) { Position = new Vector2(60f, -95f), Size = new Vector2(420f, 70f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Ink });
         return new GroupNode("#")
