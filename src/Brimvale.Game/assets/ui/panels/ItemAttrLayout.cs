@@ -15,13 +15,8 @@ public static class ItemAttrLayout
     private static readonly Vector2 BarSize = new(410f, 34f);
     private static readonly Vector2 BarAt = new(356f, 0f);
 
-    public static UiNode Build() => new ImageNode("ItemAttr")
+    public static UiNode Build() => new CardRowNode("ItemAttr", RowSize)
     {
-        Size = RowSize,
-        PreferredSize = RowSize,
-        Sprite = UiSprites.Rounded,
-        Color = UiPalette.Card,
-        RaycastTarget = false,
         Children =
         {
             new ImageNode(Names.attr0) { Anchor = Anchor.Left, Position = new Vector2(18f, 0f), Size = new Vector2(70f, 70f), PreserveAspect = true, RaycastTarget = false },

@@ -10,13 +10,8 @@ public static class ItemTaskSystemDailyInfoLayout
 {
     private static readonly Vector2 RowSize = new(920f, 200f);
 
-    public static UiNode Build() => new ImageNode("ItemTaskSystemDailyInfo")
+    public static UiNode Build() => new CardRowNode("ItemTaskSystemDailyInfo", RowSize)
     {
-        Size = RowSize,
-        PreferredSize = RowSize,
-        Sprite = UiSprites.Rounded,
-        Color = UiPalette.Card,
-        RaycastTarget = false,
         Children =
         {
             new GroupNode("#")

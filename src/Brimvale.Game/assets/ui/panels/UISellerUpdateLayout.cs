@@ -14,33 +14,13 @@ internal static class UISellerUpdateLayout
     private static readonly Vector2 CardSize = new(940f, 1300f);
     private static readonly Vector2 BlockSize = new(820f, 400f);
 
-    public static UiNode Build() => DialogLook.Root(PathUI.UISellerUpdate,
-        new GroupNode("#")
+    public static UiNode Build() => SellerCard.Build(PathUI.UISellerUpdate, CardSize, Names.titleText, Names.closeBtn,
+        Overview(),
+        new GroupNode(Names.blow_)
         {
-            Size = CardSize,
-            Children =
-            {
-                DialogLook.Card("#", CardSize, new UiNode[]
-                {
-                    new GroupNode("#")
-                    {
-                        Size = CardSize,
-                        Children =
-                        {
-                            DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
-                            DialogLook.TitleOnTab(Names.titleText, CardSize.Y / 2f),
-                            Overview(),
-                            new GroupNode(Names.blow_)
-                            {
-                                Position = new Vector2(0f, -170f),
-                                Size = new Vector2(BlockSize.X, BlockSize.Y * 2f + 40f),
-                                Children = { Block(Names._1_, "time", 220f, UiPalette.Orange), Block(Names._2_, "price", -220f, UiPalette.Green) },
-                            },
-                            CommonNodes.CloseCross(Names.closeBtn, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
-                        },
-                    },
-                }),
-            },
+            Position = new Vector2(0f, -170f),
+            Size = new Vector2(BlockSize.X, BlockSize.Y * 2f + 40f),
+            Children = { Block(Names._1_, "time", 220f, UiPalette.Orange), Block(Names._2_, "price", -220f, UiPalette.Green) },
         });
 
     /// <summary>The two figures the manager gives his line now.</summary>

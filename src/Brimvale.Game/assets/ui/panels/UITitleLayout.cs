@@ -56,26 +56,7 @@ public static class UITitleLayout
         Size = new Vector2(250f, 290f),
         Children =
         {
-            new ImageNode(Names.Icon)
-            {
-                Anchor = Anchor.Top,
-                Size = new Vector2(240f, 240f),
-                PreserveAspect = true,
-                RaycastTarget = false,
-                Children =
-                {
-                    new ImageNode("#")
-                    {
-                        Anchor = Anchor.Bottom,
-                        Position = new Vector2(0f, -40f),
-                        Size = new Vector2(250f, 64f),
-                        Sprite = UiSprites.Pill,
-                        Color = UiPalette.Orange,
-                        RaycastTarget = false,
-                        Children = { new TextNode(Names.Text) { Anchor = Anchor.Fill, Size = new Vector2(-16f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
-                    },
-                },
-            },
+            TitleMedal.Build(Names.Icon, Names.Text, Anchor.Top, 240f, new Vector2(250f, 64f), tagDrop: 40f, fontSize: 40),
         },
     };
 

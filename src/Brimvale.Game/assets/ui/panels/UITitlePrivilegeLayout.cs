@@ -10,13 +10,8 @@ public static class UITitlePrivilegeLayout
 {
     private static readonly Vector2 RowSize = new(928f, 84f);
 
-    public static UiNode Build() => new ImageNode("UITitlePrivilege")
+    public static UiNode Build() => new CardRowNode("UITitlePrivilege", RowSize)
     {
-        Size = RowSize,
-        PreferredSize = RowSize,
-        Sprite = UiSprites.Rounded,
-        Color = UiPalette.Card,
-        RaycastTarget = false,
         Children =
         {
             new TextNode(Names.des) { Anchor = Anchor.Left, Position = new Vector2(30f, 0f), Size = new Vector2(480f, 70f), FontSize = 38, Align = TextAnchor.MiddleLeft, Wrap = false },

@@ -14,13 +14,8 @@ public static class UITitleTaskItemLayout
     private static readonly Vector2 RowSize = new(928f, 190f);
     private static readonly Vector2 ButtonSize = new(200f, 96f);
 
-    public static UiNode Build() => new ImageNode("UITitleTaskItem")
+    public static UiNode Build() => new CardRowNode("UITitleTaskItem", RowSize)
     {
-        Size = RowSize,
-        PreferredSize = RowSize,
-        Sprite = UiSprites.Rounded,
-        Color = UiPalette.Card,
-        RaycastTarget = false,
         Children =
         {
             new TextNode(Names.Sub_descText) { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -22f), Size = new Vector2(520f, 64f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },

@@ -67,39 +67,22 @@ public static class UITopLayout
         {
             new TextNode(Names.exp) { Anchor = Anchor.TopLeft, Position = new Vector2(205f, -34f), Size = new Vector2(250f, 54f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
             new SliderNode(Names.expSlider) { Anchor = Anchor.TopLeft, Position = new Vector2(205f, -104f), Size = new Vector2(250f, 40f), FillColor = UiPalette.Blue },
-            new ImageNode(Names.userImg)
-            {
-                Anchor = Anchor.TopLeft,
-                Size = new Vector2(190f, 190f),
-                PreserveAspect = true,
-                RaycastTarget = false,
-                Children =
-                {
-                    new ImageNode("#")
-                    {
-                        Anchor = Anchor.Bottom,
-                        Position = new Vector2(0f, -18f),
-                        Size = new Vector2(210f, 58f),
-                        Sprite = UiSprites.Pill,
-                        Color = UiPalette.Orange,
-                        RaycastTarget = false,
-                        Children = { new TextNode(Names.Text) { Anchor = Anchor.Fill, Size = new Vector2(-16f, 0f), FontSize = 34, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
-                    },
-                    new ImageNode(Names.redPoint)
-                    {
-                        Anchor = Anchor.TopLeft,
-                        Position = new Vector2(440f, -8f),
-                        Size = new Vector2(44f, 44f),
-                        Sprite = UiSprites.Circle,
-                        Color = UiPalette.DeepRed,
-                        RaycastTarget = false,
-                        Active = false,
-                        // Its code moves the finger between 504 and 280 units below the point: below the bar, pointing up at it.
-                        Children = { new ImageNode(Names.finger) { Position = new Vector2(-123f, -504f), Size = new Vector2(130f, 130f), Sprite = MainScreenArt.Finger, RaycastTarget = false, Active = false } },
-                    },
-                },
-            },
+            TitleMedal.Build(Names.userImg, Names.Text, Anchor.TopLeft, 190f, new Vector2(210f, 58f), tagDrop: 18f, fontSize: 34, BarEndPoint()),
         },
+    };
+
+    /// <summary>The red point at the bar's end, with the finger that points up at it.</summary>
+    private static UiNode BarEndPoint() => new ImageNode(Names.redPoint)
+    {
+        Anchor = Anchor.TopLeft,
+        Position = new Vector2(440f, -8f),
+        Size = new Vector2(44f, 44f),
+        Sprite = UiSprites.Circle,
+        Color = UiPalette.DeepRed,
+        RaycastTarget = false,
+        Active = false,
+        // Its code moves the finger between 504 and 280 units below the point: below the bar, pointing up at it.
+        Children = { new ImageNode(Names.finger) { Position = new Vector2(-123f, -504f), Size = new Vector2(130f, 130f), Sprite = MainScreenArt.Finger, RaycastTarget = false, Active = false } },
     };
 
     /// <summary>The lot's income per minute, on a pill under the balances.</summary>
