@@ -249,6 +249,8 @@ static void StartGame(DesktopOptions options)
     if (options.LeapRun is int leapCar) LeapRunAid.RunAfterStart(leapCar);
     if (options.OpenBargain is { } bargain) BargainAid.OpenAfterStart(bargain == "haggle");
     if (options.OpenRepair is int repairCar) RepairAid.OpenAfterStart(repairCar);
+    if (options.WashRun is int washStage) WashRunAid.RunAfterStart(washStage);
+    if (options.RepairRun is int repairRunCar) RepairRunAid.RunAfterStart(repairRunCar);
 }
 
 // The timing load goes only into a folder without a save: a player's save is never replaced.
