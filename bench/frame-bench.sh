@@ -110,6 +110,7 @@ awk '
     for (f = 4; f <= NF; f++) { split($f, kv, "="); if (kv[2] ~ /^[0-9.]+$/) val[key, kv[1], ++cnt[key, kv[1]]] = kv[2] } }
   END {
     for (i = 1; i <= k; i++) { key = keys[i]
+      if (cnt[key, "mean_ms"] == 0) { printf "%-16s failed\n", key; continue }
       printf "%-16s mean %7.2f ms  worst %7.2f ms  p95 %7.2f ms  cpu %6.2f ms (main %6.2f)  draws %6d  triangles %9d  rss %5d MB  first frame %5d ms  scene up %5d ms  load %5.1f\n", key,
         median(key, "mean_ms"), median(key, "worst_ms"), median(key, "p95_ms"), median(key, "cpu_ms"), median(key, "main_cpu_ms"),
         median(key, "draws"), median(key, "triangles"), median(key, "rss_mb"), median(key, "first_frame_ms"), median(key, "scene_up_ms"),

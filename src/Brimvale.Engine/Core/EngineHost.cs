@@ -27,6 +27,8 @@ public sealed class EngineHost
         Assets.Reset();
         UI.UiWorld.Reset();
         Rendering.RenderSettings.Reset();
+        Painting.PaintLayers.Clear();
+        Painting.TexelMap.ClearCache();
         Application.Reset();
         MainLoopQueue.Reset();
 

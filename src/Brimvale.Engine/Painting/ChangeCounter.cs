@@ -43,12 +43,20 @@ public sealed class ChangeCounter : Behaviour
         }
         var texture = Target.Texture;
         _map = TexelMap.For(mesh, texture.Width, texture.Height);
-        _matches = new bool[texture.Width * texture.Height];
+        if (_matches.Length != texture.Width * texture.Height) _matches = new bool[texture.Width * texture.Height];
         Total = _map.CoveredCount;
         Count = 0;
-        var pixels = texture.GetRawData();
-        foreach (int texel in _map.Texels)
+        if (Target.IsUnpaintedCopyOf(Reference))
         {
+            // A fresh copy of the reference matches it everywhere; no texel needs comparing.
+            Array.Fill(_matches, true);
+            Count = Total;
+            return;
+        }
+        var pixels = texture.GetRawData();
+        for (int texel = 0; texel < _matches.Length; texel++)
+        {
+            if (!_map.IsCovered(texel)) continue;
             bool same = Matches(pixels, texel, texture.Width, texture.Height);
             _matches[texel] = same;
             if (same) Count++;

@@ -96,9 +96,8 @@ public sealed class PaintSphere : Behaviour
         int width = texture.Width, height = texture.Height;
         var rect = new RectInt(0, 0, 0, 0);
         _changed.Clear();
-        map.ForEachWithin(local, radius, entry =>
+        map.ForEachWithin(local, radius, texel =>
         {
-            int texel = map.Texels[entry];
             int x = texel % width, y = texel / width;
             float r = 255f, g = 255f, b = 255f, a = 255f;
             if (blend != null)

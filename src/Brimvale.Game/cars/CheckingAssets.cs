@@ -103,17 +103,28 @@ public static partial class Checking
 
     public static Material? MatDamage(int partId) => LoadLogged<Material>("Material/Car/Car_" + Key(PartIdReal(partId)) + "_Damage");
 
-    public static Texture? TextureNormal(int partId) => LoadLogged<Texture>("Model/Car/Textures/Car_" + Key(PartIdReal(partId)) + "_Normal");
+    public static Texture? TextureNormal(int partId) => LoadLogged<Texture>(TexturePath(partId, damaged: false));
 
-    public static Texture? TextureDamage(int partId) => LoadLogged<Texture>("Model/Car/Textures/Car_" + Key(PartIdReal(partId)) + "_Damage");
+    public static Texture? TextureDamage(int partId) => LoadLogged<Texture>(TexturePath(partId, damaged: true));
+
+    /// <summary>The texture at a path; a missing one is logged.</summary>
+    public static Texture? TextureAt(string path) => LoadLogged<Texture>(path);
+
+    /// <summary>The path of a part model's normal or damaged texture.</summary>
+    public static string TexturePath(int partId, bool damaged) =>
+        "Model/Car/Textures/Car_" + Key(PartIdReal(partId)) + (damaged ? "_Damage" : "_Normal");
+
+    /// <summary>The path of a part type's own normal or damaged texture (the engine's look).</summary>
+    public static string TexturePathPartType(int partType, bool damaged) =>
+        "Model/Car/Textures/Part_" + Key(partType) + (damaged ? "_Damage" : "_Normal");
 
     public static Material? MatNormalPartType(int partType) => LoadLogged<Material>("Material/Part/Part_" + Key(partType) + "_Normal");
 
     public static Material? MatDamagePartType(int partType) => LoadLogged<Material>("Material/Part/Part_" + Key(partType) + "_Damage");
 
-    public static Texture? TextureNormalPartType(int partType) => LoadLogged<Texture>("Model/Car/Textures/Part_" + Key(partType) + "_Normal");
+    public static Texture? TextureNormalPartType(int partType) => LoadLogged<Texture>(TexturePathPartType(partType, damaged: false));
 
-    public static Texture? TextureDamagePartType(int partType) => LoadLogged<Texture>("Model/Car/Textures/Part_" + Key(partType) + "_Damage");
+    public static Texture? TextureDamagePartType(int partType) => LoadLogged<Texture>(TexturePathPartType(partType, damaged: true));
 
     /// <summary>A fresh copy of the dust material, so each dusty car can be washed on its own.</summary>
     public static Material? MatDust() =>

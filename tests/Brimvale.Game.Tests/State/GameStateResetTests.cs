@@ -48,11 +48,13 @@ public class GameStateResetTests
         "Brimvale.Game.Core.Data_Normal.data",
         // Lookups over the game's own types.
         "Brimvale.Game.Core.GameState.resets",
+        "Brimvale.Game.Core.CodeWarmup.prepared",
         "Brimvale.Game.Core.PanelClasses.byName",
         // An empty list handed out where there is nothing to list; nothing adds to it.
         "Brimvale.Game.Core.Statistics.NoTasks",
         // A reused buffer that holds nothing between calls.
         "Brimvale.Game.Presentation.TextUtility.s_CachedStringBuilder",
+        "Brimvale.Game.Art.IconCanvas.spareSamples",
         // One HTTP connection pool for the process.
         "Brimvale.Game.Core.WebConnections._client",
         "Brimvale.Game.Core.WebConnections._limit",

@@ -13,7 +13,13 @@ internal sealed class IconCanvas
 {
     private const int Supersample = 4;
     private readonly int _w, _h;
-    private readonly Vector4[] _px; // premultiplied RGBA
+    private Vector4[] _px; // premultiplied RGBA
+
+    /// <summary>
+    /// The samples of the last canvas finished on this thread, kept for the next: several megabytes each, and
+    /// the workshop paints a dozen icons in a row. Holds nothing between canvases.
+    /// </summary>
+    [ThreadStatic] private static Vector4[]? spareSamples;
 
     public IconCanvas(int width, int height)
     {
@@ -21,7 +27,11 @@ internal sealed class IconCanvas
         Height = height;
         _w = width * Supersample;
         _h = height * Supersample;
-        _px = new Vector4[_w * _h];
+        var samples = spareSamples;
+        spareSamples = null;
+        if (samples == null || samples.Length < _w * _h) samples = new Vector4[_w * _h];
+        else Array.Clear(samples, 0, _w * _h);
+        _px = samples;
     }
 
     public int Width { get; }
@@ -131,10 +141,11 @@ internal sealed class IconCanvas
         return points;
     }
 
+    /// <summary>The finished icon, each pixel the average of its samples. It ends the canvas: nothing more is drawn on it.</summary>
     public Texture2D ToTexture(string name)
     {
         var texture = new Texture2D(Width, Height, name) { WrapMode = TextureWrapMode.Clamp };
-        var colors = new Color[Width * Height];
+        var pixels = texture.GetRawData();
         const float share = 1f / (Supersample * Supersample);
         for (int y = 0; y < Height; y++)
         for (int x = 0; x < Width; x++)
@@ -144,10 +155,13 @@ internal sealed class IconCanvas
             for (int sx = 0; sx < Supersample; sx++)
                 sum += _px[(y * Supersample + sy) * _w + x * Supersample + sx];
             sum *= share;
-            colors[y * Width + x] = sum.W > 1e-4f ? new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W) : Color.Clear;
+            var c = sum.W > 1e-4f ? new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W) : Color.Clear;
+            int i = (y * Width + x) * 4;
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R8, c.G8, c.B8, c.A8);
         }
-        texture.SetPixels(colors);
         texture.Apply();
+        spareSamples = _px;
+        _px = Array.Empty<Vector4>();
         return texture;
     }
 
