@@ -16,7 +16,8 @@ public sealed class ChangeCounter : Behaviour
     public PaintableTexture? Target { get; private set; }
     public Texture2D? Reference { get; private set; }
 
-    private bool[] _matches = Array.Empty<bool>();
+    /// <summary>Whether each texel matched at the last look, one bit a texel (a counter lives as long as its part).</summary>
+    private System.Collections.BitArray _matches = new(0);
     private TexelMap? _map;
 
     /// <summary>The sum of channel differences, out of 4 x 255, that still counts as the same colour.</summary>
@@ -43,13 +44,13 @@ public sealed class ChangeCounter : Behaviour
         }
         var texture = Target.Texture;
         _map = TexelMap.For(mesh, texture.Width, texture.Height);
-        if (_matches.Length != texture.Width * texture.Height) _matches = new bool[texture.Width * texture.Height];
+        if (_matches.Length != texture.Width * texture.Height) _matches = new System.Collections.BitArray(texture.Width * texture.Height);
         Total = _map.CoveredCount;
         Count = 0;
         if (Target.IsUnpaintedCopyOf(Reference))
         {
             // A fresh copy of the reference matches it everywhere; no texel needs comparing.
-            Array.Fill(_matches, true);
+            _matches.SetAll(true);
             Count = Total;
             return;
         }
