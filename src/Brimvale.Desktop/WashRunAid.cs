@@ -11,7 +11,7 @@ namespace Brimvale.Desktop;
 /// <summary>
 /// Developer aid behind "--wash-run STAGE": once the main screen shows, puts the tutorial away, pays the entry
 /// of the stage and, in the workshop, taps the first car of the row; on the work base it taps each part's
-/// button in turn (body, seat, engine, wheel) and rubs the part by scripted strokes until it is revealed, as
+/// button in turn (body, seat, wheel, engine) and rubs the part by scripted strokes until it is revealed, as
 /// long as washes are left. Every tap and stroke goes through the pointer, so the run is a player's wash, for
 /// looking at it and timing it.
 /// </summary>
@@ -23,6 +23,7 @@ internal sealed class WashRunAid : Behaviour
     /// <summary>Generous: a scene load, a crane lift and a camera flight each take a few seconds of game time.</summary>
     private const float WaitSeconds = 60f;
 
+    /// <summary>The wheel before the engine: on some models the wheel's button lies over the engine's.</summary>
     private static readonly EnumPart[] PartOrder = { EnumPart.body, EnumPart.seet, EnumPart.wheel, EnumPart.engine };
 
     private int stage;
@@ -51,6 +52,11 @@ internal sealed class WashRunAid : Behaviour
         yield return steps.Until(() => UIMgr.CheckUIIsOpen(PathUI.UISelectCar) && PaintObjectMgr.choose && PaintObjectMgr.cars.Count > 0,
             WaitSeconds, "the workshop's row");
         if (steps.Stuck != null) yield break;
+        if (UISelectCar.IsAuto())
+        {
+            Log.Warning($"{Option}: stage {stage} is a blind-box stage, whose parts are revealed at once; nothing to wash");
+            yield break;
+        }
         var car = PaintObjectMgr.cars[0];
         yield return steps.Tap(ScriptedSteps.OnScreen(CarPoint(car)));
         yield return steps.Until(() => PanelReady(out _), WaitSeconds, "the car on the work base");

@@ -84,10 +84,13 @@ public sealed class ChangeCounter : Behaviour
     private bool Matches(byte[] pixels, int texel, int width, int height)
     {
         var reference = Reference!;
-        int x = texel % width, y = texel / width;
-        int rx = x * reference.Width / width, ry = y * reference.Height / height;
         var refPixels = reference.GetRawData();
-        int i = texel * 4, j = (ry * reference.Width + rx) * 4;
+        int i = texel * 4, j = i;
+        if (reference.Width != width || reference.Height != height)
+        {
+            int y = texel / width, x = texel - y * width;
+            j = ((y * reference.Height / height) * reference.Width + x * reference.Width / width) * 4;
+        }
         int diff = Math.Abs(pixels[i] - refPixels[j]) + Math.Abs(pixels[i + 1] - refPixels[j + 1])
                  + Math.Abs(pixels[i + 2] - refPixels[j + 2]) + Math.Abs(pixels[i + 3] - refPixels[j + 3]);
         return diff <= Threshold;

@@ -8,8 +8,8 @@ namespace Brimvale.Engine.Painting;
 /// texture space (a texel two triangles cover goes to the first), and its object-space point is the one under
 /// that centre. Around each triangle lies a ring of texels whose centres fall just outside it but which
 /// filtered sampling inside the triangle still reads (centres within one texel of it, across each axis): they
-/// are painted with the triangle's edge, so a painted surface shows no seams along its triangle edges, but they
-/// are never counted as covered. Nothing is stored per texel but its state: the texels of a triangle are
+/// are painted as the triangle's surface carried on past its edge (by less than a texel), so a painted surface
+/// shows no seams along its triangle edges, but they are never counted as covered. Nothing is stored per texel but its state: the texels of a triangle are
 /// walked again when a sphere comes near it, the triangles being bucketed in space. Built from the mesh as it is
 /// (dents included) and kept for the few meshes painted most recently, per mesh version and size.
 /// </summary>
@@ -55,7 +55,15 @@ public sealed class TexelMap
         /// <summary>Corners in texel units (texel (x, y) has its centre at (x + 0.5, y + 0.5)).</summary>
         public Vector2 A, B, C;
         public float InverseArea;
+        public Vector2 Min, Max;
         public Vector3 PA, PB, PC;
+        /// <summary>
+        /// The least barycentric weight, per corner, of a texel centre whose filter square still meets the
+        /// triangle: the edge opposite the corner, widened by the square (see <see cref="InRing"/>).
+        /// </summary>
+        public float ReachA, ReachB, ReachC;
+        /// <summary>The texels whose centres may lie inside it, and those of its ring.</summary>
+        public int X0, X1, Y0, Y1, RingX0, RingX1, RingY0, RingY1;
         /// <summary>Start of its texels in <see cref="_owned"/>, or -1 when it owns every texel it covers.</summary>
         public int OwnedStart;
         public int OwnedCount;
@@ -139,6 +147,7 @@ public sealed class TexelMap
                     float area = Cross(t.B - t.A, t.C - t.A);
                     if (MathF.Abs(area) < 1e-9f) continue;
                     t.InverseArea = 1f / area;
+                    Describe(ref t);
                     CoverTexels(ref t, owned);
                     triangles.Add(t);
                 }
@@ -193,19 +202,26 @@ public sealed class TexelMap
         return (z * _ny + y) * _nx + x;
     }
 
-    /// <summary>The texels whose centres lie inside the triangle, in rows.</summary>
-    private (int X0, int X1, int Y0, int Y1) InsideBox(in Triangle t) => (
-        Math.Max(0, (int)MathF.Floor(MathF.Min(t.A.X, MathF.Min(t.B.X, t.C.X)) - 0.5f)),
-        Math.Min(Width - 1, (int)MathF.Ceiling(MathF.Max(t.A.X, MathF.Max(t.B.X, t.C.X)) - 0.5f)),
-        Math.Max(0, (int)MathF.Floor(MathF.Min(t.A.Y, MathF.Min(t.B.Y, t.C.Y)) - 0.5f)),
-        Math.Min(Height - 1, (int)MathF.Ceiling(MathF.Max(t.A.Y, MathF.Max(t.B.Y, t.C.Y)) - 0.5f)));
-
-    /// <summary>The box of the texels filtering inside the triangle may read: its own and its ring.</summary>
-    private (int X0, int X1, int Y0, int Y1) RingBox(in Triangle t)
+    /// <summary>The triangle's boxes in texture space and the reach of its ring.</summary>
+    private void Describe(ref Triangle t)
     {
-        var (x0, x1, y0, y1) = InsideBox(t);
-        return (Math.Max(0, x0 - 1), Math.Min(Width - 1, x1 + 1), Math.Max(0, y0 - 1), Math.Min(Height - 1, y1 + 1));
+        t.Min = Vector2.Min(t.A, Vector2.Min(t.B, t.C));
+        t.Max = Vector2.Max(t.A, Vector2.Max(t.B, t.C));
+        t.X0 = Math.Max(0, (int)MathF.Floor(t.Min.X - 0.5f));
+        t.X1 = Math.Min(Width - 1, (int)MathF.Ceiling(t.Max.X - 0.5f));
+        t.Y0 = Math.Max(0, (int)MathF.Floor(t.Min.Y - 0.5f));
+        t.Y1 = Math.Min(Height - 1, (int)MathF.Ceiling(t.Max.Y - 0.5f));
+        (t.RingX0, t.RingX1) = (Math.Max(0, t.X0 - 1), Math.Min(Width - 1, t.X1 + 1));
+        (t.RingY0, t.RingY1) = (Math.Max(0, t.Y0 - 1), Math.Min(Height - 1, t.Y1 + 1));
+        // A corner's weight is the signed distance to the opposite edge over the triangle's height there; the
+        // filter square reaches past that edge by its half side times the edge's extent across both axes.
+        float reach = (FilterReach + 1e-3f) * MathF.Abs(t.InverseArea);
+        t.ReachA = -reach * L1(t.C - t.B);
+        t.ReachB = -reach * L1(t.A - t.C);
+        t.ReachC = -reach * L1(t.B - t.A);
     }
+
+    private static float L1(Vector2 v) => MathF.Abs(v.X) + MathF.Abs(v.Y);
 
     /// <summary>The barycentric weights of the centre of texel (x, y); all three at least 0 inside.</summary>
     private static (float A, float B, float C) Weights(in Triangle t, int x, int y)
@@ -220,11 +236,10 @@ public sealed class TexelMap
 
     private void CoverTexels(ref Triangle t, List<int> owned)
     {
-        var (x0, x1, y0, y1) = InsideBox(t);
         int start = owned.Count;
         bool lost = false;
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
+        for (int y = t.Y0; y <= t.Y1; y++)
+            for (int x = t.X0; x <= t.X1; x++)
             {
                 var w = Weights(t, x, y);
                 if (w.A < 0f || w.B < 0f || w.C < 0f) continue;
@@ -248,13 +263,12 @@ public sealed class TexelMap
     /// <summary>Marks the free texels of the triangle's ring; returns how many it took.</summary>
     private int ClaimRing(in Triangle t)
     {
-        var (x0, x1, y0, y1) = RingBox(t);
         int taken = 0;
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
+        for (int y = t.RingY0; y <= t.RingY1; y++)
+            for (int x = t.RingX0; x <= t.RingX1; x++)
             {
                 int texel = y * Width + x;
-                if (_state[texel] != Free || !InRing(t, x, y)) continue;
+                if (_state[texel] != Free || !InRing(t, x, y, Weights(t, x, y))) continue;
                 _state[texel] = Ring;
                 taken++;
             }
@@ -262,55 +276,16 @@ public sealed class TexelMap
     }
 
     /// <summary>
-    /// True when the square of <see cref="FilterReach"/> round the centre of texel (x, y) meets the triangle: a
-    /// sample inside the triangle then reads this texel. Separating axes: the square's two and the triangle's edges.
+    /// True when the square of <see cref="FilterReach"/> round the centre of texel (x, y) meets the triangle, so
+    /// that a sample inside the triangle reads this texel. Separating axes: the square's two (the boxes) and the
+    /// triangle's edges (each weight against its reach).
     /// </summary>
-    private static bool InRing(in Triangle t, int x, int y)
+    private static bool InRing(in Triangle t, int x, int y, (float A, float B, float C) w)
     {
-        var p = new Vector2(x + 0.5f, y + 0.5f);
         const float r = FilterReach + 1e-3f;
-        if (p.X + r < MathF.Min(t.A.X, MathF.Min(t.B.X, t.C.X)) || p.X - r > MathF.Max(t.A.X, MathF.Max(t.B.X, t.C.X))) return false;
-        if (p.Y + r < MathF.Min(t.A.Y, MathF.Min(t.B.Y, t.C.Y)) || p.Y - r > MathF.Max(t.A.Y, MathF.Max(t.B.Y, t.C.Y))) return false;
-        float sign = t.InverseArea > 0f ? 1f : -1f;
-        return Reaches(t.A, t.B, p, sign, r) && Reaches(t.B, t.C, p, sign, r) && Reaches(t.C, t.A, p, sign, r);
-    }
-
-    /// <summary>Whether some point of the square round <paramref name="p"/> lies on the inner side of edge a-b.</summary>
-    private static bool Reaches(Vector2 a, Vector2 b, Vector2 p, float sign, float r)
-    {
-        var edge = b - a;
-        float inside = Cross(edge, p - a) * sign;
-        return inside + (MathF.Abs(edge.X) + MathF.Abs(edge.Y)) * r >= 0f;
-    }
-
-    /// <summary>The point of the triangle nearest a ring texel's centre: its edge, or a corner.</summary>
-    private static Vector3 RingPoint(in Triangle t, int x, int y)
-    {
-        var p = new Vector2(x + 0.5f, y + 0.5f);
-        var q = ClosestOnTriangle(p, t.A, t.B, t.C);
-        float wa = Cross(t.B - q, t.C - q) * t.InverseArea;
-        float wb = Cross(t.C - q, t.A - q) * t.InverseArea;
-        wa = Math.Clamp(wa, 0f, 1f);
-        wb = Math.Clamp(wb, 0f, 1f - wa);
-        return PointAt(t, (wa, wb, 1f - wa - wb));
-    }
-
-    private static Vector2 ClosestOnTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
-    {
-        var best = ClosestOnSegment(p, a, b);
-        var other = ClosestOnSegment(p, b, c);
-        if (Vector2.DistanceSquared(p, other) < Vector2.DistanceSquared(p, best)) best = other;
-        other = ClosestOnSegment(p, c, a);
-        if (Vector2.DistanceSquared(p, other) < Vector2.DistanceSquared(p, best)) best = other;
-        return best;
-    }
-
-    private static Vector2 ClosestOnSegment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float length = ab.LengthSquared();
-        float s = length > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / length, 0f, 1f) : 0f;
-        return a + ab * s;
+        float px = x + 0.5f, py = y + 0.5f;
+        return px + r >= t.Min.X && px - r <= t.Max.X && py + r >= t.Min.Y && py - r <= t.Max.Y
+               && w.A >= t.ReachA && w.B >= t.ReachB && w.C >= t.ReachC;
     }
 
     private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
@@ -332,9 +307,8 @@ public sealed class TexelMap
             }
             return;
         }
-        var (x0, x1, y0, y1) = InsideBox(t);
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
+        for (int y = t.Y0; y <= t.Y1; y++)
+            for (int x = t.X0; x <= t.X1; x++)
             {
                 var w = Weights(t, x, y);
                 if (w.A < 0f || w.B < 0f || w.C < 0f) continue;
@@ -342,7 +316,7 @@ public sealed class TexelMap
             }
     }
 
-    /// <summary>Calls <paramref name="visit"/> with every ring texel and the point of the triangle edge it shows.</summary>
+    /// <summary>Calls <paramref name="visit"/> with every ring texel and the point it shows, just past its triangle's edge.</summary>
     public void ForEachRing(Action<int, Vector3> visit)
     {
         foreach (var t in _triangles) VisitRing(t, visit);
@@ -350,12 +324,13 @@ public sealed class TexelMap
 
     private void VisitRing(in Triangle t, Action<int, Vector3> visit)
     {
-        var (x0, x1, y0, y1) = RingBox(t);
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
+        for (int y = t.RingY0; y <= t.RingY1; y++)
+            for (int x = t.RingX0; x <= t.RingX1; x++)
             {
                 int texel = y * Width + x;
-                if (_state[texel] == Ring && InRing(t, x, y)) visit(texel, RingPoint(t, x, y));
+                if (_state[texel] != Ring) continue;
+                var w = Weights(t, x, y);
+                if (InRing(t, x, y, w)) visit(texel, PointAt(t, w));
             }
     }
 
@@ -397,20 +372,15 @@ public sealed class TexelMap
                 if (Vector3.DistanceSquared(PointAt(t, Weights(t, texel % Width, texel / Width)), centre) <= r2) visit(texel);
             }
         }
-        var (x0, x1, y0, y1) = RingBox(t);
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
+        for (int y = t.RingY0; y <= t.RingY1; y++)
+            for (int x = t.RingX0; x <= t.RingX1; x++)
             {
                 int texel = y * Width + x;
                 byte state = _state[texel];
-                if (state == Covered)
-                {
-                    if (t.OwnedStart >= 0) continue;
-                    var w = Weights(t, x, y);
-                    if (w.A < 0f || w.B < 0f || w.C < 0f) continue;
-                    if (Vector3.DistanceSquared(PointAt(t, w), centre) <= r2) visit(texel);
-                }
-                else if (state == Ring && InRing(t, x, y) && Vector3.DistanceSquared(RingPoint(t, x, y), centre) <= r2) visit(texel);
+                if (state == Free || (state == Covered && t.OwnedStart >= 0)) continue;
+                var w = Weights(t, x, y);
+                bool mine = state == Covered ? w.A >= 0f && w.B >= 0f && w.C >= 0f : InRing(t, x, y, w);
+                if (mine && Vector3.DistanceSquared(PointAt(t, w), centre) <= r2) visit(texel);
             }
     }
 }

@@ -12,6 +12,8 @@ public static class Assets
     private static readonly HashSet<string> Warned = new();
     private static readonly HashSet<string> BuildsAnywhere = new();
     private static readonly Dictionary<string, Task<object>> Preparing = new();
+    /// <summary>The last preparation asked for: they run one after another, so a batch of them holds one worker and its scratch memory, not one each.</summary>
+    private static Task _lastPrepared = Task.CompletedTask;
 
     public static void Register(string path, object asset)
     {
@@ -41,12 +43,15 @@ public static class Assets
     /// <summary>
     /// Starts building a registered asset on a worker thread when its factory may run there, so its first load
     /// in the middle of play finds it made (or waits for the rest). Anything else is left to its first load.
+    /// Assets prepared together are built one after another.
     /// </summary>
     public static void Prepare(string path)
     {
         if (Built.ContainsKey(path) || Preparing.ContainsKey(path) || !BuildsAnywhere.Contains(path)) return;
         if (!Factories.TryGetValue(path, out var factory)) return;
-        Preparing[path] = Task.Run(factory);
+        var prepared = _lastPrepared.ContinueWith(_ => factory(), TaskScheduler.Default);
+        _lastPrepared = prepared;
+        Preparing[path] = prepared;
     }
 
     public static bool Exists(string path) => Ready.ContainsKey(path) || Factories.ContainsKey(path);

@@ -21,20 +21,28 @@ public static partial class Checking
     /// <summary>The icon of a part (through its model id) or of any other resource id, such as a car id.</summary>
     public static Sprite Icon(int partId)
     {
-        int resId = TryPart(partId, out var row) ? row.ResId : partId;
-        string path = Data_CarResource.data.TryGetValue(resId, out var res) ? res.Sprites : "";
+        string path = IconPath(partId);
         if (path.Length > 0)
             return IResources.LoadSprite(path);
         Log.Error(string.Format("资源配置表Data_CarResource中路径找不到资源={0}", path));
         return EmptySprite();
     }
 
+    /// <summary>The sprite path of <see cref="Icon"/>; empty when the resource table has none.</summary>
+    public static string IconPath(int partId)
+    {
+        int resId = TryPart(partId, out var row) ? row.ResId : partId;
+        return Data_CarResource.data.TryGetValue(resId, out var res) ? res.Sprites : "";
+    }
+
     /// <summary>The silhouette of a part, or of a car through its default body.</summary>
-    public static Sprite Shadow(int partId)
+    public static Sprite Shadow(int partId) => IResources.LoadSprite(ShadowPath(partId));
+
+    /// <summary>The sprite path of <see cref="Shadow"/>; empty when the resource table has none.</summary>
+    public static string ShadowPath(int partId)
     {
         int model = PartIdReal(GetBodyId(partId));
-        string path = Data_CarResource.data.TryGetValue(model, out var res) ? res.Shadow : "";
-        return IResources.LoadSprite(path);
+        return Data_CarResource.data.TryGetValue(model, out var res) ? res.Shadow : "";
     }
 
     public static Sprite AttrSprite(int attrId) => IResources.LoadSprite(AttrSpritePath + Key(attrId));

@@ -82,6 +82,19 @@ public sealed class WashTests : WorkshopFixture
     }
 
     [Fact]
+    public void The_workshops_warm_up_leaves_nothing_in_the_scene_and_opens_no_panel()
+    {
+        EnterStage(0);
+        Assert.NotNull(GameObject.Find("WorkshopWarmup"));
+        Seconds(2f);
+        Assert.Null(GameObject.Find("WorkshopWarmup"));
+        Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIAppraisal));
+        foreach (var layout in new[] { PathUI.UIAppraisal, PathUI.ItemAppraisal, PathUI.ItemAppLittle })
+            Assert.Null(GameObject.Find(layout + "(Clone)"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Giving_up_before_the_first_stroke_costs_nothing()
     {
         var car = OnTray();

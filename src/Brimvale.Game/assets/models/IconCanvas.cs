@@ -16,10 +16,12 @@ internal sealed class IconCanvas
     private Vector4[] _px; // premultiplied RGBA
 
     /// <summary>
-    /// The samples of the last canvas finished on this thread, kept for the next: several megabytes each, and
-    /// the workshop paints a dozen icons in a row. Holds nothing between canvases.
+    /// The samples of finished canvases, kept for the next ones: several megabytes each, and the workshop paints
+    /// a dozen icons in a row (on worker threads too, hence the lock). Hold nothing between canvases.
     /// </summary>
-    [ThreadStatic] private static Vector4[]? spareSamples;
+    private static readonly List<Vector4[]> spareSamples = new();
+
+    private const int SparesKept = 2;
 
     public IconCanvas(int width, int height)
     {
@@ -27,11 +29,33 @@ internal sealed class IconCanvas
         Height = height;
         _w = width * Supersample;
         _h = height * Supersample;
-        var samples = spareSamples;
-        spareSamples = null;
-        if (samples == null || samples.Length < _w * _h) samples = new Vector4[_w * _h];
-        else Array.Clear(samples, 0, _w * _h);
-        _px = samples;
+        _px = TakeSamples(_w * _h);
+    }
+
+    private static Vector4[] TakeSamples(int count)
+    {
+        lock (spareSamples)
+        {
+            int i = spareSamples.FindIndex(s => s.Length >= count);
+            if (i >= 0)
+            {
+                var samples = spareSamples[i];
+                spareSamples.RemoveAt(i);
+                Array.Clear(samples, 0, count);
+                return samples;
+            }
+        }
+        return new Vector4[count];
+    }
+
+    private static void GiveBack(Vector4[] samples)
+    {
+        lock (spareSamples)
+        {
+            spareSamples.Add(samples);
+            // The larger ones serve every size.
+            if (spareSamples.Count > SparesKept) spareSamples.Remove(spareSamples.MinBy(s => s.Length)!);
+        }
     }
 
     public int Width { get; }
@@ -160,7 +184,7 @@ internal sealed class IconCanvas
             (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R8, c.G8, c.B8, c.A8);
         }
         texture.Apply();
-        spareSamples = _px;
+        GiveBack(_px);
         _px = Array.Empty<Vector4>();
         return texture;
     }

@@ -12,8 +12,11 @@ public sealed class FrameWarmup : Behaviour
     /// <summary>Frames left between steps, so the pictures around them are not held up.</summary>
     private const int FramesBetweenSteps = 2;
 
+    /// <summary>Frames left before the first step: a scene's first frames have their own work (and its compiling) to do.</summary>
+    private const int FramesBeforeFirstStep = 15;
+
     private readonly Queue<Action> _steps = new();
-    private int _wait = FramesBetweenSteps;
+    private int _wait = FramesBeforeFirstStep;
 
     public static void Run(string name, IEnumerable<Action> steps)
     {

@@ -33,6 +33,12 @@ public static class IResources
     /// </summary>
     public static void Prepare(string resPath) => BuiltInStore.Prepare(resPath);
 
+    /// <summary>Starts making a built-in sprite ahead (see <see cref="Prepare"/>), by the path <see cref="LoadSprite"/> takes.</summary>
+    public static void PrepareSprite(string spriteAssetPath)
+    {
+        if (spriteAssetPath.StartsWith(ResourcesPrefix, StringComparison.Ordinal)) Prepare(spriteAssetPath[ResourcesPrefix.Length..]);
+    }
+
     /// <summary>From the built-in store, whatever the boot serves: for what must be there before any content.</summary>
     public static T? LoadBuiltIn<T>(string resPath) where T : class => BuiltInStore.Load<T>(resPath);
 

@@ -8,8 +8,8 @@ namespace Brimvale.Game.Stages;
 /// What a leap run would otherwise make on first use in the middle of play, made ahead once the car stands on
 /// the start: on worker threads, the code of the landing's dents and of the result panel compiled, and one dent
 /// with its normals pressed into a throwaway box (the first dent of a run compiles the deformer's generic
-/// lists and tables too, which compiling alone does not reach); on the main thread, every few frames, the
-/// result panel's layouts built and thrown away and the icons of its rewards. Nothing the run holds is
+/// lists and tables too, which compiling alone does not reach) and the part icons of the rewards painted; on
+/// the main thread, every few frames, the result panel's layouts built and thrown away and the other icons. Nothing the run holds is
 /// touched: the box belongs to no scene, icons are a cache and compiling runs nothing.
 /// </summary>
 public static class LeapWarmup
@@ -19,7 +19,9 @@ public static class LeapWarmup
         CodeWarmup.Prepare(typeof(PsoftBody), typeof(DriveController), typeof(UIDriveOver), typeof(GrownCells),
             typeof(ItemAppraisal), typeof(MeshDeformer));
         Task.Run(DentAThrowawayBox);
-        FrameWarmup.Run("LeapWarmup", ResultSteps());
+        var rewards = Data_StageDrive.data.Values.SelectMany(row => row.RewardShow).Where(id => id >= 0).Distinct().ToList();
+        foreach (int id in rewards) IResources.PrepareSprite(Checking.IconPath(id));
+        FrameWarmup.Run("LeapWarmup", ResultSteps(rewards));
     }
 
     private static void DentAThrowawayBox()
@@ -39,11 +41,10 @@ public static class LeapWarmup
         }
     }
 
-    private static IEnumerable<Action> ResultSteps()
+    private static IEnumerable<Action> ResultSteps(List<int> rewards)
     {
         yield return FrameWarmup.BuildAndDrop(PathUI.Path[PathUI.UIDriveOver]);
         yield return FrameWarmup.BuildAndDrop(PathUI.Path[PathUI.ItemAppraisal]);
-        foreach (int id in Data_StageDrive.data.Values.SelectMany(row => row.RewardShow).Where(id => id >= 0).Distinct())
-            yield return () => Checking.Icon(id);
+        foreach (int id in rewards) yield return () => Checking.Icon(id);
     }
 }

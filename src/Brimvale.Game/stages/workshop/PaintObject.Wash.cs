@@ -88,6 +88,7 @@ public partial class PaintObject
         paintNow = i < paintObjects.Count ? paintObjects[i]?.GameObject : null;
         if (bodyCollider != null) bodyCollider.Enabled = false;
         state = i < parts.Count ? parts[i].state : 0;
+        WorkshopWarmup.BeforePart(this, t);
         target = GetLookAt();
         var to = GetLookAtTo();
         if (target != null && to != null) Camera3D.Instance.ToTargetToPostion(target, to.Position, InitPaint);
