@@ -184,6 +184,8 @@ static void StartContent(DesktopOptions options, RaylibUiRenderer ui)
     else
     {
         StartGame(options);
+        // Meshes first edited in the middle of play (a dent) go up through code nothing compiled before.
+        CodeWarmup.Prepare(typeof(GpuMeshes), typeof(GpuTextures));
         SaveWarmup.StartAfterBoot();
         ArtPrewarm.StartAfterBoot();
         if (options.FullLot) FullLotAid.PlaceAfterStart();
