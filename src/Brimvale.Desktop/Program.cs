@@ -190,6 +190,8 @@ static void StartContent(DesktopOptions options, RaylibUiRenderer ui)
     else
     {
         StartGame(options);
+        // Meshes first edited in the middle of play (a dent) go up through code nothing compiled before.
+        CodeWarmup.Prepare(typeof(GpuMeshes), typeof(GpuTextures));
         SaveWarmup.StartAfterBoot();
         ArtPrewarm.StartAfterBoot();
         if (options.FullLot) FullLotAid.PlaceAfterStart();
@@ -255,6 +257,8 @@ static void StartGame(DesktopOptions options)
     if (options.LeapRun is int leapCar) LeapRunAid.RunAfterStart(leapCar);
     if (options.OpenBargain is { } bargain) BargainAid.OpenAfterStart(bargain == "haggle");
     if (options.OpenRepair is int repairCar) RepairAid.OpenAfterStart(repairCar);
+    if (options.WashRun is int washStage) WashRunAid.RunAfterStart(washStage);
+    if (options.RepairRun is int repairRunCar) RepairRunAid.RunAfterStart(repairRunCar);
 }
 
 // The timing load goes only into a folder without a save: a player's save is never replaced.

@@ -38,6 +38,8 @@ public static class EngineState
         Effects.ParticleWorld.Reset();
         Painting.Paintable.Reset();
         Painting.PaintSphere.Reset();
+        Painting.PaintLayers.Clear();
+        Painting.TexelMap.ClearCache();
         Physics.Reset();
         Rigidbody.FloorHeight = 0f;
         Application.Reset();

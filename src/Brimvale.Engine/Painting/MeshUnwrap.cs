@@ -54,7 +54,7 @@ public static class MeshUnwrap
             }
         }
 
-        var mesh = new Mesh(source.Name) { IsClosed = source.IsClosed };
+        var mesh = new Mesh(source.Name) { IsClosed = source.IsClosed, PaintLayoutSize = textureSize };
         mesh.Vertices = outVertices;
         if (outNormals.Length > 0) mesh.Normals = outNormals;
         if (outColors.Length > 0) mesh.Colors = outColors;

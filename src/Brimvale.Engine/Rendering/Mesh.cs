@@ -42,6 +42,12 @@ public sealed class Mesh
     /// </summary>
     public bool IsClosed { get; set; }
 
+    /// <summary>
+    /// The size of the square texture the texture coordinates were laid out for, to be painted through (see
+    /// <see cref="Painting.MeshUnwrap"/>); 0 when they were not laid out for painting.
+    /// </summary>
+    public int PaintLayoutSize { get; set; }
+
     public int VertexCount => _vertices.Length;
 
     public Vector3[] Vertices
@@ -241,6 +247,7 @@ public sealed class Mesh
             _bounds = _bounds,
             IsDynamic = IsDynamic,
             IsClosed = IsClosed,
+            PaintLayoutSize = PaintLayoutSize,
         };
         copy._subMeshes.Clear();
         foreach (var s in _subMeshes) copy._subMeshes.Add((int[])s.Clone());

@@ -42,21 +42,24 @@ public class PaintingTests
         var mesh = Cube();
         var map = TexelMap.For(mesh, Size, Size);
         Assert.True(map.CoveredCount > Size * Size / 5, $"only {map.CoveredCount} texels covered");
-        Assert.Equal(map.CoveredCount, map.Texels.Distinct().Count());
+        var covered = new List<(int Texel, Vector3 Point)>();
+        map.ForEachCovered((texel, point) => covered.Add((texel, point)));
+        Assert.Equal(map.CoveredCount, covered.Count);
+        Assert.Equal(map.CoveredCount, covered.Select(c => c.Texel).Distinct().Count());
 
         var v = mesh.Vertices;
         var uv = mesh.UV;
         var tris = mesh.Triangles;
-        for (int e = 0; e < map.CoveredCount; e++)
+        foreach (var (texel, point) in covered)
         {
-            int texel = map.Texels[e];
+            Assert.True(map.IsCovered(texel));
             var centre = new Vector2((texel % Size + 0.5f) / Size, (texel / Size + 0.5f) / Size);
             int t = Enumerable.Range(0, tris.Length / 3).Single(i => Inside(centre, uv[tris[3 * i]], uv[tris[3 * i + 1]], uv[tris[3 * i + 2]]));
             var (a, b, c) = (v[tris[3 * t]], v[tris[3 * t + 1]], v[tris[3 * t + 2]]);
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-            Assert.True(MathF.Abs(Vector3.Dot(map.Points[e] - a, normal)) < 1e-4f, "off its triangle's plane");
+            Assert.True(MathF.Abs(Vector3.Dot(point - a, normal)) < 1e-4f, "off its triangle's plane");
             var box = (Min: Vector3.Min(a, Vector3.Min(b, c)), Max: Vector3.Max(a, Vector3.Max(b, c)));
-            Assert.Equal(map.Points[e], Vector3.Clamp(map.Points[e], box.Min - new Vector3(1e-4f), box.Max + new Vector3(1e-4f)));
+            Assert.Equal(point, Vector3.Clamp(point, box.Min - new Vector3(1e-4f), box.Max + new Vector3(1e-4f)));
         }
     }
 
@@ -76,11 +79,56 @@ public class PaintingTests
         Assert.True(sphere.PaintAt(go.Transform.TransformPoint(at)) > 0, "nothing painted");
 
         var map = TexelMap.For(go.GetComponent<MeshFilter>()!.SharedMesh!, Size, Size);
-        var within = Enumerable.Range(0, map.CoveredCount).Where(e => Vector3.Distance(map.Points[e], at) <= 0.3f).Select(e => map.Texels[e]).ToHashSet();
+        var within = new HashSet<int>();
+        void Near(int texel, Vector3 point)
+        {
+            if (Vector3.Distance(point, at) <= 0.3f) within.Add(texel);
+        }
+        map.ForEachCovered(Near);
+        int covered = within.Count;
+        map.ForEachRing(Near);
         var pixels = paint.Texture.GetRawData();
         var red = Enumerable.Range(0, Size * Size).Where(t => pixels[t * 4] > 200).ToHashSet();
-        Assert.NotEmpty(within);
+        Assert.True(covered > 0 && within.Count > covered, "the stroke should cover texels and their rings");
         Assert.Equal(within, red);
+    }
+
+    [Fact]
+    public void After_a_stroke_over_the_whole_cube_every_texel_a_filtered_sample_inside_a_triangle_reads_is_painted()
+    {
+        var (go, paint, counter, _) = PaintedCube();
+        Sphere(2f).PaintAt(go.Transform.Position);
+        Assert.Equal(0, counter.Count);
+
+        var mesh = go.GetComponent<MeshFilter>()!.SharedMesh!;
+        var pixels = paint.Texture.GetRawData();
+        var unpainted = FilteredTexels(mesh, Size).Where(t => pixels[t * 4] < 200).ToList();
+        Assert.True(unpainted.Count == 0, $"{unpainted.Count} texels read along the edges still show dust, the first at {unpainted.FirstOrDefault()}");
+    }
+
+    /// <summary>
+    /// The texels bilinear filtering reads for samples all over each triangle in texture space, right up to its
+    /// edges and corners: the four round each sample.
+    /// </summary>
+    internal static IEnumerable<int> FilteredTexels(Mesh mesh, int size)
+    {
+        var uv = mesh.UV;
+        var tris = mesh.Triangles;
+        const int steps = 40;
+        for (int i = 0; i + 2 < tris.Length; i += 3)
+        {
+            var (a, b, c) = (uv[tris[i]] * size, uv[tris[i + 1]] * size, uv[tris[i + 2]] * size);
+            for (int u = 0; u <= steps; u++)
+                for (int v = 0; u + v <= steps; v++)
+                {
+                    float wa = u / (float)steps, wb = v / (float)steps;
+                    var s = a * wa + b * wb + c * (1f - wa - wb);
+                    int x = (int)MathF.Floor(s.X - 0.5f), y = (int)MathF.Floor(s.Y - 0.5f);
+                    for (int dy = 0; dy <= 1; dy++)
+                        for (int dx = 0; dx <= 1; dx++)
+                            if (x + dx >= 0 && x + dx < size && y + dy >= 0 && y + dy < size) yield return (y + dy) * size + x + dx;
+                }
+        }
     }
 
     [Fact]

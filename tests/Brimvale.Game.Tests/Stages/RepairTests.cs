@@ -233,6 +233,30 @@ public sealed class RepairTests : GarageFixture
     }
 
     [Fact]
+    public void Confirming_before_the_request_is_typed_out_keeps_drags_off_while_the_shell_turns_to_the_next_dent()
+    {
+        Open();
+        Panel.btnSureOnClick();
+        var shell = Ctrl.targetCarObj!;
+        Drag(Down(4));
+        Assert.True(Ctrl.isWaitToFixCar);
+
+        // The typing of the request ends (2 s after it began) while the shell is still turning.
+        Seconds(1.9f);
+        Assert.NotEqual(Data_GenBrokenCar.data[2].carRotateY, Yaw(shell), 1);
+        Assert.True(Ctrl.isWaitToFixCar);
+        var before = shell.GetComponentsInChildren<MeshFilter>().Select(f => f.SharedMesh!.Vertices.ToArray()).ToList();
+        Drag(Down(4));
+        var after = shell.GetComponentsInChildren<MeshFilter>().Select(f => f.SharedMesh!.Vertices).ToList();
+        Assert.All(before.Zip(after), pair => Assert.Equal(pair.First, pair.Second));
+        Assert.Equal(1, Panel.hadSuccessCount);
+
+        Seconds(0.5f);
+        Assert.False(Ctrl.isWaitToFixCar);
+        Assert.Equal(Data_GenBrokenCar.data[2].carRotateY, Yaw(shell), 1);
+    }
+
+    [Fact]
     public void Leaving_early_grants_nothing_and_opens_the_entrance_again_after_100_seconds()
     {
         Open();

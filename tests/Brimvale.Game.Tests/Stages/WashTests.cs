@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Engine.Painting;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Stages;
@@ -41,6 +42,57 @@ public sealed class WashTests : WorkshopFixture
         Assert.False(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.body).ActiveSelf);
         Assert.True(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.wheel).ActiveSelf);
         Assert.Equal("Viewable times: 3", At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.surplus).GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void While_the_body_is_washed_its_rim_goes_round_the_painted_surfaces_only()
+    {
+        var car = OnTray();
+        Tap("UIAppraisal/center/paint/body");
+        Seconds(1.2f);
+
+        var rim = car.body.GetComponent<Outline>()!;
+        Assert.True(rim.Enabled);
+        Assert.Equal(PaintObject.WashColor, rim.Color);
+        var rimmed = rim.Renderers().Select(r => r.GameObject).ToHashSet();
+        Assert.Contains(car.body.GameObject, rimmed);
+        Assert.Contains(car.hoode!.GameObject, rimmed);
+        Assert.All(car.rearview!.Cast<Transform>(), mirror => Assert.Contains(mirror.GameObject, rimmed));
+        Assert.DoesNotContain(car.glass!.GameObject, rimmed);
+        Assert.DoesNotContain(car.steer!.GameObject, rimmed);
+    }
+
+    [Fact]
+    public void A_revealed_part_gives_its_paint_layers_back_and_the_next_part_washes_on_them()
+    {
+        var car = OnTray();
+        Tap("UIAppraisal/center/paint/body");
+        Seconds(1.2f);
+        var layers = car.SurfacesOf(EnumPart.body).Select(n => n.GetComponent<PaintableTexture>()!.Texture).ToList();
+        Rub(car.body, car, 0);
+        Assert.Contains(0, car.paintList);
+        Assert.All(car.SurfacesOf(EnumPart.body), node => Assert.False(node.GetComponent<PaintableTexture>()!.Enabled));
+        Assert.Equal(layers.Count, PaintLayers.FreeCount);
+
+        Seconds(3.2f);
+        Tap("UIAppraisal/center/paint/wheel");
+        Seconds(1.2f);
+        var wheelLayer = car.paintNow!.GetComponent<PaintableTexture>()!.Texture;
+        Assert.Contains(wheelLayer, layers);
+        Assert.Same(wheelLayer, car.paintNow.GetComponent<MeshRenderer>()!.MainTextureOverride);
+    }
+
+    [Fact]
+    public void The_workshops_warm_up_leaves_nothing_in_the_scene_and_opens_no_panel()
+    {
+        EnterStage(0);
+        Assert.NotNull(GameObject.Find("WorkshopWarmup"));
+        Seconds(2f);
+        Assert.Null(GameObject.Find("WorkshopWarmup"));
+        Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIAppraisal));
+        foreach (var layout in new[] { PathUI.UIAppraisal, PathUI.ItemAppraisal, PathUI.ItemAppLittle })
+            Assert.Null(GameObject.Find(layout + "(Clone)"));
+        Assert.Empty(Errors);
     }
 
     [Fact]

@@ -66,6 +66,7 @@ public class GameStateResetTests
         "Brimvale.Game.Core.Data_Normal.data",
         // Lookups over the game's and the engine's own types.
         "Brimvale.Game.Core.GameState.resets",
+        "Brimvale.Game.Core.CodeWarmup.prepared",
         "Brimvale.Game.Core.PanelClasses.byName",
         "Brimvale.Game.Core.SaveJson.Options",
         "Brimvale.Game.Core.SaveJson.CheckOptions",
@@ -79,6 +80,7 @@ public class GameStateResetTests
         "Brimvale.Engine.Tweening.TweenEngine._generation",
         // Voice ids stay unique for the audio device, which outlives a reset.
         "Brimvale.Engine.Audio.AudioSource._nextVoice",
+        "Brimvale.Game.Art.IconCanvas.spareSamples",
         // One HTTP connection pool for the process.
         "Brimvale.Game.Core.WebConnections._client",
         "Brimvale.Game.Core.WebConnections._limit",

@@ -28,11 +28,12 @@ internal sealed class CarMeshSet
         MirrorRight = CabinMeshes.Mirror(hs, 1f).Build("Mirror_R");
         if (detail == ModelDetail.CloseUp)
         {
-            // Close-up cars are washed: each washable surface gets its own texture layout.
+            // Close-up cars are washed: each washable surface gets its own texture layout, the small mirrors
+            // (painted with the body, not counted) a small one.
             Body = Washable(Body);
             Hood = Washable(Hood);
-            MirrorLeft = Washable(MirrorLeft);
-            MirrorRight = Washable(MirrorRight);
+            MirrorLeft = Washable(MirrorLeft, WashLooks.SmallSize);
+            MirrorRight = Washable(MirrorRight, WashLooks.SmallSize);
         }
         // A lot model has no cabin to show; these are built only when something asks.
         _steer = new Lazy<Mesh>(() => CabinMeshes.Steer(hs).Build("Steer"));
@@ -89,8 +90,8 @@ internal sealed class CarMeshSet
     public Mesh Shadow { get; }
     public Material Paint { get; }
 
-    /// <summary>The mesh with a paint layout of its own: one texture cell per triangle.</summary>
-    internal static Mesh Washable(Mesh mesh) => Brimvale.Engine.Painting.MeshUnwrap.PerTriangle(mesh, WashLooks.Size);
+    /// <summary>The mesh with a paint layout of its own for a texture of that size: one texture cell per triangle.</summary>
+    internal static Mesh Washable(Mesh mesh, int size = WashLooks.Size) => Brimvale.Engine.Painting.MeshUnwrap.PerTriangle(mesh, size);
 
     public static CarMeshSet For(int carId, ModelDetail detail = ModelDetail.CloseUp)
     {
@@ -131,18 +132,19 @@ internal static class PartMeshCache
     public static Mesh Wheel(int modelId) => Get(modelId, () => WheelMesh.Build(PartLooks.Wheel(modelId)).Build("Car_" + modelId));
     public static Mesh Seat(int modelId) => Get(modelId, () => SeatMesh.Build(PartLooks.Seat(modelId)).Build("Car_" + modelId));
     public static Mesh Engine(int modelId) => Get(modelId, () => EngineMesh.Build(PartLooks.Engine(modelId)).Build("Car_" + modelId));
-    public static Mesh Wing(int modelId) => Get(modelId, () => WingMesh.Build(PartLooks.Wing(modelId)).Build("Car_" + modelId));
+    /// <summary>A tail is washed with the body and not counted: a small paint layout does.</summary>
+    public static Mesh Wing(int modelId) => Get(modelId, () => WingMesh.Build(PartLooks.Wing(modelId)).Build("Car_" + modelId), WashLooks.SmallSize);
 
     /// <summary>Every paint tin is the same shape; its material carries the colour.</summary>
     public static Mesh PaintCan() => Get(7000, () => PaintCanMesh.Build().Build("PaintCan"));
 
-    private static Mesh Get(int id, Func<Mesh> build)
+    private static Mesh Get(int id, Func<Mesh> build, int paintSize = WashLooks.Size)
     {
         var key = (id, ModelDetailScope.Current);
         if (!Meshes.TryGetValue(key, out var mesh))
         {
             mesh = build();
-            if (key.Item2 == ModelDetail.CloseUp && id != 7000) mesh = CarMeshSet.Washable(mesh);
+            if (key.Item2 == ModelDetail.CloseUp && id != 7000) mesh = CarMeshSet.Washable(mesh, paintSize);
             Meshes[key] = mesh;
         }
         return mesh;

@@ -26,6 +26,19 @@ public static class IResources
         return BuiltInStore.Load<T>(resPath + resName);
     }
 
+    /// <summary>
+    /// Starts making a built-in asset ahead on a worker thread (an asset drawn in code, such as a wash's true look),
+    /// so its first load in the middle of play does not stall a frame. Assets that cannot be made so are left to
+    /// their first load.
+    /// </summary>
+    public static void Prepare(string resPath) => BuiltInStore.Prepare(resPath);
+
+    /// <summary>Starts making a built-in sprite ahead (see <see cref="Prepare"/>), by the path <see cref="LoadSprite"/> takes.</summary>
+    public static void PrepareSprite(string spriteAssetPath)
+    {
+        if (spriteAssetPath.StartsWith(ResourcesPrefix, StringComparison.Ordinal)) Prepare(spriteAssetPath[ResourcesPrefix.Length..]);
+    }
+
     /// <summary>From the built-in store, whatever the boot serves: for what must be there before any content.</summary>
     public static T? LoadBuiltIn<T>(string resPath) where T : class => BuiltInStore.Load<T>(resPath);
 

@@ -78,14 +78,25 @@ public class UIFixBrokenCarPanel : Mono
         fixNode?.SetActive(false);
         if (dialogContent == null) return;
         dialogContent.Content = "";
-        dialogContent.DoText(text, duration).OnComplete(() => onFinishDialogHandler?.Invoke());
+        dialogContent.DoText(text, duration).OnComplete(FinishDialog);
     }
 
     public void btnSureOnClick()
     {
         dialogNode?.SetActive(false);
         fixNode?.SetActive(true);
-        onFinishDialogHandler?.Invoke();
+        FinishDialog();
+    }
+
+    /// <summary>
+    /// Runs the handler once, at the confirm or at the end of the typing, whichever comes first: run again it
+    /// would let pulls through while the shell turns to the next dent, on the last dent's probe.
+    /// </summary>
+    private void FinishDialog()
+    {
+        var handler = onFinishDialogHandler;
+        onFinishDialogHandler = null;
+        handler?.Invoke();
     }
 
     /// <summary>The row only grows; dots beyond this run's count are hidden, and the row is centred on those shown.</summary>

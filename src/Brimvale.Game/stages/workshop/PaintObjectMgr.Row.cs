@@ -42,5 +42,6 @@ public static partial class PaintObjectMgr
         AdvertisementMgr.nowStageWashAdNum = 0;
         washNum = Data_Normal.data[0].PaintNum;
         CarWashInit();
+        WorkshopWarmup.AfterRowBuilt();
     }
 }

@@ -66,6 +66,7 @@ public static partial class PaintObjectMgr
             Log.Error("A pick started without a car or a crane.");
             return;
         }
+        WorkshopWarmup.BeforeWash(picked);
         crane.CatchFrom(picked.transform, FlyToBase, () =>
         {
             if (UIMgr.Open(PathUI.UIAppraisal) is UIAppraisal panel) panel.SelectCar();

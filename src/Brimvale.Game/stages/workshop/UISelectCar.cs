@@ -68,8 +68,7 @@ public class UISelectCar : Mono
     {
         var car = PaintObjectMgr.car;
         if (car == null) return;
-        foreach (var type in new[] { EnumPart.body, EnumPart.seet, EnumPart.engine, EnumPart.wheel })
-            car.PaintCompleteAuto(type, false);
+        foreach (var type in PaintObject.WashableParts) car.PaintCompleteAuto(type, false);
         UIMgr.Get<UIAppraisal>()?.Over();
     }
 
