@@ -58,6 +58,37 @@ public class MeshTests
     }
 
     [Fact]
+    public void A_renderer_told_to_draw_coarse_draws_the_stand_in_its_mesh_and_the_mesh_copies_share()
+    {
+        var fine = MeshBuilder.Sphere(1f, 24, 16);
+        var coarse = MeshBuilder.Sphere(1f, 6, 4);
+        int built = 0;
+        fine.SetCoarse(() => { built++; return coarse; });
+        var go = new GameObject("ball");
+        go.AddComponent<MeshFilter>().SharedMesh = fine;
+        var renderer = go.AddComponent<MeshRenderer>();
+
+        Assert.Same(fine, renderer.DrawnMesh);
+        Assert.Equal(0, built);
+        renderer.DrawCoarse = true;
+        Assert.Same(coarse, renderer.DrawnMesh);
+
+        // A deformer's copy (a dented part) keeps the stand-in; the stand-in is built once.
+        var dented = new MeshDeformer(fine).Copy;
+        go.GetComponent<MeshFilter>()!.SharedMesh = dented;
+        Assert.Same(coarse, renderer.DrawnMesh);
+        Assert.Same(coarse, fine.Clone().Coarse);
+        Assert.Equal(1, built);
+
+        // Without a stand-in a coarse renderer draws the mesh itself.
+        go.GetComponent<MeshFilter>()!.SharedMesh = MeshBuilder.Box(Vector3.One);
+        Assert.Same(go.GetComponent<MeshFilter>()!.SharedMesh, renderer.DrawnMesh);
+        renderer.DrawCoarse = false;
+        go.GetComponent<MeshFilter>()!.SharedMesh = dented;
+        Assert.Same(dented, renderer.DrawnMesh);
+    }
+
+    [Fact]
     public void Plane_faces_up_and_covers_its_cells()
     {
         var plane = MeshBuilder.Plane(4, 6, 2, 3);
