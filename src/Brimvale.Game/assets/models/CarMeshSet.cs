@@ -34,13 +34,25 @@ internal sealed class CarMeshSet
             MirrorLeft = Washable(MirrorLeft);
             MirrorRight = Washable(MirrorRight);
         }
-        // A lot model has no cabin to show; these are built only when something asks.
-        _steer = new Lazy<Mesh>(() => CabinMeshes.Steer(hs).Build("Steer"));
-        _interior = new Lazy<Mesh>(() => CabinMeshes.Interior(Geometry, Layout).Build("Interior"));
+        // A lot model has no cabin to show; these are built only when something asks, at this set's detail.
+        _steer = new Lazy<Mesh>(() => AtDetail(() => CabinMeshes.Steer(hs).Build("Steer"), s => s.Steer));
+        _interior = new Lazy<Mesh>(() => AtDetail(() => CabinMeshes.Interior(Geometry, Layout).Build("Interior"), s => s.Interior));
         Chassis = CabinMeshes.Chassis(Geometry).Build("Chassis");
         Lights = CabinMeshes.Lights(Geometry, loft).Build("car_light");
         Shadow = CabinMeshes.Shadow(Geometry).Build("Shadow");
         Paint = ModelMaterials.Paint(Geometry.Paint);
+        if (detail == ModelDetail.CloseUp)
+        {
+            // A close-up car standing small on screen (the workshop's row) draws its lot meshes instead.
+            WithLotStandIn(Body, s => s.Body);
+            WithLotStandIn(Glass, s => s.Glass);
+            WithLotStandIn(Hood, s => s.Hood);
+            WithLotStandIn(MirrorLeft, s => s.MirrorLeft);
+            WithLotStandIn(MirrorRight, s => s.MirrorRight);
+            WithLotStandIn(Chassis, s => s.Chassis);
+            WithLotStandIn(Lights, s => s.Lights);
+            WithLotStandIn(Shadow, s => s.Shadow);
+        }
         _lotShell = new Lazy<Mesh>(() => MeshCombine.Combine("Car_" + (carId + 1000) + "_Lot", LotShellSubMeshes, new MeshCombine.Piece[]
         {
             new(Body, Matrix4x4.Identity, new[] { 0, 1, 2 }),
@@ -59,6 +71,20 @@ internal sealed class CarMeshSet
     public const int LotShadowSub = 3, LotGlassSub = 4, LotShellSubMeshes = 5;
 
     private readonly Lazy<Mesh> _lotShell;
+
+    /// <summary>A mesh of this set built later, at the set's own detail, with its lot stand-in when it is a close-up one.</summary>
+    private Mesh AtDetail(Func<Mesh> build, Func<CarMeshSet, Mesh> lotCounterpart)
+    {
+        using var scope = ModelDetailScope.Begin(Detail);
+        return Detail == ModelDetail.CloseUp ? WithLotStandIn(build(), lotCounterpart) : build();
+    }
+
+    private Mesh WithLotStandIn(Mesh closeUp, Func<CarMeshSet, Mesh> lotCounterpart)
+    {
+        int carId = CarId;
+        closeUp.SetCoarse(() => lotCounterpart(For(carId, ModelDetail.Lot)));
+        return closeUp;
+    }
 
     /// <summary>
     /// Everything of a lot model that never moves against the body (skin, windows, mirrors, lamps, shadow) as one
@@ -128,7 +154,11 @@ internal static class PartMeshCache
 {
     private static readonly Dictionary<(int Id, ModelDetail Detail), Mesh> Meshes = new();
 
-    public static Mesh Wheel(int modelId) => Get(modelId, () => WheelMesh.Build(PartLooks.Wheel(modelId)).Build("Car_" + modelId));
+    public static Mesh Wheel(int modelId) => Get(modelId, () => WheelMesh.Build(PartLooks.Wheel(modelId)).Build("Car_" + modelId),
+        // A lot car turns its right-hand wheels about to show their one face; a close-up car's wheel nodes are
+        // not turned, so their stand-in shows a face on either side.
+        () => WheelMesh.Build(PartLooks.Wheel(modelId), bothFaces: true).Build("Car_" + modelId + "_Row"));
+
     public static Mesh Seat(int modelId) => Get(modelId, () => SeatMesh.Build(PartLooks.Seat(modelId)).Build("Car_" + modelId));
     public static Mesh Engine(int modelId) => Get(modelId, () => EngineMesh.Build(PartLooks.Engine(modelId)).Build("Car_" + modelId));
     public static Mesh Wing(int modelId) => Get(modelId, () => WingMesh.Build(PartLooks.Wing(modelId)).Build("Car_" + modelId));
@@ -136,13 +166,27 @@ internal static class PartMeshCache
     /// <summary>Every paint tin is the same shape; its material carries the colour.</summary>
     public static Mesh PaintCan() => Get(7000, () => PaintCanMesh.Build().Build("PaintCan"));
 
-    private static Mesh Get(int id, Func<Mesh> build)
+    private const int PaintCanId = 7000;
+
+    /// <summary>
+    /// The part's mesh at the detail being built. A close-up one is made washable and gets a stand-in built at lot
+    /// detail (by <paramref name="buildStandIn"/>, else as its lot mesh) for when it is small on screen.
+    /// </summary>
+    private static Mesh Get(int id, Func<Mesh> build, Func<Mesh>? buildStandIn = null)
     {
         var key = (id, ModelDetailScope.Current);
         if (!Meshes.TryGetValue(key, out var mesh))
         {
             mesh = build();
-            if (key.Item2 == ModelDetail.CloseUp && id != 7000) mesh = CarMeshSet.Washable(mesh);
+            if (key.Item2 == ModelDetail.CloseUp && id != PaintCanId)
+            {
+                mesh = CarMeshSet.Washable(mesh);
+                mesh.SetCoarse(() =>
+                {
+                    using var scope = ModelDetailScope.Begin(ModelDetail.Lot);
+                    return buildStandIn != null ? buildStandIn() : Get(id, build);
+                });
+            }
             Meshes[key] = mesh;
         }
         return mesh;
