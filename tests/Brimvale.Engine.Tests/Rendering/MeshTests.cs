@@ -44,7 +44,7 @@ public class MeshTests
         Assert.False(MeshBuilder.Box(Vector3.One).IsClosed);
         Assert.True(closed.Clone().IsClosed);
         Assert.True(new MeshDeformer(closed).Copy.IsClosed);
-        Assert.True(Brimvale.Engine.Painting.MeshUnwrap.PerTriangle(closed, 256).IsClosed);
+        Assert.True(Brimvale.Engine.Painting.MeshUnwrap.ForPainting(closed, 256).IsClosed);
 
         bool Joined(Mesh second, Matrix4x4 placement, int[] into) => MeshCombine.Combine("joined", 2, new MeshCombine.Piece[]
         {

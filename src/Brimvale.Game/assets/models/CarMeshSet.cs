@@ -12,11 +12,12 @@ internal sealed class CarMeshSet
 {
     private static readonly Dictionary<(int CarId, ModelDetail Detail), CarMeshSet> Cache = new();
 
-    private CarMeshSet(int carId, ModelDetail detail)
+    private CarMeshSet(int carId, ModelDetail detail, bool weld = true)
     {
         using var scope = ModelDetailScope.Begin(detail);
         CarId = carId;
         Detail = detail;
+        _weld = weld;
         var line = CarModelTable.For(carId);
         Geometry = new CarGeometry(line, CarCatalogue.CarClass(carId), CarCatalogue.DefaultPaint(carId));
         var loft = new BodyLoft(Geometry);
@@ -26,14 +27,6 @@ internal sealed class CarMeshSet
         float hs = Geometry.HeightScale;
         MirrorLeft = CabinMeshes.Mirror(hs, -1f).Build("Mirror_L");
         MirrorRight = CabinMeshes.Mirror(hs, 1f).Build("Mirror_R");
-        if (detail == ModelDetail.CloseUp)
-        {
-            // Close-up cars are washed: each washable surface gets its own texture layout.
-            Body = Washable(Body);
-            Hood = Washable(Hood);
-            MirrorLeft = Washable(MirrorLeft);
-            MirrorRight = Washable(MirrorRight);
-        }
         // A lot model has no cabin to show; these are built only when something asks, at this set's detail.
         _steer = new Lazy<Mesh>(() => AtDetail(() => CabinMeshes.Steer(hs).Build("Steer"), s => s.Steer));
         _interior = new Lazy<Mesh>(() => AtDetail(() => CabinMeshes.Interior(Geometry, Layout).Build("Interior"), s => s.Interior));
@@ -43,15 +36,15 @@ internal sealed class CarMeshSet
         Paint = ModelMaterials.Paint(Geometry.Paint);
         if (detail == ModelDetail.CloseUp)
         {
-            // A close-up car standing small on screen (the workshop's row) draws its lot meshes instead.
-            WithLotStandIn(Body, s => s.Body);
-            WithLotStandIn(Glass, s => s.Glass);
-            WithLotStandIn(Hood, s => s.Hood);
-            WithLotStandIn(MirrorLeft, s => s.MirrorLeft);
-            WithLotStandIn(MirrorRight, s => s.MirrorRight);
-            WithLotStandIn(Chassis, s => s.Chassis);
-            WithLotStandIn(Lights, s => s.Lights);
-            WithLotStandIn(Shadow, s => s.Shadow);
+            // Close-up cars are washed: each washable surface gets its own texture layout.
+            Body = CloseUp(Body, s => s.Body, washable: true);
+            Hood = CloseUp(Hood, s => s.Hood, washable: true);
+            MirrorLeft = CloseUp(MirrorLeft, s => s.MirrorLeft, washable: true);
+            MirrorRight = CloseUp(MirrorRight, s => s.MirrorRight, washable: true);
+            Glass = CloseUp(Glass, s => s.Glass);
+            Chassis = CloseUp(Chassis, s => s.Chassis);
+            Lights = CloseUp(Lights, s => s.Lights);
+            Shadow = CloseUp(Shadow, s => s.Shadow);
         }
         _lotShell = new Lazy<Mesh>(() => MeshCombine.Combine("Car_" + (carId + 1000) + "_Lot", LotShellSubMeshes, new MeshCombine.Piece[]
         {
@@ -72,18 +65,26 @@ internal sealed class CarMeshSet
 
     private readonly Lazy<Mesh> _lotShell;
 
-    /// <summary>A mesh of this set built later, at the set's own detail, with its lot stand-in when it is a close-up one.</summary>
+    private readonly bool _weld;
+
+    /// <summary>A mesh of this set built later, at the set's own detail, made a close-up one when the set is.</summary>
     private Mesh AtDetail(Func<Mesh> build, Func<CarMeshSet, Mesh> lotCounterpart)
     {
         using var scope = ModelDetailScope.Begin(Detail);
-        return Detail == ModelDetail.CloseUp ? WithLotStandIn(build(), lotCounterpart) : build();
+        return Detail == ModelDetail.CloseUp ? CloseUp(build(), lotCounterpart) : build();
     }
 
-    private Mesh WithLotStandIn(Mesh closeUp, Func<CarMeshSet, Mesh> lotCounterpart)
+    /// <summary>
+    /// A built mesh as a close-up car draws it: laid out for painting when it is washed, welded, and with its lot
+    /// counterpart as the stand-in a car small on screen (the workshop's row) draws instead.
+    /// </summary>
+    private Mesh CloseUp(Mesh built, Func<CarMeshSet, Mesh> lotCounterpart, bool washable = false)
     {
+        var mesh = washable ? PaintLayout(built) : built;
+        if (_weld) mesh = MeshWeld.Weld(mesh);
         int carId = CarId;
-        closeUp.SetCoarse(() => lotCounterpart(For(carId, ModelDetail.Lot)));
-        return closeUp;
+        mesh.SetCoarse(() => lotCounterpart(For(carId, ModelDetail.Lot)));
+        return mesh;
     }
 
     /// <summary>
@@ -115,8 +116,14 @@ internal sealed class CarMeshSet
     public Mesh Shadow { get; }
     public Material Paint { get; }
 
-    /// <summary>The mesh with a paint layout of its own: one texture cell per triangle.</summary>
-    internal static Mesh Washable(Mesh mesh) => Brimvale.Engine.Painting.MeshUnwrap.PerTriangle(mesh, WashLooks.Size);
+    /// <summary>The mesh with a paint layout of its own (strips of quads, lone triangles in cells), one vertex per corner.</summary>
+    internal static Mesh PaintLayout(Mesh mesh) => Brimvale.Engine.Painting.MeshUnwrap.ForPainting(mesh, WashLooks.Size);
+
+    /// <summary>The mesh laid out for painting and welded: what a washable close-up part draws.</summary>
+    internal static Mesh Washable(Mesh mesh) => MeshWeld.Weld(PaintLayout(mesh));
+
+    /// <summary>The close-up meshes of a car as they are before welding, built afresh (for checking what the weld keeps).</summary>
+    internal static CarMeshSet Unwelded(int carId) => new(carId, ModelDetail.CloseUp, weld: false);
 
     public static CarMeshSet For(int carId, ModelDetail detail = ModelDetail.CloseUp)
     {
@@ -154,14 +161,36 @@ internal static class PartMeshCache
 {
     private static readonly Dictionary<(int Id, ModelDetail Detail), Mesh> Meshes = new();
 
-    public static Mesh Wheel(int modelId) => Get(modelId, () => WheelMesh.Build(PartLooks.Wheel(modelId)).Build("Car_" + modelId),
+    public static Mesh Wheel(int modelId) => Get(modelId, () => WheelDraft(modelId),
         // A lot car turns its right-hand wheels about to show their one face; a close-up car's wheel nodes are
         // not turned, so their stand-in shows a face on either side.
         () => WheelMesh.Build(PartLooks.Wheel(modelId), bothFaces: true).Build("Car_" + modelId + "_Row"));
 
-    public static Mesh Seat(int modelId) => Get(modelId, () => SeatMesh.Build(PartLooks.Seat(modelId)).Build("Car_" + modelId));
-    public static Mesh Engine(int modelId) => Get(modelId, () => EngineMesh.Build(PartLooks.Engine(modelId)).Build("Car_" + modelId));
-    public static Mesh Wing(int modelId) => Get(modelId, () => WingMesh.Build(PartLooks.Wing(modelId)).Build("Car_" + modelId));
+    public static Mesh Seat(int modelId) => Get(modelId, () => SeatDraft(modelId));
+    public static Mesh Engine(int modelId) => Get(modelId, () => EngineDraft(modelId));
+    public static Mesh Wing(int modelId) => Get(modelId, () => WingDraft(modelId));
+
+    private static Mesh WheelDraft(int id) => WheelMesh.Build(PartLooks.Wheel(id)).Build("Car_" + id);
+    private static Mesh SeatDraft(int id) => SeatMesh.Build(PartLooks.Seat(id)).Build("Car_" + id);
+    private static Mesh EngineDraft(int id) => EngineMesh.Build(PartLooks.Engine(id)).Build("Car_" + id);
+    private static Mesh WingDraft(int id) => WingMesh.Build(PartLooks.Wing(id)).Build("Car_" + id);
+
+    /// <summary>
+    /// A close-up part mesh (seats 3xxx, engines 4xxx, wheels 5xxx, tails 6xxx) as it is before welding, built
+    /// afresh (for checking what the weld keeps).
+    /// </summary>
+    internal static Mesh Unwelded(int modelId)
+    {
+        using var scope = ModelDetailScope.Begin(ModelDetail.CloseUp);
+        return CarMeshSet.PaintLayout((modelId / 1000) switch
+        {
+            3 => SeatDraft(modelId),
+            4 => EngineDraft(modelId),
+            5 => WheelDraft(modelId),
+            6 => WingDraft(modelId),
+            _ => throw new ArgumentOutOfRangeException(nameof(modelId), modelId, "not a washable part model"),
+        });
+    }
 
     /// <summary>Every paint tin is the same shape; its material carries the colour.</summary>
     public static Mesh PaintCan() => Get(7000, () => PaintCanMesh.Build().Build("PaintCan"));
