@@ -16,9 +16,10 @@ namespace Brimvale.Desktop.Rendering;
 /// is shaded), then blended ones from far to near.
 /// <para>
 /// A software rasteriser starts filling pixels only when the commands so far are flushed to it; until then it
-/// waits while this thread transforms the vertices. So the opaque surfaces are flushed every
-/// <see cref="FlushEveryTriangles"/> triangles, and the whole pass at its end, and the rasteriser's threads fill
-/// one piece while the next is issued.
+/// waits while this thread issues the draws. So a pass of many draws (the lot's) is flushed every
+/// <see cref="FlushEveryTriangles"/> triangles of its opaque surfaces and once more at its end, and the
+/// rasteriser's threads fill one piece while the next is issued. A pass of a few heavy draws (a close-up car)
+/// is not: each flush costs the rasteriser a fresh start on every tile, which there buys no overlap.
 /// </para>
 /// <para>
 /// Matrices: the engine's are System.Numerics row-vector matrices; raylib reads a matrix's fields in the
@@ -74,12 +75,15 @@ internal sealed class RaylibRenderer : IDisposable
     private static readonly Comparison<Draw> NearFirst = (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
     private static readonly Comparison<Draw> FarFirst = (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order);
 
-    /// <summary>
-    /// Opaque triangles issued between two flushes. Each flush costs the rasteriser a fresh start on the frame's
-    /// tiles, so the pieces are kept to a few per frame of a heavy scene.
-    /// </summary>
-    internal static int FlushEveryTriangles = 12000;
+    /// <summary>Opaque triangles issued between two flushes of a pass that is flushed in pieces.</summary>
+    private const int FlushEveryTriangles = 12000;
+
+    /// <summary>Opaque draws from which a camera's pass is flushed in pieces (a full lot queues some 240).</summary>
+    private const int FlushFromDraws = 100;
+
     private int _trianglesSinceFlush;
+    /// <summary>Whether the pass being drawn is flushed in pieces, and whether any pass of this frame was.</summary>
+    private bool _flushInPieces, _anyInPieces;
 
     /// <summary>
     /// Which of GL's faces our outward faces are: the engine's fronts run clockwise as the camera sees them,
@@ -97,6 +101,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         DrawCount = 0;
         TriangleCount = 0;
+        _anyInPieces = false;
         var cameras = RenderWorld.CamerasByDepth();
         if (cameras.Count == 0)
         {
@@ -107,7 +112,8 @@ internal sealed class RaylibRenderer : IDisposable
             if (camera.TargetTexture != null) DrawCameraGuarded(camera);
         foreach (var camera in cameras)
             if (camera.TargetTexture == null) DrawCameraGuarded(camera);
-        // The UI is issued next: the rasteriser fills the 3D picture meanwhile.
+        // The UI is issued next: the rasteriser fills the rest of the 3D picture meanwhile.
+        if (!_anyInPieces) return;
         Rlgl.DrawRenderBatchActive();
         Flush();
     }
@@ -188,6 +194,8 @@ internal sealed class RaylibRenderer : IDisposable
             if (!camera.DrawsLayer(renderer.GameObject.Layer) || _outlined.Contains(renderer)) continue;
             QueueRenderer(renderer, view, frustum);
         }
+        _flushInPieces = _opaque.Count >= FlushFromDraws;
+        _anyInPieces |= _flushInPieces;
         DrawOpaque();
         DrawOutlines(camera, view, frustum);
         SetCulling(CullNothing);
@@ -267,7 +275,7 @@ internal sealed class RaylibRenderer : IDisposable
             SetCulling(d.Cull);
             DrawMesh(d.Mesh, d.Material, d.Model, d.MainTexture);
             _trianglesSinceFlush += d.Mesh.TriangleCount;
-            if (_trianglesSinceFlush < FlushEveryTriangles) continue;
+            if (!_flushInPieces || _trianglesSinceFlush < FlushEveryTriangles) continue;
             Flush();
             _trianglesSinceFlush = 0;
         }
