@@ -47,6 +47,17 @@ public sealed class Mesh
     /// <see cref="Painting.MeshUnwrap"/>); 0 when they were not laid out for painting.
     /// </summary>
     public int PaintLayoutSize { get; set; }
+    private Lazy<Mesh?>? _coarse;
+
+    /// <summary>
+    /// A lighter mesh of the same shape and sub-meshes, drawn instead of this one by renderers told to draw
+    /// coarse (<see cref="MeshRenderer.DrawCoarse"/>); null when there is none. Made on first use; copies of
+    /// this mesh (a deformer's, say) share it, and their edits do not reach it.
+    /// </summary>
+    public Mesh? Coarse => _coarse?.Value;
+
+    /// <summary>Names the builder of <see cref="Coarse"/>, which runs when the coarse mesh is first wanted.</summary>
+    public void SetCoarse(Func<Mesh?> build) => _coarse = new Lazy<Mesh?>(build, LazyThreadSafetyMode.ExecutionAndPublication);
 
     public int VertexCount => _vertices.Length;
 
@@ -248,6 +259,7 @@ public sealed class Mesh
             IsDynamic = IsDynamic,
             IsClosed = IsClosed,
             PaintLayoutSize = PaintLayoutSize,
+            _coarse = _coarse,
         };
         copy._subMeshes.Clear();
         foreach (var s in _subMeshes) copy._subMeshes.Add((int[])s.Clone());

@@ -10,7 +10,7 @@ public class PaintingTests
     private const int Size = 128;
     private readonly EngineHost host = new();
 
-    private static Mesh Cube() => MeshUnwrap.PerTriangle(MeshBuilder.Box(Vector3.One), Size);
+    private static Mesh Cube() => MeshUnwrap.ForPainting(MeshBuilder.Box(Vector3.One), Size);
 
     /// <summary>A painted cube with a dust-grey main texture, a paintable texture and a counter against that grey.</summary>
     private static (GameObject Go, PaintableTexture Paint, ChangeCounter Counter, Texture2D Dust) PaintedCube()
@@ -36,12 +36,20 @@ public class PaintingTests
         return sphere;
     }
 
-    [Fact]
-    public void Every_covered_texel_maps_back_inside_its_own_triangle_and_none_serves_two()
+    /// <summary>A cube (a strip per face), and shapes whose quads chain into strips and rings: a sphere, a cylinder.</summary>
+    public static IEnumerable<object[]> PaintedShapes() => new[]
     {
-        var mesh = Cube();
+        new object[] { "cube", Cube(), 0.2f },
+        new object[] { "sphere", MeshUnwrap.ForPainting(MeshBuilder.Sphere(0.5f, 16, 10), Size), 0.15f },
+        new object[] { "cylinder", MeshUnwrap.ForPainting(MeshBuilder.Cylinder(0.3f, 1f, 20), Size), 0.15f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PaintedShapes))]
+    public void Every_covered_texel_maps_back_inside_its_own_triangle_and_none_serves_two(string name, Mesh mesh, float coveredShare)
+    {
         var map = TexelMap.For(mesh, Size, Size);
-        Assert.True(map.CoveredCount > Size * Size / 5, $"only {map.CoveredCount} texels covered");
+        Assert.True(map.CoveredCount > Size * Size * coveredShare, $"{name}: only {map.CoveredCount} texels covered");
         var covered = new List<(int Texel, Vector3 Point)>();
         map.ForEachCovered((texel, point) => covered.Add((texel, point)));
         Assert.Equal(map.CoveredCount, covered.Count);
@@ -54,13 +62,29 @@ public class PaintingTests
         {
             Assert.True(map.IsCovered(texel));
             var centre = new Vector2((texel % Size + 0.5f) / Size, (texel / Size + 0.5f) / Size);
-            int t = Enumerable.Range(0, tris.Length / 3).Single(i => Inside(centre, uv[tris[3 * i]], uv[tris[3 * i + 1]], uv[tris[3 * i + 2]]));
-            var (a, b, c) = (v[tris[3 * t]], v[tris[3 * t + 1]], v[tris[3 * t + 2]]);
-            var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-            Assert.True(MathF.Abs(Vector3.Dot(point - a, normal)) < 1e-4f, "off its triangle's plane");
-            var box = (Min: Vector3.Min(a, Vector3.Min(b, c)), Max: Vector3.Max(a, Vector3.Max(b, c)));
-            Assert.Equal(point, Vector3.Clamp(point, box.Min - new Vector3(1e-4f), box.Max + new Vector3(1e-4f)));
+            var under = Enumerable.Range(0, tris.Length / 3).Where(i => Inside(centre, uv[tris[3 * i]], uv[tris[3 * i + 1]], uv[tris[3 * i + 2]])).ToList();
+            Assert.NotEmpty(under);
+            // Two triangles meet over a texel only on an edge they share on the surface too: a quad's diagonal.
+            if (under.Count > 1)
+            {
+                Assert.Equal(2, under.Count);
+                var shared = Enumerable.Range(0, 3).Select(k => v[tris[3 * under[0] + k]])
+                    .Intersect(Enumerable.Range(0, 3).Select(k => v[tris[3 * under[1] + k]])).Count();
+                Assert.Equal(2, shared);
+            }
+            // On the triangle the texel went to (on a shared edge, either of the two).
+            Assert.True(under.Any(t => OnTriangle(point, v[tris[3 * t]], v[tris[3 * t + 1]], v[tris[3 * t + 2]])), $"{name}: {point} off its triangle");
         }
+    }
+
+    /// <summary>Within the triangle's box and on its plane (a sliver of no area, at a pole, has only the box).</summary>
+    private static bool OnTriangle(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var cross = Vector3.Cross(b - a, c - a);
+        float longest = MathF.Max(Vector3.DistanceSquared(a, b), MathF.Max(Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a)));
+        var box = (Min: Vector3.Min(a, Vector3.Min(b, c)), Max: Vector3.Max(a, Vector3.Max(b, c)));
+        bool onPlane = cross.Length() <= 1e-5f * longest || MathF.Abs(Vector3.Dot(point - a, Vector3.Normalize(cross))) < 1e-4f;
+        return onPlane && point == Vector3.Clamp(point, box.Min - new Vector3(1e-4f), box.Max + new Vector3(1e-4f));
     }
 
     private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
@@ -75,7 +99,7 @@ public class PaintingTests
     {
         var (go, paint, _, _) = PaintedCube();
         var sphere = Sphere(0.3f);
-        var at = new Vector3(0.5f, 0.2f, 0.1f);
+        var at = new Vector3(0.5f, 0.35f, 0.1f); // near the face's edge, so the stroke reaches past it into the rings
         Assert.True(sphere.PaintAt(go.Transform.TransformPoint(at)) > 0, "nothing painted");
 
         var map = TexelMap.For(go.GetComponent<MeshFilter>()!.SharedMesh!, Size, Size);

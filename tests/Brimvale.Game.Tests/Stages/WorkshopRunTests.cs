@@ -84,6 +84,39 @@ public sealed class WorkshopRunTests : WorkshopFixture
         Assert.True(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.downSelect).ActiveSelf);
     }
 
+    /// <summary>Whether every mesh of the car is drawn by its light stand-in (true) or as it is (false); null when mixed.</summary>
+    private static bool? DrawnLight(PaintObject car)
+    {
+        var drawn = car.gameObject.GetComponentsInChildren<MeshRenderer>()
+            .Select(r => !ReferenceEquals(r.DrawnMesh, r.GetComponent<MeshFilter>()!.SharedMesh)).Distinct().ToList();
+        return drawn.Count == 1 ? drawn[0] : null;
+    }
+
+    [Fact]
+    public void Cars_in_the_row_draw_light_and_the_car_the_crane_takes_to_the_tray_draws_whole_until_it_goes_back()
+    {
+        EnterStage(0);
+        Assert.All(PaintObjectMgr.cars, c => Assert.True(DrawnLight(c)));
+
+        PickCar2001InPlace();
+        Assert.False(DrawnLight(RowCar("car2001")));   // from the moment the crane sets off for it
+        Assert.True(DrawnLight(RowCar("car2010")));
+        Seconds(4f);
+
+        PaintObjectMgr.ChangeCarLeft(1, false);
+        Assert.False(DrawnLight(RowCar("car2010")));
+        Seconds(2.5f);
+        AssertOnTray(RowCar("car2010"));
+        Assert.True(DrawnLight(RowCar("car2001")));
+        Assert.False(DrawnLight(RowCar("car2010")));
+
+        // The crusher is watched from afar: every car draws light there.
+        Tap("UIAppraisal/down/downSelect/select");
+        Assert.All(PaintObjectMgr.cars, c => Assert.True(DrawnLight(c)));
+    }
+
+    private void PickCar2001InPlace() => TapCar(RowCar("car2001"));
+
     [Fact]
     public void In_a_row_of_one_the_swap_takes_the_car_to_its_slot_and_brings_it_back()
     {

@@ -144,6 +144,23 @@ public partial class PaintObject : Mono
         }
     }
 
+    // ---- detail -------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// A car standing in the workshop's row is small on screen, so it is drawn with its lot meshes, a small
+    /// share of the triangles; the car on the work base is drawn whole. Only the drawing changes: taps, the
+    /// crane's rays, dents and paint keep to the car's own meshes.
+    /// </summary>
+    public void SetRowDetail(bool inRow)
+    {
+        foreach (var renderer in gameObject.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            renderer.DrawCoarse = inRow;
+            // The lot meshes are made now, not while a frame is being drawn.
+            if (inRow) _ = renderer.DrawnMesh;
+        }
+    }
+
     // ---- colour drop ------------------------------------------------------------------------------
 
     public Transform? GetDrop() => targetNode?.Find("Drop");

@@ -66,6 +66,7 @@ public static partial class PaintObjectMgr
             Log.Error("A pick started without a car or a crane.");
             return;
         }
+        picked.SetRowDetail(false);
         WorkshopWarmup.BeforeWash(picked);
         crane.CatchFrom(picked.transform, FlyToBase, () =>
         {
@@ -102,10 +103,13 @@ public static partial class PaintObjectMgr
         else if (index > cars.Count - 1) index = 0;
         var next = cars[index].transform;
         if (car?.bodyCollider != null) car.bodyCollider.Enabled = true;
+        cars[index].SetRowDetail(false);
 
         void Done()
         {
             car = cars[index];
+            // The car taken off the base stands in the row again by now.
+            if (oldIndex != index && oldIndex < cars.Count) cars[oldIndex].SetRowDetail(true);
             change = false;
             UIMgr.Get<UIAppraisal>()?.CatchTo();
         }

@@ -109,6 +109,60 @@ public sealed class TutorialViewTests : TutorialRunFixture
         Assert.Equal(LanguageMgr.GetById("602"), view.name!.Content);
     }
 
+    /// <summary>
+    /// Per point of a grid over the screen, how many of the tutorial's full-screen layers draw over it. Each
+    /// layer blends over every pixel it covers, which a software renderer pays for pixel by pixel.
+    /// </summary>
+    private static int[] DimmingLayersOverScreen()
+    {
+        const int columns = 54, rows = 96;
+        var layers = new int[columns * rows];
+        var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        foreach (var dim in UiDrawList.Build().Commands.OfType<UiMeshCommand>())
+        {
+            if (dim.Color.A8 == 0 || dim.Source == null || !UnderPanel(dim.Source.Transform, PathUI.UIPlayerGuidance)) continue;
+            if (dim.Bounds.Width < screen.Width || dim.Bounds.Height < screen.Height) continue;
+            for (int i = 0; i < layers.Length; i++)
+            {
+                var p = new Vector2((i % columns + 0.5f) * screen.Width / columns, (i / columns + 0.5f) * screen.Height / rows);
+                for (int t = 0; t + 2 < dim.Indices.Length; t += 3)
+                    if (Inside(p, dim.Vertices[dim.Indices[t]].Position, dim.Vertices[dim.Indices[t + 1]].Position, dim.Vertices[dim.Indices[t + 2]].Position))
+                        layers[i]++;
+            }
+        }
+        return layers;
+    }
+
+    private static bool UnderPanel(Transform node, string panel)
+    {
+        for (var t = node; t != null; t = t.Parent) if (t.GameObject.Name == panel) return true;
+        return false;
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Cross(Vector2 u, Vector2 w) => u.X * w.Y - u.Y * w.X;
+        float d1 = Cross(b - a, p - a), d2 = Cross(c - b, p - b), d3 = Cross(a - c, p - c);
+        return (d1 > 0 && d2 > 0 && d3 > 0) || (d1 < 0 && d2 < 0 && d3 < 0);
+    }
+
+    [Fact]
+    public void The_dialogue_and_the_mask_each_dim_the_screen_once_over()
+    {
+        Boot();
+        WaitFor(1);
+        Seconds(1.5f);
+        var dialogue = DimmingLayersOverScreen();
+        Assert.True(dialogue.All(n => n == 1), $"the dialogue dims points {dialogue.Min()} to {dialogue.Max()} times");
+
+        PlayThrough(1);
+        WaitFor(2);
+        Seconds(0.6f);
+        var mask = DimmingLayersOverScreen();
+        Assert.True(mask.Max() == 1, $"the mask dims a point {mask.Max()} times");
+        Assert.InRange(mask.Count(n => n == 1) / (float)mask.Length, 0.9f, 1f);   // all but the hole round the target
+    }
+
     [Theory]
     [InlineData(LanguageType.English)]
     [InlineData(LanguageType.ChineseSimplified)]
