@@ -62,8 +62,8 @@ internal static class LotWalkers
         root.AddComponent<Animator>();
         var figure = Node("figure", root.Transform, Vector3.Zero).Transform;
         Solid("body", figure, body, Vector3.Zero);
-        Solid("legL", figure, leg, new Vector3(-legX, 0.8f, 0f));
-        Solid("legR", figure, leg, new Vector3(legX, 0.8f, 0f));
+        Solid("legL", figure, leg, new Vector3(-legX, FigureParts.HipHeight, 0f));
+        Solid("legR", figure, leg, new Vector3(legX, FigureParts.HipHeight, 0f));
         root.AddComponent<WalkCycle>();
         return root;
     }
@@ -83,12 +83,11 @@ internal static class LotWalkers
         var (shirt, trousers, skin, hair) = Looks[look % Looks.Length];
         var body = new SceneMeshBatch()
             .Box(new Vector3(0f, 1.2f, 0f), new Vector3(0.62f, 0.8f, 0.36f), shirt)
-            .Box(new Vector3(-0.4f, 1.2f, 0f), new Vector3(0.16f, 0.66f, 0.18f), shirt)
-            .Box(new Vector3(0.4f, 1.2f, 0f), new Vector3(0.16f, 0.66f, 0.18f), shirt)
+            .Arms(0.4f, 1.2f, new Vector3(0.16f, 0.66f, 0.18f), shirt)
             .Ball(new Vector3(0f, 1.86f, 0f), 0.26f, skin)
             .Box(new Vector3(0f, 2.06f, -0.02f), new Vector3(0.46f, 0.14f, 0.46f), hair)
             .ToMesh("Customer" + look);
-        var leg = new SceneMeshBatch().Box(new Vector3(0f, -0.4f, 0f), new Vector3(0.22f, 0.8f, 0.26f), trousers).ToMesh("CustomerLeg" + look);
+        var leg = FigureParts.Leg("CustomerLeg" + look, 0.22f, 0.26f, trousers);
         LookMeshes[look] = (body, leg);
         return (body, leg);
     }

@@ -7,7 +7,7 @@ namespace Brimvale.Game.Garage;
 /// The parts dealer's offer: the part in a cell (a tap opens its card), the car it belongs to filled to the
 /// player's progress on it, and two ways to take it: diamonds, or a rewarded advertisement.
 /// </summary>
-public class Ad_GivePart : Mono
+public class Ad_GivePart : RewardAdOffer
 {
     public const string AdTag = "ad_givepart";
 
@@ -29,6 +29,8 @@ public class Ad_GivePart : Mono
     public Button? watch;
     public Text? local_get;
     public ItemPart? itemPart;
+
+    public Ad_GivePart() : base(PathUI.Ad_GivePart, AdTag) { }
 
     public override void Init(GameObject obj)
     {
@@ -99,12 +101,10 @@ public class Ad_GivePart : Mono
         if (DataMgr.CostDiamond(needDiamond)) Reward();
     }
 
-    public void watchOnClick() => AdsMgr.Instance.ShowReward(AdTag, Reward);
-
-    public void closeOnClick() => UIMgr.Close(PathUI.Ad_GivePart, true);
+    public void watchOnClick() => ShowAdvertisement();
 
     /// <summary>The gift is the player's: the part goes in, the dealer leaves, and a completed set opens the pop-up.</summary>
-    public void Reward()
+    public override void Reward()
     {
         DataCarMgr.AddPart(partId, number);
         UIMgr.Close(PathUI.Ad_GivePart, true);

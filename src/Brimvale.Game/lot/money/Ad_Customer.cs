@@ -7,7 +7,7 @@ namespace Brimvale.Game.Lot;
 /// The buyer-bus offer: a rewarded advertisement brings a bus of buyers. While it shows, the lot camera ignores
 /// drags and pinches; after the advertisement the camera flies to the bus stop and a banner counts the buyers.
 /// </summary>
-public class Ad_Customer : Mono
+public class Ad_Customer : RewardAdOffer
 {
     public const string AdTag = "people";
     private const float StopCameraSize = 17f;
@@ -25,6 +25,8 @@ public class Ad_Customer : Mono
     public Text? local_activate;
 
     private static Data_NormalClass Constants => Data_Normal.data[0];
+
+    public Ad_Customer() : base(PathUI.Ad_Customer, AdTag) { }
 
     public override void Init(GameObject obj)
     {
@@ -64,9 +66,10 @@ public class Ad_Customer : Mono
             number.Content = TextUtility.Format(LanguageMgr.GetById("41"), realCustomerNumber);
     }
 
-    public void closeOnClick() => UIMgr.Close(PathUI.Ad_Customer);
+    public void adOnClick() => ShowAdvertisement();
 
-    public void adOnClick() => AdsMgr.Instance.ShowReward(AdTag, () =>
+    /// <summary>The bus sets off with the buyers promised, and the camera flies to its stop.</summary>
+    public override void Reward()
     {
         int buyers = realCustomerNumber;
         CoroutineMgr.Instance.DoCoroutine(CustomerMgr.BusComeCustomer(buyers));
@@ -75,5 +78,5 @@ public class Ad_Customer : Mono
             Camera3D.Instance.SetAndMove(true, true, StopCameraSize, stop.Position, stop.EulerAngles, StopCameraSeconds);
         BannerTip.Show(TextUtility.Format(LanguageMgr.GetById("632"), buyers), BannerSeconds);
         if (UIMgr.CheckUIIsOpen(PathUI.Ad_Customer)) UIMgr.Close(PathUI.Ad_Customer);
-    });
+    }
 }

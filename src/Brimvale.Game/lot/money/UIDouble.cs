@@ -8,7 +8,7 @@ namespace Brimvale.Game.Lot;
 /// diamond award, and the advertisement button that adds a quarter of an hour. Once the award is taken for the
 /// day, the award line counts down to local midnight.
 /// </summary>
-public class UIDouble : Mono
+public class UIDouble : RewardAdOffer
 {
     private const float LabelOffset = 70f;
 
@@ -33,6 +33,8 @@ public class UIDouble : Mono
     public Text? local_receive;
 
     private static Data_NormalClass Constants => Data_Normal.data[0];
+
+    public UIDouble() : base(PathUI.UIDouble, DoubleAdMgr.AdTag) { }
 
     public override void Init(GameObject obj)
     {
@@ -70,15 +72,16 @@ public class UIDouble : Mono
         if (gameObject.ActiveSelf && DataMgr.data != null) ShowAward();
     }
 
-    public void closeOnClick() => UIMgr.Close(PathUI.UIDouble, true);
+    public void adOnClick() => ShowAdvertisement();
 
-    public void adOnClick() => AdsMgr.Instance.ShowReward(DoubleAdMgr.AdTag, () =>
+    /// <summary>The boost's grant (the award diamonds fly from the diamond), its tip, and the view with the new dot.</summary>
+    public override void Reward()
     {
         var from = diamond == null ? System.Numerics.Vector3.Zero : UIHelp.TransformUIPos2WorldPos(diamond.Transform.Position);
         DoubleAdMgr.GrantAdvertisement(from);
         UIHelp.HorizontalTip(TextUtility.Format(LanguageMgr.GetById("Double7"), Constants.DoubleLeastSeconds / 60), 3f);
         Refresh(true);
-    });
+    }
 
     /// <summary>The whole view; after an advertisement the newest dot bounces in.</summary>
     public void Refresh(bool isUpdate)

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Brimvale.Engine;
-using Brimvale.Engine.UI;
 using Names = Brimvale.Game.Lot.Ad_CustomerPaths.Names;
 
 namespace Brimvale.Game.Art;
@@ -29,15 +27,7 @@ internal static class Ad_CustomerLayout
                 new ImageNode(Names.image) { Position = new Vector2(0f, 150f), Size = new Vector2(300f, 300f), PreserveAspect = true, Sprite = MainScreenArt.Bus, RaycastTarget = false },
                 new TextNode(Names.number) { Position = new Vector2(0f, -90f), Size = new Vector2(InnerWidth, 80f), FontSize = 50, Bold = true, Wrap = false, Color = UiPalette.Ink },
                 DialogLook.Body(Names.local_des, new Vector2(0f, -180f), new Vector2(InnerWidth, 80f)),
-                new ButtonNode(Names.ad)
-                {
-                    Position = new Vector2(0f, -340f), Size = new Vector2(420f, 132f), Tone = ButtonTone.Green,
-                    Children =
-                    {
-                        new ImageNode("video") { Anchor = Anchor.Left, Position = new Vector2(34f, 4f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
-                        new TextNode(Names.local_activate) { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-130f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) },
-                    },
-                },
+                DialogLook.AdAction(Names.ad, Names.local_activate, new Vector2(0f, -340f), new Vector2(420f, 132f), markX: 34f),
             },
         });
 }

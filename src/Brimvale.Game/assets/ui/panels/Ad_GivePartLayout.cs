@@ -44,15 +44,7 @@ public static class Ad_GivePartLayout
                         new TextNode(Names.price) { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-140f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Blue) },
                     },
                 },
-                new ButtonNode(Names.watch)
-                {
-                    Position = new Vector2(210f, -360f), Size = new Vector2(360f, 132f), Tone = ButtonTone.Green,
-                    Children =
-                    {
-                        new ImageNode("video") { Anchor = Anchor.Left, Position = new Vector2(30f, 4f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
-                        new TextNode(Names.local_get) { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-130f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) },
-                    },
-                },
+                DialogLook.AdAction(Names.watch, Names.local_get, new Vector2(210f, -360f), new Vector2(360f, 132f), markX: 30f),
             },
         });
 }

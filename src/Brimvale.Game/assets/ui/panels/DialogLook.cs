@@ -114,4 +114,20 @@ internal static class DialogLook
         });
         return new ButtonNode(name) { Tone = tone, Position = position, Size = size, Children = children };
     }
+
+    /// <summary>
+    /// The green button that plays an advertisement: the video mark <paramref name="markX"/> in from its left edge,
+    /// then its label child <paramref name="label"/>.
+    /// </summary>
+    public static ButtonNode AdAction(string name, string label, Vector2 position, Vector2 size, float markX) => new(name)
+    {
+        Position = position,
+        Size = size,
+        Tone = ButtonTone.Green,
+        Children =
+        {
+            new ImageNode("video") { Anchor = Anchor.Left, Position = new Vector2(markX, 4f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
+            new TextNode(label) { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-130f, 0f), FontSize = ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) },
+        },
+    };
 }
