@@ -16,8 +16,15 @@ public abstract class DialogWindowShapeTests : PanelFixture
     private readonly float pixelsPerUnit;
 
     /// <param name="pixelsPerUnit">Screen pixels per layout unit of the dialog's content.</param>
-    protected DialogWindowShapeTests(int width, int height, float pixelsPerUnit) : base(width, height) =>
+    /// <param name="resizedTo">A shape the player drags the window to once the game is up, before any dialog opens.</param>
+    protected DialogWindowShapeTests(int width, int height, float pixelsPerUnit, (int Width, int Height)? resizedTo = null) : base(width, height)
+    {
         this.pixelsPerUnit = pixelsPerUnit;
+        if (resizedTo is not { } shape) return;
+        Screen.Width = shape.Width;
+        Screen.Height = shape.Height;
+        Frames(2);
+    }
 
     private static (Vector2 Min, Vector2 Max) ScreenRect(string path)
     {
@@ -92,6 +99,19 @@ public abstract class DialogWindowShapeTests : PanelFixture
     }
 
     [Fact]
+    public void The_sales_manager_card_keeps_its_shape_on_screen_with_its_close_button()
+    {
+        DataMgr.Init();
+        (UIMgr.Open(PathUI.UISellerLock) as UISellerLock)!.InitData(1);
+
+        AssertSize("UISellerLock/#/#", new Vector2(900f, 1200f));
+        AssertOnScreen("UISellerLock/#/#");
+        AssertInside("UISellerLock/#/#/#/getBtn", "UISellerLock/#/#");
+        Tap("UISellerLock/#/#/#/closeBtn");
+        Assert.False(UIMgr.CheckUIIsOpen(PathUI.UISellerLock));
+    }
+
+    [Fact]
     public void The_rules_page_stays_on_screen_with_its_close_button()
     {
         UIMgr.Open("UIRuleDescPanel");
@@ -115,3 +135,15 @@ public sealed class DialogOnWideWindowTests() : DialogWindowShapeTests(800, 960,
 
 /// <summary>A landscape window: matched on the height, the layout at 0.375 of its units.</summary>
 public sealed class DialogOnLandscapeWindowTests() : DialogWindowShapeTests(1280, 720, 0.375f);
+
+/// <summary>A portrait window dragged square after the start: matched on the height from then on, as if opened square.</summary>
+public sealed class DialogOnWindowWidenedAfterStartTests() : DialogWindowShapeTests(540, 960, 0.5f, resizedTo: (960, 960));
+
+/// <summary>A portrait window dragged to landscape after the start.</summary>
+public sealed class DialogOnWindowTurnedLandscapeAfterStartTests() : DialogWindowShapeTests(540, 960, 0.375f, resizedTo: (1280, 720));
+
+/// <summary>A tall window dragged wide: the start's stretch stays, its containers still undo it, the height is matched.</summary>
+public sealed class DialogOnTallWindowWidenedAfterStartTests() : DialogWindowShapeTests(540, 1200, 0.5f, resizedTo: (960, 960));
+
+/// <summary>A square window dragged back to the reference shape: matched on the width again.</summary>
+public sealed class DialogOnWindowNarrowedAfterStartTests() : DialogWindowShapeTests(960, 960, 0.5f, resizedTo: (540, 960));

@@ -19,6 +19,9 @@ public static class UITopLayout
     private const float OfferStep = 180f;
     private const float OfferTop = -BarHeight - 110f;
     private const float PillHeight = 70f;
+    private const float RedPointSize = 44f;
+    private const float RedPointScale = 0.5f;
+    private const float FingerSize = 130f;
 
     public static UiNode Build() => new PanelNode("UITop")
     {
@@ -71,18 +74,25 @@ public static class UITopLayout
         },
     };
 
-    /// <summary>The red point at the bar's end, with the finger that points up at it.</summary>
+    /// <summary>
+    /// The red point at the end of the experience bar, with the hint finger. The finger's code moves it between
+    /// 504 and 280 of the point's own units below it; the point is drawn at half its units, so the finger bobs from
+    /// the bar's lower edge up to the bar under the point instead of floating over the lot below the bar.
+    /// </summary>
     private static UiNode BarEndPoint() => new ImageNode(Names.redPoint)
     {
         Anchor = Anchor.TopLeft,
         Position = new Vector2(440f, -8f),
-        Size = new Vector2(44f, 44f),
+        Size = new Vector2(RedPointSize / RedPointScale, RedPointSize / RedPointScale),
+        Scale = RedPointScale,
         Sprite = UiSprites.Circle,
         Color = UiPalette.DeepRed,
         RaycastTarget = false,
         Active = false,
-        // Its code moves the finger between 504 and 280 units below the point: below the bar, pointing up at it.
-        Children = { new ImageNode(Names.finger) { Position = new Vector2(-123f, -504f), Size = new Vector2(130f, 130f), Sprite = MainScreenArt.Finger, RaycastTarget = false, Active = false } },
+        Children =
+        {
+            new ImageNode(Names.finger) { Position = new Vector2(-123f, -504f), Size = new Vector2(FingerSize / RedPointScale, FingerSize / RedPointScale), Sprite = MainScreenArt.Finger, RaycastTarget = false, Active = false },
+        },
     };
 
     /// <summary>The lot's income per minute, on a pill under the balances.</summary>
