@@ -3,8 +3,8 @@
 # summary line "N passed, N failed[, N skipped]". Exits non-zero on any failure.
 #
 # The game keeps its managers in static state, so inside one process its tests run one at a time.
-# They are split into shards by namespace, each shard a test process of its own, all run at once;
-# the last shard takes every namespace not named before it, so a new one is never left out.
+# They are split into shards by namespace or class, each shard a test process of its own, all run at once;
+# the last shard takes every test not named before it, so a new one is never left out.
 # With --filter (or any option naming tests) everything runs in one process per project, as dotnet test does.
 set -uo pipefail
 cd "$(dirname "$0")"
@@ -17,8 +17,26 @@ fi
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 
-# Game test namespaces, one shard each (a shard may name several, joined by spaces).
-game_shards=("Lot" "Stages" "Content" "MainScreen" "Startup" "Scenes Garage" "Progression Art Panels")
+# Game test shards, each a test process of its own (a shard may name several namespaces or classes, joined by
+# spaces). A test goes to the first shard that names it, so a class may have a shard of its own before its namespace's.
+# The list is balanced by time: split a shard that grows past the others.
+game_shards=(
+  "MainScreen.Tutorial"
+  "Startup.DamagedSaveBootTests"
+  "Lot.MatchTests Lot.LotSoakTests"
+  "Lot"
+  "Stages.AppraisalMarkersOnAWideWindow Stages.WashTests"
+  "Stages"
+  "Startup Tables"
+  "MainScreen Garage"
+  "Content.RangedDownloadTests Content.BootStepTests Content.KilledDownloadTests"
+  "Content Progression Presentation"
+  "Panels.PanelLayoutAtPortraitTests"
+  "Panels"
+  "Art.WeldedMeshTests Art.WashLayoutTests"
+  "Art"
+  "Scenes"
+)
 
 build=1
 sharded=1
@@ -51,17 +69,19 @@ elif [ "$status" -eq 0 ]; then
   start() { local name=$1; shift; run_tests "$name" "$@" & pids+=($!); names+=("$name"); }
   start engine tests/Brimvale.Engine.Tests "${extra[@]}"
   start desktop tests/Brimvale.Desktop.Tests "${extra[@]}"
-  rest=""
+  taken=""
   for i in "${!game_shards[@]}"; do
-    filter=""
+    named=""
     for ns in ${game_shards[$i]}; do
-      clause="FullyQualifiedName~Brimvale.Game.Tests.$ns."
-      filter="${filter:+$filter|}$clause"
-      rest="${rest:+$rest&}FullyQualifiedName!~Brimvale.Game.Tests.$ns."
+      named="${named:+$named|}FullyQualifiedName~Brimvale.Game.Tests.$ns."
+    done
+    filter="($named)${taken:+&$taken}"
+    for ns in ${game_shards[$i]}; do
+      taken="${taken:+$taken&}FullyQualifiedName!~Brimvale.Game.Tests.$ns."
     done
     start "game-$i" tests/Brimvale.Game.Tests --filter "$filter" "${extra[@]}"
   done
-  start game-rest tests/Brimvale.Game.Tests --filter "$rest" "${extra[@]}"
+  start game-rest tests/Brimvale.Game.Tests --filter "$taken" "${extra[@]}"
   for i in "${!pids[@]}"; do
     if ! wait "${pids[$i]}"; then
       status=1

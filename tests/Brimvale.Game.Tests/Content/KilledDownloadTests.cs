@@ -45,8 +45,19 @@ public class KilledDownloadTests
         server.Hold = null;
         rest.TrySetResult();
 
-        using (var second = StartGame(data, server.BaseUrl, frames: 150))
-            Assert.True(second.WaitForExit(30000), "the second run did not end");
+        // The second run goes on until the content is recorded as up to date (a loaded machine may need many frames).
+        string version = Path.Combine(data, "assets", "versionData.txt");
+        using (var second = StartGame(data, server.BaseUrl, frames: 100000))
+        {
+            var deadline = Stopwatch.StartNew();
+            while (!(File.Exists(version) && File.ReadAllText(version) == "android;1;1=0,2=0;"))
+            {
+                Assert.True(deadline.Elapsed < ContentBootFixture.HangBound && !second.HasExited, "the second run never brought the content up to date");
+                Thread.Sleep(20);
+            }
+            second.Kill();
+            second.WaitForExit();
+        }
 
         var again = server.RangesOf(Archive).Skip(before).Order(StringComparer.Ordinal).ToArray();
         Assert.Equal(new[] { $"bytes=16777216-{zip.Length - 1}", "bytes=8388608-16777215" }, again);
