@@ -27,8 +27,8 @@ if (options.ShowHelp)
 }
 if (options.Error != null)
 {
-    Console.Error.WriteLine($"brimvale: {options.Error}");
-    Console.Error.WriteLine(DesktopOptions.Usage);
+    // One line that says what is wrong, without the whole option list after it to bury it.
+    Console.Error.WriteLine($"brimvale: {options.Error}; --help lists the options");
     return 2;
 }
 if (options.OpenPanel == PanelShowcase.ListName)
