@@ -1,4 +1,5 @@
 using Brimvale.Engine;
+using Brimvale.Engine.UI;
 using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.MainScreen;
@@ -167,6 +168,26 @@ public class SettingsAndRatingTests : MainScreenFixture
         var looks = Enumerable.Range(1, 5).Select(i => At("UIComment/#/starPanel/star" + i + "/on").GetComponent<Brimvale.Engine.UI.Image>()!.Color).ToList();
         Run(4f);
         Assert.Equal(looks, Enumerable.Range(1, 5).Select(i => At("UIComment/#/starPanel/star" + i + "/on").GetComponent<Brimvale.Engine.UI.Image>()!.Color).ToList());
+    }
+
+    [Fact]
+    public void The_prompt_dims_everything_under_it_the_title_hint_finger_included()
+    {
+        BootToLot();
+        // A newcomer below level 2 with a title task to claim: the hint finger bobs on the title.
+        player.hadJoinStageIds.Add(3);
+        UIMgr.Open(PathUI.UIMain);
+        Frames(2);
+        Prompt();
+
+        var prompt = At(PathUI.UIComment).Transform;
+        var finger = At(Top + "headBtn/userImg/redPoint/finger");
+        var commands = UiDrawList.Build().Commands.ToList();
+        int dimming = commands.FindIndex(c => c.Source?.Transform == prompt);
+        Assert.True(dimming >= 0, "the prompt draws no dimming");
+        Assert.Contains(commands.Take(dimming), c => c.Source?.GameObject == finger);
+        var over = commands.Skip(dimming).Where(c => c.Source == null || !c.Source.Transform.IsChildOf(prompt)).Select(c => c.Source?.GameObject.Name ?? "?").ToList();
+        Assert.True(over.Count == 0, "drawn over the prompt's dimming: " + string.Join(", ", over));
     }
 
     [Fact]

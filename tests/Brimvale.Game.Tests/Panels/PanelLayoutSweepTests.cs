@@ -81,6 +81,37 @@ public abstract class PanelLayoutSweepTests : MainScreenFixture
         Report(faults, language);
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_banner_text_passes_the_layout_check_on_its_strip(LanguageType language)
+    {
+        BootToLot();
+        LanguageMgr.ChangeLanguage(language);
+        UIMgr.CloseAll();
+        var faults = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (string text in BannerTexts())
+        {
+            UIHelp.HorizontalTip(text, 3f);
+            Frames(2);
+            var banner = UIHelp.horizontalTip!.transform;
+            foreach (var fault in LayoutCheck.Faults(banner, UiDrawList.Build())) faults.Add($"{text}: {fault}");
+            // The banner drops a second call while it runs: let it end.
+            Run(3.1f);
+        }
+        Report(faults, language);
+    }
+
+    /// <summary>What the lot's horizontal banner says, each with the longest words it can carry.</summary>
+    private static IEnumerable<string> BannerTexts()
+    {
+        string longestCar = Data_Car.data.Keys.Select(Checking.PartName).MaxBy(name => name.Length)!;
+        yield return TextUtility.Format(LanguageMgr.GetById("Common_25"), longestCar) + "\n"
+            + TextUtility.Format(LanguageMgr.GetById("Common_152"), UnitUtils.ConvertMoneyFormat(999_999_999d));
+        yield return string.Format(LanguageMgr.GetById("Common_26"), longestCar, "5", string.Format("{0:P0}", 0.3f));
+        yield return TextUtility.Format(LanguageMgr.GetById("Double7"), 30);
+        yield return LanguageMgr.GetById("Manager_8");
+    }
+
     private void Report(SortedSet<string> faults, LanguageType language)
     {
         foreach (var fault in faults) output.WriteLine(fault);

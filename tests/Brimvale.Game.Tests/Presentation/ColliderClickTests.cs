@@ -89,6 +89,25 @@ public class ColliderClickTests : WidgetFixture
     }
 
     [Fact]
+    public void A_press_made_under_a_panel_is_no_tap_when_released_after_the_panel_closed()
+    {
+        // A quick tap first leaves a short time and this very press point behind.
+        PressHoldRelease(0);
+        calls.Clear();
+
+        OpenSmallPanel();
+        input.PointerDown(onBox);
+        host.Frame(Frame);
+        UIMgr.Close("UIComment");
+        Frames(1);
+        input.PointerUp();
+        host.Frame(Frame);
+
+        Assert.Equal(new[] { "up" }, calls);
+        Assert.False(detector.isClick);
+    }
+
+    [Fact]
     public void Panels_outside_the_stack_do_not_stop_taps_on_the_world()
     {
         PanelClasses.Register("UIMain", () => new OwnOrderPanel());

@@ -6,8 +6,9 @@ namespace Brimvale.Game.Presentation;
 
 /// <summary>
 /// Turns presses on a 3D object's collider into press, release and tap callbacks. A tap is a release at most
-/// 0.3 s after the press and at most 0.2 screen pixels from it. While a panel of the sorting stack is open
-/// the world takes no presses and no releases at all, and a tap plays the collider sound of what was tapped.
+/// 0.3 s after the press and at most 0.2 screen pixels from it, of a press the detector took. While a panel of
+/// the sorting stack is open the world takes no presses and no releases at all, and a tap plays the collider
+/// sound of what was tapped.
 /// </summary>
 public class BaseColliderClick : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -42,7 +43,9 @@ public class BaseColliderClick : Behaviour, IPointerDownHandler, IPointerUpHandl
     {
         if (UIMgr.IsExistOccludeUI()) return;
         upAction?.Invoke(eventData);
-        if (time <= ClickTime + TimeSlack && Vector2.Distance(clickPos, eventData.Position) <= ClickDistance + DistanceSlack)
+        // Only a press this detector took can end in a tap: one refused while a panel was open left the time and
+        // position of the tap before it, and its release after the panel closed would replay that tap.
+        if (isClick && time <= ClickTime + TimeSlack && Vector2.Distance(clickPos, eventData.Position) <= ClickDistance + DistanceSlack)
         {
             clickAction?.Invoke(eventData);
             var hit = eventData.PointerCurrentRaycast.GameObject;
