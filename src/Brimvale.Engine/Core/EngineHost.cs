@@ -21,6 +21,7 @@ public sealed class EngineHost
         Coroutines.Reset();
         TweenEngine.Reset();
         Navigation.NavMesh.Reset();
+        Navigation.NavAvoidance.Reset();
         Input.Reset();
         Screen.Reset();
         SceneManager.Reset();
@@ -47,8 +48,9 @@ public sealed class EngineHost
     public bool HasQuit { get; private set; }
 
     /// <summary>
-    /// One frame of <paramref name="dt"/> unscaled seconds: work posted by other threads, input, UI pointer events, starts and updates, coroutines, tweens,
-    /// late updates, then end-of-frame work (a finished scene load).
+    /// One frame of <paramref name="dt"/> unscaled seconds: work posted by other threads, input, UI pointer events,
+    /// the navigation agents' avoidance, starts and updates, coroutines, tweens, late updates, then end-of-frame
+    /// work (a finished scene load).
     /// </summary>
     public void Frame(float dt)
     {
@@ -59,6 +61,7 @@ public sealed class EngineHost
         UI.EventSystem.RunFrame();
         SceneWorld.SnapshotForFrame();
         Navigation.NavMesh.CompletePending();
+        Navigation.NavAvoidance.Plan(Time.DeltaTime);
         SceneWorld.RunStartsAndUpdates();
         Coroutines.Tick();
         try { TweenEngine.Update(Time.DeltaTime, Time.UnscaledDeltaTime); }

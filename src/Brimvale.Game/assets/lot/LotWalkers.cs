@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Navigation;
 using Brimvale.Engine.Rendering;
+using Brimvale.Game.Lot;
 using static Brimvale.Game.Art.SceneKit;
 
 namespace Brimvale.Game.Art;
@@ -45,20 +46,30 @@ internal static class LotWalkers
     public static GameObject Customer(int look)
     {
         var (body, leg) = MeshesOf(look);
-        return Figure("Customer" + look, 1, body, leg, 0.14f);
+        return Figure("Customer" + look, 1, body, leg, 0.14f, LotBodies.Buyer);
     }
 
     /// <summary>
     /// A walking figure on the ground of agent kind <paramref name="agentType"/>: a body and two legs
-    /// <paramref name="legX"/> either side of the middle, which swing while the animator's "isWalk" is on.
+    /// <paramref name="legX"/> either side of the middle, which swing while the animator's "isWalk" is on. It keeps
+    /// clear of the other walkers, giving way to those of a lower <paramref name="priority"/>, and is kept clear of
+    /// while it stands too.
     /// </summary>
-    public static GameObject Figure(string name, int agentType, Mesh body, Mesh leg, float legX)
+    public static GameObject Figure(string name, int agentType, Mesh body, Mesh leg, float legX, int priority)
     {
         var root = new GameObject(name);
         var agent = root.AddComponent<NavAgent>();
         agent.AgentTypeID = agentType;
         agent.Speed = 3f;
         agent.AngularSpeed = 540f;
+        agent.Avoidance = true;
+        agent.Radius = LotBodies.WalkerRadius;
+        agent.AvoidanceGroup = LotBodies.WalkerGroup;
+        agent.AvoidancePriority = priority;
+        agent.SteerLimit = LotBodies.WalkerSteerLimit;
+        var standing = root.AddComponent<NavObstacle>();
+        standing.Radius = LotBodies.WalkerRadius;
+        standing.AvoidanceGroup = LotBodies.WalkerGroup;
         root.AddComponent<Animator>();
         var figure = Node("figure", root.Transform, Vector3.Zero).Transform;
         Solid("body", figure, body, Vector3.Zero);

@@ -1,0 +1,21 @@
+namespace Brimvale.Game.Lot;
+
+/// <summary>
+/// Who keeps clear of whom among the lot's walkers. Of two in each other's way the one with the higher number gives
+/// way: sales managers on their rounds before the investor before buyers. (The walkers pass through the yard
+/// cars: buyers queue in the aisles and step up to the car they bought.)
+/// </summary>
+public static class LotBodies
+{
+    public const int WalkerGroup = 1;
+
+    public const int SalesManager = 10;
+    public const int Investor = 20;
+    public const int Buyer = 30;
+
+    /// <summary>A walker's footprint: about the width of the shoulders.</summary>
+    public const float WalkerRadius = 0.3f;
+
+    /// <summary>A walker may sidestep round someone standing in its way.</summary>
+    public const float WalkerSteerLimit = 90f;
+}
