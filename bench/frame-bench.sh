@@ -6,14 +6,17 @@
 #   showcase  every car model in a grid (--showcase cars)
 #   long      a normal game for 3600 frames, for memory over time
 #   leap      a leap run with the boost held (--leap-run 1001), through the landing and its dents
+#   workshop  the workshop of stage 1 with its row of dusty cars (--enter-stage 1)
+#   wash      stage 1 played by script (--wash-run 1): the first car picked, each part rubbed clean in turn
+#   repair    the broken-car repair of car 1001 played by script (--repair-run 1001): each dent pulled out
 # Each run prints the game's own summary (mean and worst frame time after the first second, processor time a
 # frame for the process and its main thread, 3D draws and triangles per frame, resident memory, first frame
 # and timed scene up after process start) and, indented, its slowest frame: phase times, processor time,
 # collections, compiled methods, allocation, uploads and glyph bakes that frame; then one line per app and
-# scene with the figures averaged over the repeats. On a busy machine the processor times compare builds
-# better than the wall-clock ones.
+# scene with the median of each figure over the repeats, and of the load average the runs ended on. On a busy
+# machine the processor times compare builds better than the wall-clock ones.
 #
-# Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full lot showcase long leap"] [APP_DIR ...]
+# Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full lot showcase long leap workshop wash repair"] [APP_DIR ...]
 # APP_DIR is a built or published Brimvale.Desktop folder (default: this tree's Release build, built first).
 # Several folders are run interleaved, scene by scene, so a before/after comparison shares the machine's load.
 # llvmpipe is held to 8 threads (LP_NUM_THREADS) so runs compare on a shared machine. With DISPLAY_NUMBER set
@@ -30,7 +33,7 @@ while [ $# -gt 0 ]; do
     --frames) frames=$2; shift 2 ;;
     --repeat) repeat=$2; shift 2 ;;
     --scenes) scenes=$2; shift 2 ;;
-    -h|--help) sed -n '2,20p' "$0"; exit 0 ;;
+    -h|--help) sed -n '2,23p' "$0"; exit 0 ;;
     *) apps+=("$1"); shift ;;
   esac
 done
@@ -63,6 +66,9 @@ scene_args() {
     showcase) echo "--frames $frames --showcase cars" ;;
     long) echo "--frames 3600" ;;
     leap) echo "--frames 900 --leap-run 1001" ;;
+    workshop) echo "--frames $frames --enter-stage 1" ;;
+    wash) echo "--frames 2400 --wash-run 1" ;;
+    repair) echo "--frames 900 --repair-run 1001" ;;
     *) echo "unknown scene $1" >&2; exit 2 ;;
   esac
 }
@@ -81,7 +87,9 @@ for scene in $scenes; do
       out=$(on_display $(launch "$app") --window 540x960 --seed 1 --dev --frame-stats \
                --data-dir "$data" $(scene_args "$scene") 2>/dev/null || true)
       line=$(grep '^frame-stats' <<<"$out" || echo "frame-stats failed")
-      echo "$scene app$i run$r ${line#frame-stats }" | tee -a "$work/all.txt"
+      # The machine's one-minute load average as the run ended, to read the figures beside.
+      load=$(cut -d' ' -f1 /proc/loadavg)
+      echo "$scene app$i run$r ${line#frame-stats } load=$load" | tee -a "$work/all.txt"
       # The slowest frame and what happened in it (builds that print it).
       grep -m1 '^frame-worst' <<<"$out" | sed 's/^/    /' || true
     done
@@ -89,14 +97,22 @@ for scene in $scenes; do
 done
 
 echo
-echo "== means over $repeat run(s); app0..: ${apps[*]}"
+echo "== medians over $repeat run(s); app0..: ${apps[*]}"
 awk '
-  { key = $1 " " $2; n[key]++; order[key] = order[key] ? order[key] : ++k; keys[k] = key
-    for (f = 4; f <= NF; f++) { split($f, kv, "="); if (kv[2] ~ /^[0-9.]+$/) { sum[key, kv[1]] += kv[2]; names[kv[1]] = 1 } } }
+  # The middle value of field f over the runs of key (the mean of the two middle ones for an even count).
+  function median(key, f,    m, i, j, t, a) {
+    m = cnt[key, f]; if (m == 0) return 0
+    for (i = 1; i <= m; i++) a[i] = val[key, f, i]
+    for (i = 2; i <= m; i++) { t = a[i]; for (j = i - 1; j >= 1 && a[j] > t; j--) a[j + 1] = a[j]; a[j + 1] = t }
+    return m % 2 ? a[(m + 1) / 2] : (a[m / 2] + a[m / 2 + 1]) / 2
+  }
+  { key = $1 " " $2; if (!(key in seen)) { seen[key] = 1; keys[++k] = key }
+    for (f = 4; f <= NF; f++) { split($f, kv, "="); if (kv[2] ~ /^[0-9.]+$/) val[key, kv[1], ++cnt[key, kv[1]]] = kv[2] } }
   END {
-    for (i = 1; i <= k; i++) { key = keys[i]; if (seen[key]++) continue
-      printf "%-16s mean %7.2f ms  worst %7.2f ms  p95 %7.2f ms  cpu %6.2f ms (main %6.2f)  draws %6d  triangles %9d  rss %5d MB  first frame %5d ms  scene up %5d ms\n", key,
-        sum[key, "mean_ms"] / n[key], sum[key, "worst_ms"] / n[key], sum[key, "p95_ms"] / n[key], sum[key, "cpu_ms"] / n[key],
-        sum[key, "main_cpu_ms"] / n[key], sum[key, "draws"] / n[key], sum[key, "triangles"] / n[key], sum[key, "rss_mb"] / n[key],
-        sum[key, "first_frame_ms"] / n[key], sum[key, "scene_up_ms"] / n[key] }
+    for (i = 1; i <= k; i++) { key = keys[i]
+      if (cnt[key, "mean_ms"] == 0) { printf "%-16s failed\n", key; continue }
+      printf "%-16s mean %7.2f ms  worst %7.2f ms  p95 %7.2f ms  cpu %6.2f ms (main %6.2f)  draws %6d  triangles %9d  rss %5d MB  first frame %5d ms  scene up %5d ms  load %5.1f\n", key,
+        median(key, "mean_ms"), median(key, "worst_ms"), median(key, "p95_ms"), median(key, "cpu_ms"), median(key, "main_cpu_ms"),
+        median(key, "draws"), median(key, "triangles"), median(key, "rss_mb"), median(key, "first_frame_ms"), median(key, "scene_up_ms"),
+        median(key, "load") }
   }' "$work/all.txt"

@@ -2,22 +2,23 @@ using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Core;
 using Brimvale.Game.Lot;
+using Brimvale.Game.Wiring;
 
 namespace Brimvale.Bench;
 
-/// <summary>The game booted headless on the full-lot save, with a fake clock, as the tests boot it.</summary>
+/// <summary>The game booted headless on the full-lot save (in memory unless a store is given), with a fake clock, as the tests boot it.</summary>
 internal sealed class FullLotHost
 {
     private static readonly DateTime Start = new(2024, 6, 1, 9, 30, 0, DateTimeKind.Utc);
 
     public EngineHost Host { get; }
 
-    public FullLotHost()
+    public FullLotHost(ISettingsStore? store = null)
     {
         Log.ConsoleEnabled = false;
         GameRandom.Seed(7);
         Host = new EngineHost(new EngineOptions { Clock = new FakeClock(Start), Input = new ScriptedInput() });
-        var store = new MemorySettingsStore();
+        store ??= new MemorySettingsStore();
         GameContext.Store = store;
         GameContext.PersistentDataPath = Path.Combine(Path.GetTempPath(), "brimvale-bench");
         Directory.CreateDirectory(GameContext.PersistentDataPath);

@@ -2,6 +2,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Art;
 using Brimvale.Game.Core;
+using Brimvale.Game.Wiring;
 
 namespace Brimvale.Bench;
 

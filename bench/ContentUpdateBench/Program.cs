@@ -3,6 +3,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Core;
 using Brimvale.Game.Startup;
+using Brimvale.Game.Wiring;
 
 // Times the main loop while the boot downloads and unpacks a content archive: the game's own boot, headless,
 // frames paced at 60 a second, each frame's work measured. The archive is served by whatever server the script

@@ -1,17 +1,18 @@
 using Brimvale.Engine;
 using Brimvale.Game.Core;
 using Brimvale.Game.Stages;
+using Brimvale.Game.Wiring;
 
 namespace Brimvale.Desktop;
 
 /// <summary>
 /// Developer aid behind "--open-bargain auction|haggle": once the main screen is showing, opens the bargain
-/// panel as the stage bargain on the highest unlocked stage (binding a window there, which the shipped title
-/// levels never reach) or as a VIP haggle over a sample price of 50,000. For looking at the panel.
+/// panel as the stage bargain on one of the highest unlocked stages (binding a window there and, for this run,
+/// opening the bargain at the player's title level, which the shipped levels never reach) or as a VIP haggle over
+/// the panel sample's price. For looking at the panel; bidding and buying work as in play.
 /// </summary>
 internal sealed class BargainAid : Behaviour
 {
-    private const long SamplePrice = 50_000;
     private bool haggle;
 
     public static void OpenAfterStart(bool haggle)
@@ -27,13 +28,15 @@ internal sealed class BargainAid : Behaviour
         GameObject.Destroy(GameObject);
         if (haggle)
         {
-            StageDiscountMgr.RecordOrderCarNPC();
-            (UIMgr.Open(PathUI.UIDiscount) as UIDiscount)?.UpdateUI(StageDiscountMgr.StageDiscounTypeEnum.Haggle, SamplePrice, 100);
+            PanelSamples.Haggle();
             return;
         }
-        Log.Warning("--open-bargain: a bargain window is bound to the highest unlocked stage");
+        // The window opens from a title level the shipped levels never reach; for this run the gate is lowered to
+        // the player's level, or the next entrance check would close the window under the open panel.
+        Log.Warning("--open-bargain: for this run the bargain opens at the player's title level; a window is bound to one of the highest unlocked stages");
+        StageDiscountMgr.systemLimitTitleLv = Math.Min(StageDiscountMgr.systemLimitTitleLv, DataMgr.data.titleLv);
         var info = StageDiscountMgr.GetDisountInfo();
-        info.bindStageId = Math.Max(0, DataMgr.data.unlockedStage);
+        info.bindStageId = StageDiscountMgr.CreateDiscountStageId();
         info.bindNPCId = StageDiscountMgr.CreateDiscountNPCId();
         info.openTimestamp = ITime.TimeMilliseconds(false);
         StageDiscountMgr.OpenDisountUI();

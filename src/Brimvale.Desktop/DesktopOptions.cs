@@ -45,6 +45,10 @@ internal sealed record DesktopOptions
     public string? OpenBargain { get; init; }
     /// <summary>A car model whose broken-car repair opens once the game is up, for looking at it.</summary>
     public int? OpenRepair { get; init; }
+    /// <summary>A stage whose workshop is played by scripted taps and strokes: the first car, each part washed in turn.</summary>
+    public int? WashRun { get; init; }
+    /// <summary>A car model whose broken-car repair is played by scripted drags, each dent pulled out.</summary>
+    public int? RepairRun { get; init; }
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -59,8 +63,8 @@ internal sealed record DesktopOptions
         "  --dev               developer aids (F1 log viewer, F3 frame rate, switches from developer.json)\n" +
         "  --proof             shows the window's test scene instead of the game\n" +
         "  --showcase KIND     shows the car models instead of the game: cars (all in a grid) or exploded (one car in parts)\n" +
-        "  --open-panel NAME   opens a panel (UITip, UILockSystemTipPanel, ...) with sample words once the game is up;\n" +
-        "                      several joined by commas open in order (UITip,BannerTip)\n" +
+        "  --open-panel NAME   opens a panel (UITip, UILockSystemTipPanel, ...) with sample contents once the game is up;\n" +
+        "                      several joined by commas open in order (UITip,BannerTip); list prints the names\n" +
         "  --msaa auto|on|off  4x anti-aliasing: auto (default) turns it off under software rendering\n" +
         "  --frame-stats       with --dev and --frames: times the frames, prints frame time, draws, triangles, memory\n" +
         "  --full-lot          with --dev: fills the lot with cars and walkers, a reference load for timing\n" +
@@ -72,6 +76,8 @@ internal sealed record DesktopOptions
         "  --open-bargain KIND opens the bargain panel once the game is up: auction (binds a bargain to the highest\n" +
         "                      unlocked stage) or haggle (a VIP order over a sample price)\n" +
         "  --open-repair CAR   opens the broken-car repair of car model CAR (1001, 1003, ...) once the game is up\n" +
+        "  --wash-run STAGE    enters stage STAGE, picks the first car and washes its parts one by one by scripted strokes\n" +
+        "  --repair-run CAR    opens the broken-car repair of car model CAR and pulls each dent out by scripted drags\n" +
         "  --help              shows this text";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -167,6 +173,14 @@ internal sealed record DesktopOptions
                 case "--open-repair":
                     if (!int.TryParse(Next(), out int car) || car <= 0) return Fail("--open-repair needs a car model number such as 1001");
                     options = options with { OpenRepair = car };
+                    break;
+                case "--wash-run":
+                    if (!int.TryParse(Next(), out int washStage) || washStage < 0) return Fail("--wash-run needs a stage number");
+                    options = options with { WashRun = washStage };
+                    break;
+                case "--repair-run":
+                    if (!int.TryParse(Next(), out int repairCar) || repairCar <= 0) return Fail("--repair-run needs a car model number such as 1001");
+                    options = options with { RepairRun = repairCar };
                     break;
                 case "--window":
                     if (!TryWindowSize(Next(), out int w, out int h))

@@ -1,7 +1,6 @@
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Art;
 using Brimvale.Game.Core;
-using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Desktop;
 
@@ -15,12 +14,5 @@ internal static class FullLotAid
     /// <summary>Before the game boots: the lot's first visit opens on its usual view.</summary>
     public static void PrepareStore(ISettingsStore store) => store.SetInt(SaveKeys.GuideCameraScale, 1);
 
-    public static void PlaceAfterStart() => FullLotSample.PlaceAfterStart(PutTutorialAway);
-
-    private static void PutTutorialAway()
-    {
-        foreach (int group in Data_PlayerGuidance.data.Values.Select(row => row.Group).Distinct()) DataMgr.UpdateGuidanceProgress(group);
-        if (PlayerGuidanceMgr.CurrentGroup >= 0) PlayerGuidanceMgr.ForceCloseCurGuide();
-        PlayerGuidanceMgr.Init();
-    }
+    public static void PlaceAfterStart() => FullLotSample.PlaceAfterStart(TutorialSkip.PutAway);
 }

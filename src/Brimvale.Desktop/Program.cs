@@ -13,6 +13,7 @@ using Brimvale.Engine.Storage;
 using Brimvale.Game.Core;
 using Brimvale.Game.Lot;
 using Brimvale.Game.Presentation;
+using Brimvale.Game.Wiring;
 using Raylib_cs;
 
 // The window's main loop, in the frame order of the design: feed input, run the engine's frame, draw the 3D
@@ -29,6 +30,11 @@ if (options.Error != null)
     Console.Error.WriteLine($"brimvale: {options.Error}");
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
+}
+if (options.OpenPanel == PanelShowcase.ListName)
+{
+    Console.WriteLine(PanelShowcase.NameList());
+    return 0;
 }
 PrepareDataDir(options);
 
@@ -61,12 +67,12 @@ static int RunWindow(DesktopOptions options)
     host.ApplicationPause += paused => Log.Info(paused ? "Application paused" : "Application resumed");
     host.ApplicationQuit += () => Log.Info("Application quit");
 
-    using var audio = RaylibAudio.Open();
+    using var audio = RaylibAudio.Open(verbose: options.Developer);
     AudioOutput.Device = audio;
     using var textures = new GpuTextures();
     using var renderer = new RaylibRenderer(textures);
     using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts"));
-    Brimvale.Engine.UI.FontMetrics.Current = new RaylibFontMetrics(fonts);
+    Brimvale.Engine.UI.FontMetrics.Current = fonts.Metrics;
     var ui = new RaylibUiRenderer(new RaylibUiPainter(fonts, textures));
     ui.Add(new UiCommandRenderer());
 
@@ -184,6 +190,8 @@ static void StartContent(DesktopOptions options, RaylibUiRenderer ui)
     else
     {
         StartGame(options);
+        // Meshes first edited in the middle of play (a dent) go up through code nothing compiled before.
+        CodeWarmup.Prepare(typeof(GpuMeshes), typeof(GpuTextures));
         SaveWarmup.StartAfterBoot();
         ArtPrewarm.StartAfterBoot();
         if (options.FullLot) FullLotAid.PlaceAfterStart();
@@ -249,6 +257,8 @@ static void StartGame(DesktopOptions options)
     if (options.LeapRun is int leapCar) LeapRunAid.RunAfterStart(leapCar);
     if (options.OpenBargain is { } bargain) BargainAid.OpenAfterStart(bargain == "haggle");
     if (options.OpenRepair is int repairCar) RepairAid.OpenAfterStart(repairCar);
+    if (options.WashRun is int washStage) WashRunAid.RunAfterStart(washStage);
+    if (options.RepairRun is int repairRunCar) RepairRunAid.RunAfterStart(repairRunCar);
 }
 
 // The timing load goes only into a folder without a save: a player's save is never replaced.

@@ -23,11 +23,18 @@ internal sealed class RepairAid : Behaviour
     {
         if (!UIMgr.CheckUIIsOpen(PathUI.UIMain)) return;
         GameObject.Destroy(GameObject);
+        Open(car, "--open-repair");
+    }
+
+    /// <summary>Opens the repair of a car model as stage 0's; false when the model has no fix points.</summary>
+    public static bool Open(int car, string option)
+    {
         if (!FixBrokenCarCtrl.Instance.tidyTableByCarIdDic.ContainsKey(car))
         {
-            Log.Error($"--open-repair: car {car} has no broken-car fix points");
-            return;
+            Log.Error($"{option}: car {car} has no broken-car fix points");
+            return false;
         }
         FixBrokenCarCtrl.Instance.OpenSystemForCar(0, car);
+        return true;
     }
 }

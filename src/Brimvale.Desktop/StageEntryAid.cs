@@ -25,17 +25,24 @@ internal sealed class StageEntryAid : Behaviour
     {
         if (!UIMgr.CheckUIIsOpen(PathUI.UIMain)) return;
         GameObject.Destroy(GameObject);
+        Enter(stage, "--enter-stage");
+    }
+
+    /// <summary>Pays the entry of a stage (topping the money up) and goes into its workshop; false when there is no such stage.</summary>
+    public static bool Enter(int stage, string option)
+    {
         if (!Data_Stage.data.TryGetValue(stage, out var row))
         {
-            Log.Error($"--enter-stage: there is no stage {stage}");
-            return;
+            Log.Error($"{option}: there is no stage {stage}");
+            return false;
         }
         long missing = row.CostNumber - DataMgr.data.money;
         if (missing > 0)
         {
-            Log.Warning($"--enter-stage: {missing} money added to pay the entry");
+            Log.Warning($"{option}: {missing} money added to pay the entry");
             DataMgr.AddMoney(missing, System.Numerics.Vector3.Zero);
         }
         UIStageHelper.GoToStartStageGame(stage, row.CostNumber);
+        return true;
     }
 }

@@ -65,7 +65,7 @@ internal sealed class UiCommandRenderer : IUiLayer
 
     private static void DrawText(IUiPainter painter, UiTextCommand text)
     {
-        var face = RaylibFontMetrics.FaceOf(text.Font);
+        var face = FontFaceMetrics.FaceOf(text.Font);
         // The engine places the em box; the painter wants the top of the font's taller line box.
         float lineHeight = painter.LineHeight(text.FontSize);
         var topLeft = new Vector2(text.Position.X, text.Position.Y + (lineHeight - text.FontSize) * 0.5f);

@@ -11,3 +11,4 @@ global using Brimvale.Game.Garage;
 global using Brimvale.Game.Progression;
 global using Brimvale.Game.MainScreen;
 global using Brimvale.Game.Startup;
+global using Brimvale.Game.Wiring;

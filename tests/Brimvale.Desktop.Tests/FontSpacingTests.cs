@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brimvale.Desktop.Fonts;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Desktop.Tests;
 

@@ -130,4 +130,58 @@ public sealed class RegistryTests : IDisposable
         Assert.Null(Assets.Load<Mesh>("Text/Hello"));
         Assert.Equal(2, _log.Count(LogLevel.Warning));
     }
+
+    [Fact]
+    public void A_new_host_keeps_the_registrations_and_the_engine_reset_forgets_them()
+    {
+        Prefabs.Register("Prefab/UI/UIMain", () => new GameObject("UIMain"));
+        Assets.Register("Text/Hello", "hello");
+        var registered = () => (SceneManager.IsRegistered("Scene0"), Prefabs.IsRegistered("Prefab/UI/UIMain"), Assets.Exists("Text/Hello"));
+
+        _ = new EngineHost();
+        var keptByHost = registered();
+        EngineState.Reset();
+
+        Assert.Equal((true, true, true), keptByHost);
+        Assert.Equal((false, false, false), registered());
+    }
+
+    [Fact]
+    public void An_asset_prepared_ahead_is_built_once_off_the_main_thread_and_a_load_takes_that_copy()
+    {
+        int made = 0, madeOn = -1;
+        Assets.Register("Model/Look", () =>
+        {
+            Interlocked.Increment(ref made);
+            madeOn = Environment.CurrentManagedThreadId;
+            return new Mesh();
+        }, buildsAnywhere: true);
+
+        Assets.Prepare("Model/Look");
+        Assets.Prepare("Model/Look");
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref made) > 0, TimeSpan.FromSeconds(10)), "the preparation never ran");
+        var first = Assets.Load<Mesh>("Model/Look");
+        Assert.NotNull(first);
+        Assert.Same(first, Assets.Load<Mesh>("Model/Look"));
+        Assert.Equal(1, made);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
+    }
+
+    [Fact]
+    public void Only_factories_that_may_run_anywhere_are_prepared_and_a_failed_preparation_is_built_again_at_the_load()
+    {
+        int onMain = 0;
+        Assets.Register("Model/Scene", () => { onMain = Environment.CurrentManagedThreadId; return new Mesh(); });
+        Assets.Prepare("Model/Scene");
+        Assert.Equal(0, onMain);
+        Assert.NotNull(Assets.Load<Mesh>("Model/Scene"));
+        Assert.Equal(Environment.CurrentManagedThreadId, onMain);
+
+        int tries = 0;
+        Assets.Register("Model/Flaky", () => Interlocked.Increment(ref tries) == 1 ? throw new InvalidOperationException("no") : new Mesh(), buildsAnywhere: true);
+        Assets.Prepare("Model/Flaky");
+        Assert.NotNull(Assets.Load<Mesh>("Model/Flaky"));
+        Assert.Equal(2, tries);
+        Assert.Equal(1, _log.Count(LogLevel.Warning));
+    }
 }

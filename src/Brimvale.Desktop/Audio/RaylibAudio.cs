@@ -35,19 +35,21 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
     /// <summary>True when a sound device opened; false means silence.</summary>
     public bool IsReady { get; }
 
-    public static RaylibAudio Open()
+    /// <param name="verbose">Lets the sound libraries print their own lines (developer aids).</param>
+    public static RaylibAudio Open(bool verbose)
     {
         bool ready = false;
         try
         {
-            Raylib.InitAudioDevice();
+            if (verbose) Raylib.InitAudioDevice();
+            else SoundLibraryQuiet.While(Raylib.InitAudioDevice);
             ready = Raylib.IsAudioDeviceReady();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Log.Warning($"Sound library unavailable: {e.Message}");
+            if (verbose) Log.Warning($"Sound library unavailable: {e.Message}");
         }
-        if (!ready) Log.Warning("No sound device could be opened; the game runs silently.");
+        if (!ready) Log.Warning("no sound device: playing silently");
         return new RaylibAudio(ready);
     }
 

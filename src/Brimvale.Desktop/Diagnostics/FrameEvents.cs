@@ -6,8 +6,9 @@ namespace Brimvale.Desktop.Diagnostics;
 
 /// <summary>
 /// What happened during a frame, for explaining a slow one: the time of each phase, processor time, collections
-/// of each generation and the time the collector paused the game, methods compiled and the compiler's time,
-/// bytes allocated, and the window's own counters (uploads, glyph bakes). Reading them allocates nothing, so
+/// of each generation and the time the collector paused the game, methods compiled and bytes allocated by the
+/// main thread (what holds a frame up; worker threads warming things up compile and allocate beside it) with
+/// the compiler's time, and the window's own counters (uploads, glyph bakes). Reading them allocates nothing, so
 /// the timed run is not disturbed; the slowest frames are kept and described at exit.
 /// </summary>
 internal sealed class FrameEvents
@@ -97,8 +98,8 @@ internal sealed class FrameEvents
         Gen1 = GC.CollectionCount(1),
         Gen2 = GC.CollectionCount(2),
         GcPauseMs = GC.GetTotalPauseDuration().TotalMilliseconds,
-        JitMethods = JitInfo.GetCompiledMethodCount(),
-        JitMs = JitInfo.GetCompilationTime().TotalMilliseconds,
-        AllocatedBytes = GC.GetTotalAllocatedBytes(),
+        JitMethods = JitInfo.GetCompiledMethodCount(currentThread: true),
+        JitMs = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds,
+        AllocatedBytes = GC.GetAllocatedBytesForCurrentThread(),
     };
 }

@@ -96,7 +96,7 @@ internal sealed class FrameStats
         string samples = string.Join('/', _memorySamples.Select(b => (b >> 20).ToString(CultureInfo.InvariantCulture)));
         return string.Create(CultureInfo.InvariantCulture,
             $"frame-stats frames={_frameMs.Count} counted={settled.Count} mean_ms={mean:0.00} worst_ms={worst:0.00} p95_ms={Percentile(settled, 0.95):0.00} " +
-            $"draws={_draws / n} triangles={_triangles / n} rss_mb={rss >> 20} rss_every600_mb={(samples.Length > 0 ? samples : "-")} " +
+            $"draws={_draws / n} triangles={_triangles / n} rss_mb={rss >> 20} heap_mb={GC.GetGCMemoryInfo().HeapSizeBytes >> 20} rss_every600_mb={(samples.Length > 0 ? samples : "-")} " +
             $"first_frame_ms={_firstFrameMs:0} scene_up_ms={_sceneUpMs:0} cpu_ms={_cpuMs / n:0.00} main_cpu_ms={_mainCpuMs / n:0.00}") + Phases(n);
     }
 

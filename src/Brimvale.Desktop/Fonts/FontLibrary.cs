@@ -4,8 +4,6 @@ using Raylib_cs;
 
 namespace Brimvale.Desktop.Fonts;
 
-internal enum FontFace { SimplifiedChinese, TraditionalChinese }
-
 /// <summary>A glyph in the atlas: where it is, and where its top-left sits from the pen (pixels at its baked size).</summary>
 internal readonly record struct BakedGlyph(Texture2D Page, Rectangle Source, float OffsetX, float OffsetY)
 {
@@ -21,42 +19,42 @@ internal readonly record struct BakedGlyph(Texture2D Page, Rectangle Source, flo
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
-    /// <summary>Ascender to descender of the shipped face, (1160 + 288) / 1000, used until a font file says otherwise.</summary>
-    private const float DefaultLineHeightEm = 1.448f;
+    public const string SimplifiedFile = "BrimvaleSans-SC.otf";
+    public const string TraditionalFile = "BrimvaleSans-TC.otf";
 
     private readonly Dictionary<FontFace, byte[]> _fontFiles = new();
-    private readonly Dictionary<FontFace, FontFileMetrics> _metrics = new();
     private readonly Dictionary<(FontFace Face, int Size, int Codepoint), BakedGlyph> _glyphs = new();
     private readonly GlyphAtlas _atlas = new();
     private readonly List<int> _missing = new();
-    private readonly List<int> _measured = new();
     private bool _warnedMissingFont;
 
     /// <summary>Reads the fonts from <paramref name="fontsDir"/>; missing files are logged, not fatal.</summary>
     public static FontLibrary Load(string fontsDir)
     {
-        var library = new FontLibrary();
-        library.ReadFace(FontFace.SimplifiedChinese, Path.Combine(fontsDir, "BrimvaleSans-SC.otf"));
-        library.ReadFace(FontFace.TraditionalChinese, Path.Combine(fontsDir, "BrimvaleSans-TC.otf"));
-        return library;
+        var files = new Dictionary<FontFace, byte[]>();
+        ReadFace(files, FontFace.SimplifiedChinese, Path.Combine(fontsDir, SimplifiedFile));
+        ReadFace(files, FontFace.TraditionalChinese, Path.Combine(fontsDir, TraditionalFile));
+        return new FontLibrary(files);
     }
+
+    private FontLibrary(Dictionary<FontFace, byte[]> files)
+    {
+        Metrics = FontFaceMetrics.Load(files);
+        foreach (var (face, file) in files)
+            if (Metrics.HasFace(face)) _fontFiles[face] = file;
+    }
+
+    /// <summary>How the fonts measure text; the engine lays the UI out with it.</summary>
+    public FontFaceMetrics Metrics { get; }
 
     /// <summary>Glyphs baked so far, every face and size together.</summary>
     public int BakedGlyphCount => _glyphs.Count;
 
-    private void ReadFace(FontFace face, string path)
+    private static void ReadFace(Dictionary<FontFace, byte[]> files, FontFace face, string path)
     {
         try
         {
-            var file = File.ReadAllBytes(path);
-            var metrics = FontFileMetrics.Read(file);
-            if (metrics == null)
-            {
-                Log.Error($"Font {path} is not an OpenType font this game can read.");
-                return;
-            }
-            _fontFiles[face] = file;
-            _metrics[face] = metrics;
+            files[face] = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -64,76 +62,21 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>
-    /// raylib sizes a font by its line height (ascender to descender); the UI sizes text by the em.
-    /// This is the line height in ems.
-    /// </summary>
-    public float LineHeightEm => Metrics(FontFace.SimplifiedChinese)?.LineHeightEm ?? DefaultLineHeightEm;
+    public float LineHeightEm => Metrics.LineHeightEm;
 
-    /// <summary>The design advance of a character in ems; false when the font lacks it.</summary>
-    public bool TryGetAdvance(FontFace face, int codepoint, out float em)
-    {
-        em = 0f;
-        return Metrics(face)?.TryGetAdvance(codepoint, out em) == true;
-    }
+    public bool TryGetAdvance(FontFace face, int codepoint, out float em) => Metrics.TryGetAdvance(face, codepoint, out em);
 
-    /// <summary>
-    /// Width of one line at an em of <paramref name="em"/>, set as it is drawn: with the forms that suit the
-    /// script around each character, and kerned. Characters the font lacks count as their fallback box.
-    /// </summary>
-    public float MeasureWidth(string text, float em, FontFace face)
-    {
-        _measured.Clear();
-        foreach (var rune in text.EnumerateRunes()) _measured.Add(rune.Value);
-        ApplyForms(face, _measured);
-        float width = 0f;
-        for (int i = 0; i < _measured.Count; i++) width += AdvanceAt(face, _measured, i, em);
-        return width;
-    }
+    public float MeasureWidth(string text, float em, FontFace face) => Metrics.MeasureWidth(text, em, face);
 
-    /// <summary>
-    /// Replaces each character of a decoded text with the form drawn for it between its neighbours (the
-    /// Latin curly quotes beside Latin text; see <see cref="LatinQuoteForms"/>).
-    /// </summary>
-    public void ApplyForms(FontFace face, List<int> codepoints)
-    {
-        int previous = -1;
-        for (int i = 0; i < codepoints.Count; i++)
-        {
-            int original = codepoints[i];
-            codepoints[i] = FormOf(face, previous, original, i + 1 < codepoints.Count ? codepoints[i + 1] : -1);
-            previous = original;
-        }
-    }
+    public void ApplyForms(FontFace face, List<int> codepoints) => Metrics.ApplyForms(face, codepoints);
 
-    /// <summary>The form drawn for <paramref name="codepoint"/> between these neighbours (-1 where the text ends).</summary>
-    public int FormOf(FontFace face, int previous, int codepoint, int next)
-    {
-        int form = LatinQuoteForms.FormOf(previous, codepoint, next);
-        return form == codepoint || Metrics(face)?.Covers(form) == true ? form : codepoint;
-    }
+    public int FormOf(FontFace face, int previous, int codepoint, int next) => Metrics.FormOf(face, previous, codepoint, next);
 
-    /// <summary>How far the pen moves from character <paramref name="i"/> to the next: its advance and the pair's kerning.</summary>
-    public float AdvanceAt(FontFace face, List<int> codepoints, int i, float em) =>
-        AdvanceOf(face, codepoints[i], em) + (i + 1 < codepoints.Count ? KerningOf(face, codepoints[i], codepoints[i + 1], em) : 0f);
+    public float AdvanceAt(FontFace face, List<int> codepoints, int i, float em) => Metrics.AdvanceAt(face, codepoints, i, em);
 
-    /// <summary>The kerning between two characters set side by side, at an em of <paramref name="em"/>.</summary>
-    public float KerningOf(FontFace face, int left, int right, float em) => (Metrics(face)?.KerningEm(left, right) ?? 0f) * em;
+    public float KerningOf(FontFace face, int left, int right, float em) => Metrics.KerningOf(face, left, right, em);
 
-    /// <summary>How far one character moves the pen. Shared by measuring and drawing so both always agree.</summary>
-    public float AdvanceOf(FontFace face, int codepoint, float em)
-    {
-        if (codepoint == '\t') codepoint = ' ';
-        if (codepoint == 0x200B || codepoint < 0x20) return 0f;
-        return TryGetAdvance(face, codepoint, out float advance) ? advance * em : em * MissingGlyphAdvanceEm;
-    }
-
-    /// <summary>The box drawn for a character the font lacks is this wide, plus a little air (see <see cref="MissingGlyphAdvanceEm"/>).</summary>
-    public const float MissingGlyphBoxEm = 0.6f;
-    public const float MissingGlyphAdvanceEm = 0.7f;
-
-    private FontFileMetrics? Metrics(FontFace face) =>
-        _metrics.TryGetValue(face, out var m) ? m : _metrics.Values.FirstOrDefault();
+    public float AdvanceOf(FontFace face, int codepoint, float em) => Metrics.AdvanceOf(face, codepoint, em);
 
     /// <summary>
     /// The baked glyph for <paramref name="codepoint"/> at a line height of <paramref name="lineHeightPx"/>, and the

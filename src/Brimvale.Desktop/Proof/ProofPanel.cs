@@ -4,6 +4,7 @@ using Brimvale.Desktop.Ui;
 using Brimvale.Engine;
 using Brimvale.Engine.Audio;
 using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
 using EngineColor = Brimvale.Engine.Color;
 
 namespace Brimvale.Desktop.Proof;

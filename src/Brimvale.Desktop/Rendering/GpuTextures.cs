@@ -95,13 +95,20 @@ internal sealed class GpuTextures : IDisposable
         return entry;
     }
 
-    private static unsafe void UploadRect(Texture2D gpu, byte[] pixels, int width, Brimvale.Engine.Rendering.RectInt rect)
+    /// <summary>
+    /// Sends the whole rows the rectangles span, straight out of the pinned image: whole rows lie one after
+    /// another in it, so nothing is copied or allocated, which a stroke every frame would otherwise do.
+    /// </summary>
+    private static unsafe void UploadRows(Texture2D gpu, byte* pixels, int width, IReadOnlyList<Brimvale.Engine.Rendering.RectInt> rects)
     {
-        var part = new byte[rect.Width * rect.Height * 4];
-        for (int row = 0; row < rect.Height; row++)
-            Buffer.BlockCopy(pixels, ((rect.Y + row) * width + rect.X) * 4, part, row * rect.Width * 4, rect.Width * 4);
-        fixed (byte* data = part)
-            Raylib.UpdateTextureRec(gpu, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), data);
+        int y0 = int.MaxValue, y1 = int.MinValue;
+        foreach (var rect in rects)
+        {
+            y0 = Math.Min(y0, rect.Y);
+            y1 = Math.Max(y1, rect.YMax);
+        }
+        if (y1 <= y0) return;
+        Raylib.UpdateTextureRec(gpu, new Rectangle(0, y0, width, y1 - y0), pixels + (long)y0 * width * 4);
     }
 
     /// <summary>How many uploads have run; a change means the texture binding was disturbed.</summary>
@@ -119,8 +126,8 @@ internal sealed class GpuTextures : IDisposable
                 bool sameSize = entry.Texture.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height;
                 if (sameSize && entry.Version == texture.Version - 1 && texture.AppliedRects is { } rects)
                 {
-                    // Only the rectangles the last change touched go up, row by row out of the whole image.
-                    foreach (var rect in rects) UploadRect(entry.Texture, pixels, texture.Width, rect);
+                    // Only the rows the last change touched go up.
+                    UploadRows(entry.Texture, (byte*)handle.AddrOfPinnedObject(), texture.Width, rects);
                 }
                 else if (sameSize)
                 {

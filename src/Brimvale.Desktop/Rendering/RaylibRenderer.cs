@@ -12,7 +12,15 @@ namespace Brimvale.Desktop.Rendering;
 /// <summary>
 /// The 3D pass: every enabled camera in depth order (cameras drawing into a render texture first, so the
 /// window's cameras and the UI can show their pictures the same frame), each drawing the renderers of its
-/// layers, opaque surfaces first, then blended ones from far to near.
+/// layers, opaque surfaces first from near to far (what lies behind them then fails the depth test before it
+/// is shaded), then blended ones from far to near.
+/// <para>
+/// A software rasteriser starts filling pixels only when the commands so far are flushed to it; until then it
+/// waits while this thread issues the draws. So a pass of many draws (the lot's) is flushed every
+/// <see cref="FlushEveryTriangles"/> triangles of its opaque surfaces and once more at its end, and the
+/// rasteriser's threads fill one piece while the next is issued. A pass of a few heavy draws (a close-up car)
+/// is not: each flush costs the rasteriser a fresh start on every tile, which there buys no overlap.
+/// </para>
 /// <para>
 /// Matrices: the engine's are System.Numerics row-vector matrices; raylib reads a matrix's fields in the
 /// other order, so every matrix is transposed on the way in. The engine's camera already maps straight to
@@ -60,7 +68,22 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Triangles those draws sent.</summary>
     public int TriangleCount { get; private set; }
 
-    private readonly record struct Draw(Raylib_cs.Mesh Mesh, EngineMaterial? Material, Matrix4x4 Model, float Depth);
+    /// <summary>One sub-mesh to draw: <paramref name="Order"/> keeps draws at the same depth in the order they were queued.</summary>
+    private readonly record struct Draw(Raylib_cs.Mesh Mesh, EngineMaterial? Material, Matrix4x4 Model, float Depth, int Order,
+        int Cull = CullNothing, EngineTexture? MainTexture = null);
+
+    private static readonly Comparison<Draw> NearFirst = (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
+    private static readonly Comparison<Draw> FarFirst = (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order);
+
+    /// <summary>Opaque triangles issued between two flushes of a pass that is flushed in pieces.</summary>
+    private const int FlushEveryTriangles = 12000;
+
+    /// <summary>Opaque draws from which a camera's pass is flushed in pieces (a full lot queues some 240).</summary>
+    private const int FlushFromDraws = 100;
+
+    private int _trianglesSinceFlush;
+    /// <summary>Whether the pass being drawn is flushed in pieces, and whether any pass of this frame was.</summary>
+    private bool _flushInPieces, _anyInPieces;
 
     /// <summary>
     /// Which of GL's faces our outward faces are: the engine's fronts run clockwise as the camera sees them,
@@ -72,11 +95,13 @@ internal sealed class RaylibRenderer : IDisposable
     private const int CullNothing = -1;
     private int _cullFace = CullNothing;
     private readonly List<Draw> _blended = new();
+    private readonly List<Draw> _opaque = new();
 
     public void DrawWorld()
     {
         DrawCount = 0;
         TriangleCount = 0;
+        _anyInPieces = false;
         var cameras = RenderWorld.CamerasByDepth();
         if (cameras.Count == 0)
         {
@@ -87,6 +112,10 @@ internal sealed class RaylibRenderer : IDisposable
             if (camera.TargetTexture != null) DrawCameraGuarded(camera);
         foreach (var camera in cameras)
             if (camera.TargetTexture == null) DrawCameraGuarded(camera);
+        // The UI is issued next: the rasteriser fills the rest of the 3D picture meanwhile.
+        if (!_anyInPieces) return;
+        Rlgl.DrawRenderBatchActive();
+        Flush();
     }
 
     /// <summary>A camera that fails to draw is skipped for the frame, not the end of the game; each new failure is logged once.</summary>
@@ -156,19 +185,24 @@ internal sealed class RaylibRenderer : IDisposable
     private void DrawRenderers(EngineCamera camera, Matrix4x4 view)
     {
         _blended.Clear();
+        _opaque.Clear();
+        _trianglesSinceFlush = 0;
         var frustum = Frustum.Of(camera);
         CollectOutlined();
         foreach (var renderer in RenderWorld.Renderers)
         {
             if (!camera.DrawsLayer(renderer.GameObject.Layer) || _outlined.Contains(renderer)) continue;
-            DrawRenderer(renderer, view, frustum);
+            QueueRenderer(renderer, view, frustum);
         }
+        _flushInPieces = _opaque.Count >= FlushFromDraws;
+        _anyInPieces |= _flushInPieces;
+        DrawOpaque();
         DrawOutlines(camera, view, frustum);
         SetCulling(CullNothing);
         _particles.DrawCubes(camera, _drawMesh);
         if (_blended.Count > 0)
         {
-            _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+            _blended.Sort(FarFirst);
             // Blended surfaces show their far side through their near one, closed or not.
             SetCulling(CullNothing);
             Rlgl.DisableDepthMask();
@@ -211,7 +245,7 @@ internal sealed class RaylibRenderer : IDisposable
             if (outline.Overlay) Rlgl.DisableDepthTest();
             foreach (var renderer in outline.Renderers())
             {
-                var mesh = renderer.GetComponent<MeshFilter>()?.SharedMesh;
+                var mesh = renderer.DrawnMesh;
                 if (mesh == null || mesh.VertexCount == 0) continue;
                 _outlineMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
                 var model = Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix);
@@ -228,33 +262,45 @@ internal sealed class RaylibRenderer : IDisposable
             _boundTexture = uint.MaxValue;
         }
         foreach (var renderer in _outlined)
-            if (camera.DrawsLayer(renderer.GameObject.Layer)) DrawRenderer(renderer, view, frustum);
+            if (camera.DrawsLayer(renderer.GameObject.Layer)) QueueRenderer(renderer, view, frustum);
+        DrawOpaque();
     }
 
-    /// <summary>Draws a renderer's opaque sub-meshes and queues its blended ones; one outside the view is skipped.</summary>
-    private void DrawRenderer(MeshRenderer renderer, Matrix4x4 view, Frustum frustum)
+    /// <summary>The queued opaque sub-meshes, nearest first, flushed to the rasteriser in pieces.</summary>
+    private void DrawOpaque()
     {
-        var mesh = renderer.GetComponent<MeshFilter>()?.SharedMesh;
+        _opaque.Sort(NearFirst);
+        foreach (var d in _opaque)
+        {
+            SetCulling(d.Cull);
+            DrawMesh(d.Mesh, d.Material, d.Model, d.MainTexture);
+            _trianglesSinceFlush += d.Mesh.TriangleCount;
+            if (!_flushInPieces || _trianglesSinceFlush < FlushEveryTriangles) continue;
+            Flush();
+            _trianglesSinceFlush = 0;
+        }
+        _opaque.Clear();
+    }
+
+    /// <summary>Queues a renderer's sub-meshes, opaque and blended apart; one outside the view is skipped.</summary>
+    private void QueueRenderer(MeshRenderer renderer, Matrix4x4 view, Frustum frustum)
+    {
+        var mesh = renderer.DrawnMesh;
         if (mesh == null || mesh.VertexCount == 0) return;
         var model = renderer.Transform.LocalToWorldMatrix;
         var parts = _meshes.Get(mesh, out var localBounds);
         var bounds = localBounds.Transformed(model);
         if (!frustum.Intersects(bounds)) return;
         int opaqueCull = !mesh.IsClosed ? CullNothing : model.GetDeterminant() < 0f ? CullAwayFacesMirrored : CullAwayFaces;
+        float depth = Vector3.Transform(bounds.Center, view).Z;
         for (int s = 0; s < parts.Length; s++)
         {
             if (parts[s].VaoId == 0) continue;
             var material = renderer.MaterialForSubMesh(s);
             if (material is { IsTransparent: true })
-            {
-                float depth = Vector3.Transform(bounds.Center, view).Z;
-                _blended.Add(new Draw(parts[s], material, model, depth));
-            }
+                _blended.Add(new Draw(parts[s], material, model, depth, _blended.Count));
             else
-            {
-                SetCulling(opaqueCull);
-                DrawMesh(parts[s], material, model, s == 0 ? renderer.MainTextureOverride : null);
-            }
+                _opaque.Add(new Draw(parts[s], material, model, depth, _opaque.Count, opaqueCull, s == 0 ? renderer.MainTextureOverride : null));
         }
     }
 
@@ -345,8 +391,28 @@ internal sealed class RaylibRenderer : IDisposable
 
     public static Raylib_cs.Color ToRaylib(Brimvale.Engine.Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
+    /// <summary>Hands what has been issued so far to the rasteriser, without waiting for it.</summary>
+    private void Flush()
+    {
+        if (_flushUnavailable) return;
+        try
+        {
+            glFlush();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _flushUnavailable = true;
+            Log.Warning($"GL flush unavailable ({e.Message}); the 3D pass is handed over whole at the end of the frame.");
+        }
+    }
+
+    private bool _flushUnavailable;
+
     [DllImport("libGL.so.1")]
     private static extern void glClear(uint mask);
+
+    [DllImport("libGL.so.1")]
+    private static extern void glFlush();
 
     public void Dispose()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Desktop.Fonts;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Desktop.Ui;
 

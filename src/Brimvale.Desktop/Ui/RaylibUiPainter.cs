@@ -4,6 +4,7 @@ using Brimvale.Desktop.Fonts;
 using Brimvale.Desktop.Rendering;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
 using Raylib_cs;
 using EngineColor = Brimvale.Engine.Color;
 
@@ -227,7 +228,7 @@ internal sealed class RaylibUiPainter : IUiPainter
         else if (!_fonts.TryGetAdvance(face, cp, out _))
         {
             // A character the font lacks: a hollow box the width of a narrow letter, never a crash.
-            float w = em * FontLibrary.MissingGlyphBoxEm, h = em * 0.8f;
+            float w = em * FontFaceMetrics.MissingGlyphBoxEm, h = em * 0.8f;
             var box = new Rectangle(x + em * 0.05f, y + (lineHeight - h) * 0.5f, w, h);
             Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, em / 16f), tint);
         }

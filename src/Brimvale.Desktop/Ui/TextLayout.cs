@@ -1,3 +1,5 @@
+using Brimvale.Engine.UI;
+
 namespace Brimvale.Desktop.Ui;
 
 /// <summary>
@@ -34,7 +36,7 @@ internal static class TextLayout
             if (wrap && lineWidth + unitWidth > maxWidth && i > lineStart)
             {
                 lines.Add(new Line(lineStart, i - lineStart, TrimmedWidth(codepoints, lineStart, i, advances)));
-                while (i < codepoints.Length && IsSpace(codepoints[i])) i++;
+                while (i < codepoints.Length && TextChars.IsSpace(codepoints[i])) i++;
                 lineStart = i;
                 lineWidth = 0f;
                 continue;
@@ -62,24 +64,20 @@ internal static class TextLayout
     private static int UnitEnd(ReadOnlySpan<int> cps, int start)
     {
         int i = start + 1;
-        if (!IsSpace(cps[start]) && !IsCjk(cps[start]) && cps[start] != '\n')
-            while (i < cps.Length && !IsSpace(cps[i]) && !IsCjk(cps[i]) && cps[i] != '\n') i++;
+        if (!TextChars.IsSpace(cps[start]) && !TextChars.IsCjk(cps[start]) && cps[start] != '\n')
+            while (i < cps.Length && !TextChars.IsSpace(cps[i]) && !TextChars.IsCjk(cps[i]) && cps[i] != '\n') i++;
         while (i < cps.Length && IsClosing(cps[i])) i++;
         return i;
     }
 
     private static float TrimmedWidth(ReadOnlySpan<int> cps, int start, int end, ReadOnlySpan<float> advances)
     {
-        while (end > start && IsSpace(cps[end - 1])) end--;
+        while (end > start && TextChars.IsSpace(cps[end - 1])) end--;
         float w = 0f;
         for (int k = start; k < end; k++) w += advances[k];
         return w;
     }
 
-    public static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x3000 or 0x200B;
-
-    public static bool IsCjk(int cp) =>
-        cp is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
 
     private static bool IsClosing(int cp) => cp switch
     {

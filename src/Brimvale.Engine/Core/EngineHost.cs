@@ -3,33 +3,20 @@ using Brimvale.Engine.Tweening;
 namespace Brimvale.Engine;
 
 /// <summary>
-/// Drives the world one frame per <see cref="Frame"/> call. Creating a host resets the world's statics (objects,
-/// time, input, coroutines, tweens, canvases, scene state), so each test (and the game's boot) starts from an
-/// empty world. Registered scene, prefab and asset builders survive the reset; their runtime state does not.
-/// What the window plugs in (font metrics, the audio device) and the log's listeners and random seed are
-/// left as they are: they belong to the process, not to one world.
+/// Drives the world one frame per <see cref="Frame"/> call. Creating a host resets the world's statics
+/// (<see cref="EngineState.ResetWorld"/>), so each test (and the game's boot) starts from an empty world;
+/// registered scene, prefab and asset builders survive it.
 /// </summary>
 public sealed class EngineHost
 {
     public static EngineHost? Current { get; private set; }
 
+    internal static void Reset() => Current = null;
+
     public EngineHost(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
-        SceneWorld.Reset();
-        Time.Reset();
-        Coroutines.Reset();
-        TweenEngine.Reset();
-        Navigation.NavMesh.Reset();
-        Navigation.NavAvoidance.Reset();
-        Input.Reset();
-        Screen.Reset();
-        SceneManager.Reset();
-        Assets.Reset();
-        UI.UiWorld.Reset();
-        Rendering.RenderSettings.Reset();
-        Application.Reset();
-        MainLoopQueue.Reset();
+        EngineState.ResetWorld();
 
         if (options.Clock != null) Time.Clock = options.Clock;
         if (options.Input != null) Input.Source = options.Input;

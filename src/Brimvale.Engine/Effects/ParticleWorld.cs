@@ -10,4 +10,6 @@ public static class ParticleWorld
     internal static void Add(ParticleSystem system) => SystemSet.Add(system);
 
     internal static void Remove(ParticleSystem system) => SystemSet.Remove(system);
+
+    internal static void Reset() => SystemSet.Clear();
 }

@@ -17,6 +17,8 @@ public sealed class NavMeshSource : Behaviour
 
     public override void OnDisable() => All.Remove(this);
 
+    internal static void Reset() => All.Clear();
+
     /// <summary>Every triangle of the meshes under this source, in world space.</summary>
     internal IEnumerable<(System.Numerics.Vector3 A, System.Numerics.Vector3 B, System.Numerics.Vector3 C)> WorldTriangles()
     {

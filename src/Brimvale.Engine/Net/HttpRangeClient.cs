@@ -41,17 +41,26 @@ public sealed class HttpRangeClient : IDisposable
         return new RemoteObject(length, validator);
     }
 
-    /// <summary>The whole object as text (UTF-8).</summary>
-    public string GetText(Uri uri, CancellationToken cancel) => new System.Text.UTF8Encoding(false).GetString(GetBytes(uri, cancel));
+    /// <summary>The whole object as text (UTF-8), failing when it is longer than <paramref name="maxBytes"/>.</summary>
+    public string GetText(Uri uri, CancellationToken cancel, long maxBytes = long.MaxValue) =>
+        new System.Text.UTF8Encoding(false).GetString(GetBytes(uri, cancel, maxBytes));
 
-    /// <summary>The whole object.</summary>
-    public byte[] GetBytes(Uri uri, CancellationToken cancel)
+    /// <summary>
+    /// The whole object. One longer than <paramref name="maxBytes"/> fails as soon as that shows, from its declared
+    /// length or from the bytes read, so an endless answer never fills the memory.
+    /// </summary>
+    public byte[] GetBytes(Uri uri, CancellationToken cancel, long maxBytes = long.MaxValue)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, uri);
         using var response = Send(request, cancel);
+        long? length = response.Content.Headers.ContentLength;
+        if (length > maxBytes) throw new IOException($"{uri} is {length} bytes long; at most {maxBytes} are read.");
         using var body = new MemoryStream();
         using var stream = response.Content.ReadAsStream(cancel);
-        Copy(stream, body, response.Content.Headers.ContentLength, cancel, null);
+        Copy(stream, body, length, cancel, _ =>
+        {
+            if (body.Length > maxBytes) throw new IOException($"{uri} goes on past {maxBytes} bytes; at most that many are read.");
+        });
         return body.ToArray();
     }
 

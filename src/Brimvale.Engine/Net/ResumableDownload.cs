@@ -22,12 +22,12 @@ public sealed record DownloadRequest(Uri Source, string TargetFile, string Check
 }
 
 /// <summary>
-/// Downloads an object in parts of a fixed size, several at once. Each part is written at its offset into a
-/// temporary file beside the target; the checkpoint in the checkpoint folder records the finished parts, so a
-/// download broken off (even by a killed process) fetches only the missing parts next time. A changed object
-/// (another length or validator) starts over. A server that ignores ranges and answers a part with the whole
-/// object gets one whole download instead. The finished file is renamed into place, so the target is never
-/// half-written.
+/// Downloads an object in parts of a fixed size. Each part is written at its offset into a temporary file beside
+/// the target; the checkpoint in the checkpoint folder records the finished parts, so a download broken off (even
+/// by a killed process) fetches only the missing parts next time. A changed object (another length or validator)
+/// starts over. The first missing part is asked for alone and the rest several at once: a server that ignores
+/// ranges answers that first request with the whole object, and that answer is the download, so the object is
+/// never asked for whole twice. The finished file is renamed into place, so the target is never half-written.
 /// </summary>
 public static class ResumableDownload
 {
@@ -53,13 +53,7 @@ public static class ResumableDownload
 
         int parts = PartCount(remote.Length, request.PartSize);
         var missing = Enumerable.Range(0, parts).Where(p => !checkpoint!.Done.Contains(p)).ToList();
-        var run = new PartRun(client, request, remote, temp, checkpoint!, checkpointPath);
-        bool whole = !run.Fetch(missing, cancel);
-        if (whole)
-        {
-            Log.Info($"{request.Source}: the server ignores ranges; downloading it whole.");
-            run.FetchWhole(cancel);
-        }
+        new PartRun(client, request, remote, temp, checkpoint!, checkpointPath, cancel).Fetch(missing);
 
         File.Move(temp, request.TargetFile, overwrite: true);
         File.Delete(checkpointPath);
@@ -72,25 +66,34 @@ public static class ResumableDownload
 
     /// <summary>The parts of one run, their shared checkpoint and their reports.</summary>
     private sealed class PartRun(HttpRangeClient client, DownloadRequest request, RemoteObject remote, string temp,
-        DownloadCheckpoint checkpoint, string checkpointPath)
+        DownloadCheckpoint checkpoint, string checkpointPath, CancellationToken cancel)
     {
         private readonly object _gate = new();
         private long _transferred;
+        /// <summary>Set once a whole answer is being taken: parts finishing after it no longer touch the checkpoint.</summary>
+        private bool _whole;
+        private Exception? _wholeFailure;
 
-        /// <summary>Fetches the parts; false when the server answered a part with the whole object.</summary>
-        public bool Fetch(List<int> missing, CancellationToken cancel)
+        public void Fetch(List<int> missing)
         {
             _transferred = checkpoint.Done.Sum(PartLength);
-            if (remote.Length == 0 || missing.Count == 0)
+            if (remote.Length == 0)
             {
-                if (remote.Length == 0) Report();
-                return true;
+                Report();
+                return;
             }
+            if (missing.Count == 0) return;
+            if (!FetchPart(missing[0], cancel, others: null)) return;
+            FetchTogether(missing.Skip(1).ToList());
+        }
+
+        private void FetchTogether(List<int> missing)
+        {
+            if (missing.Count == 0) return;
             var queue = new ConcurrentQueue<int>(missing);
             int workers = Math.Max(1, Math.Min(Math.Min(request.MaxParallel, missing.Count), Environment.ProcessorCount));
             using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel);
             Exception? failure = null;
-            bool wholeAnswer = false;
 
             var threads = Enumerable.Range(0, workers).Select(_ => Task.Run(() =>
             {
@@ -98,11 +101,7 @@ public static class ResumableDownload
                 {
                     try
                     {
-                        if (!FetchPart(part, stop.Token))
-                        {
-                            wholeAnswer = true;
-                            stop.Cancel();
-                        }
+                        if (!FetchPart(part, stop.Token, stop)) return;
                     }
                     catch (Exception e)
                     {
@@ -113,26 +112,37 @@ public static class ResumableDownload
             })).ToArray();
             Task.WaitAll(threads);
 
-            if (wholeAnswer && failure is null or OperationCanceledException && !cancel.IsCancellationRequested) return false;
             cancel.ThrowIfCancellationRequested();
+            if (_whole)
+            {
+                if (_wholeFailure != null) throw _wholeFailure;
+                return;
+            }
             if (failure != null) throw failure;
-            return true;
         }
 
-        /// <summary>One part written at its offset; false when the answer was the whole object instead.</summary>
-        private bool FetchPart(int part, CancellationToken cancel)
+        /// <summary>
+        /// One part written at its offset; false when the answer was the whole object instead, which is then taken
+        /// (or, when another worker is already taking one, dropped).
+        /// </summary>
+        private bool FetchPart(int part, CancellationToken token, CancellationTokenSource? others)
         {
             long from = part * request.PartSize, length = PartLength(part);
-            using var answer = client.GetRange(request.Source, from, from + length - 1, cancel);
-            if (!answer.IsPartial) return false;
+            using var answer = client.GetRange(request.Source, from, from + length - 1, token);
+            if (!answer.IsPartial)
+            {
+                TakeWhole(answer, others);
+                return false;
+            }
             using (var file = new FileStream(temp, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
             {
                 file.Position = from;
-                answer.CopyTo(file, length, cancel);
+                answer.CopyTo(file, length, token);
                 file.Flush(flushToDisk: true);
             }
             lock (_gate)
             {
+                if (_whole) return false;
                 checkpoint.Done.Add(part);
                 checkpoint.Write(checkpointPath);
                 _transferred += length;
@@ -141,28 +151,50 @@ public static class ResumableDownload
             return true;
         }
 
-        /// <summary>The whole object in one answer; it cannot be resumed, so no checkpoint is kept for it.</summary>
-        public void FetchWhole(CancellationToken cancel)
+        /// <summary>
+        /// Copies a whole-object answer over the temporary file. It cannot be resumed, so the checkpoint goes; parts
+        /// still running are stopped (what they wrote is the same bytes). Reports keep rising, one per part's worth.
+        /// </summary>
+        private void TakeWhole(RangeAnswer answer, CancellationTokenSource? others)
         {
-            File.Delete(checkpointPath);
-            using var answer = client.GetRange(request.Source, 0, Math.Max(0, remote.Length - 1), cancel);
-            using var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
-            long written = 0;
-            _transferred = 0;
-            answer.CopyTo(file, remote.Length, cancel, read =>
+            lock (_gate)
             {
-                long before = written;
-                written += read;
-                // One report per part's worth of bytes, as a ranged download gives.
-                if (before / request.PartSize != written / request.PartSize && written < remote.Length)
+                if (_whole) return;
+                _whole = true;
+                File.Delete(checkpointPath);
+            }
+            others?.Cancel();
+            Log.Info($"{request.Source}: the server ignores ranges; taking its whole answer.");
+            try
+            {
+                if (answer.Length is { } length && length != remote.Length)
+                    throw new IOException($"{request.Source} sent {length} bytes whole; it had {remote.Length}.");
+                using var file = new FileStream(temp, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+                long written = 0;
+                // The caller's token, not the one that stopped the other parts.
+                answer.CopyTo(file, remote.Length, cancel, read =>
                 {
-                    _transferred = written / request.PartSize * request.PartSize;
-                    Report();
-                }
-            });
-            file.Flush(flushToDisk: true);
-            _transferred = remote.Length;
-            Report();
+                    written += read;
+                    long reached = written / request.PartSize * request.PartSize;
+                    lock (_gate)
+                        if (reached > _transferred && written < remote.Length)
+                        {
+                            _transferred = reached;
+                            Report();
+                        }
+                });
+                file.Flush(flushToDisk: true);
+            }
+            catch (Exception e)
+            {
+                _wholeFailure = e;
+                throw;
+            }
+            lock (_gate)
+            {
+                _transferred = remote.Length;
+                Report();
+            }
         }
 
         private long PartLength(int part) => Math.Min(request.PartSize, remote.Length - part * request.PartSize);

@@ -16,7 +16,8 @@ public sealed class ChangeCounter : Behaviour
     public PaintableTexture? Target { get; private set; }
     public Texture2D? Reference { get; private set; }
 
-    private bool[] _matches = Array.Empty<bool>();
+    /// <summary>Whether each texel matched at the last look, one bit a texel (a counter lives as long as its part).</summary>
+    private System.Collections.BitArray _matches = new(0);
     private TexelMap? _map;
 
     /// <summary>The sum of channel differences, out of 4 x 255, that still counts as the same colour.</summary>
@@ -43,12 +44,20 @@ public sealed class ChangeCounter : Behaviour
         }
         var texture = Target.Texture;
         _map = TexelMap.For(mesh, texture.Width, texture.Height);
-        _matches = new bool[texture.Width * texture.Height];
+        if (_matches.Length != texture.Width * texture.Height) _matches = new System.Collections.BitArray(texture.Width * texture.Height);
         Total = _map.CoveredCount;
         Count = 0;
-        var pixels = texture.GetRawData();
-        foreach (int texel in _map.Texels)
+        if (Target.IsUnpaintedCopyOf(Reference))
         {
+            // A fresh copy of the reference matches it everywhere; no texel needs comparing.
+            _matches.SetAll(true);
+            Count = Total;
+            return;
+        }
+        var pixels = texture.GetRawData();
+        for (int texel = 0; texel < _matches.Length; texel++)
+        {
+            if (!_map.IsCovered(texel)) continue;
             bool same = Matches(pixels, texel, texture.Width, texture.Height);
             _matches[texel] = same;
             if (same) Count++;
@@ -75,10 +84,13 @@ public sealed class ChangeCounter : Behaviour
     private bool Matches(byte[] pixels, int texel, int width, int height)
     {
         var reference = Reference!;
-        int x = texel % width, y = texel / width;
-        int rx = x * reference.Width / width, ry = y * reference.Height / height;
         var refPixels = reference.GetRawData();
-        int i = texel * 4, j = (ry * reference.Width + rx) * 4;
+        int i = texel * 4, j = i;
+        if (reference.Width != width || reference.Height != height)
+        {
+            int y = texel / width, x = texel - y * width;
+            j = ((y * reference.Height / height) * reference.Width + x * reference.Width / width) * 4;
+        }
         int diff = Math.Abs(pixels[i] - refPixels[j]) + Math.Abs(pixels[i + 1] - refPixels[j + 1])
                  + Math.Abs(pixels[i + 2] - refPixels[j + 2]) + Math.Abs(pixels[i + 3] - refPixels[j + 3]);
         return diff <= Threshold;

@@ -43,6 +43,8 @@ public sealed class PaintSphere : Behaviour
         if (Instance == this) Instance = null;
     }
 
+    internal static void Reset() => Instance = null;
+
     /// <summary>Sets the blend that replaces texels with a texture times a colour on masked channels.</summary>
     public void SetBlendReplaceCustom(Texture2D? texture, Color color, Vector4 mask)
     {
@@ -94,16 +96,17 @@ public sealed class PaintSphere : Behaviour
         var tint = BlendColor;
         var mask = ChannelMask * Math.Clamp(Opacity, 0f, 1f);
         int width = texture.Width, height = texture.Height;
-        var rect = new RectInt(0, 0, 0, 0);
+        // A blend texture of the painted size is read texel for texel, without scaling the place.
+        bool sameSize = blend != null && blend.Width == width && blend.Height == height;
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
         _changed.Clear();
-        map.ForEachWithin(local, radius, entry =>
+        map.ForEachWithin(local, radius, texel =>
         {
-            int texel = map.Texels[entry];
-            int x = texel % width, y = texel / width;
+            int y = texel / width, x = texel - y * width;
             float r = 255f, g = 255f, b = 255f, a = 255f;
             if (blend != null)
             {
-                int j = ((y * blend.Height / height) * blend.Width + x * blend.Width / width) * 4;
+                int j = sameSize ? texel * 4 : ((y * blend.Height / height) * blend.Width + x * blend.Width / width) * 4;
                 r = blendPixels![j]; g = blendPixels[j + 1]; b = blendPixels[j + 2]; a = blendPixels[j + 3];
             }
             int i = texel * 4;
@@ -111,15 +114,19 @@ public sealed class PaintSphere : Behaviour
                          | Blend(pixels, i + 2, b * tint.B, mask.Z) | Blend(pixels, i + 3, a * tint.A, mask.W);
             if (!changed) return;
             _changed.Add(texel);
-            rect = rect.Union(new RectInt(x, y, 1, 1));
+            if (x < x0) x0 = x;
+            if (x > x1) x1 = x;
+            if (y < y0) y0 = y;
+            if (y > y1) y1 = y;
         });
         if (_changed.Count == 0) return 0;
-        texture.MarkDirty(rect);
+        texture.MarkDirty(new RectInt(x0, y0, x1 - x0 + 1, y1 - y0 + 1));
         texture.Apply();
         foreach (var counter in target.Counters) counter.Changed(_changed);
         return _changed.Count;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static bool Blend(byte[] pixels, int i, float to, float amount)
     {
         if (amount <= 0f) return false;

@@ -24,6 +24,12 @@ public abstract class Collider : Component
     /// <summary>Triggers are skipped by rays unless asked for.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// Under the pointer, a collider of a higher priority takes it from those of a lower one however much nearer
+    /// they are; among equals the nearest wins. For small things that lie on or against bigger ones.
+    /// </summary>
+    public int PointerPriority { get; set; }
+
     /// <summary>The world-space box around the shape.</summary>
     public abstract Bounds Bounds { get; }
 
@@ -232,6 +238,7 @@ public sealed class MeshCollider : Collider
             return true;
         }
         var vertices = mesh.Vertices;
+        var watertight = new WatertightRay(o, d);
         float best = float.PositiveInfinity;
         Vector3 bestNormal = default;
         for (int s = 0; s < mesh.SubMeshCount; s++)
@@ -241,7 +248,7 @@ public sealed class MeshCollider : Collider
             {
                 int a = tris[i], b = tris[i + 1], c = tris[i + 2];
                 if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length || (uint)c >= (uint)vertices.Length) continue;
-                if (IntersectTriangle(o, d, vertices[a], vertices[b], vertices[c], out float t) && t < best)
+                if (watertight.Hit(vertices[a], vertices[b], vertices[c], out float t) && t < best)
                 {
                     best = t;
                     bestNormal = Mesh.FaceNormal(vertices[a], vertices[b], vertices[c]);
@@ -253,24 +260,5 @@ public sealed class MeshCollider : Collider
         var n = bestNormal.LengthSquared() > 0f ? Vector3.Normalize(bestNormal) : -d;
         ToWorld(ray, o + d * best, n, out distance, out point, out normal);
         return true;
-    }
-
-    private static bool IntersectTriangle(Vector3 o, Vector3 d, Vector3 v0, Vector3 v1, Vector3 v2, out float t)
-    {
-        t = 0f;
-        var e1 = v1 - v0;
-        var e2 = v2 - v0;
-        var p = Vector3.Cross(d, e2);
-        float det = Vector3.Dot(e1, p);
-        if (MathF.Abs(det) < 1e-12f) return false;
-        float inv = 1f / det;
-        var s = o - v0;
-        float u = Vector3.Dot(s, p) * inv;
-        if (u < 0f || u > 1f) return false;
-        var q = Vector3.Cross(s, e1);
-        float v = Vector3.Dot(d, q) * inv;
-        if (v < 0f || u + v > 1f) return false;
-        t = Vector3.Dot(e2, q) * inv;
-        return t >= 0f;
     }
 }

@@ -12,7 +12,27 @@ public static class Physics
     public const int AllLayers = -1;
 
     /// <summary>The nearest hit along <paramref name="ray"/>; triggers are skipped.</summary>
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        Best(ray, out hit, maxDistance, layerMask, NearerFirst);
+
+    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        Raycast(ray, out _, maxDistance, layerMask);
+
+    /// <summary>The hit the pointer goes to: of the highest <see cref="Collider.PointerPriority"/>, the nearest of those.</summary>
+    public static bool RaycastForPointer(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        Best(ray, out hit, maxDistance, layerMask, PointerOrder);
+
+    /// <summary>Below 0 when the pointer prefers <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public static int PointerOrder(RaycastHit a, RaycastHit b)
+    {
+        int priority = b.Collider.PointerPriority.CompareTo(a.Collider.PointerPriority);
+        return priority != 0 ? priority : NearerFirst(a, b);
+    }
+
+    private static int NearerFirst(RaycastHit a, RaycastHit b) => a.Distance.CompareTo(b.Distance);
+
+    /// <summary>The hit along the ray that <paramref name="prefer"/> puts first.</summary>
+    private static bool Best(Ray ray, out RaycastHit hit, float maxDistance, int layerMask, Comparison<RaycastHit> prefer)
     {
         hit = default;
         bool any = false;
@@ -20,7 +40,7 @@ public static class Physics
         for (int i = 0; i < colliders.Count; i++)
         {
             if (!colliders[i].Raycast(ray, out var h, maxDistance)) continue;
-            if (!any || h.Distance < hit.Distance)
+            if (!any || prefer(h, hit) < 0)
             {
                 hit = h;
                 any = true;
@@ -29,16 +49,13 @@ public static class Physics
         return any;
     }
 
-    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        Raycast(ray, out _, maxDistance, layerMask);
-
     /// <summary>Every hit along <paramref name="ray"/>, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
         var hits = new List<RaycastHit>();
         foreach (var collider in Colliders(layerMask))
             if (collider.Raycast(ray, out var h, maxDistance)) hits.Add(h);
-        hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        hits.Sort(NearerFirst);
         return hits.ToArray();
     }
 
@@ -75,5 +92,12 @@ public static class Physics
         foreach (var collider in Colliders(AllLayers))
             if (collider is BoxCollider box && box.GetComponentInParent<Rigidbody>() == null) Boxes.Add(box);
         return Boxes;
+    }
+
+    /// <summary>Lets go of the colliders the last lookups found, which belong to the last world.</summary>
+    internal static void Reset()
+    {
+        Found.Clear();
+        Boxes.Clear();
     }
 }

@@ -10,19 +10,48 @@ public static class Assets
     private static readonly Dictionary<string, Func<object>> Factories = new();
     private static readonly Dictionary<string, object> Built = new();
     private static readonly HashSet<string> Warned = new();
+    private static readonly HashSet<string> BuildsAnywhere = new();
+    private static readonly Dictionary<string, Task<object>> Preparing = new();
+    /// <summary>The last preparation asked for: they run one after another, so a batch of them holds one worker and its scratch memory, not one each.</summary>
+    private static Task _lastPrepared = Task.CompletedTask;
 
     public static void Register(string path, object asset)
     {
         Factories.Remove(path);
         Built.Remove(path);
+        Preparing.Remove(path);
+        BuildsAnywhere.Remove(path);
         Ready[path] = asset;
     }
 
-    public static void Register(string path, Func<object> factory)
+    public static void Register(string path, Func<object> factory) => Register(path, factory, buildsAnywhere: false);
+
+    /// <param name="buildsAnywhere">
+    /// The factory depends on nothing but its own inputs and may run on a worker thread, so <see cref="Prepare"/>
+    /// can build the asset ahead.
+    /// </param>
+    public static void Register(string path, Func<object> factory, bool buildsAnywhere)
     {
         Ready.Remove(path);
         Built.Remove(path);
+        Preparing.Remove(path);
         Factories[path] = factory;
+        if (buildsAnywhere) BuildsAnywhere.Add(path);
+        else BuildsAnywhere.Remove(path);
+    }
+
+    /// <summary>
+    /// Starts building a registered asset on a worker thread when its factory may run there, so its first load
+    /// in the middle of play finds it made (or waits for the rest). Anything else is left to its first load.
+    /// Assets prepared together are built one after another.
+    /// </summary>
+    public static void Prepare(string path)
+    {
+        if (Built.ContainsKey(path) || Preparing.ContainsKey(path) || !BuildsAnywhere.Contains(path)) return;
+        if (!Factories.TryGetValue(path, out var factory)) return;
+        var prepared = _lastPrepared.ContinueWith(_ => factory(), TaskScheduler.Default);
+        _lastPrepared = prepared;
+        Preparing[path] = prepared;
     }
 
     public static bool Exists(string path) => Ready.ContainsKey(path) || Factories.ContainsKey(path);
@@ -46,6 +75,20 @@ public static class Assets
         if (Ready.TryGetValue(path, out var ready)) return ready;
         if (Built.TryGetValue(path, out var built)) return built;
         if (!Factories.TryGetValue(path, out var factory)) return null;
+        if (Preparing.Remove(path, out var prepared))
+        {
+            try
+            {
+                var made = prepared.Result;
+                Built[path] = made;
+                return made;
+            }
+            catch (Exception e)
+            {
+                // Built again below, where a failure is reported as any other.
+                Log.Warning($"Building asset '{path}' ahead failed: {e.GetBaseException().Message}");
+            }
+        }
         try
         {
             var made = factory();
@@ -64,6 +107,8 @@ public static class Assets
     {
         Built.Clear();
         Warned.Clear();
+        Preparing.Clear();
+        _lastPrepared = Task.CompletedTask;
     }
 
     /// <summary>Also removes every registration.</summary>
@@ -72,5 +117,6 @@ public static class Assets
         Reset();
         Ready.Clear();
         Factories.Clear();
+        BuildsAnywhere.Clear();
     }
 }

@@ -42,6 +42,23 @@ public sealed class Mesh
     /// </summary>
     public bool IsClosed { get; set; }
 
+    /// <summary>
+    /// The size of the square texture the texture coordinates were laid out for, to be painted through (see
+    /// <see cref="Painting.MeshUnwrap"/>); 0 when they were not laid out for painting.
+    /// </summary>
+    public int PaintLayoutSize { get; set; }
+    private Lazy<Mesh?>? _coarse;
+
+    /// <summary>
+    /// A lighter mesh of the same shape and sub-meshes, drawn instead of this one by renderers told to draw
+    /// coarse (<see cref="MeshRenderer.DrawCoarse"/>); null when there is none. Made on first use; copies of
+    /// this mesh (a deformer's, say) share it, and their edits do not reach it.
+    /// </summary>
+    public Mesh? Coarse => _coarse?.Value;
+
+    /// <summary>Names the builder of <see cref="Coarse"/>, which runs when the coarse mesh is first wanted.</summary>
+    public void SetCoarse(Func<Mesh?> build) => _coarse = new Lazy<Mesh?>(build, LazyThreadSafetyMode.ExecutionAndPublication);
+
     public int VertexCount => _vertices.Length;
 
     public Vector3[] Vertices
@@ -241,6 +258,8 @@ public sealed class Mesh
             _bounds = _bounds,
             IsDynamic = IsDynamic,
             IsClosed = IsClosed,
+            PaintLayoutSize = PaintLayoutSize,
+            _coarse = _coarse,
         };
         copy._subMeshes.Clear();
         foreach (var s in _subMeshes) copy._subMeshes.Add((int[])s.Clone());

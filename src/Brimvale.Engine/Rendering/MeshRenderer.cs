@@ -46,6 +46,22 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>Drawn instead of the first material's main texture while set (a painted copy of it, say).</summary>
     public Texture? MainTextureOverride { get; set; }
 
+    /// <summary>
+    /// Draws the mesh's coarse stand-in (<see cref="Mesh.Coarse"/>) where it has one, for an object small on
+    /// screen. Only the drawing changes: colliders, painting and dents keep to the filter's own mesh.
+    /// </summary>
+    public bool DrawCoarse { get; set; }
+
+    /// <summary>The mesh the window draws for this renderer: the filter's, or its coarse stand-in.</summary>
+    public Mesh? DrawnMesh
+    {
+        get
+        {
+            var mesh = GetComponent<MeshFilter>()?.SharedMesh;
+            return DrawCoarse && mesh?.Coarse is { } coarse ? coarse : mesh;
+        }
+    }
+
     /// <summary>The material drawing sub-mesh <paramref name="subMesh"/>, without copying anything.</summary>
     public Material? MaterialForSubMesh(int subMesh) =>
         _materials.Length == 0 ? null : _materials[Math.Min(subMesh, _materials.Length - 1)];

@@ -25,9 +25,15 @@ public sealed class Outline : Behaviour
         return new Color(Color.R, Color.G, Color.B, Color.A * phase);
     }
 
-    /// <summary>The renderers the rim goes round: this object's and its children's that are drawn now.</summary>
+    /// <summary>
+    /// When set, the rim goes round these renderers alone instead of every one below the object: a rim is a
+    /// second drawing of each mesh, so it is kept to the surfaces that matter.
+    /// </summary>
+    public IReadOnlyList<MeshRenderer>? Only { get; set; }
+
+    /// <summary>The renderers the rim goes round: this object's and its children's (or <see cref="Only"/>) that are drawn now.</summary>
     public IEnumerable<MeshRenderer> Renderers() =>
-        GameObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsActiveAndEnabled);
+        (Only ?? GameObject.GetComponentsInChildren<MeshRenderer>()).Where(r => !r.IsDestroyed && r.IsActiveAndEnabled);
 
     public override void OnEnable() => RenderWorld.Add(this);
     public override void OnDisable() => RenderWorld.Remove(this);

@@ -29,4 +29,13 @@ public static class RenderWorld
     internal static void Remove(Light light) => LightSet.Remove(light);
     internal static void Add(Outline outline) => OutlineSet.Add(outline);
     internal static void Remove(Outline outline) => OutlineSet.Remove(outline);
+
+    /// <summary>Forgets the last world's components at once, rather than holding them until the next read.</summary>
+    internal static void Reset()
+    {
+        CameraSet.Clear();
+        RendererSet.Clear();
+        LightSet.Clear();
+        OutlineSet.Clear();
+    }
 }

@@ -79,7 +79,7 @@ internal static class SceneWorld
         foreach (var root in Roots.ToArray()) root.GameObject.Forget();
         Roots.Clear();
         Behaviours.Clear();
-        Array.Clear(_tickList);
+        _tickList = Array.Empty<Behaviour>();
         _tickCount = 0;
     }
 }

@@ -4,7 +4,8 @@ namespace Brimvale.Engine.UI;
 
 /// <summary>
 /// Routes the pointer (the first touch, or the mouse when no finger is down) to what it is over: the topmost
-/// UI graphic, or failing that the nearest 3D collider seen by a camera with a <see cref="PhysicsRaycaster"/>.
+/// UI graphic, or failing that the 3D collider a camera with a <see cref="PhysicsRaycaster"/> sees there (the
+/// nearest, unless one of a higher <see cref="Collider.PointerPriority"/> lies behind it).
 /// Events go to the first object at or above the hit that handles them: enter and exit, down, up, click
 /// (a release over the object that took the press), and begin drag, drag, end drag once the pointer has moved
 /// <see cref="PixelDragThreshold"/> pixels from the press.
@@ -45,7 +46,7 @@ public sealed class EventSystem : Behaviour
         if (Current == this) Current = null;
     }
 
-    /// <summary>What is under a screen point: the topmost UI graphic, else the nearest 3D collider.</summary>
+    /// <summary>What is under a screen point: the topmost UI graphic, else the 3D collider the pointer takes there.</summary>
     public static RaycastResult Raycast(Vector2 screenPoint)
     {
         var ui = RaycastUI(screenPoint);
@@ -64,7 +65,7 @@ public sealed class EventSystem : Behaviour
 
     /// <summary>
     /// Everything under a screen point, in hit order: the UI graphics that take hits, topmost first, then the
-    /// 3D colliders seen by cameras with a <see cref="PhysicsRaycaster"/>, nearest first.
+    /// 3D colliders seen by cameras with a <see cref="PhysicsRaycaster"/>, in the order the pointer prefers them.
     /// </summary>
     public static List<RaycastResult> RaycastAll(Vector2 screenPoint)
     {
@@ -90,7 +91,7 @@ public sealed class EventSystem : Behaviour
     internal static void ResetStatics()
     {
         Current = null;
-        HitOrder.Entries.Clear(); // it would keep the last world's graphics alive until the next pointer frame
+        HitOrder.Clear(); // it would keep the last world's graphics alive until the next pointer frame
     }
 
     private static RaycastResult ToResult(UiOrderEntry? hit, Vector2 screenPoint)

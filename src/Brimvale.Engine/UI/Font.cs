@@ -84,8 +84,15 @@ public sealed class EstimatedFontMetrics : IFontMetrics
     public float LineHeight(float fontSize, Font? font) => fontSize * LineEm;
 }
 
-internal static class TextChars
+/// <summary>What kind of character a codepoint is, for measuring and breaking lines.</summary>
+public static class TextChars
 {
+    /// <summary>Chinese, Japanese and Korean script and full-width forms, which Latin quotes keep their wide form beside.</summary>
+    public static bool IsCjk(int cp) =>
+        cp is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
+
+    public static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x3000 or 0x200B;
+
     /// <summary>Glyphs drawn one em wide: CJK ideographs, kana, hangul, CJK punctuation and full-width forms.</summary>
     public static bool IsWide(int cp) =>
         cp is >= 0x1100 and <= 0x11FF

@@ -5,8 +5,9 @@ namespace Brimvale.Engine.UI;
 
 /// <summary>
 /// Put on a camera's object to let the pointer reach 3D colliders seen through that camera when no UI is
-/// under it. Cameras of higher depth are asked first. While <see cref="BlockWhen"/> answers true the world
-/// gets no pointer events at all (the game uses it while an occluding panel is open).
+/// under it: the nearest, unless one behind it has a higher <see cref="Collider.PointerPriority"/>. Cameras of
+/// higher depth are asked first. While <see cref="BlockWhen"/> answers true the world gets no pointer events at
+/// all (the game uses it while an occluding panel is open).
 /// </summary>
 public sealed class PhysicsRaycaster : Component
 {
@@ -25,7 +26,7 @@ public sealed class PhysicsRaycaster : Component
             var raycaster = camera.GameObject.GetComponent<PhysicsRaycaster>();
             if (raycaster == null || !raycaster.Enabled) continue;
             var ray = camera.ScreenPointToRay(screenPoint);
-            if (!Physics.Raycast(ray, out var hit, raycaster.MaxRayDistance, raycaster.EventMask & camera.CullingMask)) continue;
+            if (!Physics.RaycastForPointer(ray, out var hit, raycaster.MaxRayDistance, raycaster.EventMask & camera.CullingMask)) continue;
             return new RaycastResult
             {
                 GameObject = hit.GameObject,
@@ -40,7 +41,7 @@ public sealed class PhysicsRaycaster : Component
         return default;
     }
 
-    /// <summary>Every 3D hit under a screen point: cameras of higher depth first, each camera's hits nearest first.</summary>
+    /// <summary>Every 3D hit under a screen point: cameras of higher depth first, each camera's hits in the order the pointer prefers them.</summary>
     internal static void RaycastWorldAll(Vector2 screenPoint, List<RaycastResult> results)
     {
         if (IsBlocked()) return;
@@ -51,7 +52,8 @@ public sealed class PhysicsRaycaster : Component
             var raycaster = camera.GameObject.GetComponent<PhysicsRaycaster>();
             if (raycaster == null || !raycaster.Enabled) continue;
             var hits = Physics.RaycastAll(camera.ScreenPointToRay(screenPoint), raycaster.MaxRayDistance, raycaster.EventMask & camera.CullingMask);
-            foreach (var hit in hits.OrderBy(h => h.Distance))
+            Array.Sort(hits, Physics.PointerOrder);
+            foreach (var hit in hits)
                 results.Add(new RaycastResult
                 {
                     GameObject = hit.GameObject,

@@ -41,6 +41,14 @@ internal sealed class UiRenderOrder
 
     public List<UiOrderEntry> Entries { get; } = new();
 
+    /// <summary>Lets go of everything the last walk saw.</summary>
+    public void Clear()
+    {
+        Entries.Clear();
+        _units.Clear();
+        _ancestors.Clear();
+    }
+
     /// <summary>Walks the canvases again into <see cref="Entries"/>, reusing this instance's lists.</summary>
     public void Rebuild()
     {

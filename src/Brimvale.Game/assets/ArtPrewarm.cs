@@ -1,4 +1,5 @@
 using Brimvale.Engine;
+using Brimvale.Game.Core;
 
 namespace Brimvale.Game.Art;
 
@@ -6,7 +7,9 @@ namespace Brimvale.Game.Art;
 /// Builds, one a frame once the game has settled, what the lot would otherwise make on first use in the middle
 /// of play: the widgets floating over its people (their sprites are painted in code, the speech bubble taking
 /// about 30 ms) and every car's lot model with its standard tyre and spoiler (10 to 20 ms each). So the first
-/// speech bubble or the first car of a model does not stall its frame. Removes itself when done.
+/// speech bubble or the first car of a model does not stall its frame. Removes itself when done. Meanwhile the
+/// code of the stage screens' layouts and of the icon painters is compiled on a worker thread: built for the
+/// first time, the appraisal, repair or leap result panel compiled it all in one frame.
 /// </summary>
 public sealed class ArtPrewarm : Behaviour
 {
@@ -32,6 +35,12 @@ public sealed class ArtPrewarm : Behaviour
     public override void Update()
     {
         if (_waited++ < SettleFrames) return;
+        if (_waited == SettleFrames + 1)
+            CodeWarmup.Prepare(typeof(UIAppraisalLayout), typeof(ItemAppraisalLayout), typeof(ItemAppLittleLayout),
+                typeof(UIDriveOverLayout), typeof(UIFixBrokenCarPanelLayout), typeof(DialogLook), typeof(CommonNodes),
+                typeof(UiNode), typeof(GroupNode), typeof(ImageNode), typeof(TextNode), typeof(ButtonNode), typeof(LayoutSpec),
+                typeof(Row), typeof(Column), typeof(Grid), typeof(UiSprites), typeof(CarUiSprites), typeof(ModelIcons),
+                typeof(IconCanvas), typeof(PartIconPainter), typeof(CarIconPainter));
         if (_builds.Count == 0)
         {
             GameObject.Destroy(GameObject);

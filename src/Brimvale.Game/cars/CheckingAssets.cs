@@ -21,20 +21,28 @@ public static partial class Checking
     /// <summary>The icon of a part (through its model id) or of any other resource id, such as a car id.</summary>
     public static Sprite Icon(int partId)
     {
-        int resId = TryPart(partId, out var row) ? row.ResId : partId;
-        string path = Data_CarResource.data.TryGetValue(resId, out var res) ? res.Sprites : "";
+        string path = IconPath(partId);
         if (path.Length > 0)
             return IResources.LoadSprite(path);
         Log.Error(string.Format("资源配置表Data_CarResource中路径找不到资源={0}", path));
         return EmptySprite();
     }
 
+    /// <summary>The sprite path of <see cref="Icon"/>; empty when the resource table has none.</summary>
+    public static string IconPath(int partId)
+    {
+        int resId = TryPart(partId, out var row) ? row.ResId : partId;
+        return Data_CarResource.data.TryGetValue(resId, out var res) ? res.Sprites : "";
+    }
+
     /// <summary>The silhouette of a part, or of a car through its default body.</summary>
-    public static Sprite Shadow(int partId)
+    public static Sprite Shadow(int partId) => IResources.LoadSprite(ShadowPath(partId));
+
+    /// <summary>The sprite path of <see cref="Shadow"/>; empty when the resource table has none.</summary>
+    public static string ShadowPath(int partId)
     {
         int model = PartIdReal(GetBodyId(partId));
-        string path = Data_CarResource.data.TryGetValue(model, out var res) ? res.Shadow : "";
-        return IResources.LoadSprite(path);
+        return Data_CarResource.data.TryGetValue(model, out var res) ? res.Shadow : "";
     }
 
     public static Sprite AttrSprite(int attrId) => IResources.LoadSprite(AttrSpritePath + Key(attrId));
@@ -103,17 +111,28 @@ public static partial class Checking
 
     public static Material? MatDamage(int partId) => LoadLogged<Material>("Material/Car/Car_" + Key(PartIdReal(partId)) + "_Damage");
 
-    public static Texture? TextureNormal(int partId) => LoadLogged<Texture>("Model/Car/Textures/Car_" + Key(PartIdReal(partId)) + "_Normal");
+    public static Texture? TextureNormal(int partId) => LoadLogged<Texture>(TexturePath(partId, damaged: false));
 
-    public static Texture? TextureDamage(int partId) => LoadLogged<Texture>("Model/Car/Textures/Car_" + Key(PartIdReal(partId)) + "_Damage");
+    public static Texture? TextureDamage(int partId) => LoadLogged<Texture>(TexturePath(partId, damaged: true));
+
+    /// <summary>The texture at a path; a missing one is logged.</summary>
+    public static Texture? TextureAt(string path) => LoadLogged<Texture>(path);
+
+    /// <summary>The path of a part model's normal or damaged texture.</summary>
+    public static string TexturePath(int partId, bool damaged) =>
+        "Model/Car/Textures/Car_" + Key(PartIdReal(partId)) + (damaged ? "_Damage" : "_Normal");
+
+    /// <summary>The path of a part type's own normal or damaged texture (the engine's look).</summary>
+    public static string TexturePathPartType(int partType, bool damaged) =>
+        "Model/Car/Textures/Part_" + Key(partType) + (damaged ? "_Damage" : "_Normal");
 
     public static Material? MatNormalPartType(int partType) => LoadLogged<Material>("Material/Part/Part_" + Key(partType) + "_Normal");
 
     public static Material? MatDamagePartType(int partType) => LoadLogged<Material>("Material/Part/Part_" + Key(partType) + "_Damage");
 
-    public static Texture? TextureNormalPartType(int partType) => LoadLogged<Texture>("Model/Car/Textures/Part_" + Key(partType) + "_Normal");
+    public static Texture? TextureNormalPartType(int partType) => LoadLogged<Texture>(TexturePathPartType(partType, damaged: false));
 
-    public static Texture? TextureDamagePartType(int partType) => LoadLogged<Texture>("Model/Car/Textures/Part_" + Key(partType) + "_Damage");
+    public static Texture? TextureDamagePartType(int partType) => LoadLogged<Texture>(TexturePathPartType(partType, damaged: true));
 
     /// <summary>A fresh copy of the dust material, so each dusty car can be washed on its own.</summary>
     public static Material? MatDust() =>

@@ -36,8 +36,7 @@ public static partial class Checking
                 sum += level.AddPrice;
         }
 
-        sum = TitleMgr.CalculatePrivilegeAddition(sum, Privilege.SalePriceRaise);
-        sum = TitleMgr.CalculatePrivilegeAddition(sum, Privilege.IncomeMultiple);
+        sum = CoreHooks.Titles.AddCarPricePrivileges(sum);
         return Truncate(CarStarAdd(body.Res), sum);
     }
 

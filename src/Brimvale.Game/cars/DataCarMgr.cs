@@ -38,7 +38,7 @@ public static class DataCarMgr
 
         Inventory.Add(new PartInfo(row.Type, partId, (int)PartStateEnum.Intact) { number = number });
         GameEvent.onGetPart?.Invoke(partId);
-        UIMain.RedPointPackage();
+        GameEvent.OnUpdatePackageInfo?.Invoke();
     }
 
     /// <summary>Assembles a car from parts the player collected: one copy of each given part leaves the inventory.</summary>

@@ -40,10 +40,10 @@ public class UIComment : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        tittleText = UiBind.Find<Text>(transform, "#/tittleText");
-        desText = UiBind.Find<Text>(transform, "#/desText");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        var panel = UiBind.Node(transform, "#/starPanel");
+        tittleText = UiBind.Find<Text>(transform, UICommentPaths.tittleText);
+        desText = UiBind.Find<Text>(transform, UICommentPaths.desText);
+        close = DialogBind.Button(this, UICommentPaths.close, closeOnClick);
+        var panel = UiBind.Node(transform, UICommentPaths.starPanel);
         for (int i = 0; i < Max_Star && panel != null && i < panel.Transform.ChildCount; i++)
         {
             int star = i;

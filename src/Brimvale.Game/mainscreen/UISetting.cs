@@ -25,31 +25,31 @@ public class UISetting : Mono
     {
         base.Init(obj);
         var t = transform;
-        settingText = UiBind.Find<Text>(t, "#/#/settingText");
-        close = DialogBind.Button(this, "#/#/close", closeOnClick);
-        musicText = UiBind.Find<Text>(t, "#/#/musicText");
-        soundText = UiBind.Find<Text>(t, "#/#/soundText");
-        Music = UiBind.Find<Toggle>(t, "#/#/Music");
-        SoundEffect = UiBind.Find<Toggle>(t, "#/#/SoundEffect");
-        MusicOn = UiBind.Node(t, "#/#/Music/#/MusicOn");
-        MusicOff = UiBind.Node(t, "#/#/Music/#/MusicOff");
-        SoundEffectOn = UiBind.Node(t, "#/#/SoundEffect/#/SoundEffectOn");
-        SoundEffectOff = UiBind.Node(t, "#/#/SoundEffect/#/SoundEffectOff");
+        settingText = UiBind.Find<Text>(t, UISettingPaths.settingText);
+        close = DialogBind.Button(this, UISettingPaths.close, closeOnClick);
+        musicText = UiBind.Find<Text>(t, UISettingPaths.musicText);
+        soundText = UiBind.Find<Text>(t, UISettingPaths.soundText);
+        Music = UiBind.Find<Toggle>(t, UISettingPaths.Music);
+        SoundEffect = UiBind.Find<Toggle>(t, UISettingPaths.SoundEffect);
+        MusicOn = UiBind.Node(t, UISettingPaths.MusicOn);
+        MusicOff = UiBind.Node(t, UISettingPaths.MusicOff);
+        SoundEffectOn = UiBind.Node(t, UISettingPaths.SoundEffectOn);
+        SoundEffectOff = UiBind.Node(t, UISettingPaths.SoundEffectOff);
         foreach (var (toggle, word) in new[] { ("Music/#/MusicOn", "music"), ("Music/#/MusicOff", "music"), ("SoundEffect/#/SoundEffectOn", "sound"), ("SoundEffect/#/SoundEffectOff", "sound") })
         {
             string index = toggle.EndsWith("On", StringComparison.Ordinal) ? "0" : "1";
             AddWord(onWords, $"#/#/{toggle}/{word}OnText{index}");
             AddWord(offWords, $"#/#/{toggle}/{word}OffText{index}");
         }
-        TextContent = UiBind.Find<Text>(t, "#/#/TextContent");
-        languageText = UiBind.Find<Text>(t, "#/#/languageText");
-        language = DialogBind.Button(this, "#/#/language", () => grid?.SetActive(true));
-        languageName = UiBind.Find<Text>(t, "#/#/language/languageName");
-        grid = UiBind.Node(t, "#/#/grid");
+        TextContent = UiBind.Find<Text>(t, UISettingPaths.TextContent);
+        languageText = UiBind.Find<Text>(t, UISettingPaths.languageText);
+        language = DialogBind.Button(this, UISettingPaths.language, () => grid?.SetActive(true));
+        languageName = UiBind.Find<Text>(t, UISettingPaths.languageName);
+        grid = UiBind.Node(t, UISettingPaths.grid);
         for (int i = 0; i < LanguageButtons.Length; i++)
         {
             var type = (LanguageType)i;
-            DialogBind.Button(this, "#/#/grid/" + LanguageButtons[i], () => Change(type));
+            DialogBind.Button(this, UISettingPaths.grid + "/" + LanguageButtons[i], () => Change(type));
         }
         Music?.OnValueChanged.AddListener(v =>
         {

@@ -10,7 +10,7 @@ public class PaintingTests
     private const int Size = 128;
     private readonly EngineHost host = new();
 
-    private static Mesh Cube() => MeshUnwrap.PerTriangle(MeshBuilder.Box(Vector3.One), Size);
+    private static Mesh Cube() => MeshUnwrap.ForPainting(MeshBuilder.Box(Vector3.One), Size);
 
     /// <summary>A painted cube with a dust-grey main texture, a paintable texture and a counter against that grey.</summary>
     private static (GameObject Go, PaintableTexture Paint, ChangeCounter Counter, Texture2D Dust) PaintedCube()
@@ -36,28 +36,55 @@ public class PaintingTests
         return sphere;
     }
 
-    [Fact]
-    public void Every_covered_texel_maps_back_inside_its_own_triangle_and_none_serves_two()
+    /// <summary>A cube (a strip per face), and shapes whose quads chain into strips and rings: a sphere, a cylinder.</summary>
+    public static IEnumerable<object[]> PaintedShapes() => new[]
     {
-        var mesh = Cube();
+        new object[] { "cube", Cube(), 0.2f },
+        new object[] { "sphere", MeshUnwrap.ForPainting(MeshBuilder.Sphere(0.5f, 16, 10), Size), 0.15f },
+        new object[] { "cylinder", MeshUnwrap.ForPainting(MeshBuilder.Cylinder(0.3f, 1f, 20), Size), 0.15f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PaintedShapes))]
+    public void Every_covered_texel_maps_back_inside_its_own_triangle_and_none_serves_two(string name, Mesh mesh, float coveredShare)
+    {
         var map = TexelMap.For(mesh, Size, Size);
-        Assert.True(map.CoveredCount > Size * Size / 5, $"only {map.CoveredCount} texels covered");
-        Assert.Equal(map.CoveredCount, map.Texels.Distinct().Count());
+        Assert.True(map.CoveredCount > Size * Size * coveredShare, $"{name}: only {map.CoveredCount} texels covered");
+        var covered = new List<(int Texel, Vector3 Point)>();
+        map.ForEachCovered((texel, point) => covered.Add((texel, point)));
+        Assert.Equal(map.CoveredCount, covered.Count);
+        Assert.Equal(map.CoveredCount, covered.Select(c => c.Texel).Distinct().Count());
 
         var v = mesh.Vertices;
         var uv = mesh.UV;
         var tris = mesh.Triangles;
-        for (int e = 0; e < map.CoveredCount; e++)
+        foreach (var (texel, point) in covered)
         {
-            int texel = map.Texels[e];
+            Assert.True(map.IsCovered(texel));
             var centre = new Vector2((texel % Size + 0.5f) / Size, (texel / Size + 0.5f) / Size);
-            int t = Enumerable.Range(0, tris.Length / 3).Single(i => Inside(centre, uv[tris[3 * i]], uv[tris[3 * i + 1]], uv[tris[3 * i + 2]]));
-            var (a, b, c) = (v[tris[3 * t]], v[tris[3 * t + 1]], v[tris[3 * t + 2]]);
-            var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-            Assert.True(MathF.Abs(Vector3.Dot(map.Points[e] - a, normal)) < 1e-4f, "off its triangle's plane");
-            var box = (Min: Vector3.Min(a, Vector3.Min(b, c)), Max: Vector3.Max(a, Vector3.Max(b, c)));
-            Assert.Equal(map.Points[e], Vector3.Clamp(map.Points[e], box.Min - new Vector3(1e-4f), box.Max + new Vector3(1e-4f)));
+            var under = Enumerable.Range(0, tris.Length / 3).Where(i => Inside(centre, uv[tris[3 * i]], uv[tris[3 * i + 1]], uv[tris[3 * i + 2]])).ToList();
+            Assert.NotEmpty(under);
+            // Two triangles meet over a texel only on an edge they share on the surface too: a quad's diagonal.
+            if (under.Count > 1)
+            {
+                Assert.Equal(2, under.Count);
+                var shared = Enumerable.Range(0, 3).Select(k => v[tris[3 * under[0] + k]])
+                    .Intersect(Enumerable.Range(0, 3).Select(k => v[tris[3 * under[1] + k]])).Count();
+                Assert.Equal(2, shared);
+            }
+            // On the triangle the texel went to (on a shared edge, either of the two).
+            Assert.True(under.Any(t => OnTriangle(point, v[tris[3 * t]], v[tris[3 * t + 1]], v[tris[3 * t + 2]])), $"{name}: {point} off its triangle");
         }
+    }
+
+    /// <summary>Within the triangle's box and on its plane (a sliver of no area, at a pole, has only the box).</summary>
+    private static bool OnTriangle(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var cross = Vector3.Cross(b - a, c - a);
+        float longest = MathF.Max(Vector3.DistanceSquared(a, b), MathF.Max(Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a)));
+        var box = (Min: Vector3.Min(a, Vector3.Min(b, c)), Max: Vector3.Max(a, Vector3.Max(b, c)));
+        bool onPlane = cross.Length() <= 1e-5f * longest || MathF.Abs(Vector3.Dot(point - a, Vector3.Normalize(cross))) < 1e-4f;
+        return onPlane && point == Vector3.Clamp(point, box.Min - new Vector3(1e-4f), box.Max + new Vector3(1e-4f));
     }
 
     private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
@@ -72,15 +99,60 @@ public class PaintingTests
     {
         var (go, paint, _, _) = PaintedCube();
         var sphere = Sphere(0.3f);
-        var at = new Vector3(0.5f, 0.2f, 0.1f);
+        var at = new Vector3(0.5f, 0.35f, 0.1f); // near the face's edge, so the stroke reaches past it into the rings
         Assert.True(sphere.PaintAt(go.Transform.TransformPoint(at)) > 0, "nothing painted");
 
         var map = TexelMap.For(go.GetComponent<MeshFilter>()!.SharedMesh!, Size, Size);
-        var within = Enumerable.Range(0, map.CoveredCount).Where(e => Vector3.Distance(map.Points[e], at) <= 0.3f).Select(e => map.Texels[e]).ToHashSet();
+        var within = new HashSet<int>();
+        void Near(int texel, Vector3 point)
+        {
+            if (Vector3.Distance(point, at) <= 0.3f) within.Add(texel);
+        }
+        map.ForEachCovered(Near);
+        int covered = within.Count;
+        map.ForEachRing(Near);
         var pixels = paint.Texture.GetRawData();
         var red = Enumerable.Range(0, Size * Size).Where(t => pixels[t * 4] > 200).ToHashSet();
-        Assert.NotEmpty(within);
+        Assert.True(covered > 0 && within.Count > covered, "the stroke should cover texels and their rings");
         Assert.Equal(within, red);
+    }
+
+    [Fact]
+    public void After_a_stroke_over_the_whole_cube_every_texel_a_filtered_sample_inside_a_triangle_reads_is_painted()
+    {
+        var (go, paint, counter, _) = PaintedCube();
+        Sphere(2f).PaintAt(go.Transform.Position);
+        Assert.Equal(0, counter.Count);
+
+        var mesh = go.GetComponent<MeshFilter>()!.SharedMesh!;
+        var pixels = paint.Texture.GetRawData();
+        var unpainted = FilteredTexels(mesh, Size).Where(t => pixels[t * 4] < 200).ToList();
+        Assert.True(unpainted.Count == 0, $"{unpainted.Count} texels read along the edges still show dust, the first at {unpainted.FirstOrDefault()}");
+    }
+
+    /// <summary>
+    /// The texels bilinear filtering reads for samples all over each triangle in texture space, right up to its
+    /// edges and corners: the four round each sample.
+    /// </summary>
+    internal static IEnumerable<int> FilteredTexels(Mesh mesh, int size)
+    {
+        var uv = mesh.UV;
+        var tris = mesh.Triangles;
+        const int steps = 40;
+        for (int i = 0; i + 2 < tris.Length; i += 3)
+        {
+            var (a, b, c) = (uv[tris[i]] * size, uv[tris[i + 1]] * size, uv[tris[i + 2]] * size);
+            for (int u = 0; u <= steps; u++)
+                for (int v = 0; u + v <= steps; v++)
+                {
+                    float wa = u / (float)steps, wb = v / (float)steps;
+                    var s = a * wa + b * wb + c * (1f - wa - wb);
+                    int x = (int)MathF.Floor(s.X - 0.5f), y = (int)MathF.Floor(s.Y - 0.5f);
+                    for (int dy = 0; dy <= 1; dy++)
+                        for (int dx = 0; dx <= 1; dx++)
+                            if (x + dx >= 0 && x + dx < size && y + dy >= 0 && y + dy < size) yield return (y + dy) * size + x + dx;
+                }
+        }
     }
 
     [Fact]

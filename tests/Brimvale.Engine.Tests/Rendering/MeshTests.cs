@@ -44,7 +44,7 @@ public class MeshTests
         Assert.False(MeshBuilder.Box(Vector3.One).IsClosed);
         Assert.True(closed.Clone().IsClosed);
         Assert.True(new MeshDeformer(closed).Copy.IsClosed);
-        Assert.True(Brimvale.Engine.Painting.MeshUnwrap.PerTriangle(closed, 256).IsClosed);
+        Assert.True(Brimvale.Engine.Painting.MeshUnwrap.ForPainting(closed, 256).IsClosed);
 
         bool Joined(Mesh second, Matrix4x4 placement, int[] into) => MeshCombine.Combine("joined", 2, new MeshCombine.Piece[]
         {
@@ -55,6 +55,37 @@ public class MeshTests
         Assert.False(Joined(MeshBuilder.Plane(1f, 1f), Matrix4x4.Identity, new[] { 1 }));
         Assert.False(Joined(closed, Matrix4x4.CreateScale(1f, -1f, 1f), new[] { 1 })); // a mirror turns it inside out
         Assert.False(Joined(closed, Matrix4x4.Identity, new[] { 5 })); // its triangles dropped, the box is gone
+    }
+
+    [Fact]
+    public void A_renderer_told_to_draw_coarse_draws_the_stand_in_its_mesh_and_the_mesh_copies_share()
+    {
+        var fine = MeshBuilder.Sphere(1f, 24, 16);
+        var coarse = MeshBuilder.Sphere(1f, 6, 4);
+        int built = 0;
+        fine.SetCoarse(() => { built++; return coarse; });
+        var go = new GameObject("ball");
+        go.AddComponent<MeshFilter>().SharedMesh = fine;
+        var renderer = go.AddComponent<MeshRenderer>();
+
+        Assert.Same(fine, renderer.DrawnMesh);
+        Assert.Equal(0, built);
+        renderer.DrawCoarse = true;
+        Assert.Same(coarse, renderer.DrawnMesh);
+
+        // A deformer's copy (a dented part) keeps the stand-in; the stand-in is built once.
+        var dented = new MeshDeformer(fine).Copy;
+        go.GetComponent<MeshFilter>()!.SharedMesh = dented;
+        Assert.Same(coarse, renderer.DrawnMesh);
+        Assert.Same(coarse, fine.Clone().Coarse);
+        Assert.Equal(1, built);
+
+        // Without a stand-in a coarse renderer draws the mesh itself.
+        go.GetComponent<MeshFilter>()!.SharedMesh = MeshBuilder.Box(Vector3.One);
+        Assert.Same(go.GetComponent<MeshFilter>()!.SharedMesh, renderer.DrawnMesh);
+        renderer.DrawCoarse = false;
+        go.GetComponent<MeshFilter>()!.SharedMesh = dented;
+        Assert.Same(dented, renderer.DrawnMesh);
     }
 
     [Fact]

@@ -83,6 +83,27 @@ public class WorldPointerTests
     }
 
     [Fact]
+    public void APriorityColliderBehindANearerOneTakesTheTapAndTheNearerOneKeepsTheRest()
+    {
+        var (rig, behind) = WorldWithACube();
+        behind.GameObject.Transform.Find("Coin(Clone)")!.GetComponent<BoxCollider>()!.PointerPriority = 1;
+        // A big box in front of the small one, covering it and more.
+        var front = new GameObject("car");
+        front.Transform.Position = new Vector3(0, 0, 6);
+        front.AddComponent<BoxCollider>().Size = new Vector3(6, 6, 2);
+        var inFront = front.AddComponent<TapRecorder>();
+
+        rig.Tap(new Vector2(270, 480));
+        Assert.Equal(new[] { "down", "up", "click:Coin(Clone)" }, behind.Events);
+        Assert.Empty(inFront.Events);
+
+        // Beside the small box only the big one is under the pointer.
+        rig.Tap(new Vector2(270 + 150, 480));
+        Assert.Equal(new[] { "down", "up", "click:car" }, inFront.Events);
+        Assert.Equal(new[] { "Coin(Clone)", "car" }, EventSystem.RaycastAll(new Vector2(270, 480)).Select(r => r.GameObject!.Name));
+    }
+
+    [Fact]
     public void UiOverTheWorldAndTheBlockingPredicateKeepTapsFromIt()
     {
         var (rig, target) = WorldWithACube();

@@ -1,9 +1,16 @@
 using Brimvale.Game.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Brimvale.Game.Tests.Architecture;
 
-public class ArchitectureTests
+public class ArchitectureTests(ITestOutputHelper output)
 {
+    private static readonly List<SubsystemGraph.Use> GameUses =
+        SubsystemGraph.UsesBetweenSubsystems(SubsystemGraph.Game.GetTypes(), "Brimvale.Game").ToList();
+
+    private static IEnumerable<Type> FixtureTypes => typeof(ArchitectureTests).Assembly.GetTypes()
+        .Where(t => t.Namespace?.StartsWith("ArchitectureFixture.", StringComparison.Ordinal) == true);
+
     [Fact]
     public void Every_use_between_subsystems_is_one_the_graph_allows()
     {
@@ -15,13 +22,47 @@ public class ArchitectureTests
     [Fact]
     public void A_forbidden_use_and_an_art_type_named_outside_the_loaders_are_reported()
     {
-        var fixture = typeof(ArchitectureTests).Assembly.GetTypes()
-            .Where(t => t.Namespace?.StartsWith("ArchitectureFixture.", StringComparison.Ordinal) == true);
-
-        var broken = SubsystemGraph.Violations(fixture, "ArchitectureFixture", SubsystemGraph.Uses,
+        var broken = SubsystemGraph.Violations(FixtureTypes, "ArchitectureFixture", SubsystemGraph.Uses,
             new HashSet<string> { typeof(ArchitectureFixture.Core.SceneLoader).FullName! });
 
         Assert.Equal(["Core.Panel uses Art.PanelLook", "Tables.StageRow uses Lot.Buyer"], broken);
+    }
+
+    [Fact]
+    public void Core_names_no_subsystem_but_presentation()
+    {
+        var reached = GameUses.Where(u => u.From == SubsystemGraph.Core && u.To != SubsystemGraph.Presentation)
+            .Select(u => u.ToString()).Distinct();
+        Assert.Empty(reached);
+    }
+
+    [Fact]
+    public void Every_allowed_edge_is_used_and_every_art_loader_names_the_art()
+    {
+        var unused = SubsystemGraph.UnusedEdges(GameUses, SubsystemGraph.Uses, SubsystemGraph.ArtLoaders);
+        Assert.True(unused.Count == 0,
+            "Allowed but used by no type; delete them from the graph, so a cut edge cannot come back:\n" + string.Join("\n", unused));
+    }
+
+    [Fact]
+    public void An_allowed_edge_no_type_takes_and_a_loader_that_names_no_art_are_reported()
+    {
+        var uses = new Dictionary<string, string[]> { ["Tables"] = ["Lot", "Cars"], ["Core"] = [] };
+        var loaders = new HashSet<string> { typeof(ArchitectureFixture.Core.SceneLoader).FullName!, "ArchitectureFixture.Core.Gone" };
+
+        var unused = SubsystemGraph.UnusedEdges(SubsystemGraph.UsesBetweenSubsystems(FixtureTypes, "ArchitectureFixture"), uses, loaders);
+
+        Assert.Equal(["ArchitectureFixture.Core.Gone -> Art", "Tables -> Cars"], unused);
+    }
+
+    [Fact]
+    public void Core_uses_no_subsystem_that_uses_it_back_but_presentation_and_nothing_uses_the_wiring()
+    {
+        var pairs = SubsystemGraph.TwoWayPairs(GameUses);
+        output.WriteLine($"{pairs.Count} two-way pairs:\n{string.Join("\n", pairs)}\n\nEdges in use:\n{string.Join("\n", SubsystemGraph.EdgeReport(GameUses))}");
+
+        Assert.Equal(["Core <-> Presentation"], pairs.Where(p => p.Contains(SubsystemGraph.Core)));
+        Assert.DoesNotContain(GameUses, u => u.To == SubsystemGraph.Wiring);
     }
 
     [Fact]

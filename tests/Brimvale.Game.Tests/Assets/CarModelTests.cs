@@ -122,6 +122,43 @@ public class CarModelTests
         Assert.Equal(closeUp.GetComponent<MeshRenderer>()!.SharedMaterials.Length, lot.GetComponent<MeshRenderer>()!.SharedMaterials.Length);
     }
 
+    /// <summary>A close-up car standing small on screen (the workshop's row) draws the lot stand-ins of its meshes.</summary>
+    [Theory]
+    [MemberData(nameof(CarIds))]
+    public void Every_mesh_of_a_close_up_car_has_a_light_stand_in_of_the_same_shape(int carId)
+    {
+        var car = Prefabs.Instantiate("Prefab/Car/" + (carId + 1000))!.Transform;
+        int closeUpTriangles = 0, standInTriangles = 0;
+        Bounds? closeUpBox = null, standInBox = null;
+        foreach (var renderer in car.GameObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            var mesh = renderer.GetComponent<MeshFilter>()!.SharedMesh!;
+            var standIn = mesh.Coarse;
+            Assert.True(standIn != null, $"{carId} {renderer.GameObject.Name}: no stand-in");
+            Assert.Equal(mesh.SubMeshCount, standIn!.SubMeshCount);
+            closeUpTriangles += Triangles(mesh);
+            standInTriangles += Triangles(standIn);
+            var toCar = renderer.Transform.LocalToWorldMatrix * car.WorldToLocalMatrix;
+            closeUpBox = Grown(closeUpBox, mesh.Bounds.Transformed(toCar));
+            standInBox = Grown(standInBox, standIn.Bounds.Transformed(toCar));
+        }
+        Assert.True(standInTriangles * 8 < closeUpTriangles, $"{carId}: {standInTriangles} triangles in the row, {closeUpTriangles} close up");
+        // The same outline, to a couple of centimetres on a car two metres long.
+        Assert.True(Vector3.Distance(closeUpBox!.Value.Min, standInBox!.Value.Min) < 0.02f && Vector3.Distance(closeUpBox.Value.Max, standInBox.Value.Max) < 0.02f,
+            $"{carId}: {standInBox.Value.Min}..{standInBox.Value.Max} against {closeUpBox.Value.Min}..{closeUpBox.Value.Max}");
+
+        // Wheel nodes of a close-up car are not turned: the stand-in shows its hub on both faces.
+        var hubs = Mesh(car, "Wheel/1").Coarse!.Vertices.Where(v => MathF.Abs(v.Y) < 1e-4f && MathF.Abs(v.Z) < 1e-4f).ToList();
+        Assert.True(hubs.Any(v => v.X < 0f) && hubs.Any(v => v.X > 0f), $"{carId}: the row wheel has one face");
+    }
+
+    private static Bounds Grown(Bounds? box, Bounds more)
+    {
+        if (box is not { } grown) return more;
+        grown.Encapsulate(more);
+        return grown;
+    }
+
     [Fact]
     public void The_lot_path_of_a_template_names_its_lot_model()
     {
@@ -148,6 +185,10 @@ public class CarModelTests
             var part = Prefabs.Instantiate(path);
             Assert.NotNull(part);
             AssertDraws(part!.Transform, path);
+            // A part fitted to a row car draws lighter too; paint tins are small enough as they are.
+            var mesh = part.GetComponent<MeshFilter>()!.SharedMesh!;
+            if (!path.StartsWith("Prefab/Car/7", StringComparison.Ordinal))
+                Assert.True(mesh.Coarse is { } standIn && Triangles(standIn) * 4 < Triangles(mesh), path);
         }
         // The spare tyre entry points at the same template, and every broken-car shell row has one.
         Assert.True(Prefabs.IsRegistered(Data_CarResource.data[5209].Prefab));

@@ -113,6 +113,32 @@ public class ClosedMeshTests
             Assert.False(MeshOf(root, open).IsClosed, open);
     }
 
+    /// <summary>Each scene of a stage, its solids seen only from outside and the flat pieces laid apart from them.</summary>
+    public static IEnumerable<object[]> StageScenes() => new[]
+    {
+        new object[] { ObjectMgr.LeapScene, new Action(LeapScene.Build),
+            new[] { "Mountains/SlideWay01/SlideWay02/SlideRoad", "Mountains/MountainRock", "FlatRun", "Ramp/RampDeck", "RampTrestle", "Canyon", "LandingStrip/StripRoad", "LandingRock" },
+            new[] { "Mountains/StartDeck", "River" } },
+        new object[] { ObjectMgr.WorkshopScene, new Action(WorkshopScene.Build),
+            new[] { "Shed", "Tray/TrayBody", "CarWashing/CarWashing/CarWashingBody", "Compress/CompressBase", "Compress/CompressLeft/CompressLeftBody", "DerrickArm/Tower", "DerrickArm/Rotate/Pole/JibBody" },
+            new[] { "ShedFloor", "RowMarks" } },
+        new object[] { ObjectMgr.GarageScene, new Action(GarageScene.Build),
+            new[] { "Bay", "Turntable", "Lift", "Cabinets" },
+            new[] { "BayFloor", "Turntable/TurntableMarks", "Lift/LiftBay", "PlaneGray" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(StageScenes))]
+    public void A_stage_scene_skips_the_back_faces_of_its_solids_only(string scene, Action build, string[] solids, string[] open)
+    {
+        build();
+        var root = GameObject.Find(scene)!;
+        foreach (var path in solids) Assert.True(MeshOf(root, path).IsClosed, $"{scene}/{path} unmarked");
+        foreach (var path in open) Assert.False(MeshOf(root, path).IsClosed, $"{scene}/{path}");
+        var marked = root.GetComponentsInChildren<MeshFilter>(true).Select(f => f.SharedMesh!).Where(m => m.IsClosed).Distinct().ToList();
+        foreach (var mesh in marked) AssertClosed(mesh, $"{scene} {mesh.Name}");
+    }
+
     private static Mesh MeshOf(GameObject root, string path) => root.Transform.Find(path)!.GetComponent<MeshFilter>()!.SharedMesh!;
 
     internal static void AssertClosed(Mesh mesh, string what)

@@ -3,6 +3,7 @@ using Brimvale.Engine.UI;
 using Brimvale.Game;
 using Brimvale.Game.Art;
 using Brimvale.Game.Tests.Startup;
+using Brimvale.Game.Cars;
 
 namespace Brimvale.Game.Tests.Cars;
 
@@ -12,7 +13,7 @@ namespace Brimvale.Game.Tests.Cars;
 /// </summary>
 public class CarInfoPanelTests : BootFixture
 {
-    private const string Root = "UICarInfo/#/";
+    private const string Root = PathUI.UICarInfo + "/" + UICarInfoPaths.Frame + "/";
     private readonly Player player;
     private readonly List<int> upgraded = new();
     private readonly List<string> tips = new();
@@ -73,8 +74,8 @@ public class CarInfoPanelTests : BootFixture
         Assert.Equal("Price after upgrade: 2,369", TextAt("carLevelNode/levelPriceNode/curPrice"));
         Assert.Equal("2,575", TextAt("carLevelNode/levelPriceNode/nextPrice"));
         Assert.Equal("Upgrade", TextAt("carLevelNode/upgradelevelBtm/upgradelevelBtmTxt"));
-        Assert.True(At(Root + "carLevelNode").ActiveSelf);
-        Assert.False(At(Root + "carStarNode").ActiveSelf);
+        Assert.True(At(PathUI.UICarInfo + "/" + UICarInfoPaths.carLevelNode).ActiveSelf);
+        Assert.False(At(PathUI.UICarInfo + "/" + UICarInfoPaths.carStarNode).ActiveSelf);
 
         var cells = Shown("carLevelNode/#/gridPart");
         Assert.Equal(4, cells.Count);
@@ -111,7 +112,7 @@ public class CarInfoPanelTests : BootFixture
         Assert.True(space.IsArrowShown);
         var panel = OpenCar(1001);
 
-        Tap(Root + "carLevelNode/upgradelevelBtm");
+        Tap(PathUI.UICarInfo + "/" + UICarInfoPaths.upgradelevelBtm);
 
         Assert.Equal(2, CarGradeLvDataMgr.Instance.GetUnlockCarLevel(1001));
         Assert.All(new[] { 2001, 3001, 4001, 5001 }, id => Assert.Equal(0, DataCarMgr.GetOwnPartCount(id)));
@@ -139,7 +140,7 @@ public class CarInfoPanelTests : BootFixture
         DataCarMgr.AddPart(3001, 1);
         OpenCar(1001);
 
-        Tap(Root + "carLevelNode/upgradelevelBtm");
+        Tap(PathUI.UICarInfo + "/" + UICarInfoPaths.upgradelevelBtm);
         RunUntilLoaded();
 
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIStage));
@@ -157,10 +158,10 @@ public class CarInfoPanelTests : BootFixture
         OpenCar(1001);
 
         Assert.Equal("Max", TextAt("carLevelNode/upgradelevelBtm/upgradelevelBtmTxt"));
-        Assert.True(At(Root + "carLevelNode/upgradelevelBtm").GetComponent<Image>()!.Material!.Desaturates);
-        Assert.False(At(Root + "carLevelNode/levelPriceNode").ActiveSelf);
+        Assert.True(At(PathUI.UICarInfo + "/" + UICarInfoPaths.upgradelevelBtm).GetComponent<Image>()!.Material!.Desaturates);
+        Assert.False(At(PathUI.UICarInfo + "/" + UICarInfoPaths.levelPriceNode).ActiveSelf);
 
-        Tap(Root + "carLevelNode/upgradelevelBtm");
+        Tap(PathUI.UICarInfo + "/" + UICarInfoPaths.upgradelevelBtm);
 
         Assert.Equal(5, CarGradeLvDataMgr.Instance.GetUnlockCarLevel(1001));
         Assert.Equal(9, DataCarMgr.GetOwnPartCount(2001));
@@ -175,9 +176,9 @@ public class CarInfoPanelTests : BootFixture
         player.carStar["2007"] = 2;
         OpenCar(1007);
 
-        Tap(Root + "toggle/togStar");
+        Tap(PathUI.UICarInfo + "/" + UICarInfoPaths.togStar);
 
-        Assert.False(At(Root + "carLevelNode").ActiveSelf);
+        Assert.False(At(PathUI.UICarInfo + "/" + UICarInfoPaths.carLevelNode).ActiveSelf);
         var marks = Shown("carStarNode/gridStar").Select(m => m.GetComponent<Image>()!).ToList();
         Assert.Equal(4, marks.Count);
         Assert.Equal(new[] { false, false, false, true }, marks.Select(m => m.Material != null));
@@ -202,13 +203,13 @@ public class CarInfoPanelTests : BootFixture
         Own(1001, spareCopies: 0);
         OpenCar(1001, tab: 2);
 
-        Tap(Root + "carStarNode/rebuildBtn");
+        Tap(PathUI.UICarInfo + "/" + UICarInfoPaths.rebuildBtn);
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UILockSystemTipPanel));
         Assert.Equal(LanguageMgr.GetById("lockmodule5"), At(PathUI.UILockSystemTipPanel + "/#/desc").GetComponent<Text>()!.Content);
         UIMgr.Close(PathUI.UILockSystemTipPanel);
         Frames(2);
 
-        Tap(Root + "combg/#/#/close");
+        Tap(PathUI.UICarInfo + "/" + UICarInfoPaths.close);
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.UICarInfo));
     }
 }

@@ -108,17 +108,23 @@ public class BootStepTests : ContentBootFixture
     }
 
     [Fact]
-    public void A_bad_archive_shows_the_unpack_dialog_is_deleted_and_the_restart_fetches_it_again()
+    public void A_refused_archive_is_noticed_and_deleted_the_game_starts_on_its_content_and_the_next_start_fetches_it_again()
     {
-        server.Put(Root + "versionData.txt", "android;1;1=0,2=500;");
+        server.Put(Root + "versionData.txt", "android;1;1=0,2=500,3=500;");
         server.Put(Root + "update2.zip", Text("not an archive at all"));
+        server.Put(Root + "update3.zip", Archive(("three.txt", Text("3"))));
         StartBoot();
-        RunUntil(() => Dialog != null);
 
-        Assert.Equal("download error, please contact customer service\nUnzip Failed", Dialog!.msg!.Content);
+        RunToMainScreen();
+
+        Assert.Equal(new[] { Sorting, Checking, Updating, Unzipping, "download error, please contact customer service\nUnzip Failed", Loading }, shown);
+        Assert.Null(Dialog);
+        Assert.False(host.HasQuit);
+        Assert.Empty(opened);
         Assert.Equal("android;1;1=0;", LocalVersionText);
         Assert.Empty(Directory.GetFiles(CacheFolder, "update2.zip*"));
         Assert.Empty(bundleVersions);
+        Assert.Empty(server.RangesOf(Root + "update3.zip"));
 
         server.Put(Root + "update2.zip", Archive(("two.txt", Text("2"))));
         Restart();
@@ -126,7 +132,21 @@ public class BootStepTests : ContentBootFixture
         RunToMainScreen();
 
         Assert.Equal(2, server.RangesOf(Root + "update2.zip").Count());
-        Assert.Equal("android;1;1=0,2=0;", LocalVersionText);
+        Assert.Equal("android;1;1=0,2=0,3=0;", LocalVersionText);
+        Assert.True(File.Exists(CacheFolder + "two.txt"));
+    }
+
+    [Fact]
+    public void Without_a_content_server_the_boot_says_so_in_one_line_and_asks_nothing()
+    {
+        StartBoot(endpoint: "");
+
+        RunToMainScreen();
+
+        Assert.Equal(new[] { Sorting, Checking, Loading }, shown);
+        Assert.Empty(server.Requests);
+        Assert.Single(logs, l => l.Text == "no content server set: using the built-in content");
+        Assert.DoesNotContain(logs, l => l.Level >= LogLevel.Warning);
     }
 
     public static TheoryData<string> Unreachable => new() { "no server", "404", "stall" };
@@ -146,7 +166,8 @@ public class BootStepTests : ContentBootFixture
         RunToMainScreen();
 
         Assert.Contains("Failed to get the version information", shown);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(4), $"took {clock.Elapsed}");
+        // The client's read deadline is half a second; a request left to the default timeout would take 100 s.
+        Assert.True(clock.Elapsed < HangBound, $"took {clock.Elapsed}");
         Assert.Equal("android;1;1=0;", LocalVersionText);
         Assert.Null(Dialog);
     }
@@ -172,14 +193,14 @@ public class BootStepTests : ContentBootFixture
     [InlineData("../escape.txt")]
     [InlineData("/tmp/brimvale-escape.txt")]
     [InlineData("bomb")]
-    public void A_hostile_archive_writes_nothing_outside_the_folder_and_leaves_the_version_file_alone(string entry)
+    public void A_hostile_archive_writes_nothing_outside_the_folder_leaves_the_version_file_alone_and_the_game_starts(string entry)
     {
         ArchiveLimits.MaxInflatedBytes = 1024 * 1024;
         var data = entry == "bomb" ? new byte[4 * 1024 * 1024] : Text("escaped");
         server.Put(Root + "versionData.txt", "android;1;1=0,2=500;");
         server.Put(Root + "update2.zip", Archive(("fine.txt", Text("ok")), (entry, data)));
         StartBoot();
-        RunUntil(() => Dialog != null);
+        RunToMainScreen();
 
         Assert.Equal("android;1;1=0;", LocalVersionText);
         Assert.False(File.Exists(Path.Combine(dataFolder, "escape.txt")));

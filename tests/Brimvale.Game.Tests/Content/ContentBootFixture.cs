@@ -10,7 +10,9 @@ namespace Brimvale.Game.Tests.Content;
 
 /// <summary>
 /// The real boot with the content update on: a content server in the test process, short deadlines and a short
-/// failure notice, a recorder for opened pages, and a log of what the boot panel showed frame by frame.
+/// failure notice, a recorder for opened pages, and a log of what the boot panel showed frame by frame. The
+/// device clock moves one frame with every frame run, so the boot's overall deadlines count in frames: tests
+/// that are not about them get ones no run reaches.
 /// </summary>
 public abstract class ContentBootFixture : BootFixture
 {
@@ -52,20 +54,31 @@ public abstract class ContentBootFixture : BootFixture
     {
         GameBoot.Run(new GameBootOptions { Local = local, ContentUrl = endpoint ?? server.BaseUrl });
         ContentSettings.Deadlines = new HttpDeadlines(TimeSpan.FromMilliseconds(500), TimeSpan.FromMilliseconds(300));
+        ContentSettings.VersionDeadline = Unreached;
+        ContentSettings.UpdateDeadline = Unreached;
         ContentSettings.FailureNoticeSeconds = 0.25f;
         ContentSettings.FullPackageUrl = FullPackagePage;
     }
 
+    private static readonly TimeSpan Unreached = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// How long a step on real sockets may take before a test calls it hung: far beyond any deadline a test sets,
+    /// well short of the HTTP client's own 100 s default, and safe on a machine loaded by parallel test processes.
+    /// </summary>
+    public static readonly TimeSpan HangBound = TimeSpan.FromSeconds(45);
+
     /// <summary>Frames, giving the workers a moment between them, until <paramref name="done"/> or a bound.</summary>
-    protected int RunUntil(Func<bool> done, int maxFrames = 20000, double maxSeconds = 8)
+    protected int RunUntil(Func<bool> done, int maxFrames = 20000, double maxSeconds = 60)
     {
-        var clock = Stopwatch.StartNew();
+        var wall = Stopwatch.StartNew();
         int frames = 0;
         while (!done())
         {
-            Assert.True(frames < maxFrames && clock.Elapsed.TotalSeconds < maxSeconds,
-                $"not reached in {frames} frames / {clock.Elapsed.TotalSeconds:0.0} s; the panel showed: {string.Join(" | ", shown)}");
+            Assert.True(frames < maxFrames && wall.Elapsed.TotalSeconds < maxSeconds,
+                $"not reached in {frames} frames / {wall.Elapsed.TotalSeconds:0.0} s; the panel showed: {string.Join(" | ", shown)}");
             host.Frame(Frame);
+            clock.Advance(TimeSpan.FromSeconds(Frame));
             frames++;
             Observe();
             if (!done()) Thread.Sleep(1);

@@ -13,6 +13,10 @@ public enum Fault
     ServerError,
     /// <summary>Accepts the request and never answers.</summary>
     Stall,
+    /// <summary>Answers, then sends the body one byte at a time, <see cref="ContentServer.DripGap"/> apart: never silent long enough for a read deadline.</summary>
+    Drip,
+    /// <summary>Answers with no length and sends the file over and over, without end.</summary>
+    Endless,
 }
 
 /// <summary>
@@ -44,6 +48,11 @@ internal sealed class ContentServer : IDisposable
     public ConcurrentQueue<string> Requests { get; } = new();
 
     public int MostInFlight { get; private set; }
+
+    /// <summary>Requests being answered now.</summary>
+    public int InFlight => Volatile.Read(ref _inFlight);
+
+    public static readonly TimeSpan DripGap = TimeSpan.FromMilliseconds(50);
 
     /// <summary>Decides a fault for each GET of a file (path, Range header); no fault when null.</summary>
     public Func<string, string?, Fault>? Faults { get; set; }
@@ -124,10 +133,29 @@ internal sealed class ContentServer : IDisposable
                 response.Abort();
                 return;
             }
+            if (fault == Fault.Endless)
+            {
+                response.SendChunked = true;
+                while (!_stop.IsCancellationRequested) await response.OutputStream.WriteAsync(file.Body, _stop.Token);
+                response.Abort();
+                return;
+            }
+            if (fault == Fault.Drip)
+            {
+                for (int at = (int)from; at <= to && !_stop.IsCancellationRequested; at++)
+                {
+                    await response.OutputStream.WriteAsync(file.Body.AsMemory(at, 1));
+                    await response.OutputStream.FlushAsync();
+                    await Task.Delay(DripGap, _stop.Token);
+                }
+                response.Abort();
+                return;
+            }
             await response.OutputStream.WriteAsync(file.Body.AsMemory((int)from, length));
             response.Close();
         }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException
+                                       or OperationCanceledException)
         {
             // The client went away.
         }

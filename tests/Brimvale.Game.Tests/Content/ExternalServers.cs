@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -29,6 +30,7 @@ public sealed class PythonFactAttribute : FactAttribute
 internal sealed class ExternalServer : IDisposable
 {
     private readonly Process _process;
+    private readonly ConcurrentQueue<string> _output = new();
 
     private ExternalServer(Process process, string root, int port, string? accessLog)
     {
@@ -92,6 +94,18 @@ internal sealed class ExternalServer : IDisposable
         return Start(new[] { Find("python3")!, "-m", "http.server", port.ToString(), "--bind", "127.0.0.1", "--directory", folder }, folder, port, null);
     }
 
+    /// <summary>
+    /// The GETs of <paramref name="path"/> that python's server has logged (it logs each request as it answers),
+    /// waiting a moment for the first one to come through.
+    /// </summary>
+    public int PythonGetsOf(string path)
+    {
+        string mark = $"\"GET {path} HTTP/";
+        var waited = Stopwatch.StartNew();
+        while (!_output.Any(l => l.Contains(mark, StringComparison.Ordinal)) && waited.Elapsed < TimeSpan.FromSeconds(2)) Thread.Sleep(10);
+        return _output.Count(l => l.Contains(mark, StringComparison.Ordinal));
+    }
+
     /// <summary>The Range header of every GET of <paramref name="path"/> that nginx logged ("-" for none).</summary>
     public List<string> RangesOf(string path)
     {
@@ -106,9 +120,11 @@ internal sealed class ExternalServer : IDisposable
         start.ArgumentList.Add("60");
         foreach (var arg in command) start.ArgumentList.Add(arg);
         var process = Process.Start(start)!;
+        var server = new ExternalServer(process, root, port, log);
+        process.ErrorDataReceived += (_, line) => { if (line.Data != null) server._output.Enqueue(line.Data); };
+        process.OutputDataReceived += (_, line) => { if (line.Data != null) server._output.Enqueue(line.Data); };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
-        var server = new ExternalServer(process, root, port, log);
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
         while (DateTime.UtcNow < deadline)
         {

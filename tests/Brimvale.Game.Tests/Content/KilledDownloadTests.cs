@@ -35,7 +35,7 @@ public class KilledDownloadTests
             var deadline = Stopwatch.StartNew();
             while (DownloadCheckpoint.Read(checkpoint)?.Done.Contains(0) != true)
             {
-                Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(15) && !first.HasExited, "the first part never finished");
+                Assert.True(deadline.Elapsed < ContentBootFixture.HangBound && !first.HasExited, "the first part never finished");
                 Thread.Sleep(20);
             }
             first.Kill();

@@ -66,9 +66,10 @@ public class RangedDownloadTests : IDisposable
         server.Put("/big.zip", body);
         int waiting = 0;
         var allIn = new TaskCompletionSource();
-        // Every part waits until three are in flight, so a fourth at once would be seen.
-        server.Hold = async (_, _) =>
+        // Every part after the first, which goes alone, waits until three are in flight, so a fourth at once would be seen.
+        server.Hold = async (_, range) =>
         {
+            if (range == "bytes=0-4194303") return;
             if (Interlocked.Increment(ref waiting) == 3) allIn.TrySetResult();
             await Task.WhenAny(allIn.Task, Task.Delay(2000));
         };
@@ -83,7 +84,7 @@ public class RangedDownloadTests : IDisposable
     }
 
     [PythonFact]
-    public void A_server_that_ignores_ranges_gives_one_whole_download()
+    public void A_server_that_ignores_ranges_is_asked_once_and_its_whole_answer_is_the_download()
     {
         using var python = ExternalServer.PythonHttp(temp["www"]);
         var body = Noise(17 * MiB, 5);
@@ -92,6 +93,8 @@ public class RangedDownloadTests : IDisposable
         ResumableDownload.Run(client, Request(python.BaseUrl + "/whole.zip"), CancellationToken.None);
 
         Assert.Equal(body, File.ReadAllBytes(temp["update7.zip"]));
+        Assert.Equal(1, python.PythonGetsOf("/whole.zip"));
+        Assert.Equal(new[] { 8 * MiB, 16 * MiB, 17 * MiB }, reports.Select(r => (int)r.Transferred));
         Assert.Equal(100, reports[^1].Percent);
         Assert.False(File.Exists(temp["update7.zip.download"]));
     }
@@ -132,7 +135,8 @@ public class RangedDownloadTests : IDisposable
 
         Assert.ThrowsAny<Exception>(() => ResumableDownload.Run(client, Request(server.BaseUrl + "/update7.zip"), CancellationToken.None));
 
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"took {clock.Elapsed}");
+        // The client's deadlines are under a second; a request left to the default timeout would take 100 s.
+        Assert.True(clock.Elapsed < ContentBootFixture.HangBound, $"took {clock.Elapsed}");
         Assert.False(File.Exists(temp["update7.zip"]));
     }
 

@@ -60,7 +60,9 @@ public class PlayerSaveTextTests : CoreGameFixture
         "\"sellerData\":{}," +
         "\"isFiveStarComment\":false," +
         "\"lastCommentTime\":\"01/01/2000 00:00:00\"," +
-        "\"commentUIShowTimes\":0}";
+        "\"commentUIShowTimes\":0," +
+        "\"offlineReward\":0," +
+        "\"offlineRewardTime\":0}";
 
     [Fact]
     public void A_new_record_is_written_as_the_exact_save_text()
@@ -108,6 +110,8 @@ public class PlayerSaveTextTests : CoreGameFixture
     {
         string text = NewRecordText
             .Replace("\"weakGuideData\":{},", "")
+            // A save from before the uncollected offline offer was kept.
+            .Replace(",\"offlineReward\":0,\"offlineRewardTime\":0", "")
             .Replace("\"money\":0,", "")
             .Replace("\"ownTaskRecordInfo\":{}", "\"ownTaskRecordInfo\":null")
             .Replace("\"diamond\":0,", "\"diamond\":25,\"someRetiredField\":[1,2],");
@@ -228,6 +232,8 @@ public class PlayerSaveTextTests : CoreGameFixture
             isFiveStarComment = true,
             lastCommentTime = when.AddDays(-1),
             commentUIShowTimes = 2,
+            offlineReward = 8_000_000_000L,
+            offlineRewardTime = 2400,
             titleLv = 7,
         };
         var counters = record.statisticsData;

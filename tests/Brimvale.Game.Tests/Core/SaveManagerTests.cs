@@ -44,9 +44,10 @@ public class SaveManagerTests : CoreGameFixture
         clock.Advance(TimeSpan.FromSeconds(90));
 
         DataMgr.Save();
+        DataMgr.WaitForSaves();
 
         string text = store.GetString(SaveKeys.PlayerData);
-        Assert.Equal(text, store.GetString(SaveKeys.PlayerDataLastGood));
+        Assert.Equal(text, store.Companion(SaveKeys.LastGoodStore).GetString(SaveKeys.PlayerDataLastGood));
         Assert.Equal(1, store.SaveCount);
         Assert.Equal(StartLocal.AddSeconds(90), player.lastExitTime);
         Assert.Equal(StartLocal.AddSeconds(90), player.exitTime);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 
@@ -39,7 +40,7 @@ public sealed class AssemblyRulesTests : GarageFixture
         PaintObjectMgr.tag = null;
         PaintObjectMgr.partsOk.Clear();
 
-        Tap("UIPackage/bottom/ad");
+        Tap(PathUI.UIPackage + "/" + UIPackagePaths.ad);
         Seconds(1.3f);
         Assert.Single(DataMgr.data.cars);
         Assert.Equal(5, UIMgr.Get<UIPackage>()!.itemsPackagePart.Count);
@@ -76,7 +77,7 @@ public sealed class AssemblyRulesTests : GarageFixture
         store.SetInt(UIPackage.AutoPackageKey, 1);
         hostInstalled = adHost.Install();
         EnterAssembly(1001);
-        Tap("UIPackage/bottom/ad");
+        Tap(PathUI.UIPackage + "/" + UIPackagePaths.ad);
         Assert.Equal(new[] { UIPackage.AutoPackageAdTag }, AdsAsked);
         Assert.Equal(7, PackageMgr.tags.Count);
         adHost.Send("RewardSuccess");
@@ -85,9 +86,9 @@ public sealed class AssemblyRulesTests : GarageFixture
         var panel = UIMgr.Get<UIPackage>()!;
         Assert.True(panel.local_autoStart!.GameObject.ActiveSelf);
 
-        Tap("UIPackage/bottom/ad");
+        Tap(PathUI.UIPackage + "/" + UIPackagePaths.ad);
         Seconds(0.6f);
-        Tap("UIPackage/bottom/ad");     // pressed again while the run flies: nothing more is asked
+        Tap(PathUI.UIPackage + "/" + UIPackagePaths.ad);     // pressed again while the run flies: nothing more is asked
         Assert.Single(AdsAsked);
         Seconds(3f);
         Assert.Single(DataMgr.data.cars);
@@ -109,7 +110,7 @@ public sealed class AssemblyRulesTests : GarageFixture
     public void A_refit_that_raised_the_stars_ends_in_the_lot_with_the_banner()
     {
         EnterAssembly(1001);
-        Tap("UIPackage/bottom/ad");
+        Tap(PathUI.UIPackage + "/" + UIPackagePaths.ad);
         Seconds(3.5f);
         DataMgr.data.cars.Add(DataMgr.data.cars[0]);   // a second obtained model: the later-car branch
         Statistics.data.CarList.Add(1002);
@@ -117,7 +118,9 @@ public sealed class AssemblyRulesTests : GarageFixture
         Seconds(3.2f);
         RunUntilLoaded();
         Frames(3);
-        string expected = string.Format(LanguageMgr.GetById("Common_26"), "Vela", "2", string.Format("{0:P0}", Data_Car.data[1001].StarEffect[0]));
+        // The star's factor of 1.3 is a rise of 30 %.
+        string expected = string.Format(LanguageMgr.GetById("Common_26"), "Vela", "2", string.Format("{0:P0}", Data_Car.data[1001].StarEffect[0] - 1f));
+        Assert.Contains("price up <color=#55f844>30 %</color>", expected);
         Assert.Equal(expected, UIHelp.horizontalTip?.label?.Content);
         Assert.Null(PaintObjectMgr.car);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 
@@ -34,6 +35,30 @@ public sealed class AssemblyTests : GarageFixture
             var icon = row.icon!.RectTransform!.SizeDelta;
             Assert.True(icon.X <= tile.Width && icon.Y <= tile.Height, $"{icon} in a {tile.Width}x{tile.Height} tile");
         });
+    }
+
+    [Fact]
+    public void Parts_fitted_together_float_up_as_notes_one_below_the_other()
+    {
+        var panel = UIMgr.Get<UIPackage>()!;
+        panel.TipPackage(panel.parts[^1]);
+        panel.TipPackage(panel.parts[^2]);
+        Seconds(0.5f);
+
+        var notes = panel.transform.Cast<Transform>().Where(t => t.GameObject.Name.StartsWith(PathUI.ItemPackageSingle, StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, notes.Count);
+        float gap = notes[0].LocalPosition.Y - notes[1].LocalPosition.Y;
+        // Each note is 120 units tall: the later one rides below the first, clear of it, both still rising.
+        Assert.True(gap >= 120f, $"notes {gap} apart");
+        Assert.True(notes[1].LocalPosition.Y > -ItemPackageSingle.StackSpacing);
+    }
+
+    [Fact]
+    public void The_auto_assemble_button_lies_whole_in_the_round_hole_the_tutorial_opens_over_it()
+    {
+        var step = Data_PlayerGuidance.data.Values.Single(s => s.LightTarget == PathUI.UIPackage + "/" + UIPackagePaths.ad);
+        var button = At(PathUI.UIPackage + "/" + UIPackagePaths.ad).RectTransform!.Rect.Size;
+        Assert.True(button.Length() / 2f <= step.Show3DRadius, $"a {button} button in a hole of radius {step.Show3DRadius}");
     }
 
     public static TheoryData<string, float[], int, string[]> Turns => new()
@@ -162,7 +187,7 @@ public sealed class AssemblyTests : GarageFixture
     [Fact]
     public void The_automatic_run_lands_every_part_between_half_a_second_and_1_1_s_and_opens_the_success_panel_2_s_later()
     {
-        Tap("UIPackage/bottom/ad");
+        Tap(PathUI.UIPackage + "/" + UIPackagePaths.ad);
         Seconds(0.45f);
         Assert.Equal(7, PackageMgr.tags.Count);
         Seconds(0.2f);
@@ -182,9 +207,9 @@ public sealed class AssemblyTests : GarageFixture
     [Fact]
     public void Closing_during_the_automatic_run_lands_nothing_and_a_second_assembly_starts_clean()
     {
-        Tap("UIPackage/bottom/ad");
+        Tap(PathUI.UIPackage + "/" + UIPackagePaths.ad);
         Seconds(0.55f);
-        Tap("UIPackage/close");
+        Tap(PathUI.UIPackage + "/" + UIPackagePaths.close);
         RunUntilLoaded();
         Seconds(3f);
         Assert.Empty(DataMgr.data.cars);
@@ -202,7 +227,7 @@ public sealed class AssemblyTests : GarageFixture
     [Fact]
     public void The_success_panel_lights_the_marks_of_the_cars_stars_and_its_close_drives_the_car_out_to_the_lot()
     {
-        Tap("UIPackage/bottom/ad");
+        Tap(PathUI.UIPackage + "/" + UIPackagePaths.ad);
         Seconds(3.5f);
         var panel = UIMgr.Get<UIPackageSuccess>()!;
         var marks = Enumerable.Range(0, panel.gridStar!.ChildCount).Select(i => panel.gridStar.GetChild(i)).Where(m => m.GameObject.ActiveSelf).ToList();
@@ -211,7 +236,7 @@ public sealed class AssemblyTests : GarageFixture
         Assert.Equal(Enumerable.Range(0, 4).Select(i => i <= star), marks.Select(StarMarks.IsLit));
         Assert.Equal(Checking.CarPrice(DataMgr.data.cars[0]).ToString(), panel.carPrice!.Content);
 
-        Tap("UIPackageSuccess/close");
+        Tap(PathUI.UIPackageSuccess + "/" + UIPackageSuccessPaths.close);
         Seconds(4f);
         RunUntilLoaded();
         Assert.Null(PaintObjectMgr.car);
@@ -223,7 +248,7 @@ public sealed class AssemblyTests : GarageFixture
     public void A_part_in_flight_is_not_flown_again_by_the_automatic_run_and_the_car_completes_once()
     {
         PickAndDropAt(0, Screen(Car.packages[0].Position));
-        Tap("UIPackage/bottom/ad");
+        Tap(PathUI.UIPackage + "/" + UIPackagePaths.ad);
         Seconds(3.5f);
         Assert.Single(DataMgr.data.cars);
         Assert.Equal(7, UIMgr.Get<UIPackage>()!.num);

@@ -1,5 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Scenes;
+using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 
@@ -52,7 +53,7 @@ public sealed class GaragePanelTests : SceneFixture
         card.UpdateUI(seat, false, bodyId);
         Assert.Equal(Checking.PartPrice(seat, bodyId).ToString(), card.addCoin.Content);
 
-        Tap("UIPartInfo/#/close");
+        Tap(PathUI.UIPartInfo + "/" + UIPartInfoPaths.close);
         Assert.False(IsOpen(PathUI.UIPartInfo));
         Assert.Empty(Errors);
     }
@@ -107,7 +108,7 @@ public sealed class GaragePanelTests : SceneFixture
         UIMgr.Open("UIMain");
         Assert.True(IsOpen(PathUI.UIRewardCar));
 
-        Tap("UIRewardCar/go");
+        Tap(PathUI.UIRewardCar + "/" + UIRewardCarPaths.go);
         RunUntilLoaded();
         Frames(2);
         Assert.False(IsOpen(PathUI.UIRewardCar));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Scenes;
+using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 
@@ -100,7 +101,7 @@ public sealed class GivePartTests : SceneFixture
         UntilDealer();
         DataMgr.data.diamond = 0;
         GivePart.Click(null);
-        Tap("Ad_GivePart/#/buy");
+        Tap(PathUI.Ad_GivePart + "/" + Ad_GivePartPaths.buy);
         Assert.Equal(0, DataCarMgr.GetOwnPartCount(GivePart.partId));
         Assert.Contains(tips, t => t == "Common_173" || t == LanguageMgr.GetById("Common_173"));
         Assert.True(IsOpen(PathUI.Ad_GivePart));
@@ -113,7 +114,7 @@ public sealed class GivePartTests : SceneFixture
         UntilDealer();
         int part = GivePart.partId;
         GivePart.Click(null);
-        Tap("Ad_GivePart/#/watch");
+        Tap(PathUI.Ad_GivePart + "/" + Ad_GivePartPaths.watch);
         Assert.Contains("ShowReward ad_givepart", adHost.calls);
         adHost.Send("RewardSuccess");
         Frames(2);
@@ -131,7 +132,7 @@ public sealed class GivePartTests : SceneFixture
         foreach (int p in Data_Car.data[car].DefaultParts.Where(p => p != GivePart.partId)) DataCarMgr.AddPart(p, 1);
         DataMgr.data.diamond = 1000;
         GivePart.Click(null);
-        Tap("Ad_GivePart/#/buy");
+        Tap(PathUI.Ad_GivePart + "/" + Ad_GivePartPaths.buy);
         Assert.True(IsOpen(PathUI.UIRewardCar));
     }
 

@@ -1,4 +1,5 @@
 using Brimvale.Engine;
+using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 
@@ -45,7 +46,7 @@ public sealed class RefitCarPageTests : GarageFixture
         int owned = Shown.Count;
         Assert.Equal(1, owned);
 
-        Tap("UIPackage2/bottom/#/showAll");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.showAll);
         var others = Data_Car.data.Values.Where(r => r.Type == 0 && r.DefaultParts[0] != Body(1004)).Select(r => r.DefaultParts[0]);
         Assert.Equal(new[] { Body(1004) }.Concat(others), Shown.Select(c => c.bodyId));
         var stranger = Shown[1];
@@ -56,7 +57,7 @@ public sealed class RefitCarPageTests : GarageFixture
         stranger.infoOnClick();
         Assert.Equal(Body(1004), Panel.tempPackage!.bodyId);
 
-        Tap("UIPackage2/bottom/#/showAll");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.showAll);
         Assert.Single(Shown);
         Assert.Empty(Errors);
     }
@@ -119,7 +120,7 @@ public sealed class RefitCarPageTests : GarageFixture
     public void Closing_the_car_page_goes_back_to_the_lot_and_removes_the_garage_car()
     {
         EnterRefit(1001);
-        Tap("UIPackage2/top/close");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.close);
         RunUntilLoaded();
         Frames(2);
 

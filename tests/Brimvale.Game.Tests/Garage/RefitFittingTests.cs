@@ -1,5 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Startup;
+using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 
@@ -9,7 +10,7 @@ namespace Brimvale.Game.Tests.Garage;
 /// </summary>
 public sealed class RefitFittingTests : GarageFixture
 {
-    private const string Grid = "UIPackage2/bottom/bottom1/#/gridPart/";
+    private const string Grid = PathUI.UIPackage2 + "/" + UIPackage2Paths.gridPart + "/";
     // On car 1001 (level 1): seat 3201 (charm 40), engine 4204 (power 76: meets the first star's need of 40).
     private const int Seat3201 = 3201, Engine4204 = 4204;
 
@@ -33,13 +34,13 @@ public sealed class RefitFittingTests : GarageFixture
         ObjectMgr.DefaultScene2_Package2();
         RunUntilLoaded();
         Frames(2);
-        Tap("UIPackage2/bottom/bottom0/sure0");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.sure0);
     }
 
     private void Preview(int type, int partId)
     {
         Tap("UIPackage2/bottom/bottom1/#/gridPartTop/itemtoppart_" + type + "/bg");
-        Tap(Grid + "itempart_" + partId + "/info");
+        Tap("UIPackage2/bottom/bottom1/#/gridPart/itempart_" + partId + "/info");
     }
 
     private IEnumerable<string> StarEvents => adsHost.events.Where(e => e.Name == "gt_star").Select(e => e.Json);
@@ -60,7 +61,7 @@ public sealed class RefitFittingTests : GarageFixture
 
         Preview(1, Seat3201);
         Preview(2, Engine4204);
-        Tap("UIPackage2/bottom/bottom1/sure1");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.sure1);
 
         Assert.False(IsOpen(PathUI.UITip2));
         Assert.False(IsOpen(PathUI.UIPackage2));
@@ -92,7 +93,7 @@ public sealed class RefitFittingTests : GarageFixture
         Assert.Equal(priceNew.ToString(), result.saleNew!.Content.Replace(",", ""));
         Assert.Equal(Checking.PartName(1001), result.CarName!.Content);
 
-        Tap("UIPackage2Success/#/close");
+        Tap(PathUI.UIPackage2Success + "/" + UIPackage2SuccessPaths.close);
         Assert.Null(result.changeData);
         Seconds(4f);
         RunUntilLoaded();
@@ -115,16 +116,16 @@ public sealed class RefitFittingTests : GarageFixture
         Preview(1, Seat3201);
         Preview(5, 7003);
 
-        Tap("UIPackage2/bottom/bottom1/sure1");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.sure1);
         var dialog = UIMgr.Get<UITip2>()!;
         Assert.True(IsOpen(PathUI.UITip2));
         Assert.Equal(new[] { Seat3201, 7003 }, dialog.itemsPart.Where(r => r.gameObject.ActiveSelf).Select(r => r.partInfo!.partId));
-        Tap("UITip2/#/close");
+        Tap(PathUI.UITip2 + "/" + UITip2Paths.close);
         Assert.Equal(3001, Saved[1].partId);
         Assert.True(IsOpen(PathUI.UIPackage2));
 
-        Tap("UIPackage2/bottom/bottom1/sure1");
-        Tap("UITip2/#/sure");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.sure1);
+        Tap(PathUI.UITip2 + "/" + UITip2Paths.sure);
         Assert.True(IsOpen(PathUI.UIPackage2Success));
         Assert.Equal(Seat3201, Saved[1].partId);
         Assert.Equal(7003, Saved[5].partId);
@@ -158,7 +159,7 @@ public sealed class RefitFittingTests : GarageFixture
         ObjectMgr.DefaultScene2_Package2();
         RunUntilLoaded();
         Frames(2);
-        Tap("UIPackage2/top/#/partInfo0");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.partInfo0);
 
         var dialog = UIMgr.Get<UITip3>()!;
         var pieces = LanguageMgr.GetById(Data_Car.data[1001].StarEffectDes[0]).Split(',');
@@ -166,10 +167,26 @@ public sealed class RefitFittingTests : GarageFixture
         Assert.Equal(pieces, dialog.itemsStarMsg.Select(l => l.msg!.Content));
         Assert.Equal(new[] { 2, 3, 4 }, dialog.itemsStarMsg.Select(l => l.grid!.ChildCount));
 
-        Tap("UIPackage2/top/#/partInfo0");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.partInfo0);
         Assert.Equal(3, dialog.itemsStarMsg.Count);
-        Tap("UITip3/#/close");
+        Tap(PathUI.UITip3 + "/" + UITip3Paths.close);
         Assert.False(IsOpen(PathUI.UITip3));
+    }
+
+    [Fact]
+    public void A_refit_confirmed_in_the_panel_re_dresses_the_models_yard_cars_in_the_lot()
+    {
+        CarMgr.Init();
+        DataCarMgr.AddCar(1001);
+        DataCarMgr.AddPart(7003, 1);
+        var yardCar = CarMgr.CreateCar(1001);
+        EnterPartPage();
+
+        Preview((int)EnumPart.color, 7003);
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.sure1);
+
+        var body = yardCar.carTras!.Find("Body")!.GetComponent<Brimvale.Engine.Rendering.MeshRenderer>()!;
+        Assert.Equal(Checking.PartColor(7003), body.Material!.Color);
     }
 
     [Fact]

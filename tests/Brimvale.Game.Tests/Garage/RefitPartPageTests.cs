@@ -1,6 +1,9 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
+using Brimvale.Engine.UI;
+using Brimvale.Game.Tests.UI;
+using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 
@@ -10,8 +13,8 @@ namespace Brimvale.Game.Tests.Garage;
 /// </summary>
 public sealed class RefitPartPageTests : GarageFixture
 {
-    private const string Grid = "UIPackage2/bottom/bottom1/#/gridPart/";
-    private const string Tabs = "UIPackage2/bottom/bottom1/#/gridPartTop/";
+    private const string Grid = PathUI.UIPackage2 + "/" + UIPackage2Paths.gridPart + "/";
+    private const string Tabs = PathUI.UIPackage2 + "/" + UIPackage2Paths.gridPartTop + "/";
 
     // Car 1001 (class 0): seats 3001 standard (charm 20), 3201 refit (40, quality 1), 3204 a class-0 refit
     // seat of another car (57, quality 3), 3101 collection (quality 4); engine 4204 gives power 76.
@@ -26,16 +29,16 @@ public sealed class RefitPartPageTests : GarageFixture
         ObjectMgr.DefaultScene2_Package2();
         RunUntilLoaded();
         Frames(2);
-        Tap("UIPackage2/bottom/bottom0/sure0");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.sure0);
     }
 
-    private void TapPart(int partId) => Tap(Grid + "itempart_" + partId + "/info");
+    private void TapPart(int partId) => Tap("UIPackage2/bottom/bottom1/#/gridPart/itempart_" + partId + "/info");
 
     /// <summary>Drags the part cells up by one row, as a finger does to reach the next row of paints.</summary>
     private void ScrollPaintsUpOneRow()
     {
-        var first = CentreOf(At(Grid + "itempart_7001/info"));
-        var row = CentreOf(At(Grid + "itempart_7005/info")) - first;
+        var first = CentreOf(At("UIPackage2/bottom/bottom1/#/gridPart/itempart_7001/info"));
+        var row = CentreOf(At("UIPackage2/bottom/bottom1/#/gridPart/itempart_7005/info")) - first;
         input.PointerDown(first);
         Frames(1);
         for (int i = 1; i <= 4; i++)
@@ -47,7 +50,7 @@ public sealed class RefitPartPageTests : GarageFixture
         Frames(2);
     }
 
-    private void TapTab(int type) => Tap(Tabs + "itemtoppart_" + type + "/bg");
+    private void TapTab(int type) => Tap("UIPackage2/bottom/bottom1/#/gridPartTop/itemtoppart_" + type + "/bg");
 
     private static ItemPart Cell(int partId) => Panel.itemsPart.Single(c => c.gameObject.ActiveSelf && c.partInfo!.partId == partId);
 
@@ -170,9 +173,19 @@ public sealed class RefitPartPageTests : GarageFixture
         Assert.Equal(car.SuggestPartLevel[1], Panel.gotoStageId);
         Assert.Equal(Checking.Icon(car.SuggestPart[1]), Panel.gotoPartIcon!.Sprite);
         Assert.Equal("0", Panel.partNum!.Content);
+        // Its figures and its "Go get" button keep clear of each other and of the part.
+        Frames(2);
+        Assert.Empty(LayoutCheck.Faults(Panel.gotoPart!.Transform, UiDrawList.Build(), ScreenBox(Panel.gotoPart.Transform)));
 
         TapTab(5);
         Assert.False(Shown(Panel.gotoPart));
+    }
+
+    private static Rect ScreenBox(Transform node)
+    {
+        Canvas.ForceUpdateCanvases();
+        var c = ((RectTransform)node).GetWorldCorners();
+        return Rect.MinMaxRect(c[0].X, c[0].Y, c[2].X, c[2].Y);
     }
 
     [Fact]
@@ -225,7 +238,7 @@ public sealed class RefitPartPageTests : GarageFixture
         TapPart(7003);
         Assert.Equal(LanguageMgr.GetById("643"), UIMgr.Get<UITip2>()!.msg0!.Content);
 
-        Tap("UITip2/#/sure");
+        Tap(PathUI.UITip2 + "/" + UITip2Paths.sure);
         RunUntilLoaded();
         Frames(2);
         Assert.Equal(Data_Part.data[7003].Stage[0], Panel.gotoStageId);
@@ -237,7 +250,7 @@ public sealed class RefitPartPageTests : GarageFixture
     public void Holding_a_cell_still_for_a_second_opens_its_card_and_moving_or_lifting_early_does_not()
     {
         EnterPartPage(1001, (Seat3201, 1));
-        var at = CentreOf(At(Grid + "itempart_" + Seat3201 + "/info"));
+        var at = CentreOf(At("UIPackage2/bottom/bottom1/#/gridPart/itempart_" + Seat3201 + "/info"));
 
         input.PointerDown(at);
         Seconds(0.6f);
@@ -266,7 +279,7 @@ public sealed class RefitPartPageTests : GarageFixture
         string savedSeat = MeshUnder(Model(EnumPart.seet));
         TapPart(Seat3204);
 
-        Tap("UIPackage2/top/close");
+        Tap(PathUI.UIPackage2 + "/" + UIPackage2Paths.close);
         Assert.Equal(UIPackage2.CarPage, Panel.selectType);
         Assert.Empty(Panel.partsSee);
         Assert.Equal(savedSeat, MeshUnder(Model(EnumPart.seet)));
@@ -282,7 +295,7 @@ public sealed class RefitPartPageTests : GarageFixture
             if (type != 1) TapTab(type);
             Frames(1);
             Brimvale.Engine.UI.Canvas.ForceUpdateCanvases();
-            var tab = At(Tabs + "itemtoppart_" + type).RectTransform!.GetWorldCorners();
+            var tab = At("UIPackage2/bottom/bottom1/#/gridPartTop/itemtoppart_" + type).RectTransform!.GetWorldCorners();
             var mark = Panel.select!.GameObject.RectTransform!.GetWorldCorners();
             Assert.InRange(mark.Min(c => c.X), tab.Min(c => c.X) - 0.5f, tab.Max(c => c.X) + 0.5f);
             Assert.InRange(mark.Max(c => c.X), tab.Min(c => c.X) - 0.5f, tab.Max(c => c.X) + 0.5f);

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Game.MainScreen;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Lot;
 
 /// <summary>The advertisement bus through the top bar's icon: its display and pause cycle, the offer panel, the bus and its buyers.</summary>
 public class BusTests : LotFixture
 {
-    private const string BusIcon = "UITop/top/#/busBtn";
-    private const string BusTime = BusIcon + "/busCdText";
+    private const string BusIcon = PathUI.UITop + "/" + UITopPaths.busBtn;
+    private const string BusTime = PathUI.UITop + "/" + UITopPaths.busCdText;
     private const int Spaces = 5;
     private static Ad_CustomerHelper Helper => Ad_CustomerHelper.instance;
 
@@ -86,7 +88,7 @@ public class BusTests : LotFixture
 
         Tap(BusIcon);
         Assert.True(IsOpen(PathUI.Ad_Customer));
-        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("41"), 40), TextAt("Ad_Customer/#/number"));
+        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("41"), 40), TextAt(PathUI.Ad_Customer + "/" + Ad_CustomerPaths.number));
         Assert.False(Camera3D.Instance.InControl);
 
         Waiting(6);
@@ -114,7 +116,7 @@ public class BusTests : LotFixture
         BootLot();
         Frames(1);
         Tap(BusIcon);
-        Tap("Ad_Customer/#/ad");
+        Tap(PathUI.Ad_Customer + "/" + Ad_CustomerPaths.ad);
         hostActivity.Send("RewardFail");
         Play(3f);
 
@@ -129,7 +131,7 @@ public class BusTests : LotFixture
         BootLot(flowLevel: 10);
         Frames(1);
         Tap(BusIcon);
-        Tap("Ad_Customer/#/ad");
+        Tap(PathUI.Ad_Customer + "/" + Ad_CustomerPaths.ad);
         AdWatched();
 
         Assert.False(IsOpen(PathUI.Ad_Customer));

@@ -145,6 +145,19 @@ public class BusinessReportTests : LotFixture
     }
 
     [Fact]
+    public void The_full_lot_save_reports_every_space_selling_its_assembled_model()
+    {
+        FullLotSave.Write(store);
+        Boot();
+        UIReporting.OpenUI(0);
+
+        int models = Data_ParkingConfig.data.Values.Select(s => s.carTypeId).Distinct().Count();
+        Assert.Equal(models.ToString(), Report.car!.Content);
+        Assert.All(Report.parkingList.Where(r => r.gameObject.ActiveSelf), row =>
+            Assert.Equal((true, false), (row.income!.ActiveSelf, row.LockedTips!.ActiveSelf)));
+    }
+
+    [Fact]
     public void Going_to_a_space_on_a_closed_line_tips_and_keeps_the_report()
     {
         BootWithLine1(1001);

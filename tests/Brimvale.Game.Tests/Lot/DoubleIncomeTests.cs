@@ -1,4 +1,5 @@
 using Brimvale.Engine.UI;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.Lot;
 
@@ -20,7 +21,7 @@ public class DoubleIncomeTests : LotFixture
     public void The_main_screen_button_opens_the_panel_and_an_advertisement_adds_a_quarter_hour()
     {
         Boot();
-        Tap("UIMain/bottomLeft/doubleBtn");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.doubleBtn);
         Assert.True(IsOpen(Panel));
 
         WatchBoostAd();
@@ -33,7 +34,7 @@ public class DoubleIncomeTests : LotFixture
         // The first counted second falls on the next frame.
         Frames(1);
         Assert.Equal("14M59S", TextAt(Panel + "/#/slider/leftTime"));
-        Assert.Equal("14:59", TextAt("UIMain/bottomLeft/doubleBtn/doubleTextBg/doubleText"));
+        Assert.Equal("14:59", TextAt(PathUI.UIMain + "/" + UIMainPaths.doubleText));
     }
 
     [Fact]

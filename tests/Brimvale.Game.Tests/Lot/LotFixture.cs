@@ -14,6 +14,8 @@ public abstract class LotFixture : BootFixture
 
     protected LotFixture() => UIHelp.Shown += tips.Add;
 
+    protected LotFixture(int screenWidth, int screenHeight) : base(screenWidth, screenHeight) => UIHelp.Shown += tips.Add;
+
     public override void Dispose()
     {
         UIHelp.Shown -= tips.Add;
@@ -38,7 +40,7 @@ public abstract class LotFixture : BootFixture
         // Set last: owning a car in the edit writes a save, which records its own exit time.
         record.exitTime = lastPlayLocal;
         record.TheLastGameTimestamp = UnixSeconds(lastSaveLocal ?? lastPlayLocal);
-        store.SetString(SaveKeys.PlayerData, SaveJson.Serialize(record));
+        SaveRecordText.Put(store, SaveKeys.PlayerData, SaveJson.Serialize(record));
     }
 
     /// <summary>Stops the buyer and yard-car spawners and takes away the buyers already walking, so a test's own walkers are alone.</summary>

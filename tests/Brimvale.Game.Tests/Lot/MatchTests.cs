@@ -1,14 +1,16 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.MainScreen;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Lot;
 
 /// <summary>The car match through the real start-up: its windows, the entry and result panels, the award and a restart.</summary>
 public class MatchTests : LotFixture
 {
-    private const string MatchButton = "UIMain/topLeft/Match/btn_Match";
-    private const string Entry = "UIMatch/#view/#/";
-    private const string Result = "UIMatchResult/#view/#/";
+    private const string MatchButton = PathUI.UIMain + "/" + UIMainPaths.btn_Match;
+    private const string Entry = PathUI.UIMatch + "/" + UIMatchPaths.view_Inner + "/";
+    private const string Result = PathUI.UIMatchResult + "/" + UIMatchResultPaths.view_Inner + "/";
     private const float Step = 0.25f;
 
     private readonly List<bool> showEnter = new();
@@ -103,7 +105,7 @@ public class MatchTests : LotFixture
         Assert.Equal(MatchStatus.WaitMatch, MatchMgr.Status);
         Assert.Equal(before, waitSeconds.Last());
 
-        Tap(Entry + "closeBtn");
+        Tap(PathUI.UIMatch + "/" + UIMatchPaths.closeBtn);
         Assert.False(IsOpen(PathUI.UIMatch));
         Seconds(80f);
         Assert.Equal(MatchStatus.WaitStart, MatchMgr.Status);
@@ -117,17 +119,17 @@ public class MatchTests : LotFixture
         ToEntryWindow();
         Tap(MatchButton);
 
-        Assert.Equal("90 ~ 120", TextAt(Entry + "item1/#/valueText1"));
-        Assert.Equal(Checking.AttrName(0), TextAt(Entry + "item1/#/propertyText1"));
+        Assert.Equal("90 ~ 120", TextAt(PathUI.UIMatch + "/" + UIMatchPaths.valueText1));
+        Assert.Equal(Checking.AttrName(0), TextAt(PathUI.UIMatch + "/" + UIMatchPaths.propertyText1));
         var best = MatchMgr.GetOwnCarMaxProperty(0);
         Assert.Equal(1001, best[0]);
-        Assert.Equal(best[1].ToString(), TextAt(Entry + "item2/#/valueText2"));
-        Assert.Equal(Checking.PartName(1001), TextAt(Entry + "item2/#/carName"));
+        Assert.Equal(best[1].ToString(), TextAt(PathUI.UIMatch + "/" + UIMatchPaths.valueText2));
+        Assert.Equal(Checking.PartName(1001), TextAt(PathUI.UIMatch + "/" + UIMatchPaths.carName));
         var icon = Checking.Icon(1001);
-        Assert.Equal(icon.Rect.Width / 4f, At(Entry + "item2/#/carImg").RectTransform!.SizeDelta.X, 2);
-        Assert.Equal(UnitUtils.ConvertMoneyFormat(Base), TextAt(Entry + "item3/#/awardText"));
-        Assert.True(Shown(Entry + "normalBtn") && Shown(Entry + "adBtn"));
-        Assert.False(Shown(Entry + "cdTimeText1"));
+        Assert.Equal(icon.Rect.Width / 4f, At(PathUI.UIMatch + "/" + UIMatchPaths.carImg).RectTransform!.SizeDelta.X, 2);
+        Assert.Equal(UnitUtils.ConvertMoneyFormat(Base), TextAt(PathUI.UIMatch + "/" + UIMatchPaths.awardText));
+        Assert.True(Shown(PathUI.UIMatch + "/" + UIMatchPaths.normalBtn) && Shown(PathUI.UIMatch + "/" + UIMatchPaths.adBtn));
+        Assert.False(Shown(PathUI.UIMatch + "/" + UIMatchPaths.cdTimeText1));
     }
 
     [Fact]
@@ -157,8 +159,8 @@ public class MatchTests : LotFixture
 
         Assert.Contains("初始化比赛数据错误！", Errors);
         Assert.Equal(MatchStatus.Stop, MatchMgr.Status);
-        Assert.False(Shown(Entry + "normalBtn"));
-        Tap(Entry + "closeBtn");
+        Assert.False(Shown(PathUI.UIMatch + "/" + UIMatchPaths.normalBtn));
+        Tap(PathUI.UIMatch + "/" + UIMatchPaths.closeBtn);
         Seconds(400f);
         Assert.Equal(MatchStatus.Stop, MatchMgr.Status);
 
@@ -173,35 +175,35 @@ public class MatchTests : LotFixture
         BootLot();
         ToEntryWindow();
         Tap(MatchButton);
-        Tap(Entry + "normalBtn");
+        Tap(PathUI.UIMatch + "/" + UIMatchPaths.normalBtn);
         Assert.False(IsOpen(PathUI.UIMatch));
         Assert.Equal(MatchStatus.Match, MatchMgr.Status);
 
         Tap(MatchButton);
         Assert.True(UIMgr.Get<UIMatch>()!.IsMatchingNow);
-        Assert.False(Shown(Entry + "normalBtn"));
+        Assert.False(Shown(PathUI.UIMatch + "/" + UIMatchPaths.normalBtn));
         Seconds(40f);
-        var label = At(Entry + "cdTimeText1").GetComponent<Text>()!;
+        var label = At(PathUI.UIMatch + "/" + UIMatchPaths.cdTimeText1).GetComponent<Text>()!;
         Assert.Equal(LanguageMgr.GetById("Modiinfo10"), label.Content);
         Assert.Equal(Color.FromBytes(255, 138, 0), label.Color);
-        Assert.Equal(TimeUtility.ToString(matchSeconds.Last()), TextAt(Entry + "cdTimeText1/cdTimeText2"));
+        Assert.Equal(TimeUtility.ToString(matchSeconds.Last()), TextAt(PathUI.UIMatch + "/" + UIMatchPaths.cdTimeText2));
         Seconds(50f);
         Assert.Equal(MatchStatus.MatchOver, MatchMgr.Status);
         Assert.Equal(Enumerable.Range(0, 90).Reverse(), matchSeconds);
         Assert.Equal(LanguageMgr.GetById("Modiinfo15"), label.Content);
         Assert.Equal(Color.FromBytes(52, 54, 137), label.Color);
         Assert.True(IsOpen(PathUI.UIMatch));
-        Tap(Entry + "closeBtn");
+        Tap(PathUI.UIMatch + "/" + UIMatchPaths.closeBtn);
 
         Tap(MatchButton);
-        Assert.Equal("133", TextAt(Result + "#cur/curRankText2"));
-        Assert.Equal("200", TextAt(Result + "#last/lastRankText2"));
-        Assert.True(Shown(Result + "#cur/arrowUp"));
-        Assert.False(Shown(Result + "#cur/arrowDown"));
+        Assert.Equal("133", TextAt(PathUI.UIMatchResult + "/" + UIMatchResultPaths.curRankText2));
+        Assert.Equal("200", TextAt(PathUI.UIMatchResult + "/" + UIMatchResultPaths.lastRankText2));
+        Assert.True(Shown(PathUI.UIMatchResult + "/" + UIMatchResultPaths.arrowUp));
+        Assert.False(Shown(PathUI.UIMatchResult + "/" + UIMatchResultPaths.arrowDown));
         long award = (long)(0.34f * Base);
         Assert.Equal(award, MatchMgr.Data.awardMoney);
         long money = DataMgr.data.money;
-        Tap(Result + "closeBtn");
+        Tap(PathUI.UIMatchResult + "/" + UIMatchResultPaths.closeBtn);
 
         Assert.Equal(money + award, DataMgr.data.money);
         Assert.False(IsOpen(PathUI.UIMatchResult));
@@ -215,7 +217,7 @@ public class MatchTests : LotFixture
         BootLot();
         ToEntryWindow();
         Tap(MatchButton);
-        Tap(Entry + "adBtn");
+        Tap(PathUI.UIMatch + "/" + UIMatchPaths.adBtn);
         Assert.Equal(MatchStatus.WaitMatch, MatchMgr.Status);
         AdWatched();
         Assert.Equal(MatchStatus.Match, MatchMgr.Status);
@@ -224,7 +226,7 @@ public class MatchTests : LotFixture
 
         Tap(MatchButton);
         long money = DataMgr.data.money;
-        Tap(Result + "adBtn");
+        Tap(PathUI.UIMatchResult + "/" + UIMatchResultPaths.adBtn);
         Assert.Equal(money, DataMgr.data.money);
         AdWatched();
         Assert.Equal(money + 4 * Base, DataMgr.data.money);
@@ -238,8 +240,8 @@ public class MatchTests : LotFixture
     {
         BootLot(edit: p => p.matchCarData = new MatchCarData { lastRank = last, curRank = current, awardMoney = 10 });
         Tap(MatchButton);
-        Assert.Equal(up, Shown(Result + "#cur/arrowUp"));
-        Assert.Equal(down, Shown(Result + "#cur/arrowDown"));
+        Assert.Equal(up, Shown(PathUI.UIMatchResult + "/" + UIMatchResultPaths.arrowUp));
+        Assert.Equal(down, Shown(PathUI.UIMatchResult + "/" + UIMatchResultPaths.arrowDown));
     }
 
     [Fact]
@@ -259,9 +261,9 @@ public class MatchTests : LotFixture
         Assert.Equal(MatchStatus.MatchOver, MatchMgr.Status);
         Assert.True(Shown(MatchButton));
         Tap(MatchButton);
-        Assert.Equal(rank.ToString(), TextAt(Result + "#cur/curRankText2"));
+        Assert.Equal(rank.ToString(), TextAt(PathUI.UIMatchResult + "/" + UIMatchResultPaths.curRankText2));
         long money = DataMgr.data.money;
-        Tap(Result + "closeBtn");
+        Tap(PathUI.UIMatchResult + "/" + UIMatchResultPaths.closeBtn);
         Assert.Equal(money + award, DataMgr.data.money);
         DataMgr.Save();
 

@@ -120,9 +120,50 @@ public class OfflineIncomeTests : LotFixture
 
         Assert.True(IsOpen(Panel));
         Assert.Equal(first + Expected(500), Ad_OfflineIncome.Reward);
+        // The time and the bar show the whole absence paid for: 400 s and 500 s.
+        Assert.Equal("0H15M<color=#ff0000>(upper limit 0.5hour)</color>", TextAt(Panel + "/#/timeBack/timeValue"));
+        Assert.Equal(900f / 1800f, At(Panel + "/#/bar/fill").GetComponent<Brimvale.Engine.UI.Image>()!.FillAmount);
         long before = DataMgr.data.money;
         Tap(Panel + "/#/close");
         Assert.Equal(before + first + Expected(500), DataMgr.data.money);
+    }
+
+    [Theory]
+    [InlineData(60)] // back within five minutes: the same offer again
+    [InlineData(600)] // back after ten: that offer and the new one in one
+    public void An_offer_on_screen_at_quit_is_offered_after_the_restart_and_paid_once(int awayAfterQuit)
+    {
+        // The wash station's first space is built: no start-up spends the balance on it.
+        BootAfter(400, p => p.washCarDic[WashCarMgr.FirstSpaceID] = 1);
+        long first = Ad_OfflineIncome.Reward;
+        Assert.True(first > 0);
+
+        long saved = ReturnAfter(awayAfterQuit);
+        bool newOffer = awayAfterQuit > 300;
+        long sum = first + (newOffer ? Expected(awayAfterQuit) : 0);
+        Assert.True(IsOpen(Panel));
+        Assert.Equal(sum, Ad_OfflineIncome.Reward);
+        Assert.Equal(400 + (newOffer ? awayAfterQuit : 0), Ad_OfflineIncome.Time);
+        Tap(Panel + "/#/close");
+        Assert.Equal(saved + sum, DataMgr.data.money);
+
+        for (int restart = 0; restart < 2; restart++)
+        {
+            long held = ReturnAfter(60);
+            Assert.False(IsOpen(Panel));
+            Assert.Equal(held, DataMgr.data.money);
+        }
+    }
+
+    /// <summary>Quits (a stop signal), lets <paramref name="seconds"/> pass and starts again; returns the money the quit saved.</summary>
+    private long ReturnAfter(int seconds)
+    {
+        host.Quit();
+        long saved = DataMgr.data.money;
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        Restart();
+        Boot();
+        return saved;
     }
 
     [Fact]

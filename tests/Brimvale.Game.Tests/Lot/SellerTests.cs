@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Lot;
 
@@ -90,10 +91,10 @@ public class SellerTests : LotFixture
         BootLine(100);
         TapAt(ScreenOf(LineOne));
         Assert.True(IsOpen(PathUI.UISellerLock));
-        Assert.Equal("100", TextAt("UISellerLock/#/#/#/getBtn/costText"));
-        Assert.Equal(Color.White, At("UISellerLock/#/#/#/getBtn/costText").GetComponent<Text>()!.Color);
+        Assert.Equal("100", TextAt(PathUI.UISellerLock + "/" + UISellerLockPaths.costText));
+        Assert.Equal(Color.White, At(PathUI.UISellerLock + "/" + UISellerLockPaths.costText).GetComponent<Text>()!.Color);
 
-        Tap("UISellerLock/#/#/#/getBtn");
+        Tap(PathUI.UISellerLock + "/" + UISellerLockPaths.getBtn);
 
         Assert.False(IsOpen(PathUI.UISellerLock));
         Assert.Equal(0, DataMgr.data.diamond);
@@ -110,9 +111,9 @@ public class SellerTests : LotFixture
     {
         BootLine(99);
         TapAt(ScreenOf(LineOne));
-        Assert.Equal(Color.Red, At("UISellerLock/#/#/#/getBtn/costText").GetComponent<Text>()!.Color);
+        Assert.Equal(Color.Red, At(PathUI.UISellerLock + "/" + UISellerLockPaths.costText).GetComponent<Text>()!.Color);
 
-        Tap("UISellerLock/#/#/#/getBtn");
+        Tap(PathUI.UISellerLock + "/" + UISellerLockPaths.getBtn);
 
         Assert.True(IsOpen(PathUI.UISellerLock));
         Assert.Contains("UIBookGradeLv2", tips);
@@ -159,16 +160,16 @@ public class SellerTests : LotFixture
             DataMgr.data.sellerData["1"] = new SellerData { sellerID = 1, timeLv = lv, priceLv = lv };
             var panel = (UISellerUpdate)UIMgr.Open(PathUI.UISellerUpdate)!;
             panel.InitView(1);
-            shown.Add(TextAt("UISellerUpdate/#/#/#/#/timeValText1") + " " + TextAt("UISellerUpdate/#/#/#/#/priceValText"));
+            shown.Add(TextAt(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.timeValText1) + " " + TextAt(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.priceValText));
             bool top = lv == 6;
-            Assert.Equal(top, At("UISellerUpdate/#/#/#/#blow/#1/timeMaxLv").ActiveSelf);
-            Assert.Equal(!top, At("UISellerUpdate/#/#/#/#blow/#2/priceUpdateBtn").ActiveSelf);
-            Assert.Equal(!top, At("UISellerUpdate/#/#/#/#blow/#1/timeNewText").ActiveSelf);
-            if (!top) Assert.Equal(Color.Red, At("UISellerUpdate/#/#/#/#blow/#1/timeUpdateBtn/timeCostText").GetComponent<Text>()!.Color);
+            Assert.Equal(top, At(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.timeMaxLv).ActiveSelf);
+            Assert.Equal(!top, At(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.priceUpdateBtn).ActiveSelf);
+            Assert.Equal(!top, At(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.timeNewText).ActiveSelf);
+            if (!top) Assert.Equal(Color.Red, At(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.timeCostText).GetComponent<Text>()!.Color);
         }
 
         Assert.Equal(new[] { "-20% +20%", "-30% +40%", "-40% +60%", "-50% +80%", "-60% +100%", "-70% +120%" }, shown);
-        Assert.Equal("Max", TextAt("UISellerUpdate/#/#/#/#blow/#1/timeMaxLv"));
+        Assert.Equal("Max", TextAt(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.timeMaxLv));
     }
 
     [Fact]
@@ -177,14 +178,14 @@ public class SellerTests : LotFixture
         BootLine(100, hired: true);
         TapAt(ScreenOf(LineOne));
         Assert.True(IsOpen(PathUI.UISellerUpdate));
-        Assert.Equal(Color.White, At("UISellerUpdate/#/#/#/#blow/#1/timeUpdateBtn/timeCostText").GetComponent<Text>()!.Color);
+        Assert.Equal(Color.White, At(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.timeCostText).GetComponent<Text>()!.Color);
 
-        Tap("UISellerUpdate/#/#/#/#blow/#1/timeUpdateBtn");
+        Tap(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.timeUpdateBtn);
 
         Assert.Equal(0, DataMgr.data.diamond);
-        Assert.Equal("-30%", TextAt("UISellerUpdate/#/#/#/#/timeValText1"));
-        Assert.Equal("2", TextAt("UISellerUpdate/#/#/#/#blow/#1/#/timeLvText"));
-        Tap("UISellerUpdate/#/#/#/#blow/#2/priceUpdateBtn");
+        Assert.Equal("-30%", TextAt(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.timeValText1));
+        Assert.Equal("2", TextAt(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.timeLvText));
+        Tap(PathUI.UISellerUpdate + "/" + UISellerUpdatePaths.priceUpdateBtn);
         Assert.Contains("UIBookGradeLv2", tips);
         Assert.Equal(1, SellerDataHelper.GetCurrentPriceLv(1));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.Lot;
 
@@ -7,7 +8,7 @@ namespace Brimvale.Game.Tests.Lot;
 public class VipInvestorTests : LotFixture
 {
     private const CoinMgr.CoinGroupEnum Vip = CoinMgr.CoinGroupEnum.VipCustomerCoin;
-    private const string OrderCar = "UITop/top/#/orderCarBtn";
+    private const string OrderCar = PathUI.UITop + "/" + UITopPaths.orderCarBtn;
     private static readonly Data_VipCustomerClass Row = Data_VipCustomer.data[0];
 
     /// <summary>The given spaces bought with their models owned; buyers and yard cars stopped, so only the investor walks.</summary>
@@ -76,7 +77,7 @@ public class VipInvestorTests : LotFixture
         Assert.True(Investor.transform.Find("eff_star")!.GameObject.ActiveSelf);
         Frames(21);
         Assert.True(Shown(OrderCar));
-        Assert.Equal("01:00", TextAt(OrderCar + "/orderCarTime"));
+        Assert.Equal("01:00", TextAt(PathUI.UITop + "/" + UITopPaths.orderCarTime));
         Assert.Empty(Errors);
     }
 

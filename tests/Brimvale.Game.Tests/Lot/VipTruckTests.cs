@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Lot;
 
@@ -76,19 +77,19 @@ public class VipTruckTests : LotFixture
         BootAtTen();
         VipTruck.OnClickBtn(null!);
         Assert.True(IsOpen(PathUI.UIVipTruck));
-        Assert.True(At("UIVipTruck/#/active/activeText").ActiveInHierarchy);
-        Assert.True(At("UIVipTruck/#/active").GetComponent<Image>()!.Material!.Desaturates);
-        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("Common_69"), "24", "00"), TextAt("UIVipTruck/#/countDown/countDownText"));
-        Tap("UIVipTruck/#/active");
+        Assert.True(At(PathUI.UIVipTruck + "/" + UIVipTruckPaths.activeText).ActiveInHierarchy);
+        Assert.True(At(PathUI.UIVipTruck + "/" + UIVipTruckPaths.active).GetComponent<Image>()!.Material!.Desaturates);
+        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("Common_69"), "24", "00"), TextAt(PathUI.UIVipTruck + "/" + UIVipTruckPaths.countDownText));
+        Tap(PathUI.UIVipTruck + "/" + UIVipTruckPaths.active);
         Assert.Contains("Common_24", tips);
         Assert.False(DataMgr.data.isVipTruckActive);
-        Tap("UIVipTruck/#/close");
+        Tap(PathUI.UIVipTruck + "/" + UIVipTruckPaths.close);
 
         Wait(TimeSpan.FromHours(24));
         VipTruck.OnClickBtn(null!);
-        Assert.Equal(LanguageMgr.GetById("Common_67"), TextAt("UIVipTruck/#/countDown/countDownText"));
-        Assert.Null(At("UIVipTruck/#/active").GetComponent<Image>()!.Material);
-        Tap("UIVipTruck/#/active");
+        Assert.Equal(LanguageMgr.GetById("Common_67"), TextAt(PathUI.UIVipTruck + "/" + UIVipTruckPaths.countDownText));
+        Assert.Null(At(PathUI.UIVipTruck + "/" + UIVipTruckPaths.active).GetComponent<Image>()!.Material);
+        Tap(PathUI.UIVipTruck + "/" + UIVipTruckPaths.active);
 
         Assert.True(DataMgr.data.isVipTruckActive);
         Assert.False(IsOpen(PathUI.UIVipTruck));
@@ -98,9 +99,9 @@ public class VipTruckTests : LotFixture
         Assert.False(VipTruck.counDown!.ActiveSelf);
 
         VipTruck.OnClickBtn(null!);
-        Assert.False(At("UIVipTruck/#/active").ActiveSelf);
-        Assert.True(At("UIVipTruck/#/activated").ActiveSelf);
-        Assert.Equal("", TextAt("UIVipTruck/#/income/incomeNum"));
+        Assert.False(At(PathUI.UIVipTruck + "/" + UIVipTruckPaths.active).ActiveSelf);
+        Assert.True(At(PathUI.UIVipTruck + "/" + UIVipTruckPaths.activated).ActiveSelf);
+        Assert.Equal("", TextAt(PathUI.UIVipTruck + "/" + UIVipTruckPaths.incomeNum));
     }
 
     [Fact]

@@ -2,14 +2,15 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Lot;
 
 /// <summary>The car-wash panel over a real station: what it shows for bought, next and later spaces, building from it, and the camera.</summary>
 public class WashPanelTests : LotFixture
 {
-    private const string Detail = "UIWashCar/#/#/detailPanel/";
-    private const string Icons = "UIWashCar/#/#/iconPanel/";
+    private const string Detail = PathUI.UIWashCar + "/" + UIWashCarPaths.detailPanel + "/";
+    private const string Icons = PathUI.UIWashCar + "/" + UIWashCarPaths.iconPanel + "/";
 
     private void BootWash(Dictionary<string, int> spaces, long money)
     {
@@ -42,29 +43,29 @@ public class WashPanelTests : LotFixture
         BootWash(new() { ["1"] = 1, ["2"] = 1 }, money: 50_000);
         OpenOn("3");
 
-        Assert.True(Shown(Detail + "updateBtn"));
-        Assert.Same(Grey, MaterialAt(Detail + "updateBtn"));
-        Assert.Equal(UnitUtils.ConvertMoneyFormat(100_000L), TextAt(Detail + "updateBtn/costText"));
-        Assert.Equal(LanguageMgr.GetById("Common_39"), TextAt(Detail + "updateBtn/unlockText"));
-        Assert.Same(Grey, MaterialAt(Detail + "detailIcon"));
-        Assert.False(Shown(Detail + "detailIcon/maskIcon"));
-        Assert.False(Shown(Detail + "detailIcon/lvBg"));
-        Assert.Equal("--", TextAt(Detail + "#/incomeText2"));
-        Assert.Same(Grey, MaterialAt(Icons + "UIWashCarIconItem3/btn"));
-        Assert.False(Shown(Icons + "UIWashCarIconItem3/btn/unlockTip"));
-        Assert.True(Shown(Icons + "UIWashCarIconItem3/btn/highlight"));
+        Assert.True(Shown(PathUI.UIWashCar + "/" + UIWashCarPaths.updateBtn));
+        Assert.Same(Grey, MaterialAt(PathUI.UIWashCar + "/" + UIWashCarPaths.updateBtn));
+        Assert.Equal(UnitUtils.ConvertMoneyFormat(100_000L), TextAt(PathUI.UIWashCar + "/" + UIWashCarPaths.costText));
+        Assert.Equal(LanguageMgr.GetById("Common_39"), TextAt(PathUI.UIWashCar + "/" + UIWashCarPaths.unlockText));
+        Assert.Same(Grey, MaterialAt(PathUI.UIWashCar + "/" + UIWashCarPaths.detailIcon));
+        Assert.False(Shown(PathUI.UIWashCar + "/" + UIWashCarPaths.maskIcon));
+        Assert.False(Shown(PathUI.UIWashCar + "/" + UIWashCarPaths.lvBg));
+        Assert.Equal("--", TextAt(PathUI.UIWashCar + "/" + UIWashCarPaths.incomeText2));
+        Assert.Same(Grey, MaterialAt("UIWashCar/#/#/iconPanel/UIWashCarIconItem3/btn"));
+        Assert.False(Shown("UIWashCar/#/#/iconPanel/UIWashCarIconItem3/btn/unlockTip"));
+        Assert.True(Shown("UIWashCar/#/#/iconPanel/UIWashCarIconItem3/btn/highlight"));
 
         // Grey, yet it still answers: too little money.
-        Tap(Detail + "updateBtn");
+        Tap(PathUI.UIWashCar + "/" + UIWashCarPaths.updateBtn);
         Assert.Contains(LanguageMgr.GetById("Common_12"), tips);
         Assert.Equal(0, WashCarMgr.GetWashSpaceLevel("3"));
 
-        Tap(Icons + "UIWashCarIconItem4/btn");
-        Assert.False(Shown(Detail + "updateBtn"));
-        Assert.True(Shown(Detail + "detailIcon/maskIcon"));
-        Assert.Null(MaterialAt(Detail + "detailIcon"));
-        Assert.True(Shown(Icons + "UIWashCarIconItem4/btn/mask"));
-        Assert.False(Shown(Icons + "UIWashCarIconItem3/btn/highlight"));
+        Tap("UIWashCar/#/#/iconPanel/UIWashCarIconItem4/btn");
+        Assert.False(Shown(PathUI.UIWashCar + "/" + UIWashCarPaths.updateBtn));
+        Assert.True(Shown(PathUI.UIWashCar + "/" + UIWashCarPaths.maskIcon));
+        Assert.Null(MaterialAt(PathUI.UIWashCar + "/" + UIWashCarPaths.detailIcon));
+        Assert.True(Shown("UIWashCar/#/#/iconPanel/UIWashCarIconItem4/btn/mask"));
+        Assert.False(Shown("UIWashCar/#/#/iconPanel/UIWashCarIconItem3/btn/highlight"));
     }
 
     [Fact]
@@ -72,18 +73,18 @@ public class WashPanelTests : LotFixture
     {
         BootWash(new() { ["1"] = 2, ["2"] = 6 }, money: 1_000_000);
         OpenOn("1");
-        Assert.Equal("2", TextAt(Detail + "detailIcon/lvBg/lvText"));
-        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("Common_36"), UnitUtils.ConvertMoneyFormat(5_100L)), TextAt(Detail + "#/incomeText2"));
-        Assert.True(Shown(Detail + "#/updateTip"));
-        Assert.Equal(LanguageMgr.GetById("UITitle_6"), TextAt(Detail + "updateBtn/unlockText"));
-        Assert.Null(MaterialAt(Detail + "updateBtn"));
-        Assert.True(Shown(Icons + "UIWashCarIconItem1/btn/updateTip"));
+        Assert.Equal("2", TextAt(PathUI.UIWashCar + "/" + UIWashCarPaths.lvText));
+        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("Common_36"), UnitUtils.ConvertMoneyFormat(5_100L)), TextAt(PathUI.UIWashCar + "/" + UIWashCarPaths.incomeText2));
+        Assert.True(Shown(PathUI.UIWashCar + "/" + UIWashCarPaths.updateTip));
+        Assert.Equal(LanguageMgr.GetById("UITitle_6"), TextAt(PathUI.UIWashCar + "/" + UIWashCarPaths.unlockText));
+        Assert.Null(MaterialAt(PathUI.UIWashCar + "/" + UIWashCarPaths.updateBtn));
+        Assert.True(Shown("UIWashCar/#/#/iconPanel/UIWashCarIconItem1/btn/updateTip"));
 
-        Tap(Icons + "UIWashCarIconItem2/btn");
-        Assert.False(Shown(Detail + "updateBtn"));
-        Assert.Equal(LanguageMgr.GetById("Common_9"), TextAt(Detail + "openConditionText"));
-        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("Common_36"), UnitUtils.ConvertMoneyFormat(6_500L)), TextAt(Detail + "#/incomeText2"));
-        Assert.False(Shown(Detail + "#/updateTip"));
+        Tap("UIWashCar/#/#/iconPanel/UIWashCarIconItem2/btn");
+        Assert.False(Shown(PathUI.UIWashCar + "/" + UIWashCarPaths.updateBtn));
+        Assert.Equal(LanguageMgr.GetById("Common_9"), TextAt(PathUI.UIWashCar + "/" + UIWashCarPaths.openConditionText));
+        Assert.Equal(TextUtility.Format(LanguageMgr.GetById("Common_36"), UnitUtils.ConvertMoneyFormat(6_500L)), TextAt(PathUI.UIWashCar + "/" + UIWashCarPaths.incomeText2));
+        Assert.False(Shown(PathUI.UIWashCar + "/" + UIWashCarPaths.updateTip));
     }
 
     [Fact]
@@ -96,7 +97,7 @@ public class WashPanelTests : LotFixture
         Assert.Equal(16f, Camera3D.Instance.targetOrthographicSize);
         Assert.Same(space.GetFocusTarget(), Camera3D.Instance.target);
 
-        Tap(Detail + "updateBtn");
+        Tap(PathUI.UIWashCar + "/" + UIWashCarPaths.updateBtn);
         Assert.Equal(1, WashCarMgr.GetWashSpaceLevel("2"));
         Assert.Equal(10_000, DataMgr.data.money);
         Assert.Null(space.lockObj);
@@ -107,11 +108,11 @@ public class WashPanelTests : LotFixture
         Frames(60);
         Assert.Equal(1f, model.LocalScale.Y, 3);
         Assert.Equal(1f, space.rollBrush.Transform.LocalScale.Y, 3);
-        Assert.Equal("1", TextAt(Detail + "detailIcon/lvBg/lvText"));
+        Assert.Equal("1", TextAt(PathUI.UIWashCar + "/" + UIWashCarPaths.lvText));
 
         // A tap in the lot above the sheet.
         Canvas.ForceUpdateCanvases();
-        var screen = At("UIWashCar/bg").RectTransform!.GetWorldCorners();
+        var screen = At(PathUI.UIWashCar + "/" + UIWashCarPaths.bg).RectTransform!.GetWorldCorners();
         TapAt(new Vector2((screen[0].X + screen[2].X) / 2f, screen[0].Y + (screen[2].Y - screen[0].Y) * 0.75f));
         Assert.False(IsOpen(PathUI.UIWashCar));
         Assert.Equal(20f, Camera3D.Instance.targetOrthographicSize);

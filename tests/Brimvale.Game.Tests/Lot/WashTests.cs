@@ -1,14 +1,15 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Lot;
 
 /// <summary>The car-wash station through the real start-up: its table, spaces, store, offline credit, lock, billboard, panel and the yard cars' detour.</summary>
 public class WashTests : LotFixture
 {
-    private const string Panel = "UIWashCar/#/#/";
-    private const string Detail = Panel + "detailPanel/";
+    private const string Panel = PathUI.UIWashCar + "/" + UIWashCarPaths.Frame2 + "/";
+    private const string Detail = PathUI.UIWashCar + "/" + UIWashCarPaths.detailPanel + "/";
 
     /// <summary>A station at title level 3 with the spaces given (in buying order), opened unless told otherwise.</summary>
     private void BootWash(Dictionary<string, int>? spaces = null, bool open = true, int title = 3, long money = 1_000_000,
@@ -220,11 +221,13 @@ public class WashTests : LotFixture
     }
 
     [Fact]
-    public void The_billboard_pays_the_store_once_and_shows_its_effect_only_while_money_waits()
+    public void The_billboard_pays_the_store_once_and_shows_its_effect_and_amount_only_while_money_waits()
     {
         BootWash(store: 0);
         var board = WashCarMgr.Billboard!;
+        var amount = board.transform.Find("Canvas/amount")!.GameObject;
         Assert.False(board.moneyFx!.ActiveSelf);
+        Assert.False(amount.ActiveInHierarchy);
         var collider = board.transform.Find("Collider")!;
         long money = DataMgr.data.money;
         FrameAndTap(collider, collider.Position + new Vector3(0f, 0.5f, 0f));
@@ -232,10 +235,13 @@ public class WashTests : LotFixture
 
         WashCarMgr.AddWashCarMoney(5_000);
         Assert.True(board.moneyFx.ActiveSelf);
+        Assert.True(amount.ActiveInHierarchy);
+        Assert.Equal("5k", amount.GetComponent<Brimvale.Engine.UI.Text>()!.Content);
         TapWorld(collider.Position + new Vector3(0f, 0.5f, 0f));
         Assert.Equal(money + 5_000, DataMgr.data.money);
         Assert.Equal(0, DataMgr.data.washCarGainMoney);
         Assert.False(board.moneyFx.ActiveSelf);
+        Assert.False(amount.ActiveInHierarchy);
     }
 
     [Fact]

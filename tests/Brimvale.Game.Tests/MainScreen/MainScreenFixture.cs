@@ -1,6 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Lot;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.MainScreen;
 
@@ -8,9 +9,17 @@ namespace Brimvale.Game.Tests.MainScreen;
 public abstract class MainScreenFixture : LotFixture
 {
     protected const string Main = "UIMain/";
-    protected const string Top = "UITop/top/";
+    protected const string Top = PathUI.UITop + "/" + UITopPaths.top + "/";
 
     protected static Player player => DataMgr.data;
+
+    protected MainScreenFixture()
+    {
+    }
+
+    protected MainScreenFixture(int screenWidth, int screenHeight) : base(screenWidth, screenHeight)
+    {
+    }
 
     /// <summary>Boots, lets the start-up pop-ups go, and shows the main screen afresh.</summary>
     protected void BootToLot()

@@ -60,6 +60,24 @@ public class MainScreenTests : MainScreenFixture
         Assert.False(Shown(Gate(8).Lock));
     }
 
+    [Fact]
+    public void A_part_that_beats_an_owned_cars_need_lights_the_package_badge_while_the_screen_is_away()
+    {
+        const string badge = Main + "bottom/packageBtn/better";
+        BootToLot();
+        AtLevel(GoToModule.GetGameModuleUnlockTitleLv(GameModule.Rebuild));
+        DataCarMgr.AddCar(1001);
+        // Car 1001 has Power 15 and its first star needs 40; engine 4204 alone gives more.
+        player.carStar["2001"] = 0;
+        UIMgr.OpenAndClose(PathUI.UIMain);
+        Assert.False(At(badge).ActiveSelf);
+
+        UIMgr.Close(PathUI.UIMain, false);
+        DataCarMgr.AddPart(4204, 1);
+
+        Assert.True(At(badge).ActiveSelf);
+    }
+
     public static TheoryData<string, int, string> Buttons => new()
     {
         // button, title level, panel that opens

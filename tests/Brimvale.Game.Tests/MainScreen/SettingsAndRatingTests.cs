@@ -1,12 +1,13 @@
 using Brimvale.Engine;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.MainScreen;
 
 /// <summary>The settings panel (sound, language, camera) and the rating prompt opened through the lot's check.</summary>
 public class SettingsAndRatingTests : MainScreenFixture
 {
-    private const string Settings = "UISetting/#/#/";
-    private const string Stars = "UIComment/#/starPanel/";
+    private const string Settings = PathUI.UISetting + "/" + UISettingPaths.Frame2 + "/";
+    private const string Stars = PathUI.UIComment + "/" + UICommentPaths.starPanel + "/";
 
     private void OpenSettings()
     {
@@ -19,19 +20,19 @@ public class SettingsAndRatingTests : MainScreenFixture
     {
         BootToLot();
         OpenSettings();
-        Assert.True(Shown(Settings + "Music/#/MusicOn"));
+        Assert.True(Shown(PathUI.UISetting + "/" + UISettingPaths.MusicOn));
 
-        Tap(Settings + "Music");
+        Tap(PathUI.UISetting + "/" + UISettingPaths.Music);
         Assert.False(SoundMgr.musicOpenStatus);
-        Assert.True(Shown(Settings + "Music/#/MusicOff"));
-        Assert.False(Shown(Settings + "Music/#/MusicOn"));
+        Assert.True(Shown(PathUI.UISetting + "/" + UISettingPaths.MusicOff));
+        Assert.False(Shown(PathUI.UISetting + "/" + UISettingPaths.MusicOn));
         Assert.True(SoundMgr.soundEffectOpenStatus);
 
         Restart();
         BootToLot();
         Assert.False(SoundMgr.musicOpenStatus);
         OpenSettings();
-        Assert.True(Shown(Settings + "Music/#/MusicOff"));
+        Assert.True(Shown(PathUI.UISetting + "/" + UISettingPaths.MusicOff));
     }
 
     [Fact]
@@ -39,26 +40,26 @@ public class SettingsAndRatingTests : MainScreenFixture
     {
         BootToLot();
         OpenSettings();
-        Assert.Equal("English", TextAt(Settings + "language/languageName"));
-        Assert.False(Shown(Settings + "grid"));
+        Assert.Equal("English", TextAt(PathUI.UISetting + "/" + UISettingPaths.languageName));
+        Assert.False(Shown(PathUI.UISetting + "/" + UISettingPaths.grid));
 
-        Tap(Settings + "language");
-        Assert.True(Shown(Settings + "grid"));
-        Tap(Settings + "grid/btnChineseSimplified");
+        Tap(PathUI.UISetting + "/" + UISettingPaths.language);
+        Assert.True(Shown(PathUI.UISetting + "/" + UISettingPaths.grid));
+        Tap(PathUI.UISetting + "/" + UISettingPaths.btnChineseSimplified);
 
-        Assert.False(Shown(Settings + "grid"));
-        Assert.Equal("简体中文", TextAt(Settings + "language/languageName"));
+        Assert.False(Shown(PathUI.UISetting + "/" + UISettingPaths.grid));
+        Assert.Equal("简体中文", TextAt(PathUI.UISetting + "/" + UISettingPaths.languageName));
         string chinese = Data_Language.GetById("UIMain_5", LanguageType.ChineseSimplified);
         Assert.NotEqual(Data_Language.GetById("UIMain_5", LanguageType.English), chinese);
         Assert.Equal(chinese, TextAt(Main + "bottom/stageBtn/stageText"));
-        Assert.Equal(Data_Language.GetById("UIMain_2", LanguageType.ChineseSimplified), TextAt(Settings + "settingText"));
+        Assert.Equal(Data_Language.GetById("UIMain_2", LanguageType.ChineseSimplified), TextAt(PathUI.UISetting + "/" + UISettingPaths.settingText));
 
         Restart();
         BootToLot();
         Assert.Equal(LanguageType.ChineseSimplified, LanguageMgr.type);
         OpenSettings();
-        Tap(Settings + "language");
-        Tap(Settings + "grid/btnEnglish");
+        Tap(PathUI.UISetting + "/" + UISettingPaths.language);
+        Tap(PathUI.UISetting + "/" + UISettingPaths.btnEnglish);
         Assert.Equal(Data_Language.GetById("UIMain_5", LanguageType.English), TextAt(Main + "bottom/stageBtn/stageText"));
 
         Restart();
@@ -76,7 +77,7 @@ public class SettingsAndRatingTests : MainScreenFixture
         UIMgr.Open(PathUI.UISetting);
         Assert.False(Camera3D.Instance.InControl);
 
-        Tap(Settings + "close");
+        Tap(PathUI.UISetting + "/" + UISettingPaths.close);
         Frames(1);
         Assert.False(IsOpen(PathUI.UISetting));
         Assert.Equal(before, Camera3D.Instance.InControl);
@@ -94,7 +95,7 @@ public class SettingsAndRatingTests : MainScreenFixture
     }
 
     private List<bool> StarsShown() =>
-        Enumerable.Range(1, 5).Select(i => At(Stars + "star" + i + "/on").ActiveSelf).ToList();
+        Enumerable.Range(1, 5).Select(i => At("UIComment/#/starPanel/star" + i + "/on").ActiveSelf).ToList();
 
     [Fact]
     public void Three_stars_light_stars_0_to_2_and_are_thanked_after_1_1_s()
@@ -103,12 +104,12 @@ public class SettingsAndRatingTests : MainScreenFixture
         Prompt();
 
         // A tap lets three frames run, so the answer starts about 0.05 s into it.
-        Tap(Stars + "star3");
+        Tap(PathUI.UIComment + "/" + UICommentPaths.star3);
         Run(0.1f);
         Assert.Equal(new[] { true, true, true, false, false }, StarsShown());
         Run(0.85f);
         Assert.DoesNotContain("Praise3", thanks);
-        Tap("UIComment/#/close");
+        Tap(PathUI.UIComment + "/" + UICommentPaths.close);
         Assert.True(IsOpen(PathUI.UIComment));
 
         Run(0.1f);
@@ -124,9 +125,9 @@ public class SettingsAndRatingTests : MainScreenFixture
         Prompt();
         hostActivity.calls.Clear();
 
-        Tap(Stars + "star5");
+        Tap(PathUI.UIComment + "/" + UICommentPaths.star5);
         Assert.True(player.isFiveStarComment);
-        Tap(Stars + "star1");
+        Tap(PathUI.UIComment + "/" + UICommentPaths.star1);
         Run(1.9f);
         Assert.DoesNotContain("Praise3", thanks);
         Run(0.2f);
@@ -145,8 +146,8 @@ public class SettingsAndRatingTests : MainScreenFixture
         BootToLot();
         Prompt();
 
-        Tap(Stars + "star2");
-        Tap(Stars + "star5");
+        Tap(PathUI.UIComment + "/" + UICommentPaths.star2);
+        Tap(PathUI.UIComment + "/" + UICommentPaths.star5);
         Run(0.3f);
 
         Assert.Equal(new[] { true, true, false, false, false }, StarsShown());
@@ -158,14 +159,14 @@ public class SettingsAndRatingTests : MainScreenFixture
     {
         BootToLot();
         Prompt();
-        Tap("UIComment/#/close");
+        Tap(PathUI.UIComment + "/" + UICommentPaths.close);
         Assert.False(IsOpen(PathUI.UIComment));
         var comment = UIMgr.Get<UIComment>()!;
         Assert.Null(comment.anim1);
         Assert.Null(comment.anim2);
-        var looks = Enumerable.Range(1, 5).Select(i => At(Stars + "star" + i + "/on").GetComponent<Brimvale.Engine.UI.Image>()!.Color).ToList();
+        var looks = Enumerable.Range(1, 5).Select(i => At("UIComment/#/starPanel/star" + i + "/on").GetComponent<Brimvale.Engine.UI.Image>()!.Color).ToList();
         Run(4f);
-        Assert.Equal(looks, Enumerable.Range(1, 5).Select(i => At(Stars + "star" + i + "/on").GetComponent<Brimvale.Engine.UI.Image>()!.Color).ToList());
+        Assert.Equal(looks, Enumerable.Range(1, 5).Select(i => At("UIComment/#/starPanel/star" + i + "/on").GetComponent<Brimvale.Engine.UI.Image>()!.Color).ToList());
     }
 
     [Fact]

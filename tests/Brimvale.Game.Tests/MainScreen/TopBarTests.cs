@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Game.Presentation;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Tests.MainScreen;
 
@@ -60,7 +62,7 @@ public class TopBarTests : MainScreenFixture
         Tap(AddMoney);
         Frames(1);
         Assert.True(IsOpen(PathUI.UITip5));
-        Tap("UITip5/#/ad");
+        Tap(PathUI.UITip5 + "/" + UITip5Paths.ad);
         hostActivity.Send(watched ? "RewardSuccess" : "RewardFail");
         Frames(2);
 
@@ -154,5 +156,37 @@ public class TopBarTests : MainScreenFixture
         UIMgr.Open(PathUI.UIMain);
         Assert.True(Shown(point));
         Assert.False(Shown(point + "/finger"));
+    }
+
+    [Fact]
+    public void The_hint_finger_bobs_up_onto_the_title_button_and_never_hangs_over_the_lot_below_the_bar()
+    {
+        BootToLot();
+        player.hadJoinStageIds.Add(3);
+        UIMgr.Open(PathUI.UIMain);
+        var finger = At(Top + "headBtn/userImg/redPoint/finger");
+        var (button, bar) = (ScreenRect(At(Top + "headBtn")), ScreenRect(At(Top + "bg")));
+
+        var tops = new List<float>();
+        // One whole bob, low to high and back, at 60 frames a second.
+        for (int i = 0; i < 130; i++)
+        {
+            var (min, max) = ScreenRect(finger);
+            tops.Add(max.Y);
+            float middle = (min.X + max.X) / 2f;
+            Assert.True(middle > button.Min.X && middle < button.Max.X, $"the finger at x {middle} is not under the title button {button.Min.X}..{button.Max.X}");
+            Frames(1);
+        }
+        float height = ScreenRect(finger).Max.Y - ScreenRect(finger).Min.Y;
+        Assert.True(tops.Max() > button.Min.Y, $"the finger's tip rises to y {tops.Max()}, short of the title button's lower edge at {button.Min.Y}");
+        Assert.True(tops.Min() > bar.Min.Y - height / 4f, $"the finger's tip sinks to y {tops.Min()}, clear below the bar's lower edge at {bar.Min.Y}");
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenRect(GameObject go)
+    {
+        Canvas.ForceUpdateCanvases();
+        var corners = go.RectTransform!.GetWorldCorners();
+        return (Vector2.Min(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y)),
+            Vector2.Max(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y)));
     }
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Garage;
+using Brimvale.Game.Presentation;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Panels;
 
@@ -13,8 +16,15 @@ public abstract class DialogWindowShapeTests : PanelFixture
     private readonly float pixelsPerUnit;
 
     /// <param name="pixelsPerUnit">Screen pixels per layout unit of the dialog's content.</param>
-    protected DialogWindowShapeTests(int width, int height, float pixelsPerUnit) : base(width, height) =>
+    /// <param name="resizedTo">A shape the player drags the window to once the game is up, before any dialog opens.</param>
+    protected DialogWindowShapeTests(int width, int height, float pixelsPerUnit, (int Width, int Height)? resizedTo = null) : base(width, height)
+    {
         this.pixelsPerUnit = pixelsPerUnit;
+        if (resizedTo is not { } shape) return;
+        Screen.Width = shape.Width;
+        Screen.Height = shape.Height;
+        Frames(2);
+    }
 
     private static (Vector2 Min, Vector2 Max) ScreenRect(string path)
     {
@@ -50,17 +60,55 @@ public abstract class DialogWindowShapeTests : PanelFixture
         bool confirmed = false;
         UITip.Show(() => confirmed = true, "Common_24", "Common_25", "Common_26", "Common_27");
 
-        AssertSize("UITip/#/exit", new Vector2(340f, 132f));
-        AssertSize("UITip/Image", new Vector2(900f, 660f));
-        foreach (var part in new[] { "exit", "cancle", "inset", "msg" }) AssertInside("UITip/#/" + part, "UITip/Image");
-        AssertInside("UITip/#/msg", "UITip/#/inset");
-        AssertOnScreen("UITip/Image");
+        AssertSize(PathUI.UITip + "/" + UITipPaths.exit, new Vector2(340f, 132f));
+        AssertSize(PathUI.UITip + "/" + UITipPaths.Image, new Vector2(900f, 660f));
+        foreach (var part in new[] { "exit", "cancle", "inset", "msg" }) AssertInside(PathUI.UITip + "/" + UITipPaths.Frame + "/" + part, PathUI.UITip + "/" + UITipPaths.Image);
+        AssertInside(PathUI.UITip + "/" + UITipPaths.msg, PathUI.UITip + "/" + UITipPaths.inset);
+        AssertOnScreen(PathUI.UITip + "/" + UITipPaths.Image);
 
         // Two pixels inside the drawn top edge still presses the button.
-        var (min, max) = ScreenRect("UITip/#/exit");
+        var (min, max) = ScreenRect(PathUI.UITip + "/" + UITipPaths.exit);
         TapAt(new Vector2((min.X + max.X) / 2f, max.Y - 2f));
         Assert.True(confirmed);
         Assert.False(UIMgr.CheckUIIsOpen("UITip"));
+    }
+
+    [Fact]
+    public void The_new_car_pop_up_keeps_its_root_level_button_and_picture_where_the_card_has_them()
+    {
+        UIMgr.Open("UIRewardCar");
+
+        AssertInside(PathUI.UIRewardCar + "/" + UIRewardCarPaths.go, PathUI.UIRewardCar + "/" + UIRewardCarPaths.card);
+        AssertInside(PathUI.UIRewardCar + "/" + UIRewardCarPaths.center, PathUI.UIRewardCar + "/" + UIRewardCarPaths.card);
+        // 490 layout units below the card's middle, as laid out, on every window.
+        var (card, go) = (ScreenRect(PathUI.UIRewardCar + "/" + UIRewardCarPaths.card), ScreenRect(PathUI.UIRewardCar + "/" + UIRewardCarPaths.go));
+        float below = (card.Min.Y + card.Max.Y) / 2f - (go.Min.Y + go.Max.Y) / 2f;
+        Assert.True(MathF.Abs(below - 490f * pixelsPerUnit) < 0.5f, $"the button is {below} px below the card's middle");
+    }
+
+    [Fact]
+    public void The_stage_map_covers_the_whole_window_with_its_hillside()
+    {
+        DataMgr.Init();
+        UIMgr.Open("UIStage");
+        Frames(2);
+
+        var (map, hill) = (ScreenRect(PathUI.UIStage + "/" + UIStagePaths.bg), ScreenRect(PathUI.UIStage + "/" + UIStagePaths.hill));
+        Assert.True(map.Min.Y <= 0.5f && map.Max.Y >= Screen.Height - 0.5f, $"the map spans y {map.Min.Y}..{map.Max.Y} of {Screen.Height}");
+        Assert.True(hill.Min.X <= 0f && hill.Max.X >= Screen.Width, $"the hillside spans x {hill.Min.X}..{hill.Max.X} of {Screen.Width}");
+    }
+
+    [Fact]
+    public void The_sales_manager_card_keeps_its_shape_on_screen_with_its_close_button()
+    {
+        DataMgr.Init();
+        (UIMgr.Open(PathUI.UISellerLock) as UISellerLock)!.InitData(1);
+
+        AssertSize("UISellerLock/#/#", new Vector2(900f, 1200f));
+        AssertOnScreen("UISellerLock/#/#");
+        AssertInside("UISellerLock/#/#/#/getBtn", "UISellerLock/#/#");
+        Tap("UISellerLock/#/#/#/closeBtn");
+        Assert.False(UIMgr.CheckUIIsOpen(PathUI.UISellerLock));
     }
 
     [Fact]
@@ -68,10 +116,10 @@ public abstract class DialogWindowShapeTests : PanelFixture
     {
         UIMgr.Open("UIRuleDescPanel");
 
-        AssertSize("UIRuleDescPanel/#/ruleImg", new Vector2(980f, 1560f));
-        AssertOnScreen("UIRuleDescPanel/#/ruleImg");
-        AssertOnScreen("UIRuleDescPanel/#/closeBtn");
-        Tap("UIRuleDescPanel/#/closeBtn");
+        AssertSize(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.ruleImg, new Vector2(980f, 1560f));
+        AssertOnScreen(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.ruleImg);
+        AssertOnScreen(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.closeBtn);
+        Tap(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.closeBtn);
         Assert.False(UIMgr.CheckUIIsOpen("UIRuleDescPanel"));
     }
 }
@@ -84,3 +132,18 @@ public sealed class DialogOnTallWindowTests() : DialogWindowShapeTests(540, 1200
 
 /// <summary>A wider window: matched on the height, so the dialog is as large as on the reference shape.</summary>
 public sealed class DialogOnWideWindowTests() : DialogWindowShapeTests(800, 960, 0.5f);
+
+/// <summary>A landscape window: matched on the height, the layout at 0.375 of its units.</summary>
+public sealed class DialogOnLandscapeWindowTests() : DialogWindowShapeTests(1280, 720, 0.375f);
+
+/// <summary>A portrait window dragged square after the start: matched on the height from then on, as if opened square.</summary>
+public sealed class DialogOnWindowWidenedAfterStartTests() : DialogWindowShapeTests(540, 960, 0.5f, resizedTo: (960, 960));
+
+/// <summary>A portrait window dragged to landscape after the start.</summary>
+public sealed class DialogOnWindowTurnedLandscapeAfterStartTests() : DialogWindowShapeTests(540, 960, 0.375f, resizedTo: (1280, 720));
+
+/// <summary>A tall window dragged wide: the start's stretch stays, its containers still undo it, the height is matched.</summary>
+public sealed class DialogOnTallWindowWidenedAfterStartTests() : DialogWindowShapeTests(540, 1200, 0.5f, resizedTo: (960, 960));
+
+/// <summary>A square window dragged back to the reference shape: matched on the width again.</summary>
+public sealed class DialogOnWindowNarrowedAfterStartTests() : DialogWindowShapeTests(960, 960, 0.5f, resizedTo: (540, 960));

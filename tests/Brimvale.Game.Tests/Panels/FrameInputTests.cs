@@ -3,6 +3,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.Panels;
 
@@ -15,7 +16,7 @@ public class FrameInputTests : PanelFixture
         Frames(3);
         heard.Clear();
 
-        Tap("UIComment/#/close");
+        Tap(PathUI.UIComment + "/" + UICommentPaths.close);
 
         Assert.Equal(new[] { "guide ClickBtn UIComment/#/close", "sound ClickBtn UIComment/#/close", "sound CloseUI UIComment" }, heard.Take(3));
         Assert.False(UIMgr.CheckUIIsOpen("UIComment"));
@@ -28,7 +29,7 @@ public class FrameInputTests : PanelFixture
         Frames(3);
         heard.Clear();
 
-        Tap("UIComment/#/card");
+        Tap(PathUI.UIComment + "/" + UICommentPaths.card);
 
         Assert.Empty(heard);
         Assert.True(UIMgr.CheckUIIsOpen("UIComment"));
@@ -138,7 +139,7 @@ public class FrameInputTests : PanelFixture
         Frames(1);
 
         UIMgr.Open("UIComment");
-        Tap("UIComment/#/card");
+        Tap(PathUI.UIComment + "/" + UICommentPaths.card);
 
         Assert.Same(rowCar, PaintObjectMgr.car);
         Assert.True(body.GetComponent<Outline>()!.Enabled);

@@ -11,13 +11,7 @@ namespace Brimvale.Game.Tests.Panels;
 /// </summary>
 public class PanelContractTests : PanelFixture
 {
-    public PanelContractTests()
-    {
-        DataMgr.Init();
-        // Some panels close by going back to the lot, so the scenes must be there as the game's scene layer puts them,
-        // whatever ran before this test.
-        SceneLayouts.Register();
-    }
+    public PanelContractTests() => DataMgr.Init();
 
     public static TheoryData<string> BuiltPanels => new(PathUI.Panels.Where(k => !PathsToCome.Panels.Contains(k)));
     public static TheoryData<string> BuiltRows => new(PathUI.Templates.Where(k => !PathsToCome.Panels.Contains(k)));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Presentation;
 
@@ -13,16 +14,16 @@ public class DialogTests : WidgetFixture
         UITip.Show(() => order.Add(UIMgr.CheckUIIsOpen("UITip") ? "ran while open" : "ran after close"),
             "Common_0", "Common_27", "Common_61", "Common_62");
 
-        Assert.Equal(LanguageMgr.GetById("Common_27"), TextAt("UITip/#/msg"));
-        Assert.Equal(LanguageMgr.GetById("Common_61"), TextAt("UITip/#/exit/exitText"));
-        Assert.Equal(LanguageMgr.GetById("Common_62"), TextAt("UITip/#/cancle/cancleText"));
+        Assert.Equal(LanguageMgr.GetById("Common_27"), TextAt(PathUI.UITip + "/" + UITipPaths.msg));
+        Assert.Equal(LanguageMgr.GetById("Common_61"), TextAt(PathUI.UITip + "/" + UITipPaths.exitText));
+        Assert.Equal(LanguageMgr.GetById("Common_62"), TextAt(PathUI.UITip + "/" + UITipPaths.cancleText));
 
-        Tap("UITip/#/exit");
+        Tap(PathUI.UITip + "/" + UITipPaths.exit);
         Assert.Equal(new[] { "ran after close" }, order);
         Assert.False(UIMgr.CheckUIIsOpen("UITip"));
 
         UIMgr.Open("UITip");
-        Tap("UITip/#/exit");
+        Tap(PathUI.UITip + "/" + UITipPaths.exit);
         Assert.Single(order);
         Assert.Empty(Errors);
     }
@@ -39,11 +40,11 @@ public class DialogTests : WidgetFixture
 
         switch (way)
         {
-            case "cancel": Tap("UITip/#/cancle"); break;
-            case "cross": Tap("UITip/#/close"); break;
+            case "cancel": Tap(PathUI.UITip + "/" + UITipPaths.cancle); break;
+            case "cross": Tap(PathUI.UITip + "/" + UITipPaths.close); break;
             case "cross hit zone":
                 // Outside the cross itself, inside the larger zone around it.
-                var cross = At("UITip/#/close");
+                var cross = At(PathUI.UITip + "/" + UITipPaths.close);
                 float half = cross.RectTransform!.Rect.Width / 2f * ScreenScale;
                 TapAt(CentreOf(cross) + new Vector2(-half - 12f, 0f));
                 break;
@@ -59,17 +60,17 @@ public class DialogTests : WidgetFixture
     {
         var ran = new List<string>();
         UITip4.Tip("Common_0", "Common_3", "Common_4", () => ran.Add("close"), () => ran.Add("go"));
-        Assert.Equal(LanguageMgr.GetById("Common_3"), TextAt("UITip4/#/msg0"));
-        Assert.Equal(LanguageMgr.GetById("Common_4"), TextAt("UITip4/#/exit/msg1"));
+        Assert.Equal(LanguageMgr.GetById("Common_3"), TextAt(PathUI.UITip4 + "/" + UITip4Paths.msg0));
+        Assert.Equal(LanguageMgr.GetById("Common_4"), TextAt(PathUI.UITip4 + "/" + UITip4Paths.msg1));
 
-        Tap("UITip4/#/exit");
+        Tap(PathUI.UITip4 + "/" + UITip4Paths.exit);
         Assert.Equal(new[] { "go" }, ran);
         Assert.False(UIMgr.CheckUIIsOpen("UITip4"));
 
         UIMgr.Open("UITip4");
-        Tap("UITip4/#/exit");
+        Tap(PathUI.UITip4 + "/" + UITip4Paths.exit);
         UIMgr.Open("UITip4");
-        Tap("UITip4/#/close");
+        Tap(PathUI.UITip4 + "/" + UITip4Paths.close);
         Assert.Equal(new[] { "go" }, ran);
     }
 
@@ -92,9 +93,9 @@ public class DialogTests : WidgetFixture
         LanguageMgr.type = language;
         UITip5.Tip("Common_109", "Common_110", "Common_111", "Assets/Resources/UITextures/UICommon/ad_money", amount, null);
 
-        Assert.Equal(UnitUtils.ConvertMoneyFormat((double)(float)amount), TextAt("UITip5/#/num"));
-        Assert.Equal(LanguageMgr.GetById("Common_111"), TextAt("UITip5/#/ad/local_go"));
-        var icon = At("UITip5/#/icon").GetComponent<Image>()!;
+        Assert.Equal(UnitUtils.ConvertMoneyFormat((double)(float)amount), TextAt(PathUI.UITip5 + "/" + UITip5Paths.num));
+        Assert.Equal(LanguageMgr.GetById("Common_111"), TextAt(PathUI.UITip5 + "/" + UITip5Paths.local_go));
+        var icon = At(PathUI.UITip5 + "/" + UITip5Paths.icon).GetComponent<Image>()!;
         Assert.Equal(icon.Sprite!.Size, icon.RectTransform!.SizeDelta);
         Assert.Empty(Errors);
     }
@@ -106,7 +107,7 @@ public class DialogTests : WidgetFixture
         int paid = 0;
         UITip5.Tip("Common_109", "Common_110", "Common_111", "Assets/Resources/UITextures/UICommon/ad_money", 5000, () => paid++);
 
-        Tap("UITip5/#/ad");
+        Tap(PathUI.UITip5 + "/" + UITip5Paths.ad);
         Assert.Contains("ShowReward add_money", adHost.Calls);
         Assert.True(UIMgr.CheckUIIsOpen("UITip5"));
         adHost.Report("RewardSuccess");
@@ -114,7 +115,7 @@ public class DialogTests : WidgetFixture
         Assert.False(UIMgr.CheckUIIsOpen("UITip5"));
 
         UIMgr.Open("UITip5");
-        Tap("UITip5/#/ad");
+        Tap(PathUI.UITip5 + "/" + UITip5Paths.ad);
         adHost.Report("RewardSuccess");
         Assert.Equal(1, paid);
     }
@@ -129,7 +130,7 @@ public class DialogTests : WidgetFixture
         int paid = 0;
         UITip5.Tip("Common_109", "Common_110", "Common_111", "Assets/Resources/UITextures/UICommon/ad_money", 5000, () => paid++);
 
-        Tap("UITip5/#/ad");
+        Tap(PathUI.UITip5 + "/" + UITip5Paths.ad);
         if (answer != null) adHost.Report(answer);
         Frames(5);
 
@@ -146,10 +147,10 @@ public class DialogTests : WidgetFixture
         var panel = (UILockSystemTipPanel)UIMgr.Open("UILockSystemTipPanel")!;
         panel.Show(module);
 
-        Assert.Equal("Insufficient level", TextAt("UILockSystemTipPanel/#/#/title"));
-        Assert.Equal(LanguageMgr.GetById(descId), TextAt("UILockSystemTipPanel/#/desc"));
-        Assert.Equal(LanguageMgr.GetById("Common_2"), TextAt("UILockSystemTipPanel/#/exit/exitText"));
-        Assert.Equal(descId, At("UILockSystemTipPanel/#/sysImg").GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal("Insufficient level", TextAt(PathUI.UILockSystemTipPanel + "/" + UILockSystemTipPanelPaths.title));
+        Assert.Equal(LanguageMgr.GetById(descId), TextAt(PathUI.UILockSystemTipPanel + "/" + UILockSystemTipPanelPaths.desc));
+        Assert.Equal(LanguageMgr.GetById("Common_2"), TextAt(PathUI.UILockSystemTipPanel + "/" + UILockSystemTipPanelPaths.exitText));
+        Assert.Equal(descId, At(PathUI.UILockSystemTipPanel + "/" + UILockSystemTipPanelPaths.sysImg).GetComponent<Image>()!.Sprite!.Name);
         Assert.Empty(Errors);
     }
 
@@ -158,12 +159,12 @@ public class DialogTests : WidgetFixture
     {
         var panel = (UILockSystemTipPanel)UIMgr.Open("UILockSystemTipPanel")!;
         panel.Show((GameModule)99);
-        Assert.Equal("Insufficient level", TextAt("UILockSystemTipPanel/#/desc"));
+        Assert.Equal("Insufficient level", TextAt(PathUI.UILockSystemTipPanel + "/" + UILockSystemTipPanelPaths.desc));
 
         PressBack();
         Assert.True(UIMgr.CheckUIIsOpen("UILockSystemTipPanel"));
 
-        Tap("UILockSystemTipPanel/#/exit");
+        Tap(PathUI.UILockSystemTipPanel + "/" + UILockSystemTipPanelPaths.exit);
         Assert.False(UIMgr.CheckUIIsOpen("UILockSystemTipPanel"));
     }
 
@@ -175,10 +176,10 @@ public class DialogTests : WidgetFixture
         UIRuleDescHelper.ShowRuleDesc(ruleId);
 
         foreach (var (label, key) in UIRuleDescPanel.Texts)
-            Assert.Equal(LanguageMgr.GetById(key), TextAt("UIRuleDescPanel/#/ruleImg/" + label));
+            Assert.Equal(LanguageMgr.GetById(key), TextAt(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.ruleImg + "/" + label));
         Assert.Equal("Upgrade the stars for higher price", TextAt("UIRuleDescPanel/#/ruleImg/local_pk3_3"));
 
-        Tap("UIRuleDescPanel/#/closeBtn");
+        Tap(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.closeBtn);
         Assert.False(UIMgr.CheckUIIsOpen("UIRuleDescPanel"));
         UIRuleDescHelper.ShowRuleDesc(ruleId);
         PressBack();
@@ -190,13 +191,13 @@ public class DialogTests : WidgetFixture
     {
         UITip.Show(null, "Common_0", "Common_27", "Common_61", "Common_62");
         UIRuleDescHelper.ShowRuleDesc(1);
-        string english = TextAt("UITip/#/msg");
+        string english = TextAt(PathUI.UITip + "/" + UITipPaths.msg);
 
         LanguageMgr.ChangeLanguage(LanguageType.ChineseSimplified);
 
-        Assert.Equal(LanguageMgr.GetById("UIRuleDescPanel_0"), TextAt("UIRuleDescPanel/#/ruleImg/local_tittle1"));
-        Assert.NotEqual("A new model is on sale now！", TextAt("UIRuleDescPanel/#/ruleImg/local_tittle1"));
-        Assert.Equal(english, TextAt("UITip/#/msg"));
+        Assert.Equal(LanguageMgr.GetById("UIRuleDescPanel_0"), TextAt(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.local_tittle1));
+        Assert.NotEqual("A new model is on sale now！", TextAt(PathUI.UIRuleDescPanel + "/" + UIRuleDescPanelPaths.local_tittle1));
+        Assert.Equal(english, TextAt(PathUI.UITip + "/" + UITipPaths.msg));
     }
 
     /// <summary>Screen pixels per canvas unit (the canvas is 1080 units wide).</summary>

@@ -1,3 +1,6 @@
+using Brimvale.Game.Garage;
+using Brimvale.Game.Presentation;
+
 namespace Brimvale.Game.Tests.Presentation;
 
 public class SoundTableTests
@@ -27,9 +30,9 @@ public class SoundTableTests
         { 26, 0, "0", 3, "Animation/carRotate", "26_100", "鉴定整车清洗——车辆旋转" },
         { 27, 0, "0", 3, "Animation/washCar", "27_100", "鉴定整车清洗" },
         { 28, 0, "0", 3, "Animation/bus", "28_100", "大巴车" },
-        { 101, 1, "UIPackage2Success/#/close", 2, "UI/carLeave", "0_0", "结算后汽车驶出" },
+        { 101, 1, PathUI.UIPackage2Success + "/" + UIPackage2SuccessPaths.close, 2, "UI/carLeave", "0_0", "结算后汽车驶出" },
         { 102, 1, "UIGate/#/updateBtn", 2, "UI/upgrade", "0_0", "升级客流量" },
-        { 103, 1, "UITip4/#/exit", 2, "UI/generalBtn", "10_100", "鉴定结算" },
+        { 103, 1, PathUI.UITip4 + "/" + UITip4Paths.exit, 2, "UI/generalBtn", "10_100", "鉴定结算" },
         { 104, 6, "fx_firework", 3, "Animation/installSuccess", "0_0", "组装所有零件都拼完" },
         { 105, 6, "fx_youxi_jieshu_01", 3, "Animation/installAssemble", "0_0", "组装拼上一个零件烟雾音效" },
         { 106, 7, "ParkingBuyBtn", 2, "UI/simulationClickBtn", "0_0", "模拟经营解锁车位" },

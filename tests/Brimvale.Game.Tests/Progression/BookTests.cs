@@ -1,13 +1,14 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Progression;
 
 namespace Brimvale.Game.Tests.Progression;
 
 /// <summary>The car book and its detail page in a booted game, opened as the main screen opens them and driven by taps.</summary>
 public class BookTests : ProgressionPanelFixture
 {
-    private const string Grid = "UIBook/top/scrollview/#/CarGrid/";
-    private const string Tabs = "UIBook/top/#/TypeGroup_Class/";
+    private const string Grid = PathUI.UIBook + "/" + UIBookPaths.CarGrid + "/";
+    private const string Tabs = PathUI.UIBook + "/" + UIBookPaths.TypeGroup_Class + "/";
 
     private void OpenBook(int carId = -1)
     {
@@ -39,21 +40,23 @@ public class BookTests : ProgressionPanelFixture
     public void The_book_lists_eight_cars_a_class_and_opens_on_the_class_of_its_car()
     {
         OpenBook();
-        Assert.True(At(Tabs + "class0").GetComponent<Toggle>()!.IsOn);
+        Assert.True(At(PathUI.UIBook + "/" + UIBookPaths.class0).GetComponent<Toggle>()!.IsOn);
         Assert.Equal(8, At(Grid.TrimEnd('/')).Transform.Cast<Transform>().Count(t => t.GameObject.ActiveSelf));
         int owned = player.statisticsData.CarList.Count(id => Data_Car.data[id].Type == 0);
-        Assert.Equal(owned + "/8", TextAt("UIBook/top/descNode/unlockNum"));
+        Assert.Equal(owned + "/8", TextAt(PathUI.UIBook + "/" + UIBookPaths.unlockNum));
 
         OpenBook(1003);
-        Assert.True(At(Tabs + "class2").GetComponent<Toggle>()!.IsOn);
+        Assert.True(At(PathUI.UIBook + "/" + UIBookPaths.class2).GetComponent<Toggle>()!.IsOn);
         Assert.Equal(1003, UIMgr.Get<UIBook>()!.GetCarId(0));
-        Assert.True(Shown(Grid + "UIBook_Car0"));
+        Assert.True(Shown("UIBook/top/scrollview/#/CarGrid/UIBook_Car0"));
     }
 
     [Fact]
     public void A_newly_owned_car_pays_its_five_diamonds_once_and_its_points_go_out()
     {
         Assemble(1002);
+        // Its space is bought, so once the reward is taken nothing is left for its point to call for.
+        Assert.True(ParkingMgr.CommandOpenParking(ParkingMgr.GetParkingByCarTypeID(1002)!.parkID));
         OpenBook(1002);
         string row = Row(1002);
         Assert.True(Shown(row + "/newCarRewardBtn"));
@@ -66,6 +69,7 @@ public class BookTests : ProgressionPanelFixture
         Assert.Equal(diamonds + 5, player.diamond);
         Assert.Contains(1002, player.handbookHadGetRewardRecordList);
         Assert.False(Shown(row + "/newCarRewardBtn"));
+        Assert.False(Shown(row + "/redPoint"));
         Assert.False(UIBookDataCtrl.CanGetNewCarReward(1002));
         UIMgr.Get<UIBook>()!.nowPageCar[1002].newCarRewardBtnOnClick(); // taken: refused without a word
         Assert.Equal(diamonds + 5, player.diamond);
@@ -81,7 +85,7 @@ public class BookTests : ProgressionPanelFixture
         Assert.True(Shown(row + "/New"));
         Assert.Equal("100%", TextAt(row + "/Process/ProcessText"));
         Assert.True(Shown(row + "/redPoint"));
-        Assert.True(Shown(Tabs + "class1/redPoint"));
+        Assert.True(Shown(PathUI.UIBook + "/" + UIBookPaths.redPoint));
     }
 
     [Fact]
@@ -106,9 +110,9 @@ public class BookTests : ProgressionPanelFixture
         OpenBook(far.Res);
         Tap(Row(far.Res));
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIBook_CarDetail));
-        Assert.Equal("???", TextAt("UIBook_CarDetail/#/#/saleNumber"));
+        Assert.Equal("???", TextAt(PathUI.UIBook_CarDetail + "/" + UIBook_CarDetailPaths.saleNumber));
 
-        Tap("UIBook_CarDetail/#/enter");
+        Tap(PathUI.UIBook_CarDetail + "/" + UIBook_CarDetailPaths.enter);
 
         Assert.Equal(TextUtility.Format(LanguageMgr.GetById("630"), far.StarGotoLv[0] + 1), tips.Single());
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIBook_CarDetail));
@@ -123,8 +127,8 @@ public class BookTests : ProgressionPanelFixture
         Frames(2);
         Canvas.ForceUpdateCanvases();
 
-        var tray = At("UIBook_CarDetail/#/#/partTray").RectTransform!.GetWorldCorners();
-        var cells = At("UIBook_CarDetail/#/#/gridPart").Transform.Cast<Transform>().Where(c => c.GameObject.ActiveSelf).ToList();
+        var tray = At(PathUI.UIBook_CarDetail + "/" + UIBook_CarDetailPaths.partTray).RectTransform!.GetWorldCorners();
+        var cells = At(PathUI.UIBook_CarDetail + "/" + UIBook_CarDetailPaths.gridPart).Transform.Cast<Transform>().Where(c => c.GameObject.ActiveSelf).ToList();
         Assert.Equal(5, cells.Count);
         foreach (var cell in cells)
         {
@@ -170,6 +174,6 @@ public class BookTests : ProgressionPanelFixture
 
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIBook_CarDetail));
         Assert.Equal(carId, UIBook_CarDetail.carId);
-        Assert.Equal(Checking.PartName(carId), TextAt("UIBook_CarDetail/#/#/carName"));
+        Assert.Equal(Checking.PartName(carId), TextAt(PathUI.UIBook_CarDetail + "/" + UIBook_CarDetailPaths.carName));
     }
 }

@@ -2,18 +2,19 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using static Brimvale.Game.Progression.TaskSystemDefine;
+using Brimvale.Game.Progression;
 
 namespace Brimvale.Game.Tests.Progression;
 
 /// <summary>The task panel in a booted game, opened through module 9 and driven by taps.</summary>
 public class TaskPanelTests : ProgressionPanelFixture
 {
-    private const string Root = "UITaskSystemPanel/#/";
-    private const string Main = Root + "mainTaskNode/";
+    private const string Root = PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.Frame + "/";
+    private const string Main = PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.mainTaskNode + "/";
     private const string Strip = Main + "mainTaskCardArea/mainTaskCardAnim";
     private const string Claim = Main + "maintaskrewardbtnnode/btnGetMTReward";
-    private const string Rows = Root + "dailyTaskNode/#/#/#/#/dailyTaskInfoListNode";
-    private const string RootClaim = Root + "dailyTaskNode/#/dailyTaskTopNode/#/dtGetRewardBtn";
+    private const string Rows = PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.dailyTaskInfoListNode;
+    private const string RootClaim = PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.dtGetRewardBtn;
 
     private static TaskSystemMgr Tasks => TaskSystemMgr.Instance;
 
@@ -34,7 +35,7 @@ public class TaskPanelTests : ProgressionPanelFixture
     {
         OpenTasks();
 
-        Assert.False(Shown(Root + "#/togDailyTask"));
+        Assert.False(Shown(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.togDailyTask));
         Assert.Equal(Tasks.GetTaskDesc(1), TextAt(Strip + "/maintasknowcarditem/txtMainTaskContent"));
         Assert.Equal("0/1", TextAt(Strip + "/maintasknowcarditem/mainTaskProgressBg/mainTaskProgressDesc"));
         Assert.Equal("x10", TextAt(Main + "#/mainTaskRewardNode/#/txtMTRewardCount"));
@@ -107,9 +108,9 @@ public class TaskPanelTests : ProgressionPanelFixture
         Tap(Claim);
         Frames(120);
 
-        Assert.False(Shown(Root + "#/togMainTask"));
-        Assert.True(Shown(Root + "dailyTaskNode"));
-        Assert.Equal(new System.Numerics.Vector3(-240f, 59f, 0f), At(Root + "#/togDailyTask").Transform.LocalPosition);
+        Assert.False(Shown(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.togMainTask));
+        Assert.True(Shown(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.dailyTaskNode));
+        Assert.Equal(new System.Numerics.Vector3(-240f, 59f, 0f), At(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.togDailyTask).Transform.LocalPosition);
     }
 
     [Fact]
@@ -119,12 +120,12 @@ public class TaskPanelTests : ProgressionPanelFixture
         var first = Tasks.GetDailyTaskInfos(false)[0];
         Tasks.ModifyTaskState(first.taskId, TaskStateEnum.IsDone);
         OpenTasks();
-        Tap(Root + "#/togDailyTask");
+        Tap(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.togDailyTask);
 
         var rows = Enumerable.Range(0, 3).Select(i => Rows + "/tasksysdailyitem" + i).ToList();
         string State(string row) => string.Join(",", new[] { "dtInDoingStateBtn", "dtGetRewardBtn", "dtFinishStateImg" }.Where(n => Shown(row + "/#/" + n)));
         Assert.Equal(new[] { "dtGetRewardBtn", "dtInDoingStateBtn", "dtInDoingStateBtn" }, rows.Select(State));
-        Assert.Equal("1/3", TextAt(Root + "dailyTaskNode/#/dailyTaskTopNode/#/#/dtProgressDesc"));
+        Assert.Equal("1/3", TextAt(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.dtProgressDesc));
 
         Tap(rows[1] + "/#/dtInDoingStateBtn");
         Tap(RootClaim);
@@ -144,12 +145,12 @@ public class TaskPanelTests : ProgressionPanelFixture
         Tasks.ModifyTaskState(Tasks.GetDailyTaskInfos(false)[0].taskId, TaskStateEnum.IsDone);
         OpenTasks();
 
-        Assert.False(Shown(Root + "#/togMainTask/togMainTaskRedPoint"));
-        Assert.True(Shown(Root + "#/togDailyTask/togDailyTaskRedPoint"));
+        Assert.False(Shown(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.togMainTaskRedPoint));
+        Assert.True(Shown(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.togDailyTaskRedPoint));
 
-        Tap(Root + "#/togDailyTask");
-        Assert.True(Shown(Root + "#/togMainTask/togMainTaskRedPoint"));
-        Assert.False(Shown(Root + "#/togDailyTask/togDailyTaskRedPoint"));
+        Tap(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.togDailyTask);
+        Assert.True(Shown(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.togMainTaskRedPoint));
+        Assert.False(Shown(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.togDailyTaskRedPoint));
     }
 
     [Fact]
@@ -159,7 +160,7 @@ public class TaskPanelTests : ProgressionPanelFixture
         var task = Tasks.GetDailyTaskInfos(false)[0];
         task.progressInfo = new List<int> { 7, 5 };
         OpenTasks();
-        Tap(Root + "#/togDailyTask");
+        Tap(PathUI.UITaskSystemPanel + "/" + UITaskSystemPanelPaths.togDailyTask);
 
         var row = Rows + "/tasksysdailyitem" + Tasks.GetDailyTaskInfos(true).IndexOf(task);
         Assert.Equal("7/5", TextAt(row + "/#/#/dtProgressDesc"));

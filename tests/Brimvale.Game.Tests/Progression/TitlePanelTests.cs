@@ -2,6 +2,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Startup;
 using Trigger = Brimvale.Game.MainScreen.PlayerGuidanceMgr.GuidanceTriggerEnum;
+using Brimvale.Game.Progression;
 
 namespace Brimvale.Game.Tests.Progression;
 
@@ -11,10 +12,10 @@ namespace Brimvale.Game.Tests.Progression;
 /// </summary>
 public class TitlePanelTests : BootFixture
 {
-    private const string Root = "UITitle/#/#/";
-    private const string Tasks = "UITitle/#/#/#/#/#/taskScrollView/#/taskGroup";
-    private const string FirstClaim = Tasks + "/UITitleTaskItem(Clone)/finishBtn";
-    private const string LevelUp = "UITitleUpdateSuccess/#/";
+    private const string Root = PathUI.UITitle + "/" + UITitlePaths.Frame2 + "/";
+    private const string Tasks = PathUI.UITitle + "/" + UITitlePaths.taskGroup;
+    private const string FirstClaim = "UITitle/#/#/#/#/#/taskScrollView/#/taskGroup/UITitleTaskItem(Clone)/finishBtn";
+    private const string LevelUp = PathUI.UITitleUpdateSuccess + "/" + UITitleUpdateSuccessPaths.Frame + "/";
 
     private readonly List<string> said = new();
     private readonly List<string> tips = new();
@@ -69,8 +70,8 @@ public class TitlePanelTests : BootFixture
         .Select(icon => icon.Transform.Find("#")!.GameObject.ActiveSelf ? icon.Transform.Find("#/Num")!.GameObject.GetComponent<Text>()!.Content : "")
         .ToList();
 
-    private const string Rewards = Root + "#/#/#/rewardScrollView /#/rewardGroup";
-    private const string LevelUpRewards = LevelUp + "reward/rewardScrollView /#/rewardGroup";
+    private const string Rewards = PathUI.UITitle + "/" + UITitlePaths.rewardGroup;
+    private const string LevelUpRewards = PathUI.UITitleUpdateSuccess + "/" + UITitleUpdateSuccessPaths.rewardGroup;
 
     [Fact]
     public void Claiming_101_after_entering_stage_3_raises_the_level_pays_row_1_once_and_celebrates_level_1()
@@ -90,7 +91,7 @@ public class TitlePanelTests : BootFixture
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UITitleUpdateSuccess));
         Assert.Equal(1, UITitleUpdateSuccess.Level);
         Assert.Equal(3, ShownChildren(Tasks).Count);
-        Assert.Equal("0/200", TextAt(Root + "Exp /TitleExpText"));
+        Assert.Equal("0/200", TextAt(PathUI.UITitle + "/" + UITitlePaths.TitleExpText));
         Assert.DoesNotContain(Errors, e => e.Contains(" at \"", StringComparison.Ordinal));
     }
 
@@ -143,7 +144,7 @@ public class TitlePanelTests : BootFixture
         AtLevel(8);
         OpenTitle();
 
-        var rows = ShownChildren(Root + "#/#/#/privilegeScrollView /#/privilegeGroup");
+        var rows = ShownChildren(PathUI.UITitle + "/" + UITitlePaths.privilegeGroup);
         Assert.Equal(2, rows.Count);
         Assert.All(rows, row => Assert.False(row.Transform.Find("arrow")!.GameObject.ActiveSelf));
         Assert.Equal("+100%", rows[1].Transform.Find("beforevalue")!.GameObject.GetComponent<Text>()!.Content);
@@ -155,13 +156,13 @@ public class TitlePanelTests : BootFixture
         AtLevel(1, 49);
         OpenTitle();
 
-        Tap(Root + "updateBtn");
+        Tap(PathUI.UITitle + "/" + UITitlePaths.updateBtn);
         clock.Advance(TimeSpan.FromMilliseconds(50));
-        Tap(Root + "updateBtn");
+        Tap(PathUI.UITitle + "/" + UITitlePaths.updateBtn);
         Assert.Equal(new[] { "Common_10" }, tips);
 
         clock.Advance(TimeSpan.FromMilliseconds(200));
-        Tap(Root + "updateBtn");
+        Tap(PathUI.UITitle + "/" + UITitlePaths.updateBtn);
         Assert.Equal(new[] { "Common_10", "Common_10" }, tips);
     }
 
@@ -170,7 +171,7 @@ public class TitlePanelTests : BootFixture
     {
         AtLevel(1, 50);
         OpenTitle();
-        Tap(Root + "updateBtn");
+        Tap(PathUI.UITitle + "/" + UITitlePaths.updateBtn);
         Assert.Equal(2, player.titleLv);
         Assert.Empty(tips);
     }
@@ -180,7 +181,7 @@ public class TitlePanelTests : BootFixture
     {
         AtLevel(8, 200);
         OpenTitle();
-        Tap(Root + "updateBtn");
+        Tap(PathUI.UITitle + "/" + UITitlePaths.updateBtn);
         Assert.Equal(new[] { "Common_9" }, tips);
     }
 
@@ -193,7 +194,7 @@ public class TitlePanelTests : BootFixture
         OpenTitle();
         Assert.False(Camera3D.Instance.InControl);
 
-        Tap(Root + "close");
+        Tap(PathUI.UITitle + "/" + UITitlePaths.close);
 
         Assert.Equal(before, Camera3D.Instance.InControl);
     }
@@ -207,11 +208,11 @@ public class TitlePanelTests : BootFixture
         OpenTitle();
         UIMgr.Get<UITitle>()!.OnShow(); // a showing while shown, whichever way it comes
 
-        Tap(Root + "updateBtn");
+        Tap(PathUI.UITitle + "/" + UITitlePaths.updateBtn);
         Assert.Equal(diamonds + 10, player.diamond);
 
         UIMgr.Close(PathUI.UITitleUpdateSuccess);
-        Tap(Root + "close");
+        Tap(PathUI.UITitle + "/" + UITitlePaths.close);
         Assert.True(Camera3D.Instance.InControl);
     }
 
@@ -219,7 +220,7 @@ public class TitlePanelTests : BootFixture
     public void The_go_button_of_a_stage_task_opens_the_stage_map_at_its_stage()
     {
         OpenTitle();
-        Tap(Tasks + "/UITitleTaskItem(Clone)/jumpBtn");
+        Tap("UITitle/#/#/#/#/#/taskScrollView/#/taskGroup/UITitleTaskItem(Clone)/jumpBtn");
         for (int i = 0; i < 30 && SceneMgr.isLoading; i++) host.Frame(Frame);
         Frames(2);
         // The map points its arrow at the stage it was opened at.
@@ -232,18 +233,18 @@ public class TitlePanelTests : BootFixture
         AtLevel(3, 200);
         OpenTitle();
 
-        Tap(Root + "updateBtn");
-        Assert.Equal("title4", At(LevelUp + "Icon").GetComponent<Image>()!.Sprite!.Name);
-        var privileges = ShownChildren(LevelUp + "privilege/privilegeScrollView /#/privilegeGroup")
+        Tap(PathUI.UITitle + "/" + UITitlePaths.updateBtn);
+        Assert.Equal("title4", At(PathUI.UITitleUpdateSuccess + "/" + UITitleUpdateSuccessPaths.Icon).GetComponent<Image>()!.Sprite!.Name);
+        var privileges = ShownChildren(PathUI.UITitleUpdateSuccess + "/" + UITitleUpdateSuccessPaths.privilegeGroup)
             .Select(r => r.Transform.Find("beforevalue")!.GameObject.GetComponent<Text>()!.Content + " " + r.Transform.Find("aftervalue")!.GameObject.GetComponent<Text>()!.Content);
         Assert.Equal(new[] { "+10% +13%", "+30% +40%" }, privileges);
         Assert.Equal(new[] { "Refit", "Gems", "Borsh-Tire" }, RewardNames(LevelUpRewards));
-        Tap(LevelUp + "confirmBtn");
+        Tap(PathUI.UITitleUpdateSuccess + "/" + UITitleUpdateSuccessPaths.confirmBtn);
 
         player.titleExp = 200;
         clock.Advance(TimeSpan.FromSeconds(1));
-        Tap(Root + "updateBtn");
-        Assert.Equal("title5", At(LevelUp + "Icon").GetComponent<Image>()!.Sprite!.Name);
+        Tap(PathUI.UITitle + "/" + UITitlePaths.updateBtn);
+        Assert.Equal("title5", At(PathUI.UITitleUpdateSuccess + "/" + UITitleUpdateSuccessPaths.Icon).GetComponent<Image>()!.Sprite!.Name);
         Assert.Equal(new[] { "Match", "Gems" }, RewardNames(LevelUpRewards));
     }
 
@@ -258,10 +259,10 @@ public class TitlePanelTests : BootFixture
         {
             player.titleExp = 200;
             clock.Advance(TimeSpan.FromSeconds(1));
-            Tap(Root + "updateBtn");
-            var banner = At(LevelUp + "titleBanner").RectTransform!;
-            var first = At(LevelUp + "titleBanner/local_success");
-            var second = At(LevelUp + "titleBanner/local_success_2").GetComponent<Text>()!;
+            Tap(PathUI.UITitle + "/" + UITitlePaths.updateBtn);
+            var banner = At(PathUI.UITitleUpdateSuccess + "/" + UITitleUpdateSuccessPaths.titleBanner).RectTransform!;
+            var first = At(PathUI.UITitleUpdateSuccess + "/" + UITitleUpdateSuccessPaths.local_success);
+            var second = At(PathUI.UITitleUpdateSuccess + "/" + UITitleUpdateSuccessPaths.local_success_2).GetComponent<Text>()!;
             Frames(18); // about 0.35 s into the unroll
             Assert.InRange(banner.SizeDelta.X, 1f, full - 1f);
             Assert.False(first.ActiveSelf);
@@ -275,7 +276,7 @@ public class TitlePanelTests : BootFixture
             Frames(60);
             Assert.Equal(full, banner.SizeDelta.X);
             Assert.Equal(0f, second.Color.A, 3);
-            Tap(LevelUp + "confirmBtn");
+            Tap(PathUI.UITitleUpdateSuccess + "/" + UITitleUpdateSuccessPaths.confirmBtn);
         }
     }
 }

@@ -21,6 +21,8 @@ public class ClosedMeshSceneTests : SceneFixture
             .OfType<Mesh>().Where(m => m.IsClosed).Distinct().ToList();
         Assert.Contains(marked, m => m.Name.StartsWith("Kerbs"));
         Assert.Contains(marked, m => m.Name.StartsWith("Trees_"));
+        foreach (var building in new[] { "OfficeBody", "GarageBody", "ShowRoomBody", "CarShowBody" })
+            Assert.Contains(marked, m => m.Name == building);
         foreach (var mesh in marked) ClosedMeshTests.AssertClosed(mesh, mesh.Name);
     }
 }

@@ -88,7 +88,7 @@ public class LotSceneTests : SceneFixture
         ObjectMgr.ShowArrow3D(Vector3.Zero, Vector3.Zero);
         DataMgr.data.weakGuideData = keys;
 
-        ObjectMgr.CheckGuideParkingArrow();
+        ParkingMgr.CheckGuideParkingArrow();
 
         Assert.Equal(shown, ObjectMgr.arrowObj!.ActiveSelf);
         if (!shown) return;

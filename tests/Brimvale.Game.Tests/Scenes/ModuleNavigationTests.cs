@@ -2,6 +2,8 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game;
+using Brimvale.Game.Progression;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Scenes;
 
@@ -126,7 +128,7 @@ public class ModuleNavigationTests : SceneFixture
         Assert.Equal(1, (UIMgr.uiList["UIReporting"] as UIReporting)?.Page);
         Assert.Equal(ObjectMgr.cameraDefault0_Customer!.Position, Cam.Transform.Position);
 
-        Tap("UIReporting/top/nodeSelect/report");
+        Tap(PathUI.UIReporting + "/" + UIReportingPaths.report);
         UIMgr.Close("UIReporting", true);
         GoToModule.GoTo(GameModule.UIReporting);
         RunUntilLoaded();
@@ -144,7 +146,7 @@ public class ModuleNavigationTests : SceneFixture
         RunUntilLoaded();
         var row = At(FirstBookRow).Transform; // 1003 comes first among the C-class cars
         Assert.Same(row, UIBook.ToCarTrans);
-        Assert.True(At("UIBook/top/#/TypeGroup_Class/class2").GetComponent<Toggle>()!.IsOn);
+        Assert.True(At(PathUI.UIBook + "/" + UIBookPaths.class2).GetComponent<Toggle>()!.IsOn);
 
         Frames(36);                                      // 0.4 s wait, then 0.2 s of growth
         Assert.Equal(1.2f, row.LocalScale.X, 2);
@@ -179,7 +181,7 @@ public class ModuleNavigationTests : SceneFixture
         GoToModule.GoTo(GameModule.Handbook, new List<object> { 1003, 1004 });
         RunUntilLoaded();
         Assert.True(UIMgr.CheckUIIsOpen("UIBook"));
-        Assert.True(At("UIBook/top/#/TypeGroup_Class/class0").GetComponent<Toggle>()!.IsOn);
+        Assert.True(At(PathUI.UIBook + "/" + UIBookPaths.class0).GetComponent<Toggle>()!.IsOn);
         Assert.Null(UIBook.ToCarTrans);
         Assert.Empty(GoToModule.CoroutineDic);
         Assert.DoesNotContain(Errors, e => e.Contains("找不到动画对象"));

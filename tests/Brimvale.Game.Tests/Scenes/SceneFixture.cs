@@ -18,7 +18,8 @@ public abstract class SceneFixture : GameTestHost
 
     protected readonly List<string> builtScenes = new();
 
-    protected SceneFixture() : base(Frame)
+    protected SceneFixture(int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
+        : base(Frame, screenWidth: screenWidth, screenHeight: screenHeight)
     {
         DataMgr.data = new Player();
         SceneManager.SceneLoaded += OnSceneLoaded;

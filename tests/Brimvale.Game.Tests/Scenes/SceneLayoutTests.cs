@@ -60,8 +60,8 @@ public class SceneLayoutTests : SceneFixture
         var hook = arm.GetChild(1).GetChild(0).GetChild(0);
         Assert.Equal("Hook", hook.GameObject.Name);
         Assert.Equal(0.48f, hook.LocalPosition.Y, 3);
-        Assert.Same(hook, ObjectMgr.derrick!.derrick);
-        Assert.Same(compress, ObjectMgr.compressModel!.Transform);
+        Assert.Same(hook, WorkshopRig.derrick!.derrick);
+        Assert.Same(compress, WorkshopRig.compressModel!.Transform);
     }
 
     [Fact]

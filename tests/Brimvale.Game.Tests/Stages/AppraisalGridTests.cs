@@ -1,5 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -17,7 +18,7 @@ public sealed class AppraisalGridTests : WorkshopFixture
         return PaintObjectMgr.car!;
     }
 
-    private int Flying => At("UIAppraisal/top/flyNode").Transform.ChildCount;
+    private int Flying => At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.flyNode).Transform.ChildCount;
 
     [Fact]
     public void The_grid_has_a_silhouette_cell_per_intact_part_of_the_row_with_each_cars_colour_last()
@@ -39,7 +40,7 @@ public sealed class AppraisalGridTests : WorkshopFixture
             }
         }
         Assert.Equal(n, panel.itemsAppraisal.Count);
-        Assert.Equal(n, At("UIAppraisal/top/gridReward").Transform.Cast<Transform>().Count(c => c.GameObject.GetComponent<LayoutElement>()?.IgnoreLayout != true));
+        Assert.Equal(n, At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.gridReward).Transform.Cast<Transform>().Count(c => c.GameObject.GetComponent<LayoutElement>()?.IgnoreLayout != true));
     }
 
     [Fact]
@@ -47,12 +48,12 @@ public sealed class AppraisalGridTests : WorkshopFixture
     {
         var car = OnTrayWithAutoWash();
         int wheel = car.parts[3].partId;
-        Tap("UIAppraisal/center/paint/wheel");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.wheel);
         Assert.Equal(1, Flying);
-        Assert.False(At("UIAppraisal/down/garbage").ActiveSelf);
+        Assert.False(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.garbage).ActiveSelf);
 
-        Tap("UIAppraisal/down/downSelect/select");
-        Tap("UIAppraisal/down/downSelect/change");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.select);
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.change);
         Seconds(1f);
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIAppraisal));
         Assert.Same(car, PaintObjectMgr.car);
@@ -70,12 +71,12 @@ public sealed class AppraisalGridTests : WorkshopFixture
     {
         var car = OnTrayWithAutoWash();
         Assert.Equal(1, car.parts[0].state);
-        Tap("UIAppraisal/center/paint/body");
-        var bin = At("UIAppraisal/down/garbage");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.body);
+        var bin = At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.garbage);
         Assert.True(bin.ActiveSelf);
         Seconds(2.3f);
         Assert.All(Panel.itemsAppraisal.Where(c => c.partId == car.parts[0].partId && c.index == PaintObjectMgr.index), c => Assert.True(c.noGet!.GameObject.ActiveSelf));
-        Assert.Equal(LocalUnitUtils.ConvertMoneyFormat((double)(float)PaintObjectMgr.PriceIndex()), At("UIAppraisal/down/garbage/price").GetComponent<Text>()!.Content);
+        Assert.Equal(LocalUnitUtils.ConvertMoneyFormat((double)(float)PaintObjectMgr.PriceIndex()), At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.price).GetComponent<Text>()!.Content);
         Assert.True(PaintObjectMgr.PriceIndex() > 0);
         Seconds(4f);
         Assert.Equal(0f, bin.GetComponent<CanvasGroup>()!.Alpha, 2);
@@ -85,8 +86,8 @@ public sealed class AppraisalGridTests : WorkshopFixture
     public void Obtaining_mid_flight_drops_the_icons_without_a_late_landing()
     {
         OnTrayWithAutoWash();
-        Tap("UIAppraisal/center/paint/wheel");
-        Tap("UIAppraisal/center/paint/body");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.wheel);
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.body);
         var panel = Panel;
         panel.Over();
         Assert.Empty(panel.flys);
@@ -102,7 +103,7 @@ public sealed class AppraisalGridTests : WorkshopFixture
         OnTrayWithAutoWash();
         PaintObjectMgr.washNum = 0;
         Panel.CatchTo();
-        var offer = At("UIAppraisal/center/washAd");
+        var offer = At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.washAd);
         Assert.True(offer.ActiveSelf);
         Seconds(0.8f);
         Assert.Equal(0.8f, offer.Transform.LocalScale.X, 1);
@@ -121,11 +122,11 @@ public sealed class AppraisalGridTests : WorkshopFixture
     public void Finding_every_cell_of_the_row_brings_in_the_all_found_banner_which_stays()
     {
         OnTrayWithAutoWash();
-        var banner = At("UIAppraisal/top/gridReward/tipGetAll");
+        var banner = At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.tipGetAll);
         Assert.False(banner.ActiveSelf);
         foreach (var part in new[] { "body", "glass", "engine", "wheel" })
         {
-            Tap("UIAppraisal/center/paint/" + part);
+            Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.paint + "/" + part);
             Seconds(1.2f);
         }
         Seconds(3f);

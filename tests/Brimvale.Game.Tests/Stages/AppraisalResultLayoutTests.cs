@@ -1,5 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -20,7 +21,7 @@ public sealed class AppraisalResultLayoutTests : WorkshopFixture
         Assert.True(panel.noGetPart!.GameObject.ActiveSelf);
         var (cellLow, cellHigh) = Span(money.gameObject);
         var (noteLow, noteHigh) = Span(panel.noGetPart.GameObject);
-        var (trayLow, trayHigh) = Span(At("UIAppraisalOver/node/scrollview"));
+        var (trayLow, trayHigh) = Span(At(PathUI.UIAppraisalOver + "/" + UIAppraisalOverPaths.scrollview));
         Assert.True(noteHigh <= cellLow || noteLow >= cellHigh, $"note {noteLow}..{noteHigh} overlaps the money cell {cellLow}..{cellHigh}");
         Assert.InRange(noteLow, trayLow, trayHigh);
         Assert.InRange(noteHigh, trayLow, trayHigh);

@@ -1,3 +1,5 @@
+using Brimvale.Game.Stages;
+
 namespace Brimvale.Game.Tests.Stages;
 
 /// <summary>The appraisal result in its repair mode: a fixed list of parts and one car, and Claim handing back to the repair.</summary>
@@ -20,7 +22,7 @@ public sealed class AppraisalResultRepairTests : WorkshopFixture
         Assert.Equal(new[] { 1002 }, panel.carIds);
         Assert.Equal(0, panel.addMoneyCoin);
 
-        Tap("UIAppraisalOver/node/get");
+        Tap(PathUI.UIAppraisalOver + "/" + UIAppraisalOverPaths.get);
         RunUntilLoaded();
         Assert.False(FixBrokenCarCtrl.Instance.isHadOpenSystem);
         Assert.True(UIMgr.CheckUIIsOpen("UIMain"));

@@ -1,6 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using System.Numerics;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -8,7 +9,7 @@ namespace Brimvale.Game.Tests.Stages;
 public sealed class AppraisalTabTests : WorkshopFixture
 {
     private UIAppraisal Panel => UIMgr.Get<UIAppraisal>()!;
-    private GameObject Tab => At("UIAppraisal/centerLeft/curSelectNode");
+    private GameObject Tab => At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.curSelectNode);
     private float TabX => Tab.Transform.LocalPosition.X;
 
     private PaintObject OnTray(bool autoWash)
@@ -37,8 +38,8 @@ public sealed class AppraisalTabTests : WorkshopFixture
 
         Seconds(1.1f);
         float p = Checking.CarProgress(carId);
-        Assert.Equal(p, At("UIAppraisal/centerLeft/curSelectNode/curSelectCar").GetComponent<Image>()!.FillAmount, 3);
-        Assert.Equal(p, At("UIAppraisal/centerLeft/curSelectNode/CurSelectProgress").GetComponent<Image>()!.FillAmount, 3);
+        Assert.Equal(p, At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.curSelectCar).GetComponent<Image>()!.FillAmount, 3);
+        Assert.Equal(p, At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.CurSelectProgress).GetComponent<Image>()!.FillAmount, 3);
         Assert.Contains(p.ToString(System.Globalization.CultureInfo.InvariantCulture), progress);
 
         var parts = Checking.CarPartsDefault(carId);
@@ -57,8 +58,8 @@ public sealed class AppraisalTabTests : WorkshopFixture
     public void A_tap_on_the_tab_opens_it_a_tap_during_the_slide_does_nothing_and_a_release_elsewhere_shuts_it()
     {
         OnTray(false);
-        Tap("UIAppraisal/centerLeft/curSelectNode/handle");
-        Tap("UIAppraisal/centerLeft/curSelectNode/handle");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.handle);
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.handle);
         Seconds(0.4f);
         Assert.Equal(UIAppraisal.TabOpenX, TabX, 1);
 
@@ -79,10 +80,10 @@ public sealed class AppraisalTabTests : WorkshopFixture
         int partCar = Checking.CarReal(wheel);
         Assert.True(partCar >= 1);
 
-        Tap("UIAppraisal/center/paint/wheel");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.wheel);
         Seconds(0.5f);
         Assert.Equal(UIAppraisal.TabOpenX, TabX, 1);
-        Assert.Same(Checking.Icon(partCar), At("UIAppraisal/centerLeft/curSelectNode/curSelectCar").GetComponent<Image>()!.Sprite);
+        Assert.Same(Checking.Icon(partCar), At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.curSelectCar).GetComponent<Image>()!.Sprite);
         Seconds(2f);
         Assert.Equal(UIAppraisal.TabClosedX, TabX, 1);
     }

@@ -1,11 +1,12 @@
 using Brimvale.Engine.UI;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
 /// <summary>The counter-offer auction on a bound stage, played by taps with scripted rolls.</summary>
 public sealed class AuctionTests : BargainFixture
 {
-    private const string Node = "UIDiscount/#/AuctionNode/";
+    private const string Node = PathUI.UIDiscount + "/" + UIDiscountPaths.AuctionNode + "/";
     private const int Stage = 0;
 
     public AuctionTests()
@@ -24,7 +25,7 @@ public sealed class AuctionTests : BargainFixture
     private void Press(params int[] scripted)
     {
         foreach (int r in scripted) rolls.Queue.Enqueue(r);
-        Tap(Node + "auctionDisBtn");
+        Tap(PathUI.UIDiscount + "/" + UIDiscountPaths.auctionDisBtn);
     }
 
     private static string Money(int step) => UnitUtils.ConvertMoneyFormat(UIDiscountAuctionItem.StepPrice(Cost, step));
@@ -77,7 +78,7 @@ public sealed class AuctionTests : BargainFixture
         Press(1);
         Press(1);
         Press(79, 1);
-        Tap(Node + "auctionHelpBtn");
+        Tap(PathUI.UIDiscount + "/" + UIDiscountPaths.auctionHelpBtn);
         Assert.Contains("ShowReward bargain", adHost.calls);
         adHost.Send("RewardSuccess");
         Frames(2);
@@ -97,7 +98,7 @@ public sealed class AuctionTests : BargainFixture
         Assert.Equal("Bargain Successful ", TextAt("auctionStatus/state"));
 
         DataMgr.data.money = UIDiscountAuctionItem.StepPrice(Cost, 5) + 7;
-        Tap(Node + "auctionBuyBtn");
+        Tap(PathUI.UIDiscount + "/" + UIDiscountPaths.auctionBuyBtn);
         RunUntilLoaded();
         Assert.Equal(7, DataMgr.data.money);
         Assert.True(ObjectMgr.IsWorkshopLoaded);
@@ -111,7 +112,7 @@ public sealed class AuctionTests : BargainFixture
         Press(1);
         Press(1);
         Press(100, 100);
-        Tap(Node + "auctionBuyBtn");
+        Tap(PathUI.UIDiscount + "/" + UIDiscountPaths.auctionBuyBtn);
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIDiscount));
         Tick();
         Assert.False(StageDiscountMgr.NeedShowEntrance());

@@ -1,3 +1,6 @@
+using Brimvale.Game.Stages;
+using Brimvale.Game.Presentation;
+
 namespace Brimvale.Game.Tests.Stages;
 
 /// <summary>The stage bargain's window on a moved clock, and the draw of the stage it binds.</summary>
@@ -42,8 +45,8 @@ public sealed class BargainWindowTests : BargainFixture
         After(100);
         Assert.True(StageDiscountMgr.NeedShowEntrance());
 
-        Tap("UIDiscount/#/closeBtn");
-        Tap("UITip/#/exit");
+        Tap(PathUI.UIDiscount + "/" + UIDiscountPaths.closeBtn);
+        Tap(PathUI.UITip + "/" + UITipPaths.exit);
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIDiscount));
         Tick();
         Assert.False(StageDiscountMgr.NeedShowEntrance());

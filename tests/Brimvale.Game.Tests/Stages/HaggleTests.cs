@@ -1,12 +1,14 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Stages;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Stages;
 
 /// <summary>The VIP order-car haggle, played by taps and frames; and the typed speech of the bargain panel.</summary>
 public sealed class HaggleTests : BargainFixture
 {
-    private const string Node = "UIDiscount/#/HaggleNode/";
+    private const string Node = PathUI.UIDiscount + "/" + UIDiscountPaths.HaggleNode + "/";
     private readonly List<(bool Sold, long Money)> finished = new();
 
     public HaggleTests() => GameEvent.OnFinishOrderCarActivity += OnFinished;
@@ -29,7 +31,7 @@ public sealed class HaggleTests : BargainFixture
 
     private static string TextAt(string path) => At(Node + path).GetComponent<Text>()!.Content;
 
-    private void Button() => Tap(Node + "haggleActivityBtn");
+    private void Button() => Tap(PathUI.UIDiscount + "/" + UIDiscountPaths.haggleActivityBtn);
 
     private static string BubbleAndFace() => Panel.dialogBgImg!.Sprite!.Name + " " + Panel.faceImg!.Sprite!.Name;
 
@@ -60,6 +62,28 @@ public sealed class HaggleTests : BargainFixture
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIDiscount));
     }
 
+    [Fact]
+    public void At_the_high_end_of_the_bar_the_price_tag_stays_on_the_card()
+    {
+        var haggle = Open(10_000, 0);
+        Button();
+        float middle = ScreenBox(PathUI.UIDiscount + "/" + UIDiscountPaths.haggleValueImgInner).Center.X;
+        for (int i = 0; i < 30; i++) Button();
+        Frames(1);
+
+        var tag = ScreenBox(PathUI.UIDiscount + "/" + UIDiscountPaths.haggleValueImgInner);
+        var card = ScreenBox(PathUI.UIDiscount + "/" + UIDiscountPaths.Frame);
+        Assert.Equal(haggle.rightPointPosX, haggle.haggleValueImg!.Transform.LocalPosition.X);
+        Assert.True(tag.XMax <= card.XMax && tag.Center.X > middle, $"tag {tag} on card {card}");
+    }
+
+    private static Rect ScreenBox(string path)
+    {
+        Canvas.ForceUpdateCanvases();
+        var c = At(path).RectTransform!.GetWorldCorners();
+        return Rect.MinMaxRect(c[0].X, c[0].Y, c[2].X, c[2].Y);
+    }
+
     // A drift ratio of 0 keeps the marker where the presses left it, so the end price is the high end's exactly
     // (with a drift, the frames after the last press pull it a hair below).
     [Theory]
@@ -79,7 +103,7 @@ public sealed class HaggleTests : BargainFixture
         Assert.Equal(shown, TextAt("haggleRangeImg/haggleValueImg/#/haggleValue"));
         // The sell button waits 2 s after the end.
         Seconds(1.9f);
-        Assert.False(At(Node + "haggleActivityBtn").ActiveSelf);
+        Assert.False(At(PathUI.UIDiscount + "/" + UIDiscountPaths.haggleActivityBtn).ActiveSelf);
         Assert.Equal("bargain-bubble2 bargain-face4", BubbleAndFace());
         Seconds(0.2f);
         Button();
@@ -92,8 +116,8 @@ public sealed class HaggleTests : BargainFixture
     {
         BindNow(1);
         Open(10_000, 100);
-        Tap("UIDiscount/#/closeBtn");
-        Tap("UITip/#/exit");
+        Tap(PathUI.UIDiscount + "/" + UIDiscountPaths.closeBtn);
+        Tap(PathUI.UITip + "/" + UITipPaths.exit);
         Assert.Equal(new[] { (false, 0L) }, finished);
         Tick();
         Assert.Equal(1, Info.bindStageId);

@@ -1,5 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.MainScreen;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -65,7 +67,7 @@ public sealed class LeapMapTests : WorkshopFixture
         Assert.All(map.itemsAppraisal, c => Assert.True(c.getPart!.GameObject.ActiveSelf));
         Assert.Equal("180", map.itemsAttrSingle[0].attrValue.Content);
 
-        Tap(Map + "center/scrollStage/Viewport/content/ItemStageFly(Clone)/node/bg");
+        Tap("UIStageDrive/center/scrollStage/Viewport/content/ItemStageFly(Clone)/node/bg");
         Assert.Equal(0, UIStageDrive.selectStage);
         map.itemsStageFly[3].bg!.OnClick.Invoke();
         Assert.Equal(3, UIStageDrive.selectStage);
@@ -108,7 +110,7 @@ public sealed class LeapMapTests : WorkshopFixture
         Assert.Contains(1001, byClass);
         Assert.Equal(1001, UIStageDrive.selectCarId);
 
-        Tap(Map + "center/carCur");
+        Tap(PathUI.UIStageDrive + "/" + UIStageDrivePaths.carCur);
         Seconds(0.4f);
         Assert.True(Shown("down"));
         Assert.Equal(0f, map.selectDrive!.LocalPosition.Y, 1);
@@ -152,7 +154,7 @@ public sealed class LeapMapTests : WorkshopFixture
         DataCarMgr.AddCar(1001);
         Open();
         Assert.Equal(1001, UIStageDrive.selectCarId);
-        Tap(Map + "center/enter");
+        Tap(PathUI.UIStageDrive + "/" + UIStageDrivePaths.enter);
         RunUntilLoaded();
         Frames(2);
         Assert.Equal(1001, DriveMgr.drive!.carId);
@@ -165,7 +167,7 @@ public sealed class LeapMapTests : WorkshopFixture
     {
         UIMgr.Open(PathUI.UIMain);
         Frames(2);
-        Tap("UIMain/bottom/Btn_Fly");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.Btn_Fly);
         Frames(2);
         Assert.True(IsOpen(PathUI.UIStageDrive));
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Engine.UI;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -22,15 +24,20 @@ public sealed class LeapResultTests : WorkshopFixture
     }
 
     /// <summary>Opens the result as the run would, with the run's distance exactly <paramref name="d"/>.</summary>
-    private UIDriveOver Result(int stage, int current, int d)
+    private static UIDriveOver Result(int stage, int current, int d)
+    {
+        DataMgr.data.stageIdDrive = current;
+        return OpenResult(stage, d);
+    }
+
+    /// <summary>Opens the result of the run on the leap course for <paramref name="stage"/>, its distance exactly <paramref name="d"/>.</summary>
+    internal static UIDriveOver OpenResult(int stage, int d)
     {
         UIStageDrive.selectStage = stage;
-        DataMgr.data.stageIdDrive = current;
         var car = DriveMgr.drive!.Transform.Position.X;
         var born = ObjectMgr.carBorn!;
         born.Position = born.Position with { X = car + d + 0.5f };
-        var panel = (UIDriveOver)UIMgr.Open(PathUI.UIDriveOver)!;
-        return panel;
+        return (UIDriveOver)UIMgr.Open(PathUI.UIDriveOver)!;
     }
 
     private static int[] Held() => Rewards.Select(DataCarMgr.GetOwnPartCount).ToArray();
@@ -47,9 +54,10 @@ public sealed class LeapResultTests : WorkshopFixture
         var panel = Result(0, 0, 150);
         Assert.Equal(Rewards, panel.gets);
         Assert.Equal(new[] { "30m", "60m", "90m", "120m", "150m" },
-            panel.distanceNode!.Cast<Transform>().Select(m => m.GetChild(1).GetComponent<Brimvale.Engine.UI.Text>()!.Content));
+            panel.distanceNode!.Cast<Transform>().Select(m => m.GetChild(1).GetComponent<Text>()!.Content));
         Seconds(1f);
         Assert.Equal(0, DataMgr.data.stageIdDrive);
+        Assert.Equal(before, Held());
         Seconds(1.6f);
         Assert.Equal(1, DataMgr.data.stageIdDrive);
         Assert.All(Marks(panel), Assert.True);
@@ -57,9 +65,9 @@ public sealed class LeapResultTests : WorkshopFixture
         Assert.Equal(3, CellsShown(panel));
         Assert.True(panel.get!.GameObject.ActiveSelf);
         Assert.False(panel.noGetPart!.GameObject.ActiveSelf);
-        Assert.Equal(before, Held()); // granted only at the close
+        Assert.Equal(before.Select(n => n + 1), Held()); // granted as the stage moves on
 
-        Tap("UIDriveOver/#/get");
+        Tap(PathUI.UIDriveOver + "/" + UIDriveOverPaths.get);
         Assert.Equal(before.Select(n => n + 1), Held());
         Assert.Null(DriveMgr.drive);
         RunUntilLoaded();
@@ -77,7 +85,7 @@ public sealed class LeapResultTests : WorkshopFixture
         Assert.Equal(0, CellsShown(panel));
         Assert.True(panel.get!.GameObject.ActiveSelf);
         Assert.False(panel.noGetPart!.GameObject.ActiveSelf);
-        Tap("UIDriveOver/#/get");
+        Tap(PathUI.UIDriveOver + "/" + UIDriveOverPaths.get);
         Assert.Equal(before, Held());
         Assert.Equal(0, DataMgr.data.stageIdDrive);
     }
@@ -104,7 +112,7 @@ public sealed class LeapResultTests : WorkshopFixture
         Assert.Equal("Reward was received", panel.noGetPart.Content);
         Assert.False(panel.get!.GameObject.ActiveSelf);
         Assert.Equal(0, CellsShown(panel));
-        Tap("UIDriveOver/#/close");
+        Tap(PathUI.UIDriveOver + "/" + UIDriveOverPaths.close);
         Assert.Equal(before, Held());
         Assert.Equal(2, DataMgr.data.stageIdDrive);
     }
@@ -115,7 +123,7 @@ public sealed class LeapResultTests : WorkshopFixture
         var before = Held();
         var panel = Result(0, 0, 160);
         Seconds(0.5f);
-        Tap("UIDriveOver/#/close");
+        Tap(PathUI.UIDriveOver + "/" + UIDriveOverPaths.close);
         Assert.Equal(1, DataMgr.data.stageIdDrive);
         Seconds(3f);
         Assert.Equal(1, DataMgr.data.stageIdDrive);
@@ -134,12 +142,27 @@ public sealed class LeapResultTests : WorkshopFixture
     }
 
     [Fact]
+    public void At_the_start_of_the_bar_the_distance_tag_stays_on_the_card_while_its_stem_marks_the_start()
+    {
+        var panel = Result(0, 0, 0);
+        Seconds(2.6f);
+        Canvas.ForceUpdateCanvases();
+        float Left(string path) => At(PathUI.UIDriveOver + "/" + UIDriveOverPaths.distanceIma + "/" + path).RectTransform!.GetWorldCorners()[0].X;
+        float Centre(string path) => (At(path).RectTransform!.GetWorldCorners()[0].X + At(path).RectTransform!.GetWorldCorners()[2].X) / 2f;
+
+        float card = At(PathUI.UIDriveOver + "/" + UIDriveOverPaths.card).RectTransform!.GetWorldCorners()[0].X;
+        Assert.True(Left("tag") > card && Left("distance") > card, $"tag at {Left("tag")}, figure at {Left("distance")}, card from {card}");
+        Assert.Equal(Centre(PathUI.UIDriveOver + "/" + UIDriveOverPaths.distanceIma), Centre(PathUI.UIDriveOver + "/" + UIDriveOverPaths.stem), 1);
+        Assert.Equal("0m", At(PathUI.UIDriveOver + "/" + UIDriveOverPaths.distance).GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
     public void Every_milestone_label_the_goal_s_included_stays_within_the_bar()
     {
         var panel = Result(0, 0, 150);
         Frames(2);
         Brimvale.Engine.UI.Canvas.ForceUpdateCanvases();
-        var bar = At("UIDriveOver/#/#/#/back").RectTransform!.GetWorldCorners();
+        var bar = At(PathUI.UIDriveOver + "/" + UIDriveOverPaths.back).RectTransform!.GetWorldCorners();
         float left = bar.Min(c => c.X), right = bar.Max(c => c.X);
         foreach (Transform mark in panel.distanceNode!)
         {

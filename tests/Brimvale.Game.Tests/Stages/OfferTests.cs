@@ -1,5 +1,6 @@
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Startup;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -23,9 +24,9 @@ public sealed class OfferTests : WorkshopFixture
         using var _ = host.Install();
         OnTray();
         PaintObjectMgr.washNum = 0;
-        Tap("UIAppraisal/center/paint/wheel");
-        Assert.Equal("Free", TextAt("Ad_WashTimes/#/btn_Ad/goText"));
-        Tap("Ad_WashTimes/#/btn_Ad");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.wheel);
+        Assert.Equal("Free", TextAt(PathUI.Ad_WashTimes + "/" + Ad_WashTimesPaths.goText));
+        Tap(PathUI.Ad_WashTimes + "/" + Ad_WashTimesPaths.btn_Ad);
         Assert.Equal(4, PaintObjectMgr.washNum);
         Assert.Equal(1, AdvertisementMgr.nowStageWashAdNum);
         Assert.Equal(1, store.GetInt(Ad_WashTimes.FirstWashAdKey));
@@ -33,8 +34,8 @@ public sealed class OfferTests : WorkshopFixture
 
         PaintObjectMgr.washNum = 0;
         UIMgr.Open(PathUI.Ad_WashTimes);
-        Assert.Equal("Increase times", TextAt("Ad_WashTimes/#/btn_Ad/goText"));
-        Tap("Ad_WashTimes/#/btn_Ad");
+        Assert.Equal("Increase times", TextAt(PathUI.Ad_WashTimes + "/" + Ad_WashTimesPaths.goText));
+        Tap(PathUI.Ad_WashTimes + "/" + Ad_WashTimesPaths.btn_Ad);
         Assert.Equal(0, PaintObjectMgr.washNum);
         Assert.Contains("ShowReward identify", host.calls);
         host.Send("RewardSuccess", "identify");
@@ -47,14 +48,14 @@ public sealed class OfferTests : WorkshopFixture
     {
         OnTray();
         var panel = UIMgr.Get<UIAppraisal>()!;
-        Assert.False(At("UIAppraisal/center/washAd").ActiveSelf);
+        Assert.False(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.washAd).ActiveSelf);
         PaintObjectMgr.washNum = 0;
         panel.CatchTo();
-        Assert.True(At("UIAppraisal/center/washAd").ActiveSelf);
+        Assert.True(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.washAd).ActiveSelf);
 
         AdvertisementMgr.nowStageWashAdNum = AdvertisementMgr.washAdNumLimit;
         panel.CatchTo();
-        Assert.False(At("UIAppraisal/center/washAd").ActiveSelf);
+        Assert.False(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.washAd).ActiveSelf);
         Ad_WashTimes.AdCallback();
         Assert.Equal(0, PaintObjectMgr.washNum);
         Assert.Equal(AdvertisementMgr.washAdNumLimit, AdvertisementMgr.nowStageWashAdNum);
@@ -66,14 +67,14 @@ public sealed class OfferTests : WorkshopFixture
         var host = new RecordingHost();
         using var _ = host.Install();
         OnTray();
-        Tap("UIAppraisal/down/auto");
-        Tap("AD_AutoWasher/#/ad");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.auto);
+        Tap(PathUI.AD_AutoWasher + "/" + AD_AutoWasherPaths.ad);
         host.Send("RewardSuccess", "auto_wash");
         Frames(2);
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.AD_AutoWasher));
-        Assert.Equal("05:00", TextAt("UIAppraisal/down/auto/autoTime"));
+        Assert.Equal("05:00", TextAt(PathUI.UIAppraisal + "/" + UIAppraisalPaths.autoTime));
 
-        Tap("UIAppraisal/down/auto");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.auto);
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.AD_AutoWasher));
         clock.Advance(TimeSpan.FromSeconds(299));
         Frames(1);
@@ -81,7 +82,7 @@ public sealed class OfferTests : WorkshopFixture
         clock.Advance(TimeSpan.FromSeconds(1));
         Frames(1);
         Assert.False(DataMgr.IsAutoWash());
-        Assert.Equal("Auto-cleaning", TextAt("UIAppraisal/down/auto/autoTime"));
+        Assert.Equal("Auto-cleaning", TextAt(PathUI.UIAppraisal + "/" + UIAppraisalPaths.autoTime));
     }
 
     [Theory]
@@ -92,11 +93,11 @@ public sealed class OfferTests : WorkshopFixture
         var car = OnTray();
         DataMgr.data.aotoWash = clock.LocalNow;
         clock.Advance(TimeSpan.FromSeconds(secondsAfterStart));
-        Tap("UIAppraisal/center/paint/wheel");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.wheel);
         Assert.Equal(instant, car.paintList.Contains((int)EnumPart.wheel));
         // A wash goes to the washing view, which shows the give-up cross and hides the bottom bar.
-        Assert.Equal(!instant, At("UIAppraisal/top/topClose").ActiveSelf);
-        Assert.Equal(instant, At("UIAppraisal/down").ActiveSelf);
+        Assert.Equal(!instant, At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.topClose).ActiveSelf);
+        Assert.Equal(instant, At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.down).ActiveSelf);
     }
 
     [Fact]
@@ -105,13 +106,13 @@ public sealed class OfferTests : WorkshopFixture
         UIStageHelper.stageTypeOverrides[0] = UIStageHelper.StageTypeEnum.BlindBox;
         EnterStage(0);
         TapCar(RowCar("car2001"));
-        Tap("UISelectCar/#/choose");
+        Tap(PathUI.UISelectCar + "/" + UISelectCarPaths.choose);
         Seconds(4f);
 
         var car = RowCar("car2001");
         Assert.Equal(new[] { 0, 1, 2, 3 }, car.paintList);
         Assert.Equal(4, PaintObjectMgr.dropsGet[PaintObjectMgr.index].Count);
-        Assert.Same(ObjectMgr.compressModel!.Transform, Camera3D.Instance.target);
+        Assert.Same(WorkshopRig.compressModel!.Transform, Camera3D.Instance.target);
         Seconds(2.6f);
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.UIAppraisalOver));
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Tests.Garage;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -224,7 +225,7 @@ public sealed class RepairTests : GarageFixture
         Assert.Equal(granted, Node("#/fixNode/rewardNode/scrollview/content").Transform.ChildCount);
         Assert.Empty(Errors);
 
-        Tap("UIFixBrokenCarPanel/#/fixNode/rewardNode/btnGet");
+        Tap(PathUI.UIFixBrokenCarPanel + "/" + UIFixBrokenCarPanelPaths.btnGet);
         RunUntilLoaded();
         Assert.False(Ctrl.isHadOpenSystem);
         Assert.Null(Ctrl.targetCarObj);
@@ -232,11 +233,35 @@ public sealed class RepairTests : GarageFixture
     }
 
     [Fact]
+    public void Confirming_before_the_request_is_typed_out_keeps_drags_off_while_the_shell_turns_to_the_next_dent()
+    {
+        Open();
+        Panel.btnSureOnClick();
+        var shell = Ctrl.targetCarObj!;
+        Drag(Down(4));
+        Assert.True(Ctrl.isWaitToFixCar);
+
+        // The typing of the request ends (2 s after it began) while the shell is still turning.
+        Seconds(1.9f);
+        Assert.NotEqual(Data_GenBrokenCar.data[2].carRotateY, Yaw(shell), 1);
+        Assert.True(Ctrl.isWaitToFixCar);
+        var before = shell.GetComponentsInChildren<MeshFilter>().Select(f => f.SharedMesh!.Vertices.ToArray()).ToList();
+        Drag(Down(4));
+        var after = shell.GetComponentsInChildren<MeshFilter>().Select(f => f.SharedMesh!.Vertices).ToList();
+        Assert.All(before.Zip(after), pair => Assert.Equal(pair.First, pair.Second));
+        Assert.Equal(1, Panel.hadSuccessCount);
+
+        Seconds(0.5f);
+        Assert.False(Ctrl.isWaitToFixCar);
+        Assert.Equal(Data_GenBrokenCar.data[2].carRotateY, Yaw(shell), 1);
+    }
+
+    [Fact]
     public void Leaving_early_grants_nothing_and_opens_the_entrance_again_after_100_seconds()
     {
         Open();
         int before = PartsOwned();
-        Tap("UIFixBrokenCarPanel/btnExit");
+        Tap(PathUI.UIFixBrokenCarPanel + "/" + UIFixBrokenCarPanelPaths.btnExit);
         RunUntilLoaded();
         Assert.False(Ctrl.isHadOpenSystem);
         Assert.Equal(before, PartsOwned());
@@ -270,7 +295,7 @@ public sealed class RepairTests : GarageFixture
             var cells = UiBind.Node(preview.gameObject.Transform, "#/previewNode").Transform;
             Assert.Equal(2, Enumerable.Range(0, cells.ChildCount).Count(i => cells.GetChild(i).GameObject.ActiveSelf));
             Assert.Equal(Checking.Icon(1001), cells.GetChild(cells.ChildCount - 1).Find("carIcon")!.GameObject.GetComponent<Brimvale.Engine.UI.Image>()!.Sprite);
-            Tap("UIBrokenCarStageRewardPanel/#/btnClose");
+            Tap(PathUI.UIBrokenCarStageRewardPanel + "/" + UIBrokenCarStageRewardPanelPaths.btnClose);
             Frames(2);
             Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIBrokenCarStageRewardPanel));
         }

@@ -1,12 +1,13 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
 /// <summary>The stage detail panel: the car cells, the picture's progress, stars, price and the entry button.</summary>
 public sealed class StageDetailTests : WorkshopFixture
 {
-    private const string Root = "UIStageInfo/#/";
+    private const string Root = PathUI.UIStageInfo + "/" + UIStageInfoPaths.Frame + "/";
 
     public StageDetailTests()
     {
@@ -45,7 +46,7 @@ public sealed class StageDetailTests : WorkshopFixture
         Assert.Equal(UnitUtils.ConvertMoneyFormat(Data_Stage.data[stage].CostNumber), TextAt("enter/enterCoin"));
 
         if (show.Length < 2) return;
-        Tap(Root + "gridCarNode_Class/car1/btn");
+        Tap(PathUI.UIStageInfo + "/" + UIStageInfoPaths.btn);
         Assert.Equal(1, panel.selectCarId);
         Assert.Equal(panel.gridCarNode_Class.GetChild(1), panel.selectIma!.Transform.Parent);
         Assert.Equal(Parts(show[1]), panel.itemsParts.Where(c => c.gameObject.ActiveSelf).Select(c => c.partId));
@@ -97,7 +98,7 @@ public sealed class StageDetailTests : WorkshopFixture
     {
         DataMgr.data.money = Data_Stage.data[0].CostNumber + 5;
         Open(0);
-        Tap(Root + "enter");
+        Tap(PathUI.UIStageInfo + "/" + UIStageInfoPaths.enter);
         RunUntilLoaded();
         Assert.Equal(5, DataMgr.data.money);
         Assert.True(ObjectMgr.IsWorkshopLoaded);
@@ -114,7 +115,7 @@ public sealed class StageDetailTests : WorkshopFixture
         StageDiscountMgr.Init();
         StageDiscountMgr.systemLimitTitleLv = 1;
         Open(0);
-        Tap(Root + "enter");
+        Tap(PathUI.UIStageInfo + "/" + UIStageInfoPaths.enter);
         Assert.True(IsOpen(PathUI.UIDiscount));
         Assert.Equal(money, DataMgr.data.money);
         Assert.False(ObjectMgr.IsWorkshopLoaded);
@@ -128,7 +129,7 @@ public sealed class StageDetailTests : WorkshopFixture
         Frames(2);
         Tap("UIStage/bottom/bg/grid/ItemStageCar0/stageInfo");
         Assert.True(IsOpen(PathUI.UIStageInfo));
-        Tap("UIStageInfo/#/enter");
+        Tap(PathUI.UIStageInfo + "/" + UIStageInfoPaths.enter);
         RunUntilLoaded();
         Assert.True(ObjectMgr.IsWorkshopLoaded);
         Assert.Equal(0, DataMgr.data.money);

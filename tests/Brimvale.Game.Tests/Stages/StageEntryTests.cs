@@ -35,6 +35,18 @@ public sealed class StageEntryTests : WorkshopFixture
         Assert.Equal(outcome == "paid" ? 1 : 0, completions);
     }
 
+    [Theory]
+    [InlineData(-1)]   // a bargain window that closed under its open panel
+    [InlineData(9_999)]
+    public void An_entry_to_a_stage_that_does_not_exist_costs_nothing(int stage)
+    {
+        Enter(stage, 100_000, 64_000);
+
+        Assert.Equal(100_000, DataMgr.data.money);
+        Assert.False(ObjectMgr.IsWorkshopLoaded);
+        Assert.Equal(0, completions);
+    }
+
     [Fact]
     public void An_accepted_offer_pays_the_whole_balance_and_enters()
     {

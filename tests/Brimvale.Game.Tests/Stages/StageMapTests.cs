@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -10,7 +11,7 @@ namespace Brimvale.Game.Tests.Stages;
 /// </summary>
 public sealed class StageMapTests : WorkshopFixture
 {
-    private const string Grid = "UIStage/bottom/bg/grid/";
+    private const string Grid = PathUI.UIStage + "/" + UIStagePaths.grid + "/";
 
     public StageMapTests()
     {
@@ -150,7 +151,7 @@ public sealed class StageMapTests : WorkshopFixture
     {
         Open();
         Assert.False(Camera3D.Instance.gameObject!.ActiveSelf);
-        Tap("UIStage/top/close");
+        Tap(PathUI.UIStage + "/" + UIStagePaths.close);
         Assert.False(IsOpen(PathUI.UIStage));
         Assert.True(IsOpen(PathUI.UIMain));
         Assert.True(Camera3D.Instance.gameObject!.ActiveSelf);
@@ -160,14 +161,14 @@ public sealed class StageMapTests : WorkshopFixture
     public void A_locked_entry_tips_why_and_an_open_one_leads_to_its_detail()
     {
         var map = Open();
-        Tap(Grid + "ItemStageCar1/Locked");
+        Tap("UIStage/bottom/bg/grid/ItemStageCar1/Locked");
         map.SetScrollPosY(map.yLimit);
-        Tap(Grid + "ItemStageCar5/Locked");
+        Tap("UIStage/bottom/bg/grid/ItemStageCar5/Locked");
         Assert.Equal(new[] { "Common_175", "Common_8" }, tips);
         Assert.False(IsOpen(PathUI.UIStageInfo));
 
         map.LocatedToStage();
-        Tap(Grid + "ItemStageCar0/stageInfo");
+        Tap("UIStage/bottom/bg/grid/ItemStageCar0/stageInfo");
         Assert.True(IsOpen(PathUI.UIStageInfo));
         Assert.Equal(0, UIStageInfo.stageId);
     }

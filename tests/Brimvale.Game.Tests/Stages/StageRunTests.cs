@@ -1,6 +1,7 @@
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Startup;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -12,11 +13,11 @@ public sealed class StageRunTests : WorkshopFixture
     /// <summary>The part buttons sit close together over a small car; a finger presses the side of one away from the others.</summary>
     private void TapPartButton(int type)
     {
-        var centre = CentreOf(At("UIAppraisal/center/paint/" + PartButtons[type]));
+        var centre = CentreOf(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.paint + "/" + PartButtons[type]));
         var away = System.Numerics.Vector2.Zero;
         for (int other = 0; other < 4; other++)
-            if (other != type && At("UIAppraisal/center/paint/" + PartButtons[other]).ActiveSelf)
-                away += System.Numerics.Vector2.Normalize(centre - CentreOf(At("UIAppraisal/center/paint/" + PartButtons[other])) + new System.Numerics.Vector2(1e-3f));
+            if (other != type && At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.paint + "/" + PartButtons[other]).ActiveSelf)
+                away += System.Numerics.Vector2.Normalize(centre - CentreOf(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.paint + "/" + PartButtons[other])) + new System.Numerics.Vector2(1e-3f));
         if (away != System.Numerics.Vector2.Zero) centre += System.Numerics.Vector2.Normalize(away) * 18f;
         TapAt(centre);
     }
@@ -54,7 +55,7 @@ public sealed class StageRunTests : WorkshopFixture
         Seconds(2.5f);
         Assert.False(UIMgr.Get<UIAppraisal>()!.isFly);
 
-        Tap("UIAppraisal/down/downSelect/select");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.select);
         Seconds(2.4f);
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIAppraisalOver));
         Seconds(0.2f);
@@ -64,8 +65,10 @@ public sealed class StageRunTests : WorkshopFixture
         Assert.Equal(new[] { 1, 5001 }, result.items.Select(i => i.partId));
         Assert.Equal(new[] { 1001 }, result.carIds);
         Assert.Equal("? ? ?", result.itemsOverCar[0].carName!.Content);
+        // Credited as the result shows, so a quit with it on screen keeps the money.
+        Assert.Equal(damaged, DataMgr.data.money);
 
-        Tap("UIAppraisalOver/node/get");
+        Tap(PathUI.UIAppraisalOver + "/" + UIAppraisalOverPaths.get);
         RunUntilLoaded();
         Assert.True(UIMgr.CheckUIIsOpen("UIMain"));
         Assert.Equal(damaged, DataMgr.data.money);
@@ -89,9 +92,9 @@ public sealed class StageRunTests : WorkshopFixture
         EnterStage(0);
         TapCar(PaintObjectMgr.cars[0]);
         Seconds(4f);
-        Tap("UIAppraisal/down/downSelect/select");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.select);
         Seconds(2.6f);
-        Tap("UIAppraisalOver/node/get");
+        Tap(PathUI.UIAppraisalOver + "/" + UIAppraisalOverPaths.get);
         RunUntilLoaded();
 
         Assert.Equal(0, Statistics.data.ClearStageCount);
@@ -105,11 +108,11 @@ public sealed class StageRunTests : WorkshopFixture
         EnterStage(0);
         TapCar(RowCar("car2010"));
         Seconds(4f);
-        Tap("UIAppraisal/down/downSelect/select");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.select);
         Seconds(2.6f);
-        Assert.True(At("UIAppraisalOver/node/noGetPart").ActiveSelf);
-        Assert.Equal("Nothing was collected", At("UIAppraisalOver/node/noGetPart").GetComponent<Text>()!.Content);
-        Assert.False(At("UIAppraisalOver/fx_hongbaoyu").ActiveSelf);
+        Assert.True(At(PathUI.UIAppraisalOver + "/" + UIAppraisalOverPaths.noGetPart).ActiveSelf);
+        Assert.Equal("Nothing was collected", At(PathUI.UIAppraisalOver + "/" + UIAppraisalOverPaths.noGetPart).GetComponent<Text>()!.Content);
+        Assert.False(At(PathUI.UIAppraisalOver + "/" + UIAppraisalOverPaths.fx_hongbaoyu).ActiveSelf);
     }
 
     [Fact]
@@ -120,7 +123,7 @@ public sealed class StageRunTests : WorkshopFixture
         EnterStage(0);
         TapCar(PaintObjectMgr.cars[0]);
         Seconds(4f);
-        Tap("UIAppraisal/down/downSelect/select");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.select);
         Seconds(2.6f);
         UIMgr.Get<UIAppraisalOver>()!.getVideoOnClick();
         Assert.Contains("ShowReward over", host.calls);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Brimvale.Engine.Painting;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -20,41 +22,92 @@ public sealed class WashTests : WorkshopFixture
     public void Rubbing_the_body_raises_the_bar_and_reveals_it_damaged_with_its_bonnet_counted()
     {
         var car = OnTray();
-        Tap("UIAppraisal/center/paint/body");
-        Assert.True(At("UIAppraisal/top/topClose").ActiveSelf);
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.body);
+        Assert.True(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.topClose).ActiveSelf);
         Seconds(1.2f);
         Assert.NotNull(car.tempCounter_Hoode);
-        Assert.True(ObjectMgr.waterGun!.gameObject.ActiveSelf);
+        Assert.True(WorkshopRig.waterGun!.gameObject.ActiveSelf);
 
         var bar = Rub(car.body, car, 0);
         Assert.True(sprayed);
-        Assert.False(ObjectMgr.waterGun.gameObject.ActiveSelf);
+        Assert.False(WorkshopRig.waterGun.gameObject.ActiveSelf);
         Assert.Contains(0, car.paintList);
         Assert.Contains(bar, v => v is > 0.05f and < 0.7f);
         Assert.Equal(Data_Normal.data[0].PaintNum - 1, PaintObjectMgr.washNum);
         Assert.Equal(2001, PaintObjectMgr.dropsGet[PaintObjectMgr.index].Single().partId);
         Assert.Equal(PaintObject.BadColor, car.body.GetComponent<Outline>()!.Color);
-        Assert.False(At("UIAppraisal/top/topClose").ActiveSelf);
+        Assert.False(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.topClose).ActiveSelf);
 
         Seconds(3.2f);
-        Assert.False(At("UIAppraisal/center/paint/body").ActiveSelf);
-        Assert.True(At("UIAppraisal/center/paint/wheel").ActiveSelf);
-        Assert.Equal("Viewable times: 3", At("UIAppraisal/top/gridReward/#/surplus").GetComponent<Text>()!.Content);
+        Assert.False(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.body).ActiveSelf);
+        Assert.True(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.wheel).ActiveSelf);
+        Assert.Equal("Viewable times: 3", At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.surplus).GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void While_the_body_is_washed_its_rim_goes_round_the_painted_surfaces_only()
+    {
+        var car = OnTray();
+        Tap("UIAppraisal/center/paint/body");
+        Seconds(1.2f);
+
+        var rim = car.body.GetComponent<Outline>()!;
+        Assert.True(rim.Enabled);
+        Assert.Equal(PaintObject.WashColor, rim.Color);
+        var rimmed = rim.Renderers().Select(r => r.GameObject).ToHashSet();
+        Assert.Contains(car.body.GameObject, rimmed);
+        Assert.Contains(car.hoode!.GameObject, rimmed);
+        Assert.All(car.rearview!.Cast<Transform>(), mirror => Assert.Contains(mirror.GameObject, rimmed));
+        Assert.DoesNotContain(car.glass!.GameObject, rimmed);
+        Assert.DoesNotContain(car.steer!.GameObject, rimmed);
+    }
+
+    [Fact]
+    public void A_revealed_part_gives_its_paint_layers_back_and_the_next_part_washes_on_them()
+    {
+        var car = OnTray();
+        Tap("UIAppraisal/center/paint/body");
+        Seconds(1.2f);
+        var layers = car.SurfacesOf(EnumPart.body).Select(n => n.GetComponent<PaintableTexture>()!.Texture).ToList();
+        Rub(car.body, car, 0);
+        Assert.Contains(0, car.paintList);
+        Assert.All(car.SurfacesOf(EnumPart.body), node => Assert.False(node.GetComponent<PaintableTexture>()!.Enabled));
+        Assert.Equal(layers.Count, PaintLayers.FreeCount);
+
+        Seconds(3.2f);
+        Tap("UIAppraisal/center/paint/wheel");
+        Seconds(1.2f);
+        var wheelLayer = car.paintNow!.GetComponent<PaintableTexture>()!.Texture;
+        Assert.Contains(wheelLayer, layers);
+        Assert.Same(wheelLayer, car.paintNow.GetComponent<MeshRenderer>()!.MainTextureOverride);
+    }
+
+    [Fact]
+    public void The_workshops_warm_up_leaves_nothing_in_the_scene_and_opens_no_panel()
+    {
+        EnterStage(0);
+        Assert.NotNull(GameObject.Find("WorkshopWarmup"));
+        Seconds(2f);
+        Assert.Null(GameObject.Find("WorkshopWarmup"));
+        Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIAppraisal));
+        foreach (var layout in new[] { PathUI.UIAppraisal, PathUI.ItemAppraisal, PathUI.ItemAppLittle })
+            Assert.Null(GameObject.Find(layout + "(Clone)"));
+        Assert.Empty(Errors);
     }
 
     [Fact]
     public void Giving_up_before_the_first_stroke_costs_nothing()
     {
         var car = OnTray();
-        Tap("UIAppraisal/center/paint/glass");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.glass);
         Seconds(1.2f);
-        Tap("UIAppraisal/top/topClose");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.topClose);
         Seconds(1.2f);
 
         Assert.Empty(car.paintList);
         Assert.Equal(Data_Normal.data[0].PaintNum, PaintObjectMgr.washNum);
         Assert.False(PaintObjectMgr.dropsGet.ContainsKey(PaintObjectMgr.index));
-        Assert.True(At("UIAppraisal/center/paint/glass").ActiveSelf);
+        Assert.True(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.glass).ActiveSelf);
     }
 
     [Fact]
@@ -62,12 +115,12 @@ public sealed class WashTests : WorkshopFixture
     {
         OnTray();
         PaintObjectMgr.washNum = 0;
-        Tap("UIAppraisal/center/paint/wheel");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.wheel);
         Assert.True(UIMgr.CheckUIIsOpen(PathUI.Ad_WashTimes));
         UIMgr.Close(PathUI.Ad_WashTimes, false);
 
         AdvertisementMgr.nowStageWashAdNum = AdvertisementMgr.washAdNumLimit;
-        Tap("UIAppraisal/center/paint/wheel");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.wheel);
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.Ad_WashTimes));
         Assert.Contains("Common_14", tips);
     }
@@ -77,13 +130,13 @@ public sealed class WashTests : WorkshopFixture
     {
         var car = OnTray();
         DataMgr.data.aotoWash = clock.LocalNow;
-        Tap("UIAppraisal/center/paint/wheel");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.wheel);
 
         Assert.Contains(3, car.paintList);
         Assert.Equal(1, DataCarMgr.GetOwnPartCount(car.parts[3].partId));
         Assert.Contains("IdentificationTips1", tips);
 
-        var faces = At("UIAppraisal/#/faceNode").Transform;
+        var faces = At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.faceNode).Transform;
         Assert.Equal(10, faces.ChildCount);
         Seconds(0.55f);
         Assert.True(faces.Cast<Transform>().Count(f => f.GameObject.ActiveSelf) >= 5);

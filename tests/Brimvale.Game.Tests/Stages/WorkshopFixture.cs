@@ -3,6 +3,8 @@ using Brimvale.Engine.Rendering;
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Scenes;
+using Brimvale.Game.Tests.Support;
+using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -14,7 +16,8 @@ public abstract class WorkshopFixture : SceneFixture
 {
     protected readonly List<string> tips = new();
 
-    protected WorkshopFixture()
+    protected WorkshopFixture(int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
+        : base(screenWidth, screenHeight)
     {
         store.SetInt(SaveKeys.GuideCameraScale, 1);
         DataMgr.PadStageList(DataMgr.data.totalStageDataList, Data_Stage.data.Count);
@@ -40,18 +43,12 @@ public abstract class WorkshopFixture : SceneFixture
 
     protected void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
-    /// <summary>A press and release on the screen point that shows a row car's rear side window: the body is picked as a solid.</summary>
-    protected void TapCar(PaintObject car)
-    {
-        var bounds = car.body.GetComponent<Brimvale.Engine.Rendering.MeshRenderer>()!.Bounds;
-        var point = bounds.Center with { X = bounds.Min.X + bounds.Size.X * 0.45f, Y = bounds.Min.Y + bounds.Size.Y * 0.875f };
-        var screen = Cam.WorldToScreenPoint(point);
-        TapAt(new Vector2(screen.X, screen.Y));
-    }
+    /// <summary>A press and release on the screen point that shows a row car's rear side window.</summary>
+    protected void TapCar(PaintObject car) => TapAt(RowCarAim.WindowOf(car, Cam));
 
     protected bool sprayed;
 
-    protected float Bar => At("UIAppraisal/#/progressPaintBg/progressPaint").GetComponent<Image>()!.FillAmount;
+    protected float Bar => At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.progressPaint).GetComponent<Image>()!.FillAmount;
 
     /// <summary>Rubs back and forth over the screen box of the node until the part is revealed or the strokes run out.</summary>
     protected List<float> Rub(Transform node, PaintObject car, int type, int strokes = 30)
@@ -73,7 +70,7 @@ public abstract class WorkshopFixture : SceneFixture
                 input.PointerMove(new Vector2(x, y));
                 Frames(1);
                 seen.Add(Bar);
-                sprayed |= ObjectMgr.waterGun!.washing;
+                sprayed |= WorkshopRig.waterGun!.washing;
             }
         }
         input.PointerUp();

@@ -2,6 +2,9 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Tests.Startup;
+using Brimvale.Game.Tests.Support;
+using Brimvale.Game.Stages;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Stages;
 
@@ -45,13 +48,32 @@ public sealed class WorkshopRunTests : WorkshopFixture
     }
 
     [Fact]
+    public void A_ray_through_a_row_cars_window_meets_its_body_and_not_the_seat_behind_the_glass()
+    {
+        EnterStage(0);
+        var car = RowCar("car2001");
+        // A washed seat keeps the collider its wash gave it.
+        foreach (Transform seat in car.seet!) seat.GameObject.AddComponent<MeshCollider>();
+        var ray = Cam.ScreenPointToRay(RowCarAim.WindowOf(car, Cam));
+
+        Assert.True(Physics.Raycast(ray, out var hit));
+        Assert.Same(car.body.GameObject, hit.GameObject);
+
+        // The ray does pass through the glass: against the body's triangles it goes on to what is fitted inside.
+        car.bodyCollider!.RaysMeetHull = false;
+        Assert.True(Physics.Raycast(ray, out var inside));
+        Assert.True(inside.Transform.IsChildOf(car.seet!), $"{inside.GameObject.Name} met behind the window");
+        Assert.True(inside.Distance > hit.Distance);
+    }
+
+    [Fact]
     public void Next_from_the_last_car_of_the_row_wraps_to_the_first_and_a_swap_in_progress_ignores_another()
     {
         PickCar2001();
         Seconds(4f);
         Assert.Equal(1, PaintObjectMgr.index);
 
-        Tap("UIAppraisal/down/downSelect/change");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.change);
         PaintObjectMgr.ChangeCarLeft(1, false);
         Seconds(2.5f);
 
@@ -59,8 +81,41 @@ public sealed class WorkshopRunTests : WorkshopFixture
         Assert.Same(RowCar("car2010"), PaintObjectMgr.car);
         AssertOnTray(RowCar("car2010"));
         Assert.Equal(PaintObjectMgr.GetCarByIndex(1)!.Position, RowCar("car2001").transform.Position);
-        Assert.True(At("UIAppraisal/down/downSelect").ActiveSelf);
+        Assert.True(At(PathUI.UIAppraisal + "/" + UIAppraisalPaths.downSelect).ActiveSelf);
     }
+
+    /// <summary>Whether every mesh of the car is drawn by its light stand-in (true) or as it is (false); null when mixed.</summary>
+    private static bool? DrawnLight(PaintObject car)
+    {
+        var drawn = car.gameObject.GetComponentsInChildren<MeshRenderer>()
+            .Select(r => !ReferenceEquals(r.DrawnMesh, r.GetComponent<MeshFilter>()!.SharedMesh)).Distinct().ToList();
+        return drawn.Count == 1 ? drawn[0] : null;
+    }
+
+    [Fact]
+    public void Cars_in_the_row_draw_light_and_the_car_the_crane_takes_to_the_tray_draws_whole_until_it_goes_back()
+    {
+        EnterStage(0);
+        Assert.All(PaintObjectMgr.cars, c => Assert.True(DrawnLight(c)));
+
+        PickCar2001InPlace();
+        Assert.False(DrawnLight(RowCar("car2001")));   // from the moment the crane sets off for it
+        Assert.True(DrawnLight(RowCar("car2010")));
+        Seconds(4f);
+
+        PaintObjectMgr.ChangeCarLeft(1, false);
+        Assert.False(DrawnLight(RowCar("car2010")));
+        Seconds(2.5f);
+        AssertOnTray(RowCar("car2010"));
+        Assert.True(DrawnLight(RowCar("car2001")));
+        Assert.False(DrawnLight(RowCar("car2010")));
+
+        // The crusher is watched from afar: every car draws light there.
+        Tap("UIAppraisal/down/downSelect/select");
+        Assert.All(PaintObjectMgr.cars, c => Assert.True(DrawnLight(c)));
+    }
+
+    private void PickCar2001InPlace() => TapCar(RowCar("car2001"));
 
     [Fact]
     public void In_a_row_of_one_the_swap_takes_the_car_to_its_slot_and_brings_it_back()
@@ -121,13 +176,13 @@ public sealed class WorkshopRunTests : WorkshopFixture
     public void Leaving_asks_first_and_then_returns_to_the_lot_without_a_refund()
     {
         EnterStage(0);
-        Tap("UISelectCar/close");
+        Tap(PathUI.UISelectCar + "/" + UISelectCarPaths.close);
         Assert.False(PaintObjectMgr.choose);
-        Tap("UITip4/#/close");
+        Tap(PathUI.UITip4 + "/" + UITip4Paths.close);
         Assert.True(PaintObjectMgr.choose);
 
-        Tap("UISelectCar/close");
-        Tap("UITip4/#/exit");
+        Tap(PathUI.UISelectCar + "/" + UISelectCarPaths.close);
+        Tap(PathUI.UITip4 + "/" + UITip4Paths.exit);
         RunUntilLoaded();
         Assert.False(ObjectMgr.IsWorkshopLoaded);
         Assert.True(UIMgr.CheckUIIsOpen("UIMain"));
@@ -144,11 +199,11 @@ public sealed class WorkshopRunTests : WorkshopFixture
         EnterStage(stage);
         TapCar(PaintObjectMgr.cars[^1]);
         Seconds(4f);
-        Tap("UIAppraisal/down/downSelect/select");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.select);
 
         Assert.False(UIMgr.CheckUIIsOpen(PathUI.UIAppraisal));
-        Assert.Same(ObjectMgr.compressModel!.Transform, Camera3D.Instance.target);
-        Assert.Equal(new Vector3(1f, depthScale, depthScale), ObjectMgr.compressModel.Transform.LocalScale);
+        Assert.Same(WorkshopRig.compressModel!.Transform, Camera3D.Instance.target);
+        Assert.Equal(new Vector3(1f, depthScale, depthScale), WorkshopRig.compressModel.Transform.LocalScale);
         var places = ObjectMgr.compressPoint!.GetChild(placeGroup);
         for (int i = 0; i < PaintObjectMgr.cars.Count; i++)
             Assert.Equal(places.GetChild(i).Position, PaintObjectMgr.cars[i].transform.Position);
@@ -177,15 +232,15 @@ public sealed class WorkshopRunTests : WorkshopFixture
         EnterStage(0);
         Assert.Same(PaintObjectMgr.cars[0], PaintObjectMgr.car);
         Assert.True(Outlined(PaintObjectMgr.cars[0].body));
-        Assert.True(At("UISelectCar/#/choose").ActiveSelf && At("UISelectCar/#/video").ActiveSelf);
-        Assert.Equal("That's it ", At("UISelectCar/#/choose/local_choose").GetComponent<Brimvale.Engine.UI.Text>()!.Content);
+        Assert.True(At(PathUI.UISelectCar + "/" + UISelectCarPaths.choose).ActiveSelf && At(PathUI.UISelectCar + "/" + UISelectCarPaths.video).ActiveSelf);
+        Assert.Equal("That's it ", At(PathUI.UISelectCar + "/" + UISelectCarPaths.local_choose).GetComponent<Brimvale.Engine.UI.Text>()!.Content);
 
         TapCar(RowCar("car2001"));
         Assert.Same(RowCar("car2001"), PaintObjectMgr.car);
         Assert.False(Outlined(PaintObjectMgr.cars[0].body));
         Assert.True(PaintObjectMgr.choose);
 
-        Tap("UISelectCar/#/choose");
+        Tap(PathUI.UISelectCar + "/" + UISelectCarPaths.choose);
         Assert.False(PaintObjectMgr.choose);
     }
 
@@ -197,7 +252,7 @@ public sealed class WorkshopRunTests : WorkshopFixture
         UIStageHelper.stageTypeOverrides[0] = UIStageHelper.StageTypeEnum.BlindBox;
         EnterStage(0);
 
-        Tap("UISelectCar/#/video");
+        Tap(PathUI.UISelectCar + "/" + UISelectCarPaths.video);
         host.Send("RewardSuccess", "selectCar");
         Frames(2);
 

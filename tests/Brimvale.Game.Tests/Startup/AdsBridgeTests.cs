@@ -8,7 +8,7 @@ namespace Brimvale.Game.Tests.Startup;
 /// <summary>The bridge to the host: rewarded advertisements, the messages back, analytics and vibration.</summary>
 public sealed class AdsBridgeTests : IDisposable
 {
-    private readonly EngineHost host = new();
+    private readonly EngineHost host;
     private readonly RecordingHost activity = new();
     private readonly IDisposable installed;
     private readonly List<string> tips = new();
@@ -17,6 +17,7 @@ public sealed class AdsBridgeTests : IDisposable
     public AdsBridgeTests()
     {
         GameState.Reset();
+        host = new EngineHost();
         GameContext.Store = new MemorySettingsStore();
         DataMgr.data = new Player();
         Statistics.Init();

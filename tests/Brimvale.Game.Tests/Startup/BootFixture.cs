@@ -96,15 +96,16 @@ public abstract class BootFixture : GameTestHost
 
     private void OnSaved() => sequence.Add("save");
 
-    /// <summary>A memory store that says when it is written out.</summary>
+    /// <summary>A memory store that says when its values are taken to be written out.</summary>
     protected sealed class NotingStore : MemorySettingsStore
     {
         public event Action? Saved;
 
-        public override void Save()
+        public override SettingsSnapshot Snapshot()
         {
-            base.Save();
+            var snapshot = base.Snapshot();
             Saved?.Invoke();
+            return snapshot;
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
+using Brimvale.Engine.Tests;
 using Brimvale.Engine.UI;
 using Brimvale.Game;
 
@@ -22,8 +23,8 @@ public sealed class DesktopHostTests : IDisposable
 
     public DesktopHostTests()
     {
-        host = new EngineHost(new EngineOptions { Input = input });
         GameState.Reset();
+        host = new EngineHost(new EngineOptions { Input = input });
         GameContext.Store = new MemorySettingsStore();
         GameContext.PersistentDataPath = folder;
         DataMgr.data = new Player();
@@ -98,6 +99,8 @@ public sealed class DesktopHostTests : IDisposable
         string TextAt(string path) => desktop.Showing!.Transform.Find(path)!.GameObject.GetComponent<Text>()!.Content;
         Assert.Equal(headline, TextAt("#/card/headline"));
         Assert.Equal(countdown, TextAt("#/countdownBack/countdown"));
+        // The placement tag is ours, for the log; the player never sees it.
+        Assert.DoesNotContain(desktop.Showing!.GameObject.GetComponentsInChildren<Text>(), t => t.Content.Contains("double"));
     }
 
     [Fact]
@@ -127,5 +130,22 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Equal("a \"quoted\" \\ value", docs[1].RootElement.GetProperty("params").GetProperty("guide_id").GetString());
         Assert.Equal("not json", docs[2].RootElement.GetProperty("params").GetString());
         docs.ForEach(d => d.Dispose());
+    }
+
+    [Fact]
+    public async Task A_named_pipe_in_place_of_the_analytics_file_never_holds_the_game()
+    {
+        Directory.CreateDirectory(folder);
+        SpecialFiles.MakePipe(desktop.Analytics.Path);
+        using var log = new Texts.LogCapture();
+
+        var sending = Task.Run(() =>
+        {
+            desktop.Call("Event", "gt_init_info", "{}");
+            desktop.Call("Event", "gt_guide", "{}");
+        });
+
+        Assert.Same(sending, await Task.WhenAny(sending, Task.Delay(TimeSpan.FromSeconds(20))));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Analytics cannot be written"));
     }
 }

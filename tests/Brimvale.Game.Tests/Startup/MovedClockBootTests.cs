@@ -75,6 +75,11 @@ public class MovedClockBootTests
         Assert.Equal(1_700_000_200L, MovedClock.TrustedEnd(1_700_000_200L, 1_700_000_000L, 300));
         Assert.Equal(0, MovedClock.SecondsLeft(1_600_000_000L, 1_700_000_000L, 300));
         Assert.Equal(120, MovedClock.SecondsLeft(now.AddSeconds(120), now, 300));
+        // At the ends of the range nothing wraps: the smallest stamp is long past, the largest far ahead.
+        Assert.Equal(0, MovedClock.SecondsLeft(long.MinValue, 1_700_000_000L, 300));
+        Assert.Equal(long.MaxValue, MovedClock.SecondsSince(long.MinValue, 1_700_000_000L));
+        Assert.False(MovedClock.IsFromWrongClock(long.MinValue, 1_700_000_000L));
+        Assert.Equal(300, MovedClock.SecondsLeft(long.MaxValue, -1_700_000_000L, 300));
     }
 
     /// <summary>One run: boot at <paramref name="localNow"/>, frames past the first daily-reset check, optionally set the counter, quit.</summary>

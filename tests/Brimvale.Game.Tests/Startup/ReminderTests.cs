@@ -16,8 +16,8 @@ public sealed class ReminderTests : IDisposable
 
     public ReminderTests()
     {
-        host = new EngineHost(new EngineOptions { Clock = clock });
         GameState.Reset();
+        host = new EngineHost(new EngineOptions { Clock = clock });
         LocalNotifications.Display = display;
         new GameObject("GameMgr").AddComponent<UpdateMgr>();
         NotificationMgr.Init();

@@ -6,11 +6,13 @@ using Brimvale.Game.Tests.Architecture;
 namespace Brimvale.Game.Tests.State;
 
 /// <summary>
-/// Finds the statics of an assembly that change while the game runs and that no reset puts back. A static
+/// Finds the statics of an assembly that change while the game runs and that no reset names. A static
 /// changes when code other than its static initialiser assigns it or, for a read-only collection, adds to
-/// it or removes from it (read-only arrays are the game's constant tables). It counts as reset when its type's reset (or a method of the
-/// same type that the reset calls) names it, or hands the type to <see cref="GameState.ClearReferences"/> for a
-/// public reference field.
+/// it or removes from it (read-only arrays are the game's constant tables). A game static counts as reset when
+/// its type's reset (or a method of the same type that the reset calls) names it, or hands the type to
+/// <see cref="GameState.ClearReferences"/> for a public reference field; an engine static when the engine's one
+/// reset, or any engine method it calls, names it. Naming is not putting back: <see cref="StaticValues"/> proves
+/// that by value, for what a played game reaches.
 /// </summary>
 internal static class StaticState
 {
@@ -32,8 +34,24 @@ internal static class StaticState
     /// <summary>
     /// Every static of <paramref name="types"/> that changes and that no reset covers, as "Type.field", unless
     /// listed in <paramref name="caches"/>; <paramref name="writers"/> are the further code (tests) whose writes count.
+    /// Each type resets its own statics in its <see cref="GameState.ResetMethodName"/>, as the game's do.
     /// </summary>
-    public static List<string> Unreset(IReadOnlyCollection<Type> types, IEnumerable<Type> writers, IReadOnlySet<string> caches)
+    public static List<string> Unreset(IReadOnlyCollection<Type> types, IEnumerable<Type> writers, IReadOnlySet<string> caches) =>
+        Unreset(types, writers, caches, CoveredByOwnReset);
+
+    /// <summary>
+    /// As <see cref="Unreset(IReadOnlyCollection{Type}, IEnumerable{Type}, IReadOnlySet{string})"/>, for statics reset by
+    /// one hand-written list, as the engine's are: a static counts as reset when <paramref name="reset"/>, or a method of
+    /// its assembly that it calls, names it.
+    /// </summary>
+    public static List<string> UnresetBy(MethodBase reset, IReadOnlyCollection<Type> types, IEnumerable<Type> writers, IReadOnlySet<string> caches)
+    {
+        var covered = NamedFrom(reset, m => m.DeclaringType?.Assembly == reset.DeclaringType!.Assembly, _ => true);
+        return Unreset(types, writers, caches, _ => covered);
+    }
+
+    private static List<string> Unreset(IReadOnlyCollection<Type> types, IEnumerable<Type> writers, IReadOnlySet<string> caches,
+        Func<Type, HashSet<FieldInfo>> coveredIn)
     {
         var changed = ChangedStatics(types.Concat(writers));
         var missing = new List<string>();
@@ -41,7 +59,7 @@ internal static class StaticState
         {
             var fields = type.GetFields(AllStatic).Where(f => !f.IsLiteral && changed.Contains(f)).ToList();
             if (fields.Count == 0) continue;
-            var covered = CoveredByReset(type);
+            var covered = coveredIn(type);
             foreach (var field in fields)
             {
                 var name = $"{type.FullName}.{DisplayName(field)}";
@@ -79,30 +97,42 @@ internal static class StaticState
     private static bool IsCollection(Type? type) =>
         type is { IsGenericType: true } && MutableCollections.Contains(type.GetGenericTypeDefinition());
 
-    private static HashSet<FieldInfo> CoveredByReset(Type type)
+    /// <summary>The fields of <paramref name="type"/> that its own reset, or a method of the type it calls, names.</summary>
+    private static HashSet<FieldInfo> CoveredByOwnReset(Type type)
     {
-        var covered = new HashSet<FieldInfo>();
         var reset = type.GetMethod(GameState.ResetMethodName, AllStatic, Type.EmptyTypes);
-        if (reset == null) return covered;
+        if (reset == null) return new HashSet<FieldInfo>();
+        var covered = NamedFrom(reset, m => m.DeclaringType == type, f => f.DeclaringType == type);
+        if (CallsClearReferences(type, reset))
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static))
+                if (!field.FieldType.IsValueType) covered.Add(field);
+        return covered;
+    }
+
+    /// <summary>Whether the type's reset (or a method of the type it calls) hands it to <see cref="GameState.ClearReferences"/>.</summary>
+    private static bool CallsClearReferences(Type type, MethodBase reset) =>
+        Reachable(reset, m => m.DeclaringType == type).Any(method => CodeUses.MembersNamedIn(method)
+            .Any(member => member is MethodInfo { Name: nameof(GameState.ClearReferences) } clear && clear.DeclaringType == typeof(GameState)));
+
+    /// <summary>The fields (those <paramref name="keep"/> takes) that <paramref name="root"/> and the methods it calls, as far as <paramref name="follow"/> goes, name.</summary>
+    private static HashSet<FieldInfo> NamedFrom(MethodBase root, Func<MethodBase, bool> follow, Func<FieldInfo, bool> keep) =>
+        Reachable(root, follow).SelectMany(CodeUses.MembersNamedIn).OfType<FieldInfo>().Where(keep).ToHashSet();
+
+    private static List<MethodBase> Reachable(MethodBase root, Func<MethodBase, bool> follow)
+    {
         var seen = new HashSet<MethodBase>();
-        var todo = new Stack<MethodBase>([reset]);
+        var todo = new Stack<MethodBase>([root]);
         while (todo.Count > 0)
         {
             var method = todo.Pop();
             if (!seen.Add(method)) continue;
             foreach (var member in CodeUses.MembersNamedIn(method))
-            {
-                if (member is FieldInfo f && f.DeclaringType == type) covered.Add(f);
-                else if (member is MethodBase m && m.DeclaringType == type) todo.Push(m);
-                else if (member is MethodInfo { Name: nameof(GameState.ClearReferences) } clear && clear.DeclaringType == typeof(GameState))
-                    foreach (var f2 in type.GetFields(BindingFlags.Public | BindingFlags.Static))
-                        if (!f2.FieldType.IsValueType) covered.Add(f2);
-            }
+                if (member is MethodBase m && follow(m)) todo.Push(m);
         }
-        return covered;
+        return seen.ToList();
     }
 
-    private static bool IsCompilerMade(Type type)
+    internal static bool IsCompilerMade(Type type)
     {
         for (var t = type; t != null; t = t.DeclaringType)
             if (t.IsDefined(typeof(CompilerGeneratedAttribute)) || t.Name.StartsWith('<')) return true;
@@ -110,6 +140,6 @@ internal static class StaticState
     }
 
     /// <summary>An auto-property's backing field shows as its property.</summary>
-    private static string DisplayName(FieldInfo field) =>
+    internal static string DisplayName(FieldInfo field) =>
         field.Name.StartsWith('<') && field.Name.Contains('>') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
 }

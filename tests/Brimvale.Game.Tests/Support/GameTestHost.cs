@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Engine.UI;
+using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Support;
 
@@ -102,7 +103,7 @@ public abstract class GameTestHost : IDisposable
     protected static int? SoundAskedIn(string logText) =>
         logText.StartsWith(SoundRequestLine, StringComparison.Ordinal) ? int.Parse(logText[SoundRequestLine.Length..]) : null;
 
-    /// <summary>The object at a path below the main canvas, such as "UITip/#/close".</summary>
+    /// <summary>The object at a path below the main canvas, such as PathUI.UITip + "/" + UITipPaths.close.</summary>
     protected static GameObject At(string uiPath) =>
         ObjectMgr.uiCanvas.Transform.Find(uiPath)?.GameObject ?? throw new InvalidOperationException("nothing at " + uiPath);
 
@@ -132,16 +133,10 @@ public abstract class GameTestHost : IDisposable
     }
 
     /// <summary>
-    /// Every static the game keeps, back as a fresh process has it; the engine's frame rate and its asset and
-    /// prefab registries too, so an asset one test registered under a real path is not another test's.
+    /// Every static the game and the engine keep, back as a fresh process has them, the engine's registries too,
+    /// so an asset one test registered under a real path is not another test's.
     /// </summary>
-    private static void ResetStatics()
-    {
-        GameState.Reset();
-        Prefabs.Clear();
-        Brimvale.Engine.Assets.Clear();
-        Brimvale.Engine.Application.TargetFrameRate = -1;
-    }
+    private static void ResetStatics() => GameState.Reset();
 
     private void OnLog(LogLevel level, string text) => logs.Add((level, text));
 }

@@ -38,10 +38,10 @@ public class TextTableTests
     };
 
     [Fact]
-    public void Key_list_has_1220_distinct_keys_and_the_table_holds_them_in_that_order()
+    public void Key_list_has_1222_distinct_keys_and_the_table_holds_them_in_that_order()
     {
-        Assert.Equal(1220, Data_Language.Keys.Count);
-        Assert.Equal(1220, Data_Language.Keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(1222, Data_Language.Keys.Count);
+        Assert.Equal(1222, Data_Language.Keys.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(Data_Language.Keys, Data_Language.data.Keys);
         Assert.All(Data_Language.data, pair => Assert.Equal(pair.Key, pair.Value.id));
     }

@@ -25,9 +25,11 @@ internal static class LotBuyButtons
         new ButtonNode("bg") { Size = SpaceButton, Tone = ButtonTone.Green }.Build(canvas);
         new ImageNode("coin") { Position = new Vector2(-SpaceButton.X / 2f + 50f, 6f), Size = new Vector2(64f, 64f), Sprite = UiSprites.Coin, RaycastTarget = false }.Build(canvas);
         new TextNode("Text") { Position = new Vector2(30f, 6f), Size = new Vector2(210f, 100f), FontSize = 50, Bold = true, Color = UiPalette.OnAccent, Wrap = false }.Build(canvas);
+        // Beside the price, on the side away from the next spaces' prices (they climb up to the left on screen),
+        // so the bubble covers none of them.
         new ButtonNode("suggestBg")
         {
-            Position = new Vector2(0f, 130f),
+            Position = new Vector2(SpaceButton.X / 2f + 20f + 170f, 0f),
             Size = new Vector2(340f, 90f),
             Sprite = UiSprites.Pill,
             Color = UiPalette.Card,

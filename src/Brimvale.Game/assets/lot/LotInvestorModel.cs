@@ -32,8 +32,7 @@ internal static class LotInvestorModel
         var effStar = Solid("eff_star", root.Transform, stars, new Vector3(0f, 0.15f, 0f));
         effStar.AddComponent<Spin>();
 
-        var collider = Node("collider", root.Transform, Vector3.Zero);
-        Tappable(collider, new Vector3(0f, 1.2f, 0f), new Vector3(2f, 2.8f, 2f));
+        FigureParts.TapBox(root, new Vector3(0f, 1.2f, 0f), new Vector3(2f, 2.8f, 2f));
         return root;
     }
 
@@ -49,15 +48,14 @@ internal static class LotInvestorModel
             .Box(new Vector3(0f, 1.22f, 0f), new Vector3(0.84f, 0.86f, 0.5f), suit)
             .Box(new Vector3(0f, 1.4f, 0.24f), new Vector3(0.24f, 0.46f, 0.04f), shirt)
             .Box(new Vector3(0f, 1.3f, 0.27f), new Vector3(0.5f, 0.05f, 0.03f), gold)
-            .Box(new Vector3(-0.5f, 1.22f, 0f), new Vector3(0.18f, 0.7f, 0.22f), suit)
-            .Box(new Vector3(0.5f, 1.22f, 0f), new Vector3(0.18f, 0.7f, 0.22f), suit)
+            .Arms(0.5f, 1.22f, new Vector3(0.18f, 0.7f, 0.22f), suit)
             .Box(new Vector3(0.6f, 0.78f, 0.05f), new Vector3(0.12f, 0.36f, 0.5f), leather)
             .Ball(new Vector3(0f, 1.92f, 0f), 0.28f, skin)
             .Column(new Vector3(0f, 2.12f, 0f), 0.4f, 0.04f, hat, 16)
             .Column(new Vector3(0f, 2.15f, 0f), 0.26f, 0.4f, hat, 16)
             .Column(new Vector3(0f, 2.2f, 0f), 0.27f, 0.07f, gold, 16)
             .ToMesh("Investor");
-        var leg = new SceneMeshBatch().Box(new Vector3(0f, -0.4f, 0f), new Vector3(0.26f, 0.8f, 0.3f), Color.FromBytes(220, 218, 210)).ToMesh("InvestorLeg");
+        var leg = FigureParts.Leg("InvestorLeg", 0.26f, 0.3f, Color.FromBytes(220, 218, 210));
         // A question mark of blocks: the hook, the stem and the dot.
         var orange = Color.FromBytes(255, 150, 30);
         var sign = new SceneMeshBatch()
@@ -69,12 +67,8 @@ internal static class LotInvestorModel
             .Box(new Vector3(-0.2f, 0.52f, 0f), new Vector3(0.14f, 0.12f, 0.14f), orange)
             .ToMesh("InvestorSign");
         var stars = new SceneMeshBatch();
-        for (int i = 0; i < 5; i++)
-        {
-            float a = i * MathF.Tau / 5f;
-            var at = new Vector3(MathF.Cos(a) * 1.05f, 0f, MathF.Sin(a) * 1.05f);
-            stars.Box(at, new Vector3(0.26f, 0.05f, 0.26f), gold, 45f - a * 57.29578f).Box(at, new Vector3(0.26f, 0.05f, 0.26f), gold, -a * 57.29578f);
-        }
+        FigureParts.RoundTheFeet(5, 1.05f, (at, angle) =>
+            stars.Box(at, new Vector3(0.26f, 0.05f, 0.26f), gold, 45f - angle).Box(at, new Vector3(0.26f, 0.05f, 0.26f), gold, -angle));
         return new Meshes(body, leg, sign, stars.ToMesh("InvestorStars"));
     }
 

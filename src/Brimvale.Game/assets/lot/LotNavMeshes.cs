@@ -119,9 +119,17 @@ internal static class LotNavMeshes
         }
     }
 
+    /// <summary>Sale coins land along the line between a bay and the next one east, beside the car from near its nose to past its middle.</summary>
+    private const float SaleDropFront = 0.8f, SaleDropLength = 3.6f;
+
+    /// <summary>The investor stands this far out in the aisle, so the coins he throws 5 south land at the bays' mouth.</summary>
+    private const float InvestorOut = 6f;
+
     /// <summary>
     /// One space: the car stands at the bay's centre (its point is 0.3 east of that), the queue lines up north of
-    /// the bay's east side, coins land beside the car, the buyer gets in on its west side.
+    /// the bay's east side, the buyer gets in on its west side. Coins lie where no parked car stands, the widest
+    /// included: sale coins on the line to the next bay, the investor's at the mouth of the bays, on the line to
+    /// the bay west.
     /// </summary>
     private static void Space(Transform line, int index, Vector3 bay, float front)
     {
@@ -134,10 +142,10 @@ internal static class LotNavMeshes
         for (int q = 0; q < 3; q++)
             Node("parkingQueue_" + q, space, Vector3.Zero).Transform.Position = new Vector3(bay.X + 1.2f, WalkY, front + QueueFront + q * 1.1f);
         var drop = Node("parkingDropArea", space, Vector3.Zero).Transform;
-        drop.Position = new Vector3(bay.X + 1.25f, 0.12f, front - 2f);
-        drop.LocalScale = new Vector3(0.7f, 0.1f, 2.4f);
+        drop.Position = new Vector3(bay.X + LotGround.BayWidth * 0.5f, 0.12f, front - SaleDropFront - SaleDropLength * 0.5f);
+        drop.LocalScale = new Vector3(0.1f, 0.1f, SaleDropLength);
         Node("parkingCarDoor", space, Vector3.Zero).Transform.Position = new Vector3(bay.X - 1.4f, WalkY, bay.Z);
-        Node("VipCustomerPoint", space, Vector3.Zero).Transform.Position = new Vector3(bay.X - 1.2f, WalkY, front + 1.2f);
+        Node("VipCustomerPoint", space, Vector3.Zero).Transform.Position = new Vector3(bay.X - LotGround.BayWidth * 0.5f, WalkY, front + InvestorOut);
     }
 
     private static void SellerPoints(Transform root)

@@ -15,6 +15,7 @@ internal static class LotParkingModels
     private static readonly float Ground = LotNavLayout.WalkY + 0.04f - LotNavLayout.CarY;
     private static readonly Vector3 Bay = new(-0.3f, Ground, 0f);
     private const float FrameWidth = 3.0f, FrameDepth = 6.0f, FrameBar = 0.16f;
+    private static readonly Vector3 CarZone = new(2.4f, 2.4f, FrameDepth);
     /// <summary>World units per canvas unit of the labels on the ground.</summary>
     private const float LabelScale = 0.012f;
 
@@ -38,8 +39,9 @@ internal static class LotParkingModels
         var perfect = Label(root.Transform, "perfect", Bay + new Vector3(1.1f, 0.1f, -FrameDepth * 0.5f + 0.5f), new Vector2(160f, 60f), UiPalette.Gold);
         perfect.Transform.Find("Canvas/text")!.GameObject.Name = "perfectText";
         perfect.SetActive(false);
-        // Low, so a coin pile lying in the bay takes the tap before the space does.
-        Tappable(root, Bay + new Vector3(0f, 0.2f, 0f), new Vector3(FrameWidth, 0.4f, FrameDepth));
+        // Round the widest and tallest car, so a tap anywhere on the parked car opens its space; narrower than the
+        // bay, so the coins between two bays lie outside it.
+        Tappable(root, Bay + new Vector3(0f, CarZone.Y * 0.5f, 0f), CarZone);
         return root;
     }
 

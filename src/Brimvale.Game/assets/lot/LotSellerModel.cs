@@ -23,8 +23,7 @@ internal static class LotSellerModel
         var (body, leg, padlock, ring, pulse) = meshes ??= BuildMeshes();
         var root = LotWalkers.Figure("Seller0", 2, body, leg, 0.14f, LotBodies.SalesManager);
 
-        var collider = Node("collider", root.Transform, Vector3.Zero);
-        Tappable(collider, new Vector3(0f, 1.1f, 0f), new Vector3(1.8f, 2.6f, 1.8f));
+        var collider = FigureParts.TapBox(root, new Vector3(0f, 1.1f, 0f), new Vector3(1.8f, 2.6f, 1.8f));
         var speedup = Node("fx_speedup", collider.Transform, Vector3.Zero);
         var jiasu = Solid("fx_jiasu", speedup.Transform, ring, new Vector3(0f, 0.1f, 0f));
         var spin = jiasu.AddComponent<Animation>();
@@ -48,12 +47,11 @@ internal static class LotSellerModel
             .Box(new Vector3(0f, 1.36f, 0.17f), new Vector3(0.22f, 0.48f, 0.06f), shirt)
             .Box(new Vector3(0f, 1.28f, 0.2f), new Vector3(0.08f, 0.42f, 0.04f), tie)
             .Box(new Vector3(0.2f, 1.44f, 0.2f), new Vector3(0.12f, 0.08f, 0.03f), gold)
-            .Box(new Vector3(-0.42f, 1.2f, 0f), new Vector3(0.16f, 0.68f, 0.2f), suit)
-            .Box(new Vector3(0.42f, 1.2f, 0f), new Vector3(0.16f, 0.68f, 0.2f), suit)
+            .Arms(0.42f, 1.2f, new Vector3(0.16f, 0.68f, 0.2f), suit)
             .Ball(new Vector3(0f, 1.88f, 0f), 0.26f, skin)
             .Box(new Vector3(0f, 2.08f, -0.03f), new Vector3(0.48f, 0.12f, 0.46f), hair)
             .ToMesh("Seller0");
-        var leg = new SceneMeshBatch().Box(new Vector3(0f, -0.4f, 0f), new Vector3(0.22f, 0.8f, 0.26f), Color.FromBytes(30, 40, 66)).ToMesh("SellerLeg");
+        var leg = FigureParts.Leg("SellerLeg", 0.22f, 0.26f, Color.FromBytes(30, 40, 66));
         var padlock = new SceneMeshBatch()
             .Box(new Vector3(0f, 0f, 0f), new Vector3(0.5f, 0.4f, 0.2f), Color.FromBytes(250, 196, 40))
             .Box(new Vector3(-0.16f, 0.3f, 0f), new Vector3(0.08f, 0.3f, 0.08f), Color.FromBytes(190, 196, 206))
@@ -63,11 +61,7 @@ internal static class LotSellerModel
             .ToMesh("SellerPadlock");
         var cyan = Color.FromBytes(80, 220, 255);
         var ringBatch = new SceneMeshBatch();
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.Tau / 6f;
-            ringBatch.Box(new Vector3(MathF.Cos(a) * 0.9f, 0f, MathF.Sin(a) * 0.9f), new Vector3(0.34f, 0.04f, 0.12f), cyan, -a * 57.29578f + 90f);
-        }
+        FigureParts.RoundTheFeet(6, 0.9f, (at, angle) => ringBatch.Box(at, new Vector3(0.34f, 0.04f, 0.12f), cyan, -angle + 90f));
         var pulse = new SceneMeshBatch().Column(Vector3.Zero, 0.75f, 0.03f, Color.FromBytes(255, 236, 120), 20).ToMesh("SellerPulse");
         return new Meshes(body, leg, padlock, ringBatch.ToMesh("SellerSpeedRing"), pulse);
     }

@@ -73,8 +73,8 @@ internal static class LotWalkers
         root.AddComponent<Animator>();
         var figure = Node("figure", root.Transform, Vector3.Zero).Transform;
         Solid("body", figure, body, Vector3.Zero);
-        Solid("legL", figure, leg, new Vector3(-legX, 0.8f, 0f));
-        Solid("legR", figure, leg, new Vector3(legX, 0.8f, 0f));
+        Solid("legL", figure, leg, new Vector3(-legX, FigureParts.HipHeight, 0f));
+        Solid("legR", figure, leg, new Vector3(legX, FigureParts.HipHeight, 0f));
         root.AddComponent<WalkCycle>();
         return root;
     }
@@ -94,27 +94,35 @@ internal static class LotWalkers
         var (shirt, trousers, skin, hair) = Looks[look % Looks.Length];
         var body = new SceneMeshBatch()
             .Box(new Vector3(0f, 1.2f, 0f), new Vector3(0.62f, 0.8f, 0.36f), shirt)
-            .Box(new Vector3(-0.4f, 1.2f, 0f), new Vector3(0.16f, 0.66f, 0.18f), shirt)
-            .Box(new Vector3(0.4f, 1.2f, 0f), new Vector3(0.16f, 0.66f, 0.18f), shirt)
+            .Arms(0.4f, 1.2f, new Vector3(0.16f, 0.66f, 0.18f), shirt)
             .Ball(new Vector3(0f, 1.86f, 0f), 0.26f, skin)
             .Box(new Vector3(0f, 2.06f, -0.02f), new Vector3(0.46f, 0.14f, 0.46f), hair)
             .ToMesh("Customer" + look);
-        var leg = new SceneMeshBatch().Box(new Vector3(0f, -0.4f, 0f), new Vector3(0.22f, 0.8f, 0.26f), trousers).ToMesh("CustomerLeg" + look);
+        var leg = FigureParts.Leg("CustomerLeg" + look, 0.22f, 0.26f, trousers);
         LookMeshes[look] = (body, leg);
         return (body, leg);
     }
 
-    /// <summary>A pile of gold coins with a tap zone a finger can hit from the lot's height.</summary>
+    /// <summary>
+    /// A pile of gold coins with a round tap zone a little larger than the pile. Piles lie by the cars, and a tap
+    /// on a pile and the car beside it at once is meant for the pile: its zone takes the pointer from the car's.
+    /// </summary>
     public static GameObject Coin()
     {
         var root = new GameObject("Coin");
         coinMesh ??= CoinPile();
         Solid("pile", root.Transform, coinMesh, Vector3.Zero);
-        Tappable(root, new Vector3(0f, 0.6f, 0f), new Vector3(2.2f, 1.6f, 2.2f));
+        var zone = root.AddComponent<SphereCollider>();
+        zone.Center = new Vector3(0f, CoinTapHeight, 0f);
+        zone.Radius = CoinTapRadius;
+        zone.PointerPriority = 1;
+        root.AddComponent<BaseColliderClick>();
         return root;
     }
 
-    private const float CoinRadius = 0.3f, CoinThickness = 0.12f, CoinPitch = 0.13f;
+    private const float CoinTapRadius = 0.55f, CoinTapHeight = 0.25f;
+
+    private const float CoinRadius = 0.22f, CoinThickness = 0.12f, CoinPitch = 0.13f;
     private const int CoinSides = 7;
 
     private static Mesh CoinPile()
@@ -128,7 +136,8 @@ internal static class LotWalkers
         // ground inside the stack, never on the far side of a rim.
         var rim = CoinRim();
         var face = CoinFace();
-        var stacks = new[] { (0f, 0f, 3), (0.42f, 0.1f, 2), (-0.3f, 0.34f, 1) };
+        // Three stacks leaning on each other, within half a unit of the pile's middle so a pile fits between two cars.
+        var stacks = new[] { (-0.05f, -0.2f, 3), (0.22f, 0.1f, 2), (-0.17f, 0.16f, 1) };
         foreach (var (x, z, count) in stacks)
         {
             for (int i = 0; i < count; i++)

@@ -122,8 +122,10 @@ internal static class LotWashModels
             .Build("board", body);
         // Just in front of the board, towards the camera.
         var towardCamera = Vector3.Transform(-Vector3.UnitZ, Quaternion.CreateFromYawPitchRoll(LotView.Yaw * MathF.PI / 180f, LotView.Pitch * MathF.PI / 180f, 0f));
+        // The wash drop, and beside it the money waiting to be picked up (the billboard writes it).
         var label = FacingCanvas(root.Transform, "Canvas", towardCamera * 0.4f, new Vector2(220f, 100f));
-        new ImageNode("drop") { Size = new Vector2(90f, 90f), Sprite = TitleArt.WashIcon, RaycastTarget = false }.Build(label);
+        new ImageNode("drop") { Position = new Vector2(-62f, 0f), Size = new Vector2(80f, 80f), Sprite = TitleArt.WashIcon, RaycastTarget = false }.Build(label);
+        new TextNode("amount") { Position = new Vector2(40f, 0f), Size = new Vector2(130f, 90f), FontSize = 44, Bold = true, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false, Active = false }.Build(label);
 
         var fx = Node("moneyFx", root.Transform, new Vector3(0f, 2.4f, 0f));
         var heap = new SceneMeshBatch();

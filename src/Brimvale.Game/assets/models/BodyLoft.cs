@@ -138,6 +138,9 @@ internal sealed class BodyLoft
         return best == float.MinValue ? _g.Belt : best;
     }
 
+    /// <summary>Whether the skin encloses <paramref name="p"/>.</summary>
+    public bool Encloses(Vector3 p) => p.Z > _g.Rear && p.Z < _g.Front && Contains(p.Z, p.X, p.Y);
+
     private bool Contains(float z, float x, float y)
     {
         var outline = RightOutline(z);

@@ -33,12 +33,15 @@ internal static class CarAnchors
         var bodyLook = new Vector3(0f, g.Belt * 0.9f, 0f);
         var tailLook = (g.HasBed ? new Vector3(0f, g.Belt, g.Rear + 0.2f * L) : layout.Tail) + new Vector3(0f, 0.05f, 0f);
 
-        // Appraisal buttons, in the panel's order: body, interior, engine, wheel.
+        // Appraisal buttons, in the panel's order: body, interior, engine, wheel. The tray turns the car's right
+        // side to the workshop camera, so the buttons sit on that side, each over its part and spread along the
+        // car so that no two of them cover each other: the body's by the rear wheel, the seat's in the front
+        // side window, the engine's on the middle of the bonnet, the wheel's on the front tyre's hub.
         var ui = ModelNodes.Empty("UI", t);
-        ModelNodes.Empty("0", ui.Transform, new Vector3(-g.HalfWidth, (g.Ground + g.Belt) * 0.5f + 0.05f, g.RearAxle + 0.1f * L));
-        ModelNodes.Empty("1", ui.Transform, new Vector3(-g.CabinHalfWidth * 0.9f, (g.Belt + g.Roof) * 0.5f, layout.FrontRowZ));
-        ModelNodes.Empty("2", ui.Transform, new Vector3(-g.HalfWidth * 0.5f, g.Nose + 0.05f, (g.HoodRear + g.HoodFront) * 0.5f));
-        ModelNodes.Empty("3", ui.Transform, frontWheel + new Vector3(-g.WheelWidth, 0f, 0f));
+        ModelNodes.Empty("0", ui.Transform, new Vector3(g.HalfWidth, (g.Ground + g.Belt) * 0.5f + 0.05f, g.RearAxle + 0.05f * L));
+        ModelNodes.Empty("1", ui.Transform, new Vector3(g.CabinHalfWidth * 0.9f, (g.Belt + g.Roof) * 0.5f, layout.FrontRowZ));
+        ModelNodes.Empty("2", ui.Transform, new Vector3(0f, MathF.Max(g.Nose, engine.Y) + 0.05f, (g.HoodRear + g.HoodFront) * 0.5f));
+        ModelNodes.Empty("3", ui.Transform, g.WheelCentre(1) + new Vector3(g.WheelWidth, 0f, 0f));
 
         var quarter = Vector3.Normalize(new Vector3(-1f, 0.55f, 0.75f));
         var targets = ModelNodes.Empty("TargetNode", t);

@@ -21,9 +21,18 @@ internal sealed class CarLayout
         float cabinFront = g.ScreenBase - 0.07f * g.Length;
         float frontRow = cabinFront - SeatScale * 0.16f - 0.05f * hs;
         var seats = new List<Vector3> { new(-seatX, Floor, frontRow), new(seatX, Floor, frontRow) };
+        RearSeatScale = SeatScale;
         if (g.Style.SeatRows > 1)
         {
-            float rearRow = frontRow - SeatScale * 0.40f - 0.02f * hs;
+            // A comfortable step behind the front row. In a short cabin the seat backs would stand out through the
+            // rear window: the row moves up towards the front seats, then shrinks, until its seats clear the skin.
+            float rearRow = frontRow - SeatScale * RowStep - 0.02f * hs;
+            float nearest = frontRow - SeatScale * NearestRowStep;
+            float clearance = SkinClearance * hs;
+            while (rearRow < nearest && !SeatClears(loft, new Vector3(seatX, Floor, rearRow), RearSeatScale, clearance))
+                rearRow = MathF.Min(nearest, rearRow + RowNudge * hs);
+            while (RearSeatScale > SeatScale * SmallestRearShare && !SeatClears(loft, new Vector3(seatX, Floor, rearRow), RearSeatScale, clearance))
+                RearSeatScale *= RearShrink;
             seats.Add(new Vector3(-seatX, Floor, rearRow));
             seats.Add(new Vector3(seatX, Floor, rearRow));
         }
@@ -56,9 +65,33 @@ internal sealed class CarLayout
         Mirror = new Vector3(MirrorX, mirrorY, mirrorZ);
     }
 
+    /// <summary>Rows of seats stand this many seat sizes apart, or as near as this when the cabin is short.</summary>
+    private const float RowStep = 0.40f, NearestRowStep = 0.32f;
+    private const float RowNudge = 0.005f, RearShrink = 0.98f, SmallestRearShare = 0.5f;
+
+    /// <summary>
+    /// How far inside the skin a seat keeps (times the height scale), so that it stays inside the lot model's
+    /// coarser skin too, whose chords cut the corners of this one.
+    /// </summary>
+    private const float SkinClearance = 0.02f;
+
+    /// <summary>Whether a right-hand seat standing at <paramref name="at"/> keeps <paramref name="clearance"/> inside the skin, to the side, above and behind.</summary>
+    private static bool SeatClears(BodyLoft loft, Vector3 at, float scale, float clearance)
+    {
+        var push = new Vector3(clearance, clearance, -clearance);
+        foreach (var point in SeatMesh.Outline)
+            if (!loft.Encloses(at + point * scale + push)) return false;
+        return true;
+    }
+
     public float Floor { get; }
     public IReadOnlyList<Vector3> Seats { get; }
+    /// <summary>The front seats' scale; a short cabin's rear seats may be smaller (<see cref="RearSeatScale"/>).</summary>
     public float SeatScale { get; }
+    public float RearSeatScale { get; }
+
+    /// <summary>The scale of seat <paramref name="index"/> of <see cref="Seats"/>.</summary>
+    public float SeatScaleOf(int index) => index < 2 ? SeatScale : RearSeatScale;
     public float FrontRowZ { get; }
     public Vector3 Steer { get; }
     public Vector3 HoodHinge { get; }

@@ -43,7 +43,8 @@ public static class CarModelAssets
     public static string LotPath(int carId) => LotFolder + (carId + 1000);
 
     /// <summary>A model template (<see cref="Prefab"/>) or a picture (<see cref="Asset"/>) under its path.</summary>
-    private readonly record struct Entry(Func<GameObject>? Prefab, Func<object>? Asset);
+    /// <param name="BuildsAnywhere">The asset is drawn from fixed tables alone and may be made on a worker thread.</param>
+    private readonly record struct Entry(Func<GameObject>? Prefab, Func<object>? Asset, bool BuildsAnywhere = false);
 
     /// <summary>Every path this serves; the meshes and pictures behind them are built on first use.</summary>
     private static readonly Lazy<IReadOnlyDictionary<string, Entry>> Entries = new(BuildEntries);
@@ -68,7 +69,7 @@ public static class CarModelAssets
     private static void Register(string path, Entry entry)
     {
         if (entry.Prefab != null) Prefabs.Register(path, entry.Prefab);
-        else EngineAssets.Register(path, entry.Asset!);
+        else EngineAssets.Register(path, entry.Asset!, entry.BuildsAnywhere);
     }
 
     private static IReadOnlyDictionary<string, Entry> BuildEntries()
@@ -83,15 +84,15 @@ public static class CarModelAssets
                     entries[lotPath] = new Entry(LotBuilderFor(model), null);
             }
             if (row.ResType is 2 or 3 or 4 or 5 && ModelIdOf(row.Sprites) is int iconId)
-                AddSprite(entries, row.Sprites, () => ModelIcons.Icon(iconId));
+                AddSprite(entries, row.Sprites, () => ModelIcons.Icon(iconId), ModelIcons.IconPaintsAnywhere(iconId));
             if (row.ResType is 2 or 3 or 5 && row.Shadow.StartsWith(ShadowFolder, StringComparison.Ordinal) && ModelIdOf(row.Shadow) is int shadowId)
-                AddSprite(entries, row.Shadow, () => ModelIcons.Silhouette(shadowId));
+                AddSprite(entries, row.Shadow, () => ModelIcons.Silhouette(shadowId), ModelIcons.SilhouettePaintsAnywhere(shadowId));
         }
         // The class badges: a small, a middle and a large car in silhouette.
         for (int carClass = 0; carClass <= 2; carClass++)
         {
             int id = carClass;
-            AddSprite(entries, ShadowFolder + id, () => ModelIcons.Silhouette(id));
+            AddSprite(entries, ShadowFolder + id, () => ModelIcons.Silhouette(id), ModelIcons.SilhouettePaintsAnywhere(id));
         }
         return entries;
     }
@@ -100,11 +101,11 @@ public static class CarModelAssets
     /// A picture under its full project path and under the path the sprite loader asks the asset store for
     /// (the "Assets/Resources/" prefix dropped), so both kinds of lookup find it.
     /// </summary>
-    private static void AddSprite(Dictionary<string, Entry> entries, string path, Func<object> build)
+    private static void AddSprite(Dictionary<string, Entry> entries, string path, Func<object> build, bool buildsAnywhere)
     {
-        entries[path] = new Entry(null, build);
+        entries[path] = new Entry(null, build, buildsAnywhere);
         const string resources = "Assets/Resources/";
-        if (path.StartsWith(resources, StringComparison.Ordinal)) entries[path[resources.Length..]] = new Entry(null, build);
+        if (path.StartsWith(resources, StringComparison.Ordinal)) entries[path[resources.Length..]] = new Entry(null, build, buildsAnywhere);
     }
 
     private static Func<GameObject>? BuilderFor(int resType, int model)

@@ -97,7 +97,7 @@ internal static class CarPrefabBuilder
             int interior = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.seet);
             var seatMesh = PartMeshCache.Seat(interior > 0 ? interior : 3001);
             for (int i = 0; i < layout.Seats.Count; i++)
-                ModelNodes.Mesh(i.ToString(), seats.Transform, seatMesh, new[] { ModelMaterials.Trim }, layout.Seats[i], layout.SeatScale);
+                ModelNodes.Mesh(i.ToString(), seats.Transform, seatMesh, new[] { ModelMaterials.Trim }, layout.Seats[i], layout.SeatScaleOf(i));
 
             int engine = CarCatalogue.DefaultPartModel(carId, (int)EnumPart.engine);
             ModelNodes.Mesh("Engine", t, PartMeshCache.Engine(engine > 0 ? engine : 4001), new[] { ModelMaterials.Trim }, layout.Engine, layout.EngineScale);

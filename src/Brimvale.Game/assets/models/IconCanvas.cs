@@ -13,7 +13,15 @@ internal sealed class IconCanvas
 {
     private const int Supersample = 4;
     private readonly int _w, _h;
-    private readonly Vector4[] _px; // premultiplied RGBA
+    private Vector4[] _px; // premultiplied RGBA
+
+    /// <summary>
+    /// The samples of finished canvases, kept for the next ones: several megabytes each, and the workshop paints
+    /// a dozen icons in a row (on worker threads too, hence the lock). Hold nothing between canvases.
+    /// </summary>
+    private static readonly List<Vector4[]> spareSamples = new();
+
+    private const int SparesKept = 2;
 
     public IconCanvas(int width, int height)
     {
@@ -21,7 +29,33 @@ internal sealed class IconCanvas
         Height = height;
         _w = width * Supersample;
         _h = height * Supersample;
-        _px = new Vector4[_w * _h];
+        _px = TakeSamples(_w * _h);
+    }
+
+    private static Vector4[] TakeSamples(int count)
+    {
+        lock (spareSamples)
+        {
+            int i = spareSamples.FindIndex(s => s.Length >= count);
+            if (i >= 0)
+            {
+                var samples = spareSamples[i];
+                spareSamples.RemoveAt(i);
+                Array.Clear(samples, 0, count);
+                return samples;
+            }
+        }
+        return new Vector4[count];
+    }
+
+    private static void GiveBack(Vector4[] samples)
+    {
+        lock (spareSamples)
+        {
+            spareSamples.Add(samples);
+            // The larger ones serve every size.
+            if (spareSamples.Count > SparesKept) spareSamples.Remove(spareSamples.MinBy(s => s.Length)!);
+        }
     }
 
     public int Width { get; }
@@ -131,10 +165,11 @@ internal sealed class IconCanvas
         return points;
     }
 
+    /// <summary>The finished icon, each pixel the average of its samples. It ends the canvas: nothing more is drawn on it.</summary>
     public Texture2D ToTexture(string name)
     {
         var texture = new Texture2D(Width, Height, name) { WrapMode = TextureWrapMode.Clamp };
-        var colors = new Color[Width * Height];
+        var pixels = texture.GetRawData();
         const float share = 1f / (Supersample * Supersample);
         for (int y = 0; y < Height; y++)
         for (int x = 0; x < Width; x++)
@@ -144,10 +179,13 @@ internal sealed class IconCanvas
             for (int sx = 0; sx < Supersample; sx++)
                 sum += _px[(y * Supersample + sy) * _w + x * Supersample + sx];
             sum *= share;
-            colors[y * Width + x] = sum.W > 1e-4f ? new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W) : Color.Clear;
+            var c = sum.W > 1e-4f ? new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W) : Color.Clear;
+            int i = (y * Width + x) * 4;
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R8, c.G8, c.B8, c.A8);
         }
-        texture.SetPixels(colors);
         texture.Apply();
+        GiveBack(_px);
+        _px = Array.Empty<Vector4>();
         return texture;
     }
 

@@ -18,6 +18,31 @@ internal static class SeatMesh
 
     private static Vector3? _size;
 
+    private const int OutlineBands = 16;
+
+    /// <summary>
+    /// A few points on the outside of every seat model, at the size seats are built: in each band of height the
+    /// rearmost point, the outermost one on the right and the one furthest out at the back right. A car checks
+    /// where a seat may stand against these rather than against every corner of every model.
+    /// </summary>
+    public static IReadOnlyList<Vector3> Outline => _outline ??= BuildOutline();
+
+    private static Vector3[]? _outline;
+
+    private static Vector3[] BuildOutline()
+    {
+        var points = PartLooks.Seats.SelectMany(look => Build(look).Build("outline").Vertices).Where(v => v.X >= 0f).ToList();
+        float height = points.Max(v => v.Y);
+        var outline = new List<Vector3>();
+        foreach (var band in points.GroupBy(v => Math.Min(OutlineBands - 1, (int)(v.Y / height * OutlineBands))))
+        {
+            outline.Add(band.MinBy(v => v.Z));
+            outline.Add(band.MaxBy(v => v.X));
+            outline.Add(band.MaxBy(v => v.X - v.Z));
+        }
+        return outline.Distinct().ToArray();
+    }
+
     private static readonly Color Frame = new(0.16f, 0.16f, 0.18f);
 
     public static MeshDraft Build(SeatLook look)

@@ -14,6 +14,8 @@ namespace Brimvale.Game.Art;
 public static partial class WashLooks
 {
     public const int Size = 1024;
+    /// <summary>The paint texture of a small part washed along with another, and not counted (mirrors, tails).</summary>
+    public const int SmallSize = 512;
     public const string DustMaterialPath = "Material/PublicDust";
 
     [GeneratedRegex(@"^Model/Car/Textures/(Car_(\d+)|Part_(\d))_(Normal|Damage)$")]
@@ -33,13 +35,13 @@ public static partial class WashLooks
         }
         if (DustIndexOf(path) is int dust)
         {
-            EngineAssets.Register(path, () => Dust(dust));
+            EngineAssets.Register(path, () => Dust(dust), buildsAnywhere: true);
             return true;
         }
         if (TexturePath().Match(path) is { Success: true } t)
         {
             bool damaged = t.Groups[4].Value == "Damage";
-            EngineAssets.Register(path, () => Surface(Kind(t.Groups[2].Value, t.Groups[3].Value), damaged));
+            EngineAssets.Register(path, () => Surface(Kind(t.Groups[2].Value, t.Groups[3].Value), damaged), buildsAnywhere: true);
             return true;
         }
         if (MaterialPath().Match(path) is { Success: true } m)

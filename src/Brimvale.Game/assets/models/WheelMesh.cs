@@ -14,14 +14,15 @@ internal static class WheelMesh
     public const float Radius = 0.17f;
     public const float HalfWidth = 0.052f;
 
-    public static MeshDraft Build(WheelLook look)
+    /// <param name="bothFaces">A lot wheel with its rim face on both sides, for a wheel node that is not turned.</param>
+    public static MeshDraft Build(WheelLook look, bool bothFaces = false)
     {
         var draft = new MeshDraft();
         float hw = HalfWidth * look.Width;
         float rimR = Radius * look.RimSize;
         if (ModelDetailScope.IsLot)
         {
-            PlainWheel(draft, look, hw, rimR);
+            PlainWheel(draft, look, hw, rimR, bothFaces);
             return draft;
         }
         Tyre(draft, look, hw, rimR);
@@ -67,7 +68,7 @@ internal static class WheelMesh
     /// colours, with no tread blocks, spokes or hub cap. Only the -X face is built: the face towards the car
     /// is hidden behind the body, so a lot car turns its right-hand wheels about (<see cref="OutsideTurn"/>).
     /// </summary>
-    private static void PlainWheel(MeshDraft draft, WheelLook look, float hw, float rimR)
+    private static void PlainWheel(MeshDraft draft, WheelLook look, float hw, float rimR, bool bothFaces)
     {
         var rubber = PartLooks.Rubber;
         var wall = look.Whitewall ? PartLooks.WhitewallBand : rubber;
@@ -75,8 +76,10 @@ internal static class WheelMesh
         var p = new LatheProfile()
             .Add(-hw * 0.7f, 0f, hub)
             .Add(-hw * 0.8f, rimR, look.Rim, hard: true)
-            .Add(-hw, Radius * 0.97f, wall)
-            .Add(hw, Radius * 0.97f, rubber);
+            .Add(-hw, Radius * 0.97f, wall);
+        // The tread goes from the wall's colour to rubber; with two faces it goes back to the wall at +X.
+        if (bothFaces) p.Add(-hw * 0.6f, Radius * 0.97f, rubber).Mirrored();
+        else p.Add(hw, Radius * 0.97f, rubber);
         Shapes.Lathe(draft, 0, Matrix4x4.Identity, p, ModelDetailScope.LotLatheSegments);
     }
 

@@ -80,10 +80,13 @@ internal static class GarageScene
     /// <summary>The bay: a tiled floor, white walls with a blue band, ceiling lights and a roller door.</summary>
     private static void Bay(Transform root)
     {
-        var b = new SceneMeshBatch();
-        b.Slab(Vector3.Zero, Half * 2f, Half * 2f, GarageFloor);
-        for (float x = -Half; x <= Half; x += 1.2f) b.Slab(new Vector3(x, 0.005f, 0f), 0.025f, Half * 2f, Concrete);
-        for (float z = -Half; z <= Half; z += 1.2f) b.Slab(new Vector3(0f, 0.005f, z), Half * 2f, 0.025f, Concrete);
+        var floor = new SceneMeshBatch();
+        floor.Slab(Vector3.Zero, Half * 2f, Half * 2f, GarageFloor);
+        for (float x = -Half; x <= Half; x += 1.2f) floor.Slab(new Vector3(x, 0.005f, 0f), 0.025f, Half * 2f, Concrete);
+        for (float z = -Half; z <= Half; z += 1.2f) floor.Slab(new Vector3(0f, 0.005f, z), Half * 2f, 0.025f, Concrete);
+        floor.Build("BayFloor", root);
+        // Walls, door and lights are solids seen from outside: their back faces are not drawn.
+        var b = new SceneMeshBatch { CullBackFaces = true };
         b.Block(new Vector3(0f, 0f, Half), new Vector3(Half * 2f, Height, 0.2f), Wall);
         b.Block(new Vector3(-Half, 0f, 0f), new Vector3(0.2f, Height, Half * 2f), Wall);
         b.Block(new Vector3(Half, 0f, 0f), new Vector3(0.2f, Height, Half * 2f), Wall);
@@ -107,35 +110,39 @@ internal static class GarageScene
     /// <summary>The turntable the car base stands on, just wider than a car is long.</summary>
     private static void Turntable(Transform root)
     {
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         b.Column(Vector3.Zero, 1.6f, 0.05f, MetalDark, 40);
         b.Column(new Vector3(0f, 0.05f, 0f), 1.48f, 0.08f, Metal, 40);
+        var turntable = b.Build("Turntable", root);
+        var marks = new SceneMeshBatch();
         for (int i = 0; i < 12; i++)
         {
             float a = i / 12f * MathF.Tau;
-            b.Slab(new Vector3(MathF.Cos(a) * 1.3f, 0.135f, MathF.Sin(a) * 1.3f), 0.09f, 0.28f, LinePaint, -a * 180f / MathF.PI);
+            marks.Slab(new Vector3(MathF.Cos(a) * 1.3f, 0.135f, MathF.Sin(a) * 1.3f), 0.09f, 0.28f, LinePaint, -a * 180f / MathF.PI);
         }
-        b.Build("Turntable", root);
+        marks.Build("TurntableMarks", turntable.Transform);
     }
 
     /// <summary>A two-post lift with its arms folded, standing ready beside the turntable.</summary>
     private static void Lift(Transform root, Vector3 at)
     {
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         foreach (float x in new[] { -1.1f, 1.1f })
         {
             b.Block(at + new Vector3(x, 0f, 0f), new Vector3(0.26f, 2f, 0.26f), Brand);
             b.Box(at + new Vector3(x * 0.6f, 0.35f, 0f), new Vector3(0.8f, 0.08f, 0.12f), MetalDark);
         }
         b.Box(at + new Vector3(0f, 2.05f, 0f), new Vector3(2.5f, 0.14f, 0.22f), Brand);
-        b.Slab(at + new Vector3(0f, 0.01f, 0f), 2.9f, 3.2f, YellowPaint);
-        b.Slab(at + new Vector3(0f, 0.015f, 0f), 2.7f, 3f, GarageFloor);
-        b.Build("Lift", root);
+        var lift = b.Build("Lift", root);
+        new SceneMeshBatch()
+            .Slab(at + new Vector3(0f, 0.01f, 0f), 2.9f, 3.2f, YellowPaint)
+            .Slab(at + new Vector3(0f, 0.015f, 0f), 2.7f, 3f, GarageFloor)
+            .Build("LiftBay", lift.Transform);
     }
 
     private static void Cabinets(Transform root)
     {
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         for (int i = 0; i < 5; i++)
         {
             var foot = new Vector3(-9f + i * 0.75f, 0f, Half - 0.45f);

@@ -8,7 +8,9 @@ namespace Brimvale.Game.Art;
 /// <summary>
 /// "Scene3", the leap course, run towards −x: a start deck on the mountain, the slide down, a short flat,
 /// the kicker ramp (push trigger at its foot, take-off trigger at its lip), the canyon, and a long landing
-/// strip marked every ten metres from the start. Everything below y −140 counts as the canyon floor.
+/// strip marked every ten metres from the start. Everything below y −140 counts as the canyon floor. The
+/// course's solids are seen only from outside, so their back faces are not drawn; the flat decks and the river
+/// are batched apart.
 /// </summary>
 internal static class LeapScene
 {
@@ -51,7 +53,7 @@ internal static class LeapScene
         var along = bottom - top;
         float pitch = MathF.Atan2(-along.Y, -along.X) * 180f / MathF.PI;
         var slide = Node("SlideWay02", slideWays, (top + bottom) * 0.5f, new Vector3(pitch, -90f, 0f)).Transform;
-        var road = new SceneMeshBatch();
+        var road = new SceneMeshBatch { CullBackFaces = true };
         road.Box(new Vector3(0f, -0.6f, 0f), new Vector3(RoadWidth, 1.2f, along.Length() + 0.6f), Asphalt);
         road.Box(new Vector3(-RoadWidth * 0.5f - 0.15f, -0.45f, 0f), new Vector3(0.3f, 1.2f, along.Length()), Kerb);
         road.Box(new Vector3(RoadWidth * 0.5f + 0.15f, -0.45f, 0f), new Vector3(0.3f, 1.2f, along.Length()), Kerb);
@@ -61,12 +63,14 @@ internal static class LeapScene
         // Exactly as long as the slide, so its top end does not stand proud of the start deck.
         Collider(slide.GameObject, new Vector3(0f, -0.6f, 0f), new Vector3(RoadWidth + 0.6f, 1.2f, along.Length()));
 
-        var rock = new SceneMeshBatch();
+        var rock = new SceneMeshBatch { CullBackFaces = true };
         // The start deck and the mountain under the slide, stepped like terraces.
         rock.Block(new Vector3(12f, -150f, 0f), new Vector3(24f, StartY + 150f, 24f), Rock);
-        rock.Slab(new Vector3(12f, StartY + 0.01f, 0f), 24f, 24f, Sand);
-        rock.Slab(new Vector3(12f, StartY + 0.02f, 0f), RoadWidth, 24f, Asphalt, 90f);
-        rock.Slab(new Vector3(5f, StartY + 0.04f, 0f), 0.3f, RoadWidth, LinePaint);
+        var deck = new SceneMeshBatch();
+        deck.Slab(new Vector3(12f, StartY + 0.01f, 0f), 24f, 24f, Sand);
+        deck.Slab(new Vector3(12f, StartY + 0.02f, 0f), RoadWidth, 24f, Asphalt, 90f);
+        deck.Slab(new Vector3(5f, StartY + 0.04f, 0f), 0.3f, RoadWidth, LinePaint);
+        deck.Build("StartDeck", mountains);
         for (int i = 0; i < 6; i++)
         {
             float x = -5f - i * 10f;
@@ -82,7 +86,7 @@ internal static class LeapScene
 
     private static void RampAndRun(Transform root)
     {
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         b.Block(new Vector3((SlopeEndX + RampFootX) * 0.5f, SlopeEndY - 1.2f, 0f), new Vector3(SlopeEndX - RampFootX + 0.4f, 1.2f, RoadWidth), Asphalt);
         b.Block(new Vector3((SlopeEndX + RampFootX) * 0.5f, -150f, 0f), new Vector3(SlopeEndX - RampFootX + 0.4f, SlopeEndY - 1.2f + 150f, 20f), RockDark);
         var flat = b.Build("FlatRun", root);
@@ -93,7 +97,7 @@ internal static class LeapScene
         var along = lip - foot;
         float pitch = MathF.Atan2(-along.Y, -along.X) * 180f / MathF.PI;
         var ramp = Node("Ramp", root, (foot + lip) * 0.5f, new Vector3(pitch, -90f, 0f)).Transform;
-        var r = new SceneMeshBatch();
+        var r = new SceneMeshBatch { CullBackFaces = true };
         r.Box(new Vector3(0f, -0.4f, 0f), new Vector3(RoadWidth, 0.8f, along.Length() + 0.4f), Brand);
         for (float z = -along.Length() * 0.5f + 1f; z < along.Length() * 0.5f; z += 2f)
             r.Box(new Vector3(0f, 0.01f, z), new Vector3(RoadWidth - 0.6f, 0.02f, 0.5f), LinePaint);
@@ -101,7 +105,7 @@ internal static class LeapScene
         Collider(ramp.GameObject, new Vector3(0f, -0.4f, 0f), new Vector3(RoadWidth, 0.8f, along.Length() + 0.4f));
 
         // The trestle under the ramp, down to the cliff top.
-        var legs = new SceneMeshBatch();
+        var legs = new SceneMeshBatch { CullBackFaces = true };
         for (float x = RampFootX - 3f; x >= RampLipX; x -= 4f)
         {
             float t = (x - RampFootX) / (RampLipX - RampFootX);
@@ -115,9 +119,9 @@ internal static class LeapScene
 
     private static void Canyon(Transform root)
     {
-        var b = new SceneMeshBatch();
         float x0 = RampLipX - 2f, x1 = LandingStartX;
-        b.Slab(new Vector3((x0 + x1) * 0.5f, -150f, 0f), x0 - x1, 300f, River);
+        new SceneMeshBatch().Slab(new Vector3((x0 + x1) * 0.5f, -150f, 0f), x0 - x1, 300f, River).Build("River", root);
+        var b = new SceneMeshBatch { CullBackFaces = true };
         // The canyon's sides run away from the course on both hands.
         foreach (float z in new[] { -60f, 60f })
             b.Block(new Vector3((x0 + x1) * 0.5f, -150f, z), new Vector3(x0 - x1 + 10f, 140f, 80f), z > 0 ? Rock : RockDark);
@@ -135,7 +139,7 @@ internal static class LeapScene
         var start = new Vector3(LandingStartX, LandingY, 0f);
         var along = new Vector3(-MathF.Cos(rise), MathF.Sin(rise), 0f) * length;
         var strip = Node("LandingStrip", root, start + along * 0.5f, new Vector3(-LandingRise, -90f, 0f)).Transform;
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         b.Box(new Vector3(0f, -1.5f, 0f), new Vector3(100f, 3f, length), Sand);
         b.Box(new Vector3(0f, 0.02f, 0f), new Vector3(width, 0.04f, length), Asphalt);
         for (float x = MathF.Ceiling(LandingStartX / 10f) * 10f; x > LandingStartX - length * MathF.Cos(rise); x -= 10f)
@@ -154,7 +158,7 @@ internal static class LeapScene
         Collider(strip.GameObject, new Vector3(0f, -1.5f, 0f), new Vector3(100f, 3f, length));
 
         // The cliff the strip stands on, solid down to the canyon floor, stepped up under the climb.
-        var rock = new SceneMeshBatch();
+        var rock = new SceneMeshBatch { CullBackFaces = true };
         const int steps = 11;
         for (int i = 0; i < steps; i++)
         {

@@ -5,7 +5,11 @@ using static Brimvale.Game.Art.ScenePalette;
 
 namespace Brimvale.Game.Art;
 
-/// <summary>The lot's buildings: gate, office with the sign, garage with its door, showroom, car show pavilion, and bus stop (the car wash beside the second area is the station's own).</summary>
+/// <summary>
+/// The lot's buildings: gate, office with the sign, garage with its door, showroom, car show pavilion, and bus
+/// stop (the car wash beside the second area is the station's own). They are solids seen from outside, whose
+/// back faces are not drawn.
+/// </summary>
 internal static class LotBuildings
 {
     public static void Build(Transform root)
@@ -23,7 +27,7 @@ internal static class LotBuildings
     private static void Gate(Transform root)
     {
         var gate = Node("Gate", root, new Vector3(0f, 0f, 4f)).Transform;
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         foreach (float x in new[] { -7.2f, 7.2f })
         {
             b.Block(new Vector3(x, 0f, 0f), new Vector3(1.6f, 6.5f, 1.6f), Wall);
@@ -43,7 +47,7 @@ internal static class LotBuildings
     {
         // Turned upside down, so the shaft stands above and the head points at the arch.
         var arrow = Node("Arrow", gate, new Vector3(0f, 13f, 0f), new Vector3(180f, 0f, 0f));
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         b.Column(Vector3.Zero, 0.45f, 3f, Accent);
         b.Cone(new Vector3(0f, 3f, 0f), 1.3f, 2.2f, Accent);
         b.Build("ArrowBody", arrow.Transform);
@@ -54,7 +58,7 @@ internal static class LotBuildings
     private static void Office(Transform root)
     {
         var office = Node("Office", root, new Vector3(22f, 0f, -5f)).Transform;
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         b.Block(Vector3.Zero, new Vector3(16f, 5f, 8f), Wall);
         b.Block(new Vector3(0f, 0.6f, 4.05f), new Vector3(13f, 3.6f, 0.1f), Glass);
         b.Block(new Vector3(-8.05f, 0.6f, 0f), new Vector3(0.1f, 3.6f, 6f), Glass);
@@ -75,23 +79,25 @@ internal static class LotBuildings
         const float s = 4f; // model units per world unit
         var garage = Node("Garage2", root, new Vector3(0f, 0f, -98f)).Transform;
         garage.LocalScale = new Vector3(1f / s);
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         float w = 24f * s, d = 20f * s, h = 11f * s, wall = 0.6f * s;
         float doorW = 10f * s, doorH = 5f * s;
+        // The side walls and the lintel reach a hair into the walls they meet, so no two pieces share an edge.
+        const float overlap = 0.01f * s;
         b.Block(new Vector3(0f, 0f, -d * 0.5f + wall * 0.5f), new Vector3(w, h, wall), WallWarm);
-        b.Block(new Vector3(-w * 0.5f + wall * 0.5f, 0f, 0f), new Vector3(wall, h, d), WallWarm);
-        b.Block(new Vector3(w * 0.5f - wall * 0.5f, 0f, 0f), new Vector3(wall, h, d), WallWarm);
+        b.Block(new Vector3(-w * 0.5f + wall * 0.5f, 0f, 0f), new Vector3(wall, h, d - 2f * wall + 2f * overlap), WallWarm);
+        b.Block(new Vector3(w * 0.5f - wall * 0.5f, 0f, 0f), new Vector3(wall, h, d - 2f * wall + 2f * overlap), WallWarm);
         float side = (w - doorW) * 0.5f;
         b.Block(new Vector3(-(doorW + side) * 0.5f, 0f, d * 0.5f - wall * 0.5f), new Vector3(side, h, wall), WallWarm);
         b.Block(new Vector3((doorW + side) * 0.5f, 0f, d * 0.5f - wall * 0.5f), new Vector3(side, h, wall), WallWarm);
-        b.Block(new Vector3(0f, doorH, d * 0.5f - wall * 0.5f), new Vector3(doorW, h - doorH, wall), WallWarm);
+        b.Block(new Vector3(0f, doorH, d * 0.5f - wall * 0.5f), new Vector3(doorW + 2f * overlap, h - doorH, wall), WallWarm);
         b.Block(new Vector3(0f, h, 0f), new Vector3(w + 0.8f * s, 0.5f * s, d + 0.8f * s), RoofRed);
         b.Block(new Vector3(0f, doorH + 0.4f * s, d * 0.5f + 0.2f * s), new Vector3(doorW + 1.2f * s, 0.5f * s, 0.6f * s), Brand);
         b.Block(new Vector3(0f, 0f, 0f), new Vector3(w - 2f * wall, 0.1f * s, d - 2f * wall), ConcreteDark);
         b.Build("GarageBody", garage);
 
         // The door's closed height is read from where it stands when the lot loads.
-        Solid("Garage007", garage, new SceneMeshBatch()
+        Solid("Garage007", garage, new SceneMeshBatch { CullBackFaces = true }
                 .Box(Vector3.Zero, new Vector3(doorW - 0.2f * s, doorH, 0.3f * s), Metal)
                 .Box(new Vector3(0f, -doorH * 0.25f, 0.16f * s), new Vector3(doorW - 0.4f * s, 0.15f * s, 0.05f * s), MetalDark)
                 .Box(new Vector3(0f, 0f, 0.16f * s), new Vector3(doorW - 0.4f * s, 0.15f * s, 0.05f * s), MetalDark)
@@ -108,19 +114,21 @@ internal static class LotBuildings
     {
         var room = Node("ShowRoom", root, new Vector3(-45f, 0f, -37f)).Transform;
         Tappable(room.GameObject, new Vector3(0f, 3.3f, 0f), new Vector3(19f, 6.6f, 25f));
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         b.Block(Vector3.Zero, new Vector3(18f, 6f, 24f), Wall);
         b.Block(new Vector3(0f, 0.5f, 12.05f), new Vector3(14f, 4.2f, 0.1f), Glass);
         b.Block(new Vector3(9.05f, 0.5f, 0f), new Vector3(0.1f, 4.2f, 18f), Glass);
         b.Block(new Vector3(0f, 6f, 0f), new Vector3(19f, 0.6f, 25f), Metal);
-        // Chequered bands round the top of the walls and the edge of the roof.
+        // Chequered bands round the top of the walls and the edge of the roof; the dark squares stand a hair
+        // prouder, so neighbours share no edge.
+        float Band(int i) => i % 2 == 0 ? 0.14f : 0.12f;
         for (int i = 0; i < 18; i++)
-            b.Block(new Vector3(-8.5f + i, 4.9f, 12.1f), new Vector3(1f, 0.9f, 0.12f), i % 2 == 0 ? HazardDark : LinePaint);
+            b.Block(new Vector3(-8.5f + i, 4.9f, 12.1f), new Vector3(1f, 0.9f, Band(i)), i % 2 == 0 ? HazardDark : LinePaint);
         for (int i = 0; i < 24; i++)
         {
             var colour = i % 2 == 0 ? HazardDark : LinePaint;
-            b.Block(new Vector3(-9.1f, 4.9f, -11.5f + i), new Vector3(0.12f, 0.9f, 1f), colour);
-            b.Block(new Vector3(9.1f, 4.9f, -11.5f + i), new Vector3(0.12f, 0.9f, 1f), colour);
+            b.Block(new Vector3(-9.1f, 4.9f, -11.5f + i), new Vector3(Band(i), 0.9f, 1f), colour);
+            b.Block(new Vector3(9.1f, 4.9f, -11.5f + i), new Vector3(Band(i), 0.9f, 1f), colour);
         }
         for (float z = -8f; z <= 8f; z += 8f) b.Block(new Vector3(0f, 6.6f, z), new Vector3(12f, 0.3f, 2.4f), Glass);
         b.Block(new Vector3(-6f, 6.6f, 9f), new Vector3(0.3f, 5f, 0.3f), MetalDark);
@@ -134,7 +142,7 @@ internal static class LotBuildings
         var group = Node("yinying", root, Vector3.Zero).Transform;
         var show = Node("CarShow", group, new Vector3(52f, 0f, -17f)).Transform;
         Tappable(show.GameObject, new Vector3(0f, 4.75f, 0f), new Vector3(22f, 9.5f, 22f));
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         b.Column(Vector3.Zero, 11f, 0.6f, Kerb, 24);
         b.Column(new Vector3(0f, 0.6f, 0f), 9.6f, 0.3f, Wall, 24);
         for (int i = 0; i < 12; i++)
@@ -156,7 +164,7 @@ internal static class LotBuildings
     private static void BusStop(Transform root)
     {
         var stop = Node("BusStation", root, new Vector3(-26f, 0f, 6f)).Transform;
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         b.Block(new Vector3(-3f, 0f, 0f), new Vector3(0.3f, 2.8f, 0.3f), MetalDark);
         b.Block(new Vector3(3f, 0f, 0f), new Vector3(0.3f, 2.8f, 0.3f), MetalDark);
         b.Block(new Vector3(0f, 0f, -1.2f), new Vector3(6.3f, 2.8f, 0.15f), Glass);
@@ -173,7 +181,7 @@ internal static class LotBuildings
 
     private static void StreetLights(Transform root)
     {
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         for (float z = -80f; z <= -4f; z += 19f)
             foreach (float x in new[] { -6f, 6f })
             {

@@ -30,30 +30,30 @@ internal static class WorkshopCrane
         var pole = Node("Pole", head, new Vector3(0f, -BeamAbovePole, reach)).Transform;
         var hook = Node("Hook", pole, new Vector3(0f, HookRest, 0f)).Transform;
 
-        var hookBody = new SceneMeshBatch();
+        var hookBody = new SceneMeshBatch { CullBackFaces = true };
         hookBody.Box(new Vector3(0f, -0.1f, 0f), new Vector3(0.5f, 0.2f, 0.25f), HazardDark);
         hookBody.Box(new Vector3(0f, -0.24f, 0f), new Vector3(1.2f, 0.06f, 0.06f), CraneYellow);
         hookBody.Build("HookBody", hook);
 
-        var cable = Solid("Cable", pole, new SceneMeshBatch().Box(Vector3.Zero, new Vector3(0.04f, 1f, 0.04f), HazardDark).ToMesh("Cable"),
+        var cable = Solid("Cable", pole, new SceneMeshBatch { CullBackFaces = true }.Box(Vector3.Zero, new Vector3(0.04f, 1f, 0.04f), HazardDark).ToMesh("Cable"),
             new Vector3(0f, HookRest, 0f));
         var stretch = cable.AddComponent<CraneCable>();
         stretch.hook = hook;
         stretch.top = BeamAbovePole - 0.3f;
 
         // The jib is long enough to pass right through the head at its shortest reach.
-        var jib = new SceneMeshBatch();
+        var jib = new SceneMeshBatch { CullBackFaces = true };
         jib.Box(new Vector3(0f, BeamAbovePole, -7f), new Vector3(0.5f, 0.45f, 16f), CraneYellow);
         jib.Box(new Vector3(0f, BeamAbovePole - 0.3f, 0f), new Vector3(0.35f, 0.2f, 0.6f), HazardDark);
         jib.Build("JibBody", pole);
 
-        var headBody = new SceneMeshBatch();
+        var headBody = new SceneMeshBatch { CullBackFaces = true };
         headBody.Block(new Vector3(0f, -0.4f, 0f), new Vector3(1.2f, 1f, 1.6f), CraneYellow);
         headBody.Block(new Vector3(0f, -0.2f, -1.6f), new Vector3(1f, 0.8f, 1.2f), HazardDark);
         headBody.Box(new Vector3(0f, 0.9f, -0.5f), new Vector3(0.15f, 1.4f, 0.15f), CraneYellow);
         headBody.Build("HeadBody", head);
 
-        var tower = new SceneMeshBatch();
+        var tower = new SceneMeshBatch { CullBackFaces = true };
         tower.Block(Vector3.Zero, new Vector3(2f, 0.3f, 2f), HazardDark);
         foreach (float x in new[] { -0.45f, 0.45f })
             foreach (float z in new[] { -0.45f, 0.45f })

@@ -72,7 +72,7 @@ internal static class WorkshopScene
         // The crane sets a car down with its top one clearance lower than a row car's hook height
         // allows for, which leaves its wheels this high: the tray's top.
         Collider(tray.GameObject, new Vector3(0f, TrayTop / 2f, 0f), new Vector3(3.2f, TrayTop, 3.2f));
-        var b = new SceneMeshBatch();
+        var b = new SceneMeshBatch { CullBackFaces = true };
         b.Column(new Vector3(0f, 0f, 0f), 1.75f, 0.05f, YellowPaint, 28);
         b.Column(new Vector3(0f, 0.05f, 0f), 1.6f, TrayTop - 0.09f, MetalDark, 28);
         b.Column(new Vector3(0f, TrayTop - 0.04f, 0f), 1.45f, 0.04f, Metal, 28);
@@ -87,13 +87,13 @@ internal static class WorkshopScene
         // The rig's sweep; a stage parks it until a wash runs.
         model.GameObject.AddComponent<Animation>().Clip = new AnimationClip(name + "Sweep", 2f);
         float toward = -MathF.Sign(x);
-        var body = new SceneMeshBatch();
+        var body = new SceneMeshBatch { CullBackFaces = true };
         body.Block(new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.12f, 0.36f), MetalDark);
         body.Column(new Vector3(0f, 0.12f, 0f), 0.08f, 1.8f, BrandBlue, 10);
         body.Box(new Vector3(toward * 0.4f, 1.86f, 0f), new Vector3(0.8f, 0.12f, 0.12f), BrandBlue);
         body.Build(name + "Body", model);
         var nozzle = Node("CarWashing03", model, new Vector3(toward * 0.8f, 1.76f, 0f)).Transform;
-        Solid("Nozzle", nozzle, new SceneMeshBatch().Box(Vector3.Zero, new Vector3(0.16f, 0.16f, 0.16f), HazardDark).ToMesh("Nozzle"), Vector3.Zero);
+        Solid("Nozzle", nozzle, new SceneMeshBatch { CullBackFaces = true }.Box(Vector3.Zero, new Vector3(0.16f, 0.16f, 0.16f), HazardDark).ToMesh("Nozzle"), Vector3.Zero);
         var spray = Solid(sprayName, nozzle,
             new SceneMeshBatch().Cone(new Vector3(0f, -1.1f, 0f), 0.4f, 1.05f, Water, 10).ToMesh(sprayName),
             Vector3.Zero, material: Clear);
@@ -109,16 +109,16 @@ internal static class WorkshopScene
     private static void Crusher(Transform root, Vector3 at, float yaw)
     {
         var compress = Node("Compress", root, at, new Vector3(0f, yaw, 0f)).Transform;
-        var frame = new SceneMeshBatch();
+        var frame = new SceneMeshBatch { CullBackFaces = true };
         frame.Block(Vector3.Zero, new Vector3(20f, 0.2f, 3.2f), HazardDark);
         // Its back wall stands on the far side, away from the tray the crusher view looks from.
-        frame.Block(new Vector3(0f, 0f, 1.7f), new Vector3(20f, 1.4f, 0.2f), MetalDark);
+        frame.Block(new Vector3(0f, 0f, 1.7f), new Vector3(20f, 1.4f, 0.22f), MetalDark); // a hair into the base: no edge shared
         frame.Build("CompressBase", compress);
         // The plates start 9 either side and close to 5.2: room for four cars side by side.
         foreach (var (name, x) in new[] { ("CompressLeft", 9f), ("CompressRight", -9f) })
         {
             var plate = Node(name, compress, new Vector3(x, 0f, 0f)).Transform;
-            var p = new SceneMeshBatch();
+            var p = new SceneMeshBatch { CullBackFaces = true };
             p.Block(Vector3.Zero, new Vector3(0.3f, 1.5f, 3f), CraneYellow);
             for (int i = 0; i < 3; i++)
                 p.Block(new Vector3(-MathF.Sign(x) * 0.16f, 0.15f + i * 0.45f, 0f), new Vector3(0.03f, 0.18f, 3f), HazardDark);
@@ -161,18 +161,21 @@ internal static class WorkshopScene
     private static void Shed(Transform root)
     {
         const float halfX = 18f, back = 14f, front = -16f, height = 18f;
-        var b = new SceneMeshBatch();
-        b.Slab(new Vector3(0f, 0f, (back + front) * 0.5f), halfX * 2f, back - front, ShedFloor);
-        for (float x = -halfX; x <= halfX; x += 2.5f) b.Slab(new Vector3(x, 0.005f, (back + front) * 0.5f), 0.03f, back - front, ConcreteDark);
-        for (float z = front; z <= back; z += 2.5f) b.Slab(new Vector3(0f, 0.005f, z), halfX * 2f, 0.03f, ConcreteDark);
+        var floor = new SceneMeshBatch();
+        floor.Slab(new Vector3(0f, 0f, (back + front) * 0.5f), halfX * 2f, back - front, ShedFloor);
+        for (float x = -halfX; x <= halfX; x += 2.5f) floor.Slab(new Vector3(x, 0.005f, (back + front) * 0.5f), 0.03f, back - front, ConcreteDark);
+        for (float z = front; z <= back; z += 2.5f) floor.Slab(new Vector3(0f, 0.005f, z), halfX * 2f, 0.03f, ConcreteDark);
         // Hazard ring round the tray and a walkway line before the row.
         for (int i = 0; i < 24; i++)
         {
             float a = i / 24f * MathF.Tau;
-            b.Slab(new Vector3(MathF.Cos(a) * 2.3f, 0.01f, MathF.Sin(a) * 2.3f), 0.34f, 0.16f, i % 2 == 0 ? YellowPaint : HazardDark, -a * 180f / MathF.PI);
+            floor.Slab(new Vector3(MathF.Cos(a) * 2.3f, 0.01f, MathF.Sin(a) * 2.3f), 0.34f, 0.16f, i % 2 == 0 ? YellowPaint : HazardDark, -a * 180f / MathF.PI);
         }
-        b.Slab(new Vector3(0f, 0.01f, RowZ - 1.9f), 12f, 0.12f, YellowPaint);
+        floor.Slab(new Vector3(0f, 0.01f, RowZ - 1.9f), 12f, 0.12f, YellowPaint);
+        floor.Build("ShedFloor", root);
 
+        // The walls and everything standing in the shed are solids seen from outside: their back faces are not drawn.
+        var b = new SceneMeshBatch { CullBackFaces = true };
         // Walls: back, left and right, with a band of windows and two roller doors at the back.
         b.Block(new Vector3(0f, 0f, back), new Vector3(halfX * 2f, height, 0.3f), ShedWall);
         b.Block(new Vector3(-halfX, 0f, (back + front) * 0.5f), new Vector3(0.3f, height, back - front), ShedWall);
@@ -188,7 +191,8 @@ internal static class WorkshopScene
             b.Block(new Vector3(x, 0f, back - 0.2f), new Vector3(4.5f, 3.5f, 0.1f), Metal);
             for (float y = 0.25f; y < 3.5f; y += 0.35f) b.Box(new Vector3(x, y, back - 0.27f), new Vector3(4.5f, 0.04f, 0.03f), MetalDark);
         }
-        b.Block(new Vector3(0f, 0f, back - 0.25f), new Vector3(halfX * 2f, 0.45f, 0.2f), YellowPaint);
+        // Between the side walls, so no edge of it lies along one of theirs.
+        b.Block(new Vector3(0f, 0f, back - 0.25f), new Vector3(halfX * 2f - 0.3f, 0.45f, 0.2f), YellowPaint);
         // The workshop's banner between the doors, and a working corner under it.
         b.Block(new Vector3(0f, 2f, back - 0.25f), new Vector3(9f, 1.3f, 0.1f), Brand);
         b.Block(new Vector3(0f, 2.45f, back - 0.32f), new Vector3(7f, 0.25f, 0.05f), LinePaint);

@@ -9,7 +9,7 @@ internal static class AidLayouts
     {
         [PathAids.DevOverlay] = DevOverlayLayout.Build,
         [PathAids.LogEntry] = () => DevOverlayLayout.LogEntry("", null),
-        [PathAids.RewardAd] = () => RewardAdPanelLayout.Build(""),
+        [PathAids.RewardAd] = () => RewardAdPanelLayout.Build(),
     };
 
     public static bool TryRegister(string path)

@@ -11,7 +11,7 @@ internal static class CommonNodes
     /// The gold ring and star sparkles that <see cref="UpgradeBurst"/> plays over a level-up or a new car: hidden
     /// until it plays, and never in the way of a tap. Fills its parent unless a <paramref name="position"/> is given.
     /// </summary>
-    public static GroupNode UpgradeBurstNode(float ringSize, int sparkles, float sparkleSize, Vector2? position = null) => new("fx_upgradeTitle")
+    public static GroupNode UpgradeBurstNode(float ringSize, int sparkles, float sparkleSize, Vector2? position = null) => new(UpgradeBurst.NodeName)
     {
         Anchor = position == null ? Anchor.Fill : Anchor.Center,
         Position = position ?? Vector2.Zero,
@@ -41,6 +41,7 @@ internal static class CommonNodes
         Anchor = anchor ?? Anchor.Center,
         Position = position,
         Size = new Vector2(108f, 108f),
+        Overhangs = true,
         Sprite = UiSprites.Circle,
         Tone = tone,
         Icon = UiSprites.CloseMark,
@@ -62,6 +63,19 @@ internal static class CommonNodes
         Backdrop = UiPalette.Backdrop,
         SortingOrder = 0,
         Children = { new GroupNode("#") { Size = size, Children = children.ToList() } },
+    };
+
+    /// <summary>
+    /// Keeps a node that rides something moving (a tag on a marker) on its dialog's card, <paramref name="margin"/>
+    /// from its sides (the card sprite's shadow lies inside its rect): the card is the node's ancestor right below the panel root.
+    /// </summary>
+    public static Action<GameObject> StayOnCard(float margin) => go =>
+    {
+        var card = go.Transform;
+        while (card.Parent?.Parent != null) card = card.Parent;
+        var keep = go.AddComponent<KeepInside>();
+        keep.Bounds = card as RectTransform;
+        keep.Margin = margin;
     };
 
     /// <summary>A soft white gloss along the top inside edge of a card or ribbon.</summary>

@@ -67,6 +67,9 @@ public class UiNode
     public Vector2? PreferredSize { get; init; }
     public bool IgnoreLayout { get; init; }
 
+    /// <summary>Stands over the edge of its dialog's card by design (see <see cref="Art.Overhang"/>).</summary>
+    public bool Overhangs { get; init; }
+
     public List<UiNode> Children { get; init; } = new();
 
     /// <summary>Anything the declarative fields do not cover, run once the node's object exists.</summary>
@@ -102,6 +105,8 @@ public class UiNode
                 element.PreferredHeight = p.Y;
             }
         }
+
+        if (Overhangs) go.AddComponent<Overhang>();
 
         Decorate(go);
         Layout?.Apply(go);

@@ -88,6 +88,22 @@ public static class UiSprites
         p.Fill(q => MathF.Min(SpritePainter.Segment(q, new(46, 28), new(84, 64), 16), SpritePainter.Segment(q, new(84, 64), new(46, 100), 16)), Color.White);
     }));
 
+    /// <summary>A white arrow running round three quarters of a circle: turn the view back.</summary>
+    public static Sprite TurnBack => Get("turn-back", () => Icon(p =>
+    {
+        var centre = new Vector2(64, 64);
+        const float radius = 36f, gap = 0.9f; // the open part, in radians, at the upper right
+        float Arc(Vector2 q)
+        {
+            float angle = MathF.Atan2(q.Y - centre.Y, q.X - centre.X);
+            float ring = SpritePainter.Ring(q, centre, radius, 14);
+            return angle > 0f && angle < gap ? MathF.Max(ring, 6f) : ring;
+        }
+        var tip = centre + new Vector2(MathF.Cos(gap), MathF.Sin(gap)) * radius;
+        var head = new List<Vector2> { tip + new Vector2(-22, 16), tip + new Vector2(24, 12), tip + new Vector2(2, -24) };
+        p.Fill(q => MathF.Min(Arc(q), SpritePainter.Polygon(q, head)), Color.White);
+    }));
+
     /// <summary>A white plus.</summary>
     public static Sprite Plus => Get("plus", () => Icon(p =>
     {

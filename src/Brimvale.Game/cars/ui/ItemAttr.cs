@@ -19,11 +19,11 @@ public class ItemAttr : Mono
     public override void Init(Brimvale.Engine.GameObject obj)
     {
         base.Init(obj);
-        attr0 = UiBind.Get<Image>(transform, "attr0");
-        attrName = UiBind.Get<Text>(transform, "attrName");
-        sliderRed = UiBind.Get<Slider>(transform, "sliderRed");
-        sliderBule = UiBind.Get<Slider>(transform, "sliderBule");
-        kedu = UiBind.Get<Image>(transform, "sliderBule/kedu");
-        attrNumber = UiBind.Get<Text>(transform, "attrNumber");
+        attr0 = UiBind.Get<Image>(transform, ItemAttrPaths.attr0);
+        attrName = UiBind.Get<Text>(transform, ItemAttrPaths.attrName);
+        sliderRed = UiBind.Get<Slider>(transform, ItemAttrPaths.sliderRed);
+        sliderBule = UiBind.Get<Slider>(transform, ItemAttrPaths.sliderBule);
+        kedu = UiBind.Get<Image>(transform, ItemAttrPaths.kedu);
+        attrNumber = UiBind.Get<Text>(transform, ItemAttrPaths.attrNumber);
     }
 }

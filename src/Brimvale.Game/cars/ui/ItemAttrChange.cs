@@ -16,8 +16,8 @@ public class ItemAttrChange : Mono
     public override void Init(Brimvale.Engine.GameObject obj)
     {
         base.Init(obj);
-        attrIcon = UiBind.Get<Image>(transform, "attrIcon");
-        attrValue = UiBind.Get<Text>(transform, "attrValue");
-        attrOk = UiBind.Get<Image>(transform, "attrOk");
+        attrIcon = UiBind.Get<Image>(transform, ItemAttrChangePaths.attrIcon);
+        attrValue = UiBind.Get<Text>(transform, ItemAttrChangePaths.attrValue);
+        attrOk = UiBind.Get<Image>(transform, ItemAttrChangePaths.attrOk);
     }
 }

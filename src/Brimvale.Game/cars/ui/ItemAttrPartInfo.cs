@@ -11,7 +11,7 @@ public class ItemAttrPartInfo : Mono
     public override void Init(Brimvale.Engine.GameObject obj)
     {
         base.Init(obj);
-        attr0 = UiBind.Get<Image>(transform, "attr0");
-        attrNumber = UiBind.Get<Text>(transform, "attrNumber");
+        attr0 = UiBind.Get<Image>(transform, ItemAttrPartInfoPaths.attr0);
+        attrNumber = UiBind.Get<Text>(transform, ItemAttrPartInfoPaths.attrNumber);
     }
 }

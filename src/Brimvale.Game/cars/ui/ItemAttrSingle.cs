@@ -11,7 +11,7 @@ public class ItemAttrSingle : Mono
     public override void Init(Brimvale.Engine.GameObject obj)
     {
         base.Init(obj);
-        attrType = UiBind.Get<Image>(transform, "attrType");
-        attrValue = UiBind.Get<Text>(transform, "attrValue");
+        attrType = UiBind.Get<Image>(transform, ItemAttrSinglePaths.attrType);
+        attrValue = UiBind.Get<Text>(transform, ItemAttrSinglePaths.attrValue);
     }
 }

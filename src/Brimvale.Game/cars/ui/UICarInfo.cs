@@ -67,38 +67,38 @@ public class UICarInfo : Mono
     {
         base.Init(obj);
         var t = transform;
-        combg = UiBind.Node(t, "#/combg");
-        carType = UiBind.Get<Image>(t, "#/combg/#/#/carType");
-        carName = UiBind.Get<Text>(t, "#/combg/#/#/carName");
-        close = UiBind.Get<Button>(t, "#/combg/#/#/close");
-        toggle = UiBind.Node(t, "#/toggle");
-        togLevel = UiBind.Get<Toggle>(t, "#/toggle/togLevel");
-        togLevelTxt = UiBind.Get<Text>(t, "#/toggle/togLevel/togLevelTxt");
-        togLevelRedPoint = UiBind.Get<Image>(t, "#/toggle/togLevel/togLevelRedPoint");
-        togStar = UiBind.Get<Toggle>(t, "#/toggle/togStar");
-        togStarTxt = UiBind.Get<Text>(t, "#/toggle/togStar/togStarTxt");
-        togStarRedPoint = UiBind.Get<Image>(t, "#/toggle/togStar/togStarRedPoint");
-        carPictureNode = UiBind.Node(t, "#/carPictureNode");
-        carIcon = UiBind.Get<Image>(t, "#/carPictureNode/carIcon");
-        local_sale = UiBind.Get<Text>(t, "#/carPictureNode/local_sale");
-        saleNumber = UiBind.Get<Text>(t, "#/carPictureNode/saleNumber");
-        carLevelNode = UiBind.Node(t, "#/carLevelNode");
-        helpBtn = UiBind.Get<Button>(t, "#/carLevelNode/helpBtn");
-        carLv = UiBind.Get<Text>(t, "#/carLevelNode/carLv");
-        carLevelTip = UiBind.Get<Text>(t, "#/carLevelNode/carLevelTip");
-        gridPart = UiBind.Get<HorizontalLayoutGroup>(t, "#/carLevelNode/#/gridPart");
-        gridPartFitter = UiBind.Get<ContentSizeFitter>(t, "#/carLevelNode/#/gridPart");
-        levelPriceNode = UiBind.Node(t, "#/carLevelNode/levelPriceNode");
-        curPrice = UiBind.Get<Text>(t, "#/carLevelNode/levelPriceNode/curPrice");
-        nextPrice = UiBind.Get<Text>(t, "#/carLevelNode/levelPriceNode/nextPrice");
-        upgradelevelBtm = UiBind.Get<Button>(t, "#/carLevelNode/upgradelevelBtm");
-        upgradelevelBtmTxt = UiBind.Get<Text>(t, "#/carLevelNode/upgradelevelBtm/upgradelevelBtmTxt");
-        carStarNode = UiBind.Node(t, "#/carStarNode");
-        gridStar = UiBind.Node(t, "#/carStarNode/gridStar").Transform;
-        carStarTip = UiBind.Get<Text>(t, "#/carStarNode/carStarTip");
-        gridAttr = UiBind.Node(t, "#/carStarNode/gridAttr").Transform;
-        rebuildBtn = UiBind.Get<Button>(t, "#/carStarNode/rebuildBtn");
-        rebuildBtnTxt = UiBind.Get<Text>(t, "#/carStarNode/rebuildBtn/rebuildBtnTxt");
+        combg = UiBind.Node(t, UICarInfoPaths.combg);
+        carType = UiBind.Get<Image>(t, UICarInfoPaths.carType);
+        carName = UiBind.Get<Text>(t, UICarInfoPaths.carName);
+        close = UiBind.Get<Button>(t, UICarInfoPaths.close);
+        toggle = UiBind.Node(t, UICarInfoPaths.toggle);
+        togLevel = UiBind.Get<Toggle>(t, UICarInfoPaths.togLevel);
+        togLevelTxt = UiBind.Get<Text>(t, UICarInfoPaths.togLevelTxt);
+        togLevelRedPoint = UiBind.Get<Image>(t, UICarInfoPaths.togLevelRedPoint);
+        togStar = UiBind.Get<Toggle>(t, UICarInfoPaths.togStar);
+        togStarTxt = UiBind.Get<Text>(t, UICarInfoPaths.togStarTxt);
+        togStarRedPoint = UiBind.Get<Image>(t, UICarInfoPaths.togStarRedPoint);
+        carPictureNode = UiBind.Node(t, UICarInfoPaths.carPictureNode);
+        carIcon = UiBind.Get<Image>(t, UICarInfoPaths.carIcon);
+        local_sale = UiBind.Get<Text>(t, UICarInfoPaths.local_sale);
+        saleNumber = UiBind.Get<Text>(t, UICarInfoPaths.saleNumber);
+        carLevelNode = UiBind.Node(t, UICarInfoPaths.carLevelNode);
+        helpBtn = UiBind.Get<Button>(t, UICarInfoPaths.helpBtn);
+        carLv = UiBind.Get<Text>(t, UICarInfoPaths.carLv);
+        carLevelTip = UiBind.Get<Text>(t, UICarInfoPaths.carLevelTip);
+        gridPart = UiBind.Get<HorizontalLayoutGroup>(t, UICarInfoPaths.gridPart);
+        gridPartFitter = UiBind.Get<ContentSizeFitter>(t, UICarInfoPaths.gridPart);
+        levelPriceNode = UiBind.Node(t, UICarInfoPaths.levelPriceNode);
+        curPrice = UiBind.Get<Text>(t, UICarInfoPaths.curPrice);
+        nextPrice = UiBind.Get<Text>(t, UICarInfoPaths.nextPrice);
+        upgradelevelBtm = UiBind.Get<Button>(t, UICarInfoPaths.upgradelevelBtm);
+        upgradelevelBtmTxt = UiBind.Get<Text>(t, UICarInfoPaths.upgradelevelBtmTxt);
+        carStarNode = UiBind.Node(t, UICarInfoPaths.carStarNode);
+        gridStar = UiBind.Node(t, UICarInfoPaths.gridStar).Transform;
+        carStarTip = UiBind.Get<Text>(t, UICarInfoPaths.carStarTip);
+        gridAttr = UiBind.Node(t, UICarInfoPaths.gridAttr).Transform;
+        rebuildBtn = UiBind.Get<Button>(t, UICarInfoPaths.rebuildBtn);
+        rebuildBtnTxt = UiBind.Get<Text>(t, UICarInfoPaths.rebuildBtnTxt);
 
         close.OnClick.AddListener(closeOnClick);
         helpBtn.OnClick.AddListener(helpBtnOnClick);
@@ -107,7 +107,7 @@ public class UICarInfo : Mono
         enoughPartToLvColor = Color.FromBytes(66, 247, 129);
         togLevel.OnValueChanged.AddListener(OnCarLevelTogValueChanged);
         togStar.OnValueChanged.AddListener(OnCarStarTogValueChanged);
-        upgradeEffectSystem = carIcon.Transform.Find("fx_upgradeTitle")?.GameObject.GetComponent<UpgradeBurst>();
+        upgradeEffectSystem = transform.Find(UICarInfoPaths.fx_upgradeTitle)?.GameObject.GetComponent<UpgradeBurst>();
     }
 
     /// <summary>Shows a model on a tab: 2 the star tab, anything else the level tab.</summary>
@@ -272,7 +272,6 @@ public class UICarInfo : Mono
             ShowCarPictureInfo();
             ShowCarLevelInfo();
             GameEvent.onUpgradeCar?.Invoke(carId);
-            ParkingMgr.UpdateCarArrowInScene();
         }
         else
         {

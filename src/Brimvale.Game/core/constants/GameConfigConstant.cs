@@ -8,7 +8,6 @@ namespace Brimvale.Game.Core;
 /// </summary>
 public static class GameConfigConstant
 {
-    public static readonly WebConfigMgr.WebDistrictEnum webDistrictType = WebConfigMgr.WebDistrictEnum.InternalTest;
     public static readonly int csVersion = 1;
     public static readonly string HotvmGlobalDefineSymbols = "USE_HOTVM";
     public const string PLATFROM_DIR = "android";
@@ -25,9 +24,6 @@ public static class GameConfigConstant
     public static string www_localCacheURI => ABSOLUTE_LOCAL_FILE + localCacheURI;
     public static string localStreamURI => GameContext.StreamingAssetsPath + "/";
     public static string www_localStreamURI => localStreamURI;
-
-    /// <summary>The page where the full application package is downloaded: a setting, empty by default.</summary>
-    public static string replaceFullPackageURL => ContentSettings.FullPackageUrl;
 
     public const string dllFileFullName = "HotFix_Project.dll";
     public const string dllFileNameNoEx = "HotFix_Project";

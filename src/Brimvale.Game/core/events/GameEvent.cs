@@ -20,6 +20,8 @@ public static class GameEvent
     public delegate void Event3Long(long first, long second, long third);
     /// <summary>Balance change: old, new, delta, and the world position a fly-to-counter effect starts from (origin: none).</summary>
     public delegate void Event4Long3Vector(long oldValue, long newValue, long delta, Vector3 worldPosition);
+    /// <summary>A car model and part records, such as the parts a refit fitted to it.</summary>
+    public delegate void Event1IntParts(int carId, IReadOnlyList<PartInfo> parts);
 
     public static Event1Int? onCustomerFlowLevelUp;
     public static Event1Int? onTitleTaskFinish;
@@ -28,6 +30,7 @@ public static class GameEvent
     public static Event1Int? onStageClear;
     public static Event1Int? onGetNewCar;
     public static Event1Int? onRefitCar;
+    public static Event1IntParts? onRefitCarParts;
     public static Event1Int? onUpgradeCar;
     public static Event1Int? OnCreateCarPark;
     public static Event4Long3Vector? onMoneyChange;
@@ -47,6 +50,7 @@ public static class GameEvent
     public static EventVoid? OnMatchOver;
     public static Event1Int? TaskSystemOnCompleteOperation;
     public static EventVoid? OnUpdateHandbookInfo;
+    public static EventVoid? OnUpdatePackageInfo;
 
     /// <summary>Drops every listener; used when a test boots a fresh game in the same process.</summary>
     internal static void ClearAll() => GameState.ClearReferences(typeof(GameEvent));

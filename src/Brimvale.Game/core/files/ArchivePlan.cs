@@ -18,17 +18,8 @@ internal sealed class ArchivePlan
 
     public static ArchivePlan Check(ZipArchive archive, long archiveBytes, string target)
     {
+        CheckLimits(archive, archiveBytes);
         var entries = archive.Entries;
-        if (entries.Count > ArchiveLimits.MaxEntries)
-            throw new InvalidDataException($"The archive holds {entries.Count} entries; at most {ArchiveLimits.MaxEntries} are unpacked.");
-
-        long total = 0;
-        foreach (var entry in entries) total += entry.Length;
-        if (total > ArchiveLimits.MaxInflatedBytes)
-            throw new InvalidDataException($"The archive unpacks to more than {ArchiveLimits.MaxInflatedBytes} bytes ({total}).");
-        if (total > ArchiveLimits.RatioFreeBytes && total > ArchiveLimits.MaxRatio * Math.Max(1, archiveBytes))
-            throw new InvalidDataException($"The archive unpacks to {total} bytes from {archiveBytes}, more than {ArchiveLimits.MaxRatio} times its size.");
-
         var items = new List<ArchiveItem>(entries.Count);
         var kinds = new Dictionary<string, bool>(PathComparer);
         foreach (var entry in entries)
@@ -45,6 +36,25 @@ internal sealed class ArchivePlan
         var standing = new TargetCheck(target);
         foreach (var item in items) standing.Check(item);
         return new ArchivePlan(items);
+    }
+
+    /// <summary>
+    /// Holds the archive to its <see cref="ArchiveLimits"/> from what its entries declare, reading no data: the
+    /// number of entries, the bytes they unpack to, and those bytes against <paramref name="archiveBytes"/>, the
+    /// archive file's length.
+    /// </summary>
+    public static void CheckLimits(ZipArchive archive, long archiveBytes)
+    {
+        var entries = archive.Entries;
+        if (entries.Count > ArchiveLimits.MaxEntries)
+            throw new InvalidDataException($"The archive holds {entries.Count} entries; at most {ArchiveLimits.MaxEntries} are unpacked.");
+
+        long total = 0;
+        foreach (var entry in entries) total += entry.Length;
+        if (total > ArchiveLimits.MaxInflatedBytes)
+            throw new InvalidDataException($"The archive unpacks to more than {ArchiveLimits.MaxInflatedBytes} bytes ({total}).");
+        if (total > ArchiveLimits.RatioFreeBytes && total > ArchiveLimits.MaxRatio * Math.Max(1, archiveBytes))
+            throw new InvalidDataException($"The archive unpacks to {total} bytes from {archiveBytes}, more than {ArchiveLimits.MaxRatio} times its size.");
     }
 
     /// <summary>Each path is one file or one folder, and every folder above a path is a folder.</summary>

@@ -49,16 +49,22 @@ internal static class SafeZipExtraction
         }
     }
 
-    /// <summary>
-    /// Writes one entry, failing when its data is not exactly the declared length or does not match its CRC-32. So the
-    /// bytes written never pass what the entries declare, which the plan held within the limits.
-    /// </summary>
     private static void WriteChecked(ZipArchiveEntry entry, string path, byte[] buffer)
+    {
+        using var output = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        CopyChecked(entry, output, buffer);
+        output.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Copies one entry's data, failing when it is not exactly the declared length or does not match its CRC-32. So the
+    /// bytes copied never pass what the entry declares, which the archive's limits were checked against.
+    /// </summary>
+    internal static void CopyChecked(ZipArchiveEntry entry, Stream output, byte[] buffer)
     {
         var crc = new Crc32();
         long written = 0;
         using (var input = entry.Open())
-        using (var output = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             int read;
             while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
@@ -69,7 +75,6 @@ internal static class SafeZipExtraction
                 crc.Append(buffer.AsSpan(0, read));
                 output.Write(buffer, 0, read);
             }
-            output.Flush(flushToDisk: true);
         }
         if (written != entry.Length)
             throw new InvalidDataException($"The archive entry '{entry.FullName}' holds {written} bytes, not the declared {entry.Length}.");

@@ -2,13 +2,15 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Brimvale.Engine;
+using Brimvale.Engine.Storage;
 
 namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The desktop's analytics service: each event becomes one JSON line, {"time":..., "event":..., "params":{...}},
 /// appended to "analytics.jsonl" in the data folder. A line is written whole with one write and flushed, so a
-/// crash can cost at most the line being written, never the lines before it.
+/// crash can cost at most the line being written, never the lines before it. Only a regular file is written: a named
+/// pipe in its place would hold the game until something reads it.
 /// </summary>
 public sealed class AnalyticsFile
 {
@@ -25,6 +27,8 @@ public sealed class AnalyticsFile
         try
         {
             Directory.CreateDirectory(GameContext.PersistentDataPath);
+            if (FileKinds.Of(Path) is not (FileKind.Missing or FileKind.Regular))
+                throw new IOException("something other than a file is in its place");
             var bytes = Encoding.UTF8.GetBytes(line + "\n");
             using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
             stream.Write(bytes);

@@ -27,8 +27,8 @@ public sealed class DesktopRewardAd : Behaviour
         if (template == null) Log.Error("The desktop advertisement panel is missing: " + PathAids.RewardAd);
         var go = template != null ? GameObject.Instantiate(template) : new GameObject(nameof(DesktopRewardAd));
         if (template != null) go.Name = template.Name;
-        var placementText = go.Transform.Find("#/placement")?.GameObject.GetComponent<Text>();
-        if (placementText != null) placementText.Content = placement;
+        // The placement tag tells us which offer asked; the player has no use for it.
+        Log.Info($"Advertisement shown for placement \"{placement}\"");
         Write(go, "#/sponsored", "AdStandIn_0");
         Write(go, "#/card/headline", "AdStandIn_1");
         Write(go, "#/card/hint", "AdStandIn_2");

@@ -8,8 +8,8 @@ namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The one way buttons, task rows, parking spaces and lot buildings send the player somewhere: each module
-/// behind its title-level gate, entered by switching scene and opening its panel. A locked module shows the
-/// locked-feature notice instead. Also pulses the car-book entry navigation points at.
+/// behind its title-level gate, entered by switching scene and opening its panel (<see cref="CoreHooks.Destinations"/>).
+/// A locked module shows the locked-feature notice instead. Also pulses the car-book entry navigation points at.
 /// </summary>
 public static class GoToModule
 {
@@ -33,48 +33,7 @@ public static class GoToModule
             OpenLockTip(mod);
             return;
         }
-        switch (mod)
-        {
-            case GameModule.UIMain:
-                ObjectMgr.DefaultScene0(null);
-                break;
-            case GameModule.CustomerFlowUpgrade:
-                ObjectMgr.DefaultScene0_Customer(() => UIReporting.OpenUI(1));
-                break;
-            case GameModule.Stage:
-                int stage = Math.Max(0, Arg(para, 0) ?? 0);
-                ObjectMgr.DefaultScene0(() => UIStage.OpenUI(stage));
-                break;
-            case GameModule.Package:
-                ObjectMgr.DefaultScene2_Package();
-                break;
-            case GameModule.Rebuild:
-                ObjectMgr.DefaultScene2_Package2();
-                break;
-            case GameModule.Handbook:
-                ObjectMgr.DefaultScene0_Customer(() => OpenHandbook(para));
-                break;
-            case GameModule.UIReporting:
-                ObjectMgr.DefaultScene0_Customer(() => UIMgr.Open(PathUI.UIReporting));
-                break;
-            case GameModule.UIStageDrive:
-                UIMgr.Open(PathUI.UIStageDrive);
-                break;
-            case GameModule.TaskSystem:
-                UIMgr.Open(PathUI.UITaskSystemPanel);
-                break;
-            case GameModule.Shop:
-                break;
-            case GameModule.CarLevelStarInfoPanel:
-                if (para == null || para.Count == 0) break;
-                int carId = Arg(para, 0) ?? 0;
-                int tab = para.Count == 2 ? Arg(para, 1) ?? 1 : 1;
-                (UIMgr.Open(PathUI.UICarInfo) as UICarInfo)?.Show(carId, tab);
-                break;
-            default:
-                GotoDefaultCondition(mod);
-                break;
-        }
+        CoreHooks.Destinations(mod, para);
     }
 
     /// <summary>A module without a row is always open; otherwise the player's title level must reach the row's.</summary>
@@ -97,24 +56,6 @@ public static class GoToModule
     {
         if (Data_GameModuleLimit.data.TryGetValue((int)selectModule, out var row) && row.gotoPanel.Length > 0)
             UIMgr.Open(row.gotoPanel);
-    }
-
-    /// <summary>
-    /// The car book, at the car when exactly one is given; its entry then pulses while the book is open. The
-    /// book's open and close actions read the entry when they run, since the page may change in between.
-    /// </summary>
-    private static void OpenHandbook(List<object>? para)
-    {
-        if (para == null || para.Count != 1)
-        {
-            UIBook.ToReviewCar(-1);
-            return;
-        }
-        var book = UIBook.ToReviewCar(Arg(para, 0) ?? -1);
-        if (book == null) return;
-        book.openAction = _ => PlayAni(GameModule.Handbook, UIBook.ToCarTrans);
-        book.closeAction = _ => StopAni(GameModule.Handbook, UIBook.ToCarTrans);
-        book.openAction(book);
     }
 
     /// <summary>Starts a module's pulse on <paramref name="tran"/>; a module pulses once until <see cref="StopAni"/>.</summary>
@@ -182,7 +123,8 @@ public static class GoToModule
         if (canvas.Exists() && orderDic.TryGetValue(mod, out int order)) canvas!.SortingOrder = order;
     }
 
-    private static int? Arg(List<object>? para, int index)
+    /// <summary>Argument <paramref name="index"/> as a whole number; null when absent or not one.</summary>
+    internal static int? Arg(List<object>? para, int index)
     {
         if (para == null || index >= para.Count) return null;
         try

@@ -10,10 +10,25 @@ namespace Brimvale.Game.Core;
 /// <summary>
 /// One downloaded bundle: a zip archive of data files, each an asset named by its file name without the
 /// extension. PNG files are textures, sprites or (all of them together) a sprite atlas; WAV files are clips.
-/// Bundles hold data only, never code. Assets are decoded on first request and kept.
+/// Bundles hold data only, never code. A bundle is held to the <see cref="ArchiveLimits"/> of any archive before
+/// its data is read, and each file to <see cref="MaxAssetBytes"/>; assets are decoded on first request and kept.
 /// </summary>
 public sealed class AssetBundle
 {
+    /// <summary>
+    /// The largest file one asset may be: a little above the plainest PNG of the largest picture the game uses
+    /// (<see cref="MaxPictureSide"/> square, unpacked). A larger file is left out, so it is never held in memory.
+    /// </summary>
+    public const long MaxAssetBytes = 72L * 1024 * 1024;
+
+    /// <summary>
+    /// The longest side of a picture the game uses: twice the height of the screen it lays out for. A larger
+    /// picture is refused before it is decoded, and the path's built-in picture is used instead.
+    /// </summary>
+    public const int MaxPictureSide = 4096;
+
+    private const int CopyBufferBytes = 64 * 1024;
+
     private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object?> _loaded = new(StringComparer.Ordinal);
 
@@ -21,22 +36,27 @@ public sealed class AssetBundle
 
     public string Name { get; }
 
-    /// <summary>The bundle in the file at <paramref name="path"/>, or null (logged) when it cannot be read.</summary>
+    /// <summary>The bundle in the file at <paramref name="path"/>, or null (logged) when it cannot be read or is refused.</summary>
     public static AssetBundle? Open(string path, string name)
     {
         try
         {
+            long fileBytes = new FileInfo(path).Length;
             using var zip = ZipFile.OpenRead(path);
+            ArchivePlan.CheckLimits(zip, fileBytes);
             var bundle = new AssetBundle(name);
+            var buffer = new byte[CopyBufferBytes];
             foreach (var entry in zip.Entries)
             {
                 if (entry.FullName.EndsWith('/')) continue;
-                if (entry.Length > ArchiveLimits.MaxInflatedBytes)
-                    throw new InvalidDataException($"{entry.FullName} is larger than an asset may be.");
-                using var data = entry.Open();
-                using var copy = new MemoryStream();
-                data.CopyTo(copy);
-                bundle._files[entry.FullName.Replace('\\', '/')] = copy.ToArray();
+                if (entry.Length > MaxAssetBytes)
+                {
+                    Log.Error($"Bundle {name}: {entry.FullName} is {entry.Length} bytes, more than an asset may be ({MaxAssetBytes}); left out.");
+                    continue;
+                }
+                var data = new byte[entry.Length];
+                SafeZipExtraction.CopyChecked(entry, new MemoryStream(data), buffer);
+                bundle._files[entry.FullName.Replace('\\', '/')] = data;
             }
             return bundle;
         }
@@ -75,6 +95,13 @@ public sealed class AssetBundle
     {
         try
         {
+            var info = ImageInfo.FromStream(new MemoryStream(png, writable: false));
+            if (info is { } header && (header.Width > MaxPictureSide || header.Height > MaxPictureSide))
+            {
+                Log.Error($"Bundle {Name}: {assetName}.png is {header.Width}x{header.Height}, larger than the game uses "
+                          + $"({MaxPictureSide} a side); the built-in picture stays.");
+                return null;
+            }
             var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
             int stride = image.Width * 4;
             var rows = new byte[image.Data.Length];

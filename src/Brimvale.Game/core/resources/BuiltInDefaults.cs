@@ -1,5 +1,3 @@
-using Brimvale.Game.Art;
-
 namespace Brimvale.Game.Core;
 
 /// <summary>
@@ -8,5 +6,5 @@ namespace Brimvale.Game.Core;
 /// </summary>
 internal static class BuiltInDefaults
 {
-    public static void TryRegister(string path) => AssetSources.Register(path);
+    public static void TryRegister(string path) => CoreHooks.ArtSources(path);
 }

@@ -21,6 +21,13 @@ internal static class BuiltInStore
         return EngineAssets.Exists(path) ? EngineAssets.Load<T>(path) : null;
     }
 
+    /// <summary>Starts making the asset at <paramref name="path"/> ahead, on a worker thread, when its source allows.</summary>
+    public static void Prepare(string path)
+    {
+        if (!EngineAssets.Exists(path) && !Prefabs.IsRegistered(path)) BuiltInDefaults.TryRegister(path);
+        EngineAssets.Prepare(path);
+    }
+
     private static GameObject? LoadTemplate(string path)
     {
         if (templates.TryGetValue(path, out var kept) && !kept.IsDestroyed) return kept;

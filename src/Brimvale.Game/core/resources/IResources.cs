@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
-using Brimvale.Game.Startup;
 
 namespace Brimvale.Game.Core;
 
@@ -17,13 +16,27 @@ public static class IResources
 
     /// <summary>
     /// The asset at <paramref name="resPath"/> + <paramref name="resName"/> (joined as written) as a
-    /// <typeparamref name="T"/>, or null when the store has nothing there. Logs nothing itself: callers that
-    /// care test for null.
+    /// <typeparamref name="T"/>, or null when the store has nothing there. A bundle that names the path but
+    /// cannot give the asset (unreadable, refused, or without it) leaves the built-in one in place. Logs nothing
+    /// itself: callers that care test for null.
     /// </summary>
     public static T? Load<T>(string resPath, string resName = "") where T : class
     {
-        if (AwakeLocal.ServesBundles && BundleStore.TryLoad<T>(resPath, resName, out var fromBundle)) return fromBundle;
+        if (CoreHooks.ServesBundles() && BundleStore.TryLoad<T>(resPath, resName, out var fromBundle) && fromBundle != null) return fromBundle;
         return BuiltInStore.Load<T>(resPath + resName);
+    }
+
+    /// <summary>
+    /// Starts making a built-in asset ahead on a worker thread (an asset drawn in code, such as a wash's true look),
+    /// so its first load in the middle of play does not stall a frame. Assets that cannot be made so are left to
+    /// their first load.
+    /// </summary>
+    public static void Prepare(string resPath) => BuiltInStore.Prepare(resPath);
+
+    /// <summary>Starts making a built-in sprite ahead (see <see cref="Prepare"/>), by the path <see cref="LoadSprite"/> takes.</summary>
+    public static void PrepareSprite(string spriteAssetPath)
+    {
+        if (spriteAssetPath.StartsWith(ResourcesPrefix, StringComparison.Ordinal)) Prepare(spriteAssetPath[ResourcesPrefix.Length..]);
     }
 
     /// <summary>From the built-in store, whatever the boot serves: for what must be there before any content.</summary>
@@ -90,7 +103,8 @@ public static class IResources
             Log.Error(string.Format("无法找到图集文件{0}", atlasPath));
             return null;
         }
-        var sprite = atlas.GetSprite(spriteName);
+        // A downloaded atlas without this sprite (a picture of it refused, say) leaves the built-in one.
+        var sprite = atlas.GetSprite(spriteName) ?? LoadBuiltIn<SpriteAtlas>(atlasPath)?.GetSprite(spriteName);
         cachedSpriteFromAtlasDic[spriteAssetPath] = sprite;
         return sprite;
     }

@@ -10,9 +10,10 @@ public static partial class DataMgr
 
     public static void UpdateMaxChallengeableStage(int titleLevel)
     {
-        var unlockLevels = new int[Data_Stage.data.Count];
+        var tables = CoreHooks.Tables;
+        var unlockLevels = new int[tables.StageCount];
         for (int key = 0; key < unlockLevels.Length; key++)
-            unlockLevels[key] = Data_Stage.data[key].UnlockTitleLv;
+            unlockLevels[key] = tables.StageUnlockTitleLevel(key);
         nowMaxChallengeableStageId = MaxChallengeableStage(unlockLevels, titleLevel);
     }
 
@@ -42,7 +43,7 @@ public static partial class DataMgr
         GameContext.Store.SetInt(SaveKeys.GuideCameraScale, 1);
     }
 
-    public static void AddItem(int id, long count) => ItemMgr.AddItem(id, count, Vector3.Zero);
+    public static void AddItem(int id, long count) => CoreHooks.Grants.AddItem(id, count, Vector3.Zero);
 
     public static void RecordHadJoinStageId(int stage)
     {

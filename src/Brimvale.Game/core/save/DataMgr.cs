@@ -1,4 +1,5 @@
 using Brimvale.Engine;
+using Brimvale.Engine.Storage;
 
 namespace Brimvale.Game.Core;
 
@@ -6,6 +7,10 @@ namespace Brimvale.Game.Core;
 /// Keeper of the one <see cref="Player"/> record of the process: loads it or starts a new game, writes it
 /// back on every pause, at quit, every minute of play and on request, and runs the daily reset. The currencies and the small
 /// bookkeeping operations over the record live in the other parts of this class.
+/// <para>
+/// A save costs the frame only the record's text: the files are written behind the game, from a snapshot taken
+/// in the frame, one save at a time and newest last; the save at quit waits until they are on the disk.
+/// </para>
 /// </summary>
 public static partial class DataMgr
 {
@@ -31,16 +36,23 @@ public static partial class DataMgr
     /// <summary>The highest clock reading a save of this process has written (Unix seconds).</summary>
     private static long sessionLastPlay;
 
+    private static readonly WriteBehind writer = new();
+
+    /// <summary>Whether the last good copy's own store holds a record, so the one earlier versions kept beside the record can go.</summary>
+    private static volatile bool lastGoodInItsStore;
+
     private static Data_NormalClass Constants => Data_Normal.data[0];
 
     /// <summary>Loads the saved record, or starts a new game when there is none, then hooks the daily reset and the save.</summary>
     public static void Init()
     {
         data = SaveLoading.Load(GameContext.Store) ?? NewGame();
+        lastGoodInItsStore = GameContext.Store.Companion(SaveKeys.LastGoodStore).HasKey(SaveKeys.PlayerDataLastGood);
         sessionLastPlay = 0;
         // Reading the text may have set a title level of a record that was then set aside.
         UpdateMaxChallengeableStage(data.titleLv);
-        PadStageList(data.totalStageDataList, Data_Stage.data.Count);
+        PadStageList(data.totalStageDataList, CoreHooks.Tables.StageCount);
+        SaveClockStamps.Mend(data, ITime.TimeMilliseconds(false));
 
         autoSaveTime = 0f;
         UpdateMgr.AddUpdate(UpdateReset);
@@ -61,7 +73,7 @@ public static partial class DataMgr
     {
         data = new Player { money = Constants.initialmoney };
         foreach (int partId in Constants.DefaultPart)
-            DataCarMgr.AddPart(partId, 1);
+            CoreHooks.Grants.AddPart(partId, 1);
         return data;
     }
 
@@ -77,7 +89,7 @@ public static partial class DataMgr
             list.Add(new StageData { bindStageId = i });
     }
 
-    /// <summary>Writes the record under "PlayerData" and has the store write it out.</summary>
+    /// <summary>Writes the record under "PlayerData" and has the store write it out, behind the game.</summary>
     public static void Save()
     {
         if (data == null)
@@ -85,10 +97,9 @@ public static partial class DataMgr
 
         sessionLastPlay = MovedClock.LastPlayToSave(sessionLastPlay, ITime.TimeMilliseconds(false));
         data.TheLastGameTimestamp = sessionLastPlay;
-        BeforeWrite("the exit time", OfflineRewardMgr.RecordOffline);
         data.lastExitTime = GameContext.Clock.LocalNow;
-        BeforeWrite("the coins on the ground", () => data.sceneMoneyData = CoinMgr.SaveData());
-        BeforeWrite("the task records", () => TaskSystemMgr.Instance.RecordLocalData());
+        foreach (var (what, update) in CoreHooks.BeforeWrite)
+            BeforeWrite(what, update);
 
         string text;
         try
@@ -103,14 +114,35 @@ public static partial class DataMgr
         }
 
         var store = GameContext.Store;
-        store.SetString(SaveKeys.PlayerData, text);
-        string? fault = SaveLoading.Fault(text);
-        if (fault == null)
-            store.SetString(SaveKeys.PlayerDataLastGood, text);
-        else
-            Log.Error($"The save just written is not a playable record ({fault}); the last good copy is kept.");
-        store.Save();
+        SaveRecordText.Put(store, SaveKeys.PlayerData, text);
+        if (lastGoodInItsStore) store.DeleteKey(SaveKeys.PlayerDataLastGood);
+        var snapshot = store.Snapshot();
+        var lastGood = store.Companion(SaveKeys.LastGoodStore);
+        writer.Post(() => WriteBehindTheGame(store, snapshot, lastGood, text));
         saves++;
+        // The process ends after the quit's save: it must be on the disk by then.
+        if (EngineHost.Current?.HasQuit == true) writer.WaitIdle();
+    }
+
+    /// <summary>Returns once every save asked for is written.</summary>
+    public static void WaitForSaves() => writer.WaitIdle();
+
+    /// <summary>
+    /// On the writer's thread: the settings file first, so a stop between the two leaves the newest record there;
+    /// then the last good copy, only from a record that reads back whole and playable.
+    /// </summary>
+    private static void WriteBehindTheGame(ISettingsStore store, SettingsSnapshot snapshot, ISettingsStore lastGood, string text)
+    {
+        store.Write(snapshot);
+        string? fault = SaveLoading.Fault(text);
+        if (fault != null)
+        {
+            Log.Error($"The save just written is not a playable record ({fault}); the last good copy is kept.");
+            return;
+        }
+        SaveRecordText.Put(lastGood, SaveKeys.PlayerDataLastGood, text);
+        lastGood.Save();
+        lastGoodInItsStore = true;
     }
 
     /// <summary>
@@ -148,12 +180,14 @@ public static partial class DataMgr
                 counters[key] = 0;
 
         Statistics.ResetTodayStatistics();
-        TaskSystemMgr.Instance.ClearTodayDailyTaskSystem();
+        CoreHooks.Progress.ClearTodayDailyTaskSystem();
     }
 
     /// <summary>Forgets the record and the reset timer; for tests that start a fresh game in the same process.</summary>
     internal static void ResetForTests()
     {
+        writer.WaitIdle();
+        lastGoodInItsStore = false;
         data = null!;
         resetTime = 0f;
         autoSaveTime = 0f;

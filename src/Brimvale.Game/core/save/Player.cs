@@ -75,6 +75,7 @@ public class Player
     /// <summary>Local time of the last pause, for offline income.</summary>
     public DateTime exitTime;
 
+    /// <summary>An offline-income offer is waiting to be collected: <see cref="offlineReward"/>.</summary>
     public bool hasOfflineReward;
 
     public DoubleAdData doubleAdData = new();
@@ -137,6 +138,15 @@ public class Player
     public int commentUIShowTimes;
 
     /// <summary>
+    /// The offline-income offer not yet collected (with <see cref="hasOfflineReward"/> set): kept until it is paid, so a
+    /// quit with the offer on screen offers it again, and a new offer adds to it. Absent from older saves.
+    /// </summary>
+    public long offlineReward;
+
+    /// <summary>The seconds of absence <see cref="offlineReward"/> pays for, summed over the offers it holds.</summary>
+    public long offlineRewardTime;
+
+    /// <summary>
     /// The title level. A rise from a level above 1 plays the level-up sound and tells the tutorial;
     /// loading a save (which starts at 1) and the first rise from 1 to 2 do neither. Every set
     /// recomputes the highest stage the level allows.
@@ -149,11 +159,13 @@ public class Player
             if (mTitleLv > 1 && mTitleLv < value)
             {
                 SoundMgr.Play(GameConstant.TitleLevelUpSoundId);
-                PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.TitleLevel,
-                    value.ToString(CultureInfo.InvariantCulture));
+                CoreHooks.Guidance.TitleLevelReached(value.ToString(CultureInfo.InvariantCulture));
             }
             mTitleLv = value;
             DataMgr.UpdateMaxChallengeableStage(value);
         }
     }
+
+    /// <summary>The level as a record read only to be checked takes it: none of the setter's work, which belongs to the record in play.</summary>
+    internal void SetTitleLevelForCheck(int level) => mTitleLv = level;
 }

@@ -18,31 +18,42 @@ public static class SaveJson
 {
     public const string DateTimeFormat = "MM/dd/yyyy HH:mm:ss";
 
-    public static readonly JsonSerializerOptions Options = CreateOptions(SaveJsonContext.Default);
+    public static readonly JsonSerializerOptions Options = CreateOptions(SaveJsonContext.Default, forCheck: false);
+
+    /// <summary>
+    /// The same shape for reading a record only to check it, on any thread: the title level goes into the record
+    /// without its setter, whose recount of the highest stage belongs to the record in play.
+    /// </summary>
+    internal static readonly JsonSerializerOptions CheckOptions = CreateOptions(SaveJsonContext.Default, forCheck: true);
 
     /// <summary>The same shape worked out by reflection: what the generated metadata is checked against.</summary>
-    internal static JsonSerializerOptions ReflectionOptions() => CreateOptions(new DefaultJsonTypeInfoResolver());
+    internal static JsonSerializerOptions ReflectionOptions() => CreateOptions(new DefaultJsonTypeInfoResolver(), forCheck: false);
 
     public static string Serialize<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     /// <summary>The record in the text, or null with the reason when the text is not a readable record.</summary>
-    public static T? TryDeserialize<T>(string text, out string? error) where T : class
+    public static T? TryDeserialize<T>(string text, out string? error) where T : class => TryDeserialize<T>(text, Options, out error);
+
+    internal static T? TryDeserialize<T>(string text, JsonSerializerOptions options, out string? error) where T : class
     {
         try
         {
-            var record = JsonSerializer.Deserialize<T>(text, Options);
+            var record = JsonSerializer.Deserialize<T>(text, options);
             error = record == null ? "the text holds no record" : null;
             return record;
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException
-                                      or FormatException or OverflowException or ArgumentException)
+        catch (Exception e) when (IsReadFailure(e))
         {
             error = e.Message;
             return null;
         }
     }
 
-    private static JsonSerializerOptions CreateOptions(IJsonTypeInfoResolver metadata)
+    /// <summary>The failures of reading a text that does not hold what the record type expects.</summary>
+    internal static bool IsReadFailure(Exception e) =>
+        e is JsonException or NotSupportedException or InvalidOperationException or FormatException or OverflowException or ArgumentException;
+
+    private static JsonSerializerOptions CreateOptions(IJsonTypeInfoResolver metadata, bool forCheck)
     {
         var options = new JsonSerializerOptions
         {
@@ -51,7 +62,7 @@ public static class SaveJson
             DefaultIgnoreCondition = JsonIgnoreCondition.Never,
             // The save stays on the device and is never embedded in a page; keep texts readable.
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = metadata.WithAddedModifier(InDeclarationOrder),
+            TypeInfoResolver = forCheck ? metadata.WithAddedModifier(InDeclarationOrder).WithAddedModifier(QuietTitleLevel) : metadata.WithAddedModifier(InDeclarationOrder),
         };
         options.Converters.Add(new InvariantDateTimeConverter());
         options.MakeReadOnly();
@@ -79,6 +90,13 @@ public static class SaveJson
         info.Properties.Clear();
         foreach (var property in ordered)
             info.Properties.Add(property);
+    }
+
+    private static void QuietTitleLevel(JsonTypeInfo info)
+    {
+        if (info.Type != typeof(Player)) return;
+        var level = info.Properties.Single(p => p.Name == nameof(Player.titleLv));
+        level.Set = (record, value) => ((Player)record).SetTitleLevelForCheck((int)value!);
     }
 
     private static int Depth(Type? type)

@@ -9,14 +9,20 @@ namespace Brimvale.Game.Core;
 /// <summary>
 /// Decides whether a record read from the save can be played. Reading fills members the text leaves out with the
 /// constructor's defaults, so what remains to catch is what the text put there itself: an empty reference where the
-/// game reaches through one (only members declared nullable may be empty), an empty entry in a list or map, a
-/// negative balance, and a part or car id the tables do not know. A record that fails is damaged: it is never used
-/// as it stands, and never copied into the last good save.
+/// game reaches through one (only members declared nullable may be empty), an empty entry in a list or map, a part
+/// or car id the tables do not know, and a value outside its range (<see cref="SaveRecordRanges"/>). A record that
+/// fails is damaged: it is never used as it stands, and never copied into the last good save.
 /// </summary>
 public static class SaveRecordCheck
 {
     private const int CarSlots = 6;
     private const int EmptySlot = -1;
+
+    /// <summary>
+    /// The longest text a record keeps: its only free text is a name, and its map keys are ids and key words. A longer
+    /// one is cut on load, so a record that loads can always be written again.
+    /// </summary>
+    public const int MaxTextLength = 64;
 
     private static readonly ConcurrentDictionary<Type, (FieldInfo Field, NullabilityInfo Nullability)[]> FieldsByType = new();
 
@@ -25,62 +31,133 @@ public static class SaveRecordCheck
     {
         if (record.money < 0) return $"the money balance is negative ({record.money})";
         if (record.diamond < 0) return $"the diamond balance is negative ({record.diamond})";
-        if (record.titleLv < 1) return $"the title level is {record.titleLv}";
-        return EmptyReference(record, nameof(Player)) ?? UnknownIds(record);
+        return EmptyReference(record, nameof(Player)) ?? UnknownIds(record) ?? SaveRecordRanges.Fault(record);
     }
 
     /// <summary>
-    /// Makes a damaged record playable when no good copy is left: empty references become their type's new record,
-    /// empty list and map entries are dropped, a negative balance becomes 0 and what names an unknown part or car
-    /// is dropped. The title level is left for <see cref="Fault"/> to judge.
+    /// Makes a damaged record playable: empty references become their type's new record, empty list and map entries
+    /// are dropped, what names an unknown part or car is dropped, and every value outside its range is put back
+    /// inside. Says what it changed, one line per change.
     /// </summary>
-    public static void Repair(Player record)
+    public static List<string> Repair(Player record)
     {
-        RepairReferences(record);
-        record.money = Math.Max(0, record.money);
-        record.diamond = Math.Max(0, record.diamond);
-        record.parts.RemoveAll(p => !Data_Part.data.ContainsKey(p.partId));
-        record.cars.RemoveAll(car => car.Count != CarSlots || !Data_Part.data.ContainsKey(car[0].partId)
-                                     || car.Any(slot => slot.partId != EmptySlot && !Data_Part.data.ContainsKey(slot.partId)));
+        var done = new List<string>();
+        RepairReferences(record, nameof(Player), done);
+        var tables = CoreHooks.Tables;
+        int parts = record.parts.RemoveAll(p => !tables.IsPart(p.partId));
+        if (parts > 0) done.Add($"{parts} parts of unknown ids dropped");
+        int cars = record.cars.RemoveAll(car => car.Count != CarSlots || !tables.IsPart(car[0].partId)
+                                                || car.Any(slot => slot.partId != EmptySlot && !tables.IsPart(slot.partId)));
+        if (cars > 0) done.Add($"{cars} cars with unknown or missing parts dropped");
         foreach (string key in record.unlockedCarGradeLvInfoMap.Keys.Where(k => !IsCarId(k)).ToList())
+        {
             record.unlockedCarGradeLvInfoMap.Remove(key);
+            done.Add($"the level of the unknown car \"{key}\" dropped");
+        }
+        done.AddRange(SaveRecordRanges.Repair(record));
+        return done;
     }
 
-    private static void RepairReferences(object record)
+    /// <summary>Cuts every text longer than <see cref="MaxTextLength"/> and drops map entries with such a key; says what it cut.</summary>
+    public static List<string> BoundTexts(Player record)
     {
-        foreach (var (field, nullability) in FieldsOf(record.GetType()))
+        var done = new List<string>();
+        BoundTexts(record, nameof(Player), done);
+        return done;
+    }
+
+    private static void BoundTexts(object record, string path, List<string> done)
+    {
+        foreach (var (field, _) in FieldsOf(record.GetType()))
         {
             object? value = field.GetValue(record);
-            if (value == null)
+            string at = path + "." + field.Name;
+            if (value is string text && text.Length > MaxTextLength)
             {
-                if (nullability.ReadState == NullabilityState.NotNull && TryCreate(field.FieldType, out var fresh))
-                    field.SetValue(record, fresh);
-                continue;
+                field.SetValue(record, text[..MaxTextLength]);
+                done.Add($"{at} cut from {text.Length:N0} characters to {MaxTextLength}");
             }
-            RepairValue(value);
+            else if (value != null)
+            {
+                BoundInside(value, at, done);
+            }
         }
     }
 
-    private static void RepairValue(object value)
+    private static void BoundInside(object value, string path, List<string> done)
     {
         switch (value)
         {
             case IDictionary map:
                 foreach (object key in map.Keys.Cast<object>().ToList())
-                    if (map[key] == null) map.Remove(key);
-                    else RepairValue(map[key]!);
+                {
+                    if (key is string text && text.Length > MaxTextLength)
+                    {
+                        map.Remove(key);
+                        done.Add($"an entry of {path} with a key of {text.Length:N0} characters dropped");
+                    }
+                    else if (map[key] is { } entry)
+                    {
+                        BoundInside(entry, path, done);
+                    }
+                }
                 break;
             case IList list:
-                for (int i = list.Count - 1; i >= 0; i--)
-                    if (list[i] == null) list.RemoveAt(i);
-                    else RepairValue(list[i]!);
+                foreach (object? item in list)
+                    if (item != null) BoundInside(item, path, done);
                 break;
             default:
-                if (IsRecordType(value.GetType())) RepairReferences(value);
+                if (IsRecordType(value.GetType())) BoundTexts(value, path, done);
                 break;
         }
     }
 
+    private static void RepairReferences(object record, string path, List<string> done)
+    {
+        foreach (var (field, nullability) in FieldsOf(record.GetType()))
+        {
+            object? value = field.GetValue(record);
+            string at = path + "." + field.Name;
+            if (value == null)
+            {
+                if (nullability.ReadState == NullabilityState.NotNull && TryCreate(field.FieldType, out var fresh))
+                {
+                    field.SetValue(record, fresh);
+                    done.Add($"{at} made new");
+                }
+                continue;
+            }
+            RepairValue(value, at, done);
+        }
+    }
+
+    private static void RepairValue(object value, string path, List<string> done)
+    {
+        switch (value)
+        {
+            case IDictionary map:
+                foreach (object key in map.Keys.Cast<object>().ToList())
+                    if (map[key] == null)
+                    {
+                        map.Remove(key);
+                        done.Add($"the empty entry {path}[\"{key}\"] dropped");
+                    }
+                    else RepairValue(map[key]!, $"{path}[\"{key}\"]", done);
+                break;
+            case IList list:
+                for (int i = list.Count - 1; i >= 0; i--)
+                    if (list[i] == null)
+                    {
+                        list.RemoveAt(i);
+                        done.Add($"the empty entry {path}[{i}] dropped");
+                    }
+                    else RepairValue(list[i]!, $"{path}[{i}]", done);
+                break;
+            default:
+                if (IsRecordType(value.GetType())) RepairReferences(value, path, done);
+                break;
+        }
+    }
     /// <summary>The path of the first empty reference the game would reach through, or null.</summary>
     private static string? EmptyReference(object record, string path)
     {
@@ -123,17 +200,18 @@ public static class SaveRecordCheck
 
     private static string? UnknownIds(Player record)
     {
+        var tables = CoreHooks.Tables;
         foreach (var part in record.parts)
-            if (!Data_Part.data.ContainsKey(part.partId))
+            if (!tables.IsPart(part.partId))
                 return $"the inventory holds the unknown part {part.partId}";
 
         for (int c = 0; c < record.cars.Count; c++)
         {
             var car = record.cars[c];
             if (car.Count != CarSlots) return $"car {c} has {car.Count} part slots, not {CarSlots}";
-            if (!Data_Part.data.ContainsKey(car[0].partId)) return $"car {c} has the unknown body {car[0].partId}";
+            if (!tables.IsPart(car[0].partId)) return $"car {c} has the unknown body {car[0].partId}";
             foreach (var slot in car)
-                if (slot.partId != EmptySlot && !Data_Part.data.ContainsKey(slot.partId))
+                if (slot.partId != EmptySlot && !tables.IsPart(slot.partId))
                     return $"car {c} holds the unknown part {slot.partId}";
         }
 
@@ -144,7 +222,7 @@ public static class SaveRecordCheck
     }
 
     private static bool IsCarId(string key) =>
-        int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int carId) && Data_Car.data.ContainsKey(carId);
+        int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int carId) && CoreHooks.Tables.IsCar(carId);
 
     /// <summary>The saved records are the game's own plain classes; framework types (texts, dates) are leaves.</summary>
     private static bool IsRecordType(Type type) =>

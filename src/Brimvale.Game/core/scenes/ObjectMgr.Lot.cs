@@ -11,21 +11,6 @@ public static partial class ObjectMgr
     private const float DoorLift = 20f;
     private const float DoorCloseDelay = 0.5f;
 
-    /// <summary>Binds the lot's tappable buildings and its door on every lot load; the door starts with no car coming out.</summary>
-    public static void InitScene0()
-    {
-        car_exiting_count = 0;
-        carFactoryCollider = GameObject.Find("GarageCollider")?.GetComponent<BaseColliderClick>();
-        carFactoryCollider?.SetClickAction(_ => GameController.OpenPackageView());
-        carShowCollider = scene0?.Find("yinying/CarShow")?.GameObject.GetComponent<BaseColliderClick>();
-        carShowCollider?.SetClickAction(_ => GoToModule.GoTo(GameModule.SceneCarShow));
-        carCompetitionRoom = scene0?.Find("ShowRoom")?.GameObject.GetComponent<BaseColliderClick>();
-        carCompetitionRoom?.SetClickAction(_ => GoToModule.GoTo(GameModule.SceneCarCompetition));
-
-        door3 = scene0?.Find("Garage2/Garage007");
-        door_close_y = door3?.LocalPosition.Y ?? 0f;
-    }
-
     /// <summary>The lot's sign shows the game's title in the current language; a sign without text keeps its own.</summary>
     public static void UpdateSceneLanguage()
     {
@@ -88,22 +73,6 @@ public static partial class ObjectMgr
     public static void HideArrow3D()
     {
         if (arrowObj.Exists()) arrowObj!.SetActive(false);
-    }
-
-    /// <summary>The light guidance over parking space 2: first "buy it", then "open its details".</summary>
-    public static void CheckGuideParkingArrow()
-    {
-        HideArrow3D();
-        var guide = DataMgr.data?.weakGuideData;
-        if (guide == null || !guide.TryGetValue(GameConstant.weakGuide_BuyParking, out bool bought)) return;
-        var space = NavPathMgr.GetParkingPosByID(2);
-        if (!bought)
-        {
-            ShowArrow3D(space + new Vector3(0f, 3f, 0f), new Vector3(0f, -40f, 0f));
-            return;
-        }
-        if (guide.TryGetValue(GameConstant.weakGuide_OpenParkingDetail, out bool opened) && !opened)
-            ShowArrow3D(space + new Vector3(0f, 1.5f, 0f), Vector3.Zero);
     }
 
     /// <summary>Shows or hides the quad in front of the 3D camera that keeps taps off the scene.</summary>

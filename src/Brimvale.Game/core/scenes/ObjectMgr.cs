@@ -1,17 +1,12 @@
-using System.Globalization;
-using System.Numerics;
 using Brimvale.Engine;
-using Brimvale.Game.Art;
-using Brimvale.Engine.Rendering;
-using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Core;
 
 /// <summary>
 /// The scene layer's registry: the persistent roots, the anchors of the loaded scene, the switches that
-/// enter each scene, and the lot's garage door and guidance arrow. Other code reads the anchors here
-/// instead of searching the scene. An anchor of a scene that is no longer loaded reads as absent
-/// (<see cref="SceneRefs.Exists(Transform?)"/>).
+/// enter each scene (which the wiring supplies, <see cref="CoreHooks.Scenes"/>), and the lot's garage door and
+/// hint arrow. Other code reads the anchors here instead of searching the scene. An anchor of a scene that is no
+/// longer loaded reads as absent (<see cref="SceneRefs.Exists(Transform?)"/>).
 /// </summary>
 public static partial class ObjectMgr
 {
@@ -50,13 +45,6 @@ public static partial class ObjectMgr
     public static Transform? changeBoxCenter;
     public static Transform? givePart;
 
-    /// <summary>The workshop's crusher and crane, made anew at every entry.</summary>
-    public static CompressModel? compressModel;
-    public static DerrickController? derrick;
-
-    /// <summary>The one water gun, made at start-up and hidden until a wash.</summary>
-    public static WaterGun? waterGun;
-
     /// <summary>Fields of view in degrees: workshop, refit and dent repair, leap course, assembly.</summary>
     public static float cameraField_Scene1;
     public static float cameraField_Scene2;
@@ -93,72 +81,12 @@ public static partial class ObjectMgr
     /// frame; the steps after it run at once), navigation meshes, water gun, tap blocker, frame input, the
     /// main screen and the start-up analytics.
     /// </summary>
-    public static void Init()
-    {
-        SceneLayouts.Register();
-        if (!transform.Exists()) InitBeforeHotfix();
+    public static void Init() => Switches.Init();
 
-        RootWorldUI = FindOrCreateWorldUIRoot();
+    /// <summary>Puts the game's scenes where the loaders find them; the game's reset does it too.</summary>
+    internal static void RegisterScenes() => Switches.RegisterScenes();
 
-        var mainCamera = transform?.Find(MainCameraName);
-        if (mainCamera != null) Camera3D.Instance.Init(mainCamera.GameObject);
-        else Log.Error("The 3D camera \"RootGame/Main Camera\" is missing.");
-
-        GoToScene0(ParkingMgr.UpdateCarArrowInScene);
-
-        InstantiateCommon(PathCommon.NavMeshes);
-        var gun = InstantiateCommon(PathCommon.WaterGun);
-        waterGun = null;
-        if (gun != null)
-        {
-            waterGun = new WaterGun();
-            waterGun.Init(gun);
-            gun.SetActive(false);
-        }
-
-        var blocker = Camera3D.camera?.Transform.Find(TapBlockerName);
-        Intercept3DRayQuadObj = blocker?.GameObject;
-        if (blocker != null) blocker.LocalPosition = new Vector3(0f, 0f, 0.4f);
-
-        UpdateMgr.AddUpdate(InputUpdate.Update);
-        LanguageRefreshHooks.LotSign = UpdateSceneLanguage;
-
-        UIMgr.Open("UIMain");
-
-        var player = DataMgr.data;
-        if (player != null)
-            AdsMgr.Event("gt_init_info",
-                "coin_left", player.money.ToString(CultureInfo.InvariantCulture),
-                "diamond_left", player.diamond.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static Transform FindOrCreateWorldUIRoot()
-    {
-        var existing = GameObject.Find("RootWorldUI");
-        if (existing != null) return existing.Transform;
-        var root = GameObject.CreateUI("RootWorldUI");
-        GameObject.DontDestroyOnLoad(root);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.WorldSpace;
-        canvas.SortingOrder = 1;
-        return root.Transform;
-    }
-
-    /// <summary>A copy of a common template at the origin under the persistent root, named as the template.</summary>
-    private static GameObject? InstantiateCommon(string key)
-    {
-        var template = IResources.Load<GameObject>(PathCommon.Path[key]);
-        if (template == null)
-        {
-            Log.Warning($"Common template \"{key}\" is not there yet; the scene layer goes on without it.");
-            return null;
-        }
-        var copy = GameObject.Instantiate(template, transform);
-        copy.Name = template.Name;
-        copy.Transform.LocalPosition = Vector3.Zero;
-        copy.Transform.LocalRotation = Quaternion.Identity;
-        return copy;
-    }
+    private static ISceneSwitches Switches => CoreHooks.Scenes;
 
     /// <summary>Forgets every binding and puts the start values in place; the static constructor runs it too.</summary>
     internal static void ResetForTests()

@@ -1,12 +1,15 @@
 using System.Reflection;
+using Brimvale.Engine;
 
 namespace Brimvale.Game.Core;
 
 /// <summary>
-/// Returns the game to the state of a fresh process, for a new game or a test. Every type of the game that
-/// keeps state declares <c>internal static void ResetForTests()</c>, which writes its start values (types whose
-/// static constructor calls it keep their start values in that one place); <see cref="Reset"/> finds them all
-/// and runs them. A guard test fails on any mutable static that no reset writes.
+/// Returns the game to the state of a fresh process, for a new game or a test: the engine's statics and
+/// registrations first, then the game's own. Every type of the game that keeps state declares
+/// <c>internal static void ResetForTests()</c>, which writes its start values (types whose static constructor
+/// calls it keep their start values in that one place); <see cref="Reset"/> finds them all and runs them. Last,
+/// the scenes are registered where the loaders find them, as the scene layer's set-up puts them. Guard tests fail
+/// on any mutable static that no reset writes and on any value a played game leaves behind.
 /// </summary>
 public static class GameState
 {
@@ -16,6 +19,7 @@ public static class GameState
 
     public static void Reset()
     {
+        EngineState.Reset();
         resets ??= typeof(GameState).Assembly.GetTypes()
             .Select(t => t.GetMethod(ResetMethodName, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes))
             .Where(m => m != null && m.DeclaringType!.ContainsGenericParameters == false)
@@ -23,6 +27,7 @@ public static class GameState
             .Select(m => m!.CreateDelegate<Action>())
             .ToArray();
         foreach (var reset in resets) reset();
+        ObjectMgr.RegisterScenes();
     }
 
     /// <summary>

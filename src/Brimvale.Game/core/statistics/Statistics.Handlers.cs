@@ -53,7 +53,7 @@ public static partial class Statistics
     private static void RecordTodayGetCoinCount(object[]? payload)
     {
         data.TodayGetCoinCount += 1;
-        TaskSystemMgr.Instance.CheckRecordPickMoneyCount();
+        CoreHooks.Progress.CheckRecordPickMoneyCount();
     }
 
     private static void RecordTodayPlayStages(object[]? payload)

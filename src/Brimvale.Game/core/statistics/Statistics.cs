@@ -71,7 +71,7 @@ public static partial class Statistics
         {
             handler(payload);
             CheckPopupCompleteTip();
-            TaskSystemMgr.Instance.UpdateTaskProgress();
+            CoreHooks.Progress.UpdateTaskProgress();
         }
         catch (Exception e)
         {
@@ -94,28 +94,23 @@ public static partial class Statistics
         }
 
         bool found = false;
-        foreach (int level in Data_TitleCfg.data.Keys.Order())
+        var progress = CoreHooks.Progress;
+        foreach (int taskId in progress.TitleTaskIds())
         {
-            foreach (var task in TitleCfgHelper.GetTitleCfgByID(level)?.taskList ?? NoTasks)
+            if (checkPopupCompleteTipState.ContainsKey(taskId))
+                continue;
+            if (progress.CanFinishTitleTask(taskId))
             {
-                int taskId = task.taskId;
-                if (checkPopupCompleteTipState.ContainsKey(taskId))
-                    continue;
-                if (TitleTaskHelper.CanFinish(taskId))
-                {
-                    checkPopupCompleteTipState[taskId] = true;
-                    found = true;
-                }
-                if (found && !firstCheck)
-                {
-                    UIHelp.Tip("652", 0f, 100f, 1f);
-                    return;
-                }
+                checkPopupCompleteTipState[taskId] = true;
+                found = true;
+            }
+            if (found && !firstCheck)
+            {
+                UIHelp.Tip("652", 0f, 100f, 1f);
+                return;
             }
         }
     }
-
-    private static readonly List<TitleTaskCfg> NoTasks = new();
 
     /// <summary>The daily clear: today's maps and daily integers; the all-time counters and the coin count stay.</summary>
     public static void ResetTodayStatistics()

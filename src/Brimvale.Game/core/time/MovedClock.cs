@@ -15,6 +15,8 @@ namespace Brimvale.Game.Core;
 /// <item>A stamp more than <see cref="TrustedLead"/> ahead of the clock came from a wrong clock
 /// (<see cref="IsFromWrongClock(DateTime, DateTime)"/>): it is replaced by now, or what it started counts as over,
 /// rather than kept, so one session at a wrong date cannot stop a daily reset or hold a timed reward until that date.</item>
+/// <item>A stored Unix-seconds stamp earlier than any date a clock can show (before year 1) was never written by one:
+/// it reads as 0, a record's own "never" (<see cref="TrustedStamp(long, long)"/>), and no difference of two stamps wraps.</item>
 /// <item>The last-play timestamp of the save is the highest clock reading of the session that wrote it, never one a
 /// previous session left. So a clock set back inside a session still earns no offline income (the rules' own
 /// warning), while one session at a wrong date blocks at most the next return, not every return until then.</item>
@@ -25,24 +27,36 @@ public static class MovedClock
     /// <summary>How far ahead of the clock a stored stamp may be and still be kept (a time-zone change stays well inside).</summary>
     public static readonly TimeSpan TrustedLead = TimeSpan.FromDays(1);
 
+    /// <summary>The Unix seconds of the first moment any clock can show: the first day of year 1.</summary>
+    public static readonly long EarliestStamp = (long)(DateTime.MinValue - DateTime.UnixEpoch).TotalSeconds;
+
     /// <summary>Seconds from <paramref name="since"/> to <paramref name="now"/>, 0 when <paramref name="since"/> is later.</summary>
     public static double SecondsSince(DateTime since, DateTime now) =>
         now > since ? (now - since).TotalSeconds : 0;
 
     /// <summary>Unix seconds from <paramref name="since"/> to <paramref name="now"/>, 0 when <paramref name="since"/> is later.</summary>
-    public static long SecondsSince(long since, long now) => now > since ? now - since : 0;
+    public static long SecondsSince(long since, long now) => now > since ? Difference(now, since) : 0;
 
     /// <summary>Whether a stored stamp lies further ahead of the clock than any honest clock change explains.</summary>
     public static bool IsFromWrongClock(DateTime stamp, DateTime now) => stamp - now > TrustedLead;
 
     /// <summary>Whether a stored Unix-seconds stamp lies further ahead of the clock than any honest clock change explains.</summary>
-    public static bool IsFromWrongClock(long stamp, long now) => stamp - now > (long)TrustedLead.TotalSeconds;
+    public static bool IsFromWrongClock(long stamp, long now) => Difference(stamp, now) > (long)TrustedLead.TotalSeconds;
+
+    /// <summary>
+    /// A stored Unix-seconds moment (when something began or was last done) as far as the clock can trust it: one from
+    /// a wrong clock is now, one earlier than any clock can show is 0. Store it back.
+    /// </summary>
+    public static long TrustedStamp(long stamp, long now) =>
+        IsFromWrongClock(stamp, now) ? now : stamp < EarliestStamp ? 0 : stamp;
 
     /// <summary>
     /// The end of a timer of <paramref name="length"/> seconds as far as the clock can trust it: never more than one
-    /// length from now. Store it back, so the countdown runs from its full length once the clock is right.
+    /// length from now. Store it back, so the countdown runs from its full length once the clock is right. A Unix-seconds
+    /// end earlier than any clock can show is 0, long over.
     /// </summary>
-    public static long TrustedEnd(long endsAt, long now, long length) => endsAt - now > length ? now + length : endsAt;
+    public static long TrustedEnd(long endsAt, long now, long length) =>
+        Difference(endsAt, now) > length ? now + length : endsAt < EarliestStamp ? 0 : endsAt;
 
     /// <inheritdoc cref="TrustedEnd(long, long, long)"/>
     public static DateTime TrustedEnd(DateTime endsAt, DateTime now, double length) =>
@@ -50,7 +64,7 @@ public static class MovedClock
 
     /// <summary>Seconds left of a timer of <paramref name="length"/> seconds ending at <paramref name="endsAt"/>: within [0, length].</summary>
     public static long SecondsLeft(long endsAt, long now, long length) =>
-        Math.Clamp(TrustedEnd(endsAt, now, length) - now, 0, Math.Max(0, length));
+        Math.Clamp(Difference(TrustedEnd(endsAt, now, length), now), 0, Math.Max(0, length));
 
     /// <summary>Seconds left of a timer of <paramref name="length"/> seconds ending at <paramref name="endsAt"/>: within [0, length].</summary>
     public static double SecondsLeft(DateTime endsAt, DateTime now, double length) =>
@@ -61,6 +75,9 @@ public static class MovedClock
 
     /// <summary>The last-play timestamp a save writes: the session's highest reading so far and now, whichever is later.</summary>
     public static long LastPlayToSave(long highestThisSession, long nowUnixSeconds) => Math.Max(highestThisSession, nowUnixSeconds);
+
+    /// <summary><paramref name="a"/> - <paramref name="b"/>, held at the ends of the 64-bit range instead of wrapping.</summary>
+    private static long Difference(long a, long b) => (long)Int128.Clamp((Int128)a - b, long.MinValue, long.MaxValue);
 
     /// <summary>What a day stamp means at <paramref name="now"/> (both local times).</summary>
     public static DayChange DayChangeSince(DateTime stamp, DateTime now)

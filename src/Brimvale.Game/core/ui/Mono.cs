@@ -66,7 +66,7 @@ public class Mono
     /// <summary>By default the back button is not for this panel, and the player is told so.</summary>
     public virtual void OnClickDeviceBackButton()
     {
-        if (PlayerGuidanceMgr.IsInForcedGuidance()) return;
+        if (CoreHooks.Guidance.IsInForcedGuidance()) return;
         UIHelp.Tip("returnButton", 0f, 100f, 1f);
     }
 }

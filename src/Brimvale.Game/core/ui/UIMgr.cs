@@ -112,7 +112,7 @@ public static class UIMgr
     /// <summary>Hides every made panel quietly; during the tutorial the tutorial panel stays.</summary>
     public static void CloseAll()
     {
-        if (PlayerGuidanceMgr.isInGuidance)
+        if (CoreHooks.Guidance.isInGuidance)
         {
             Log.Warning("引导中，别关闭引导界面");
             CloseAllWithout(new List<string> { "UIPlayerGuidance" });
@@ -220,7 +220,7 @@ public static class UIMgr
         if (ignoreGuidanceUIList.Contains(toOpenUI)) return;
         SoundTriggers.PlaySoundOnTrigger(SoundTriggers.OpenUI, toOpenUI);
         ITwine.Delay(GuidanceTriggerDelay, () =>
-            PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.UIOpen, toOpenUI));
+            CoreHooks.Guidance.UIOpened(toOpenUI));
     }
 
     internal static void OnCloseUIToDo(string toCloseUI)
@@ -228,7 +228,7 @@ public static class UIMgr
         if (ignoreGuidanceUIList.Contains(toCloseUI)) return;
         SoundTriggers.PlaySoundOnTrigger(SoundTriggers.CloseUI, toCloseUI);
         ITwine.Delay(GuidanceTriggerDelay, () =>
-            PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.UIClose, toCloseUI));
+            CoreHooks.Guidance.UIClosed(toCloseUI));
     }
 
     /// <summary>The made panel whose key is <typeparamref name="T"/>'s class name; null when never made.</summary>

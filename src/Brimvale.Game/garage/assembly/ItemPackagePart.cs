@@ -17,10 +17,10 @@ public class ItemPackagePart : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        bg = DialogBind.Image(this, "bg");
-        progress = DialogBind.Image(this, "progress");
-        icon = DialogBind.Image(this, "icon");
-        complete = DialogBind.Image(this, "complete");
+        bg = DialogBind.Image(this, ItemPackagePartPaths.bg);
+        progress = DialogBind.Image(this, ItemPackagePartPaths.progress);
+        icon = DialogBind.Image(this, ItemPackagePartPaths.icon);
+        complete = DialogBind.Image(this, ItemPackagePartPaths.complete);
         iconBox = icon?.RectTransform?.SizeDelta ?? System.Numerics.Vector2.Zero;
     }
 

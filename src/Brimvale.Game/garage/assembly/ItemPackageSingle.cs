@@ -11,22 +11,27 @@ public class ItemPackageSingle : Mono
     private const float RiseTo = 100f;
     private const float RiseSeconds = 1.5f;
 
+    /// <summary>A note made while others still rise starts this far below the last of them (its height and a gap).</summary>
+    public const float StackSpacing = 140f;
+
     public Image? icon;
     public Text? des;
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        icon = DialogBind.Image(this, "#/icon");
-        des = DialogBind.Text(this, "des");
+        icon = DialogBind.Image(this, ItemPackageSinglePaths.icon);
+        des = DialogBind.Text(this, ItemPackageSinglePaths.des);
     }
 
-    public void Show(int partId)
+    /// <summary>Shows the part's note; <paramref name="place"/> counts the notes still rising above it, so two never lie on each other.</summary>
+    public void Show(int partId, int place = 0)
     {
-        transform.LocalPosition = Vector3.Zero;
+        float start = -place * StackSpacing;
+        transform.LocalPosition = new Vector3(0f, start, 0f);
         if (icon != null) icon.Sprite = Checking.Shadow(partId);
         if (des != null) des.Content = Checking.PartTypeName(Checking.PartType(partId)) + LanguageMgr.GetById("Common_101");
         var note = gameObject;
-        transform.DoLocalMoveY(RiseTo, RiseSeconds).OnComplete(() => GameObject.Destroy(note));
+        transform.DoLocalMoveY(start + RiseTo, RiseSeconds).OnComplete(() => GameObject.Destroy(note));
     }
 }

@@ -53,28 +53,28 @@ public class UIPackage : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        close = DialogBind.Button(this, "close", closeOnClick);
-        packageTopDesc = DialogBind.Text(this, "#/packageTopDesc");
-        gridPart = transform.Find("#/gridPart");
-        local_sale = DialogBind.Text(this, "#/#/local_sale");
-        saleCoin = DialogBind.Text(this, "#/#/saleCoin");
-        carType = DialogBind.Image(this, "#/carType");
-        carName = DialogBind.Text(this, "#/carName");
-        dirNode = DialogBind.Image(this, "top/dirNode");
-        dirIma = DialogBind.Image(this, "top/dirNode/dirIma");
-        local_dir = DialogBind.Text(this, "top/local_dir");
-        tipLeft = DialogBind.Image(this, "top/tipLeft");
-        tipRight = DialogBind.Image(this, "top/tipRight");
-        scrollview = UiBind.Find<ScrollRect>(transform, "bottom/scrollview");
-        scrollbar = UiBind.Find<Scrollbar>(transform, "bottom/scrollview/scrollbar");
+        close = DialogBind.Button(this, UIPackagePaths.close, closeOnClick);
+        packageTopDesc = DialogBind.Text(this, UIPackagePaths.packageTopDesc);
+        gridPart = transform.Find(UIPackagePaths.gridPart);
+        local_sale = DialogBind.Text(this, UIPackagePaths.local_sale);
+        saleCoin = DialogBind.Text(this, UIPackagePaths.saleCoin);
+        carType = DialogBind.Image(this, UIPackagePaths.carType);
+        carName = DialogBind.Text(this, UIPackagePaths.carName);
+        dirNode = DialogBind.Image(this, UIPackagePaths.dirNode);
+        dirIma = DialogBind.Image(this, UIPackagePaths.dirIma);
+        local_dir = DialogBind.Text(this, UIPackagePaths.local_dir);
+        tipLeft = DialogBind.Image(this, UIPackagePaths.tipLeft);
+        tipRight = DialogBind.Image(this, UIPackagePaths.tipRight);
+        scrollview = UiBind.Find<ScrollRect>(transform, UIPackagePaths.scrollview);
+        scrollbar = UiBind.Find<Scrollbar>(transform, UIPackagePaths.scrollbar);
         scrollbar?.OnValueChanged.AddListener(OnScrollBarValueChanged);
-        gridBottom = transform.Find("bottom/scrollview/gridBottom");
-        partNum = DialogBind.Text(this, "bottom/#/partNum");
-        ad = DialogBind.Button(this, "bottom/ad", adOnClick);
-        adIma = DialogBind.Image(this, "bottom/ad/adIma");
-        local_auto = DialogBind.Text(this, "bottom/ad/local_auto");
-        local_autoStart = DialogBind.Text(this, "bottom/ad/local_autoStart");
-        finger = DialogBind.Image(this, "finger");
+        gridBottom = transform.Find(UIPackagePaths.gridBottom);
+        partNum = DialogBind.Text(this, UIPackagePaths.partNum);
+        ad = DialogBind.Button(this, UIPackagePaths.ad, adOnClick);
+        adIma = DialogBind.Image(this, UIPackagePaths.adIma);
+        local_auto = DialogBind.Text(this, UIPackagePaths.local_auto);
+        local_autoStart = DialogBind.Text(this, UIPackagePaths.local_autoStart);
+        finger = DialogBind.Image(this, UIPackagePaths.finger);
         for (int i = 0; i < marks.Length; i++) marks[i] = dirNode?.Transform.Find(i.ToString())?.GetComponent<Image>();
     }
 
@@ -207,9 +207,15 @@ public class UIPackage : Mono
     /// <summary>The floating note that a part is fitted: it rises and goes.</summary>
     public void TipPackage(int partId)
     {
+        risingNotes.RemoveAll(n => n.gameObject.IsDestroyed);
         var note = IResources.LoadGameObjects<ItemPackageSingle>(PathUI.Path[PathUI.ItemPackageSingle], 1, transform, 1f).FirstOrDefault();
-        note?.Show(partId);
+        if (note == null) return;
+        note.Show(partId, risingNotes.Count);
+        risingNotes.Add(note);
     }
+
+    /// <summary>The "... assembled" notes still on their way up, in the order they were made.</summary>
+    private readonly List<ItemPackageSingle> risingNotes = new();
 
     /// <summary>The arrow turns to view <paramref name="dir"/>: (dir × −90 + 230) mod 360, keeping the dividend's sign.</summary>
     public void UpdateDir(int dir)

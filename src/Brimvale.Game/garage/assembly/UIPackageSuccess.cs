@@ -21,13 +21,13 @@ public class UIPackageSuccess : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_newCar = DialogBind.Text(this, "#/local_newCar");
-        gridStar = transform.Find("gridStar");
-        carName = DialogBind.Text(this, "carName");
-        local_sale = DialogBind.Text(this, "local_sale");
-        carPrice = DialogBind.Text(this, "carPrice");
-        close = DialogBind.Button(this, "close", closeOnClick);
-        local_close = DialogBind.Text(this, "close/local_close");
+        local_newCar = DialogBind.Text(this, UIPackageSuccessPaths.local_newCar);
+        gridStar = transform.Find(UIPackageSuccessPaths.gridStar);
+        carName = DialogBind.Text(this, UIPackageSuccessPaths.carName);
+        local_sale = DialogBind.Text(this, UIPackageSuccessPaths.local_sale);
+        carPrice = DialogBind.Text(this, UIPackageSuccessPaths.carPrice);
+        close = DialogBind.Button(this, UIPackageSuccessPaths.close, closeOnClick);
+        local_close = DialogBind.Text(this, UIPackageSuccessPaths.local_close);
     }
 
     public override void UpdateLanguage()
@@ -44,13 +44,20 @@ public class UIPackageSuccess : Mono
         var sorted = partInfo.OrderBy(p => p.partType).ToList();
         UIMgr.CloseAllWithout(new List<string> { "UIPlayerGuidance" });
         if (UIMgr.Open(PathUI.UIPackageSuccess) is not UIPackageSuccess panel || sorted.Count == 0) return;
-        int bodyId = sorted[0].partId;
-        if (panel.carPrice != null) panel.carPrice.Content = Checking.CarPrice(sorted).ToString();
-        if (panel.carName != null) panel.carName.Content = Checking.PartName(Checking.GetCarId(bodyId));
-        if (panel.gridStar != null) StarMarks.Show(panel.gridStar, Checking.StarMax(bodyId), Checking.CarStar(sorted));
+        panel.Fill(sorted);
         panel.packageCloseAction = closeAction;
         DataCarMgr.AddCar(sorted);
         CameraPath.DoEffect();
+    }
+
+    /// <summary>Shows the car made of these parts (body first): its name, sale price and stars.</summary>
+    public void Fill(List<PartInfo> sorted)
+    {
+        if (sorted.Count == 0) return;
+        int bodyId = sorted[0].partId;
+        if (carPrice != null) carPrice.Content = Checking.CarPrice(sorted).ToString();
+        if (carName != null) carName.Content = Checking.PartName(Checking.GetCarId(bodyId));
+        if (gridStar != null) StarMarks.Show(gridStar, Checking.StarMax(bodyId), Checking.CarStar(sorted));
     }
 
     /// <summary>Runs the close action once the showcase has stopped.</summary>

@@ -7,7 +7,7 @@ namespace Brimvale.Game.Garage;
 /// The parts dealer's offer: the part in a cell (a tap opens its card), the car it belongs to filled to the
 /// player's progress on it, and two ways to take it: diamonds, or a rewarded advertisement.
 /// </summary>
-public class Ad_GivePart : Mono
+public class Ad_GivePart : RewardAdOffer
 {
     public const string AdTag = "ad_givepart";
 
@@ -30,21 +30,23 @@ public class Ad_GivePart : Mono
     public Text? local_get;
     public ItemPart? itemPart;
 
+    public Ad_GivePart() : base(PathUI.Ad_GivePart, AdTag) { }
+
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_tittle = DialogBind.Text(this, "#/local_tittle");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        local_des = DialogBind.Text(this, "#/local_des");
-        itemPartClass = transform.Find("#/ItemPart_Class");
-        local_need = DialogBind.Text(this, "#/#/local_need");
-        carIconGray = DialogBind.Image(this, "#/carIconGray");
-        carIcon = DialogBind.Image(this, "#/carIcon");
-        carProgress = DialogBind.Text(this, "#/carProgress");
-        buy = DialogBind.Button(this, "#/buy", buyOnClick);
-        price = DialogBind.Text(this, "#/buy/price");
-        watch = DialogBind.Button(this, "#/watch", watchOnClick);
-        local_get = DialogBind.Text(this, "#/watch/local_get");
+        local_tittle = DialogBind.Text(this, Ad_GivePartPaths.local_tittle);
+        close = DialogBind.Button(this, Ad_GivePartPaths.close, closeOnClick);
+        local_des = DialogBind.Text(this, Ad_GivePartPaths.local_des);
+        itemPartClass = transform.Find(Ad_GivePartPaths.ItemPart_Class);
+        local_need = DialogBind.Text(this, Ad_GivePartPaths.local_need);
+        carIconGray = DialogBind.Image(this, Ad_GivePartPaths.carIconGray);
+        carIcon = DialogBind.Image(this, Ad_GivePartPaths.carIcon);
+        carProgress = DialogBind.Text(this, Ad_GivePartPaths.carProgress);
+        buy = DialogBind.Button(this, Ad_GivePartPaths.buy, buyOnClick);
+        price = DialogBind.Text(this, Ad_GivePartPaths.price);
+        watch = DialogBind.Button(this, Ad_GivePartPaths.watch, watchOnClick);
+        local_get = DialogBind.Text(this, Ad_GivePartPaths.local_get);
     }
 
     public override void UpdateLanguage()
@@ -99,12 +101,10 @@ public class Ad_GivePart : Mono
         if (DataMgr.CostDiamond(needDiamond)) Reward();
     }
 
-    public void watchOnClick() => AdsMgr.Instance.ShowReward(AdTag, Reward);
-
-    public void closeOnClick() => UIMgr.Close(PathUI.Ad_GivePart, true);
+    public void watchOnClick() => ShowAdvertisement();
 
     /// <summary>The gift is the player's: the part goes in, the dealer leaves, and a completed set opens the pop-up.</summary>
-    public void Reward()
+    public override void Reward()
     {
         DataCarMgr.AddPart(partId, number);
         UIMgr.Close(PathUI.Ad_GivePart, true);

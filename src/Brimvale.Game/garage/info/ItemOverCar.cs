@@ -26,13 +26,13 @@ public class ItemOverCar : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        bg = DialogBind.Image(this, "bg");
-        carIcon0 = DialogBind.Image(this, "carIcon0");
-        carIcon = DialogBind.Image(this, "carIcon");
-        gridStar = transform.Find("gridStar");
-        progress = DialogBind.Text(this, "progress");
-        up = DialogBind.Image(this, "progress/up");
-        carName = DialogBind.Text(this, "carName");
+        bg = DialogBind.Image(this, ItemOverCarPaths.bg);
+        carIcon0 = DialogBind.Image(this, ItemOverCarPaths.carIcon0);
+        carIcon = DialogBind.Image(this, ItemOverCarPaths.carIcon);
+        gridStar = transform.Find(ItemOverCarPaths.gridStar);
+        progress = DialogBind.Text(this, ItemOverCarPaths.progress);
+        up = DialogBind.Image(this, ItemOverCarPaths.up);
+        carName = DialogBind.Text(this, ItemOverCarPaths.carName);
     }
 
     /// <summary>Fills the row for <paramref name="carId"/>; <paramref name="rose"/> when this run raised its progress.</summary>

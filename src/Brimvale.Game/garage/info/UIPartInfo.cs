@@ -8,7 +8,7 @@ namespace Brimvale.Game.Garage;
 /// description and attributes. Opened from part cells; from the refit panel the value is the part's value
 /// on the refitted car.
 /// </summary>
-public class UIPartInfo : Mono
+public class UIPartInfo : Mono, IPartDetail
 {
     private static readonly Color Silhouette = new(0f, 0f, 0f, 0.5f);
 
@@ -31,20 +31,20 @@ public class UIPartInfo : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        infoText = DialogBind.Text(this, "#/infoText");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        grid = transform.Find("#/#/grid");
-        partAttrText = DialogBind.Text(this, "#/#/#/partAttrText");
-        partInfoText = DialogBind.Text(this, "#/#/#/partInfoText");
-        des = DialogBind.Text(this, "#/#/des");
-        stage = DialogBind.Text(this, "#/#/stage");
-        quality = DialogBind.Image(this, "#/quality");
-        partIcon = DialogBind.Image(this, "#/quality/partIcon");
-        partName = DialogBind.Text(this, "#/#/partName");
-        addCoin = DialogBind.Text(this, "#/#/addCoin");
-        partTypeText = DialogBind.Text(this, "#/partTypeText");
-        partCarText = DialogBind.Text(this, "#/partCarText");
-        partCarIma = DialogBind.Image(this, "#/partCarText/partCarIma");
+        infoText = DialogBind.Text(this, UIPartInfoPaths.infoText);
+        close = DialogBind.Button(this, UIPartInfoPaths.close, closeOnClick);
+        grid = transform.Find(UIPartInfoPaths.grid);
+        partAttrText = DialogBind.Text(this, UIPartInfoPaths.partAttrText);
+        partInfoText = DialogBind.Text(this, UIPartInfoPaths.partInfoText);
+        des = DialogBind.Text(this, UIPartInfoPaths.des);
+        stage = DialogBind.Text(this, UIPartInfoPaths.stage);
+        quality = DialogBind.Image(this, UIPartInfoPaths.quality);
+        partIcon = DialogBind.Image(this, UIPartInfoPaths.partIcon);
+        partName = DialogBind.Text(this, UIPartInfoPaths.partName);
+        addCoin = DialogBind.Text(this, UIPartInfoPaths.addCoin);
+        partTypeText = DialogBind.Text(this, UIPartInfoPaths.partTypeText);
+        partCarText = DialogBind.Text(this, UIPartInfoPaths.partCarText);
+        partCarIma = DialogBind.Image(this, UIPartInfoPaths.partCarIma);
     }
 
     public override void UpdateLanguage()

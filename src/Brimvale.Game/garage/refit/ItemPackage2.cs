@@ -31,11 +31,11 @@ public class ItemPackage2 : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        bg = DialogBind.Image(this, "bg");
-        grid = transform.Find("grid");
-        redPoint = DialogBind.Image(this, "redPoint");
-        carIcon = DialogBind.Image(this, "carIcon");
-        info = DialogBind.Button(this, "info", infoOnClick);
+        bg = DialogBind.Image(this, ItemPackage2Paths.bg);
+        grid = transform.Find(ItemPackage2Paths.grid);
+        redPoint = DialogBind.Image(this, ItemPackage2Paths.redPoint);
+        carIcon = DialogBind.Image(this, ItemPackage2Paths.carIcon);
+        info = DialogBind.Button(this, ItemPackage2Paths.info, infoOnClick);
     }
 
     public void infoOnClick() => UIMgr.Get<UIPackage2>()?.SelectCar(this);

@@ -57,20 +57,20 @@ public class ItemPart : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        bg = DialogBind.Image(this, "bg");
-        partIcon = DialogBind.Image(this, "partIcon");
-        carTypeNode = transform.Find("carTypeNode")?.GameObject;
-        carType = DialogBind.Image(this, "carTypeNode/carType");
+        bg = DialogBind.Image(this, ItemPartPaths.bg);
+        partIcon = DialogBind.Image(this, ItemPartPaths.partIcon);
+        carTypeNode = transform.Find(ItemPartPaths.carTypeNode)?.GameObject;
+        carType = DialogBind.Image(this, ItemPartPaths.carType);
         carTypeBox = carType?.RectTransform?.SizeDelta ?? Vector2.Zero;
-        attrNode = transform.Find("attrNode")?.GameObject;
-        attr0 = DialogBind.Image(this, "attrNode/attr0");
-        attrValue0 = DialogBind.Text(this, "attrNode/attr0/attrValue0");
-        attr1 = DialogBind.Image(this, "attrNode/attr1");
-        attrValue1 = DialogBind.Text(this, "attrNode/attr1/attrValue1");
-        info = DialogBind.Image(this, "info");
-        haveNum = DialogBind.Text(this, "haveNum");
-        lockIma = DialogBind.Image(this, "lockIma");
-        lvLimitWarn = DialogBind.Image(this, "lvLimitWarn");
+        attrNode = transform.Find(ItemPartPaths.attrNode)?.GameObject;
+        attr0 = DialogBind.Image(this, ItemPartPaths.attr0);
+        attrValue0 = DialogBind.Text(this, ItemPartPaths.attrValue0);
+        attr1 = DialogBind.Image(this, ItemPartPaths.attr1);
+        attrValue1 = DialogBind.Text(this, ItemPartPaths.attrValue1);
+        info = DialogBind.Image(this, ItemPartPaths.info);
+        haveNum = DialogBind.Text(this, ItemPartPaths.haveNum);
+        lockIma = DialogBind.Image(this, ItemPartPaths.lockIma);
+        lvLimitWarn = DialogBind.Image(this, ItemPartPaths.lvLimitWarn);
         if (info != null)
         {
             if (click)

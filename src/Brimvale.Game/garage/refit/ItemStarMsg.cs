@@ -12,7 +12,7 @@ public class ItemStarMsg : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        grid = UiBind.Find<RectTransform>(transform, "grid");
-        msg = DialogBind.Text(this, "msg");
+        grid = UiBind.Find<RectTransform>(transform, ItemStarMsgPaths.grid);
+        msg = DialogBind.Text(this, ItemStarMsgPaths.msg);
     }
 }

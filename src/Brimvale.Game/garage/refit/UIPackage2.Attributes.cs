@@ -30,13 +30,13 @@ public partial class UIPackage2
 
     private void InitAttributes()
     {
-        gridAttr = UiBind.Find<RectTransform>(transform, "bottom/#/gridAttr");
-        gridStar1 = UiBind.Find<RectTransform>(transform, "top/top1/#/gridStar1");
-        gridAttr1 = UiBind.Find<RectTransform>(transform, "top/top1/#/gridAttr1");
-        gotoPart = transform.Find("bottom/bottom1/gotoPart")?.GameObject;
-        gotoPartIcon = DialogBind.Image(this, "bottom/bottom1/gotoPart/partIcon");
-        gotoAttrNode = UiBind.Find<RectTransform>(transform, "bottom/bottom1/gotoPart/attrNode");
-        partNum = DialogBind.Text(this, "bottom/bottom1/gotoPart/partNum");
+        gridAttr = UiBind.Find<RectTransform>(transform, UIPackage2Paths.gridAttr);
+        gridStar1 = UiBind.Find<RectTransform>(transform, UIPackage2Paths.gridStar1);
+        gridAttr1 = UiBind.Find<RectTransform>(transform, UIPackage2Paths.gridAttr1);
+        gotoPart = transform.Find(UIPackage2Paths.gotoPart)?.GameObject;
+        gotoPartIcon = DialogBind.Image(this, UIPackage2Paths.partIcon);
+        gotoAttrNode = UiBind.Find<RectTransform>(transform, UIPackage2Paths.attrNode);
+        partNum = DialogBind.Text(this, UIPackage2Paths.partNum);
     }
 
     /// <summary>The star row the goal shows: the next star's, or the last one at the top star.</summary>

@@ -30,9 +30,9 @@ public partial class UIPackage2
 
     private void InitPartPage()
     {
-        gridPartTop = UiBind.Find<RectTransform>(transform, "bottom/bottom1/#/gridPartTop");
-        gridPart = UiBind.Find<RectTransform>(transform, "bottom/bottom1/#/gridPart");
-        sure1 = DialogBind.Button(this, "bottom/bottom1/sure1", sure1OnClick);
+        gridPartTop = UiBind.Find<RectTransform>(transform, UIPackage2Paths.gridPartTop);
+        gridPart = UiBind.Find<RectTransform>(transform, UIPackage2Paths.gridPart);
+        sure1 = DialogBind.Button(this, UIPackage2Paths.sure1, sure1OnClick);
         InitAttributes();
         if (gridPartTop == null) return;
         itemsTopPart.AddRange(IResources.LoadGameObjects<ItemTopPart>(PathUI.Path[PathUI.ItemTopPart], PartTabCount, gridPartTop, 1f));

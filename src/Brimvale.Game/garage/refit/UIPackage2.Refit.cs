@@ -43,7 +43,7 @@ public partial class UIPackage2
 
         int carId = Checking.GetCarId(bodyId);
         GameEvent.onRefitCar?.Invoke(carId);
-        CarMgr.ChangePart(carId, partsSee);
+        GameEvent.onRefitCarParts?.Invoke(carId, NewPart());
         Statistics.Invoke(StatisticsType.RefitCar, carId);
         resetCameraOnClick();
         DataMgr.Save();

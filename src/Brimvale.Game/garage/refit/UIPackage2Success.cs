@@ -44,20 +44,20 @@ public class UIPackage2Success : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_success = DialogBind.Text(this, "#/#/local_success");
-        nodeOld = transform.Find("#/nodeOld")?.GameObject;
-        local_sale = DialogBind.Text(this, "#/nodeOld/local_sale");
-        saleOld = DialogBind.Text(this, "#/nodeOld/saleOld");
-        local_star = DialogBind.Text(this, "#/nodeOld/local_star");
-        gridStarOld = UiBind.Find<RectTransform>(transform, "#/nodeOld/gridStarOld");
-        nodeNew = transform.Find("#/nodeNew")?.GameObject;
-        saleNew = DialogBind.Text(this, "#/nodeNew/saleNew");
-        gridStarNew = UiBind.Find<RectTransform>(transform, "#/nodeNew/gridStarNew");
-        gridAttr = UiBind.Find<RectTransform>(transform, "#/gridAttr");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        local_close = DialogBind.Text(this, "#/close/local_close");
-        carIcon = DialogBind.Image(this, "#/carIcon");
-        CarName = DialogBind.Text(this, "#/CarName");
+        local_success = DialogBind.Text(this, UIPackage2SuccessPaths.local_success);
+        nodeOld = transform.Find(UIPackage2SuccessPaths.nodeOld)?.GameObject;
+        local_sale = DialogBind.Text(this, UIPackage2SuccessPaths.local_sale);
+        saleOld = DialogBind.Text(this, UIPackage2SuccessPaths.saleOld);
+        local_star = DialogBind.Text(this, UIPackage2SuccessPaths.local_star);
+        gridStarOld = UiBind.Find<RectTransform>(transform, UIPackage2SuccessPaths.gridStarOld);
+        nodeNew = transform.Find(UIPackage2SuccessPaths.nodeNew)?.GameObject;
+        saleNew = DialogBind.Text(this, UIPackage2SuccessPaths.saleNew);
+        gridStarNew = UiBind.Find<RectTransform>(transform, UIPackage2SuccessPaths.gridStarNew);
+        gridAttr = UiBind.Find<RectTransform>(transform, UIPackage2SuccessPaths.gridAttr);
+        close = DialogBind.Button(this, UIPackage2SuccessPaths.close, closeOnClick);
+        local_close = DialogBind.Text(this, UIPackage2SuccessPaths.local_close);
+        carIcon = DialogBind.Image(this, UIPackage2SuccessPaths.carIcon);
+        CarName = DialogBind.Text(this, UIPackage2SuccessPaths.CarName);
     }
 
     public override void UpdateLanguage()

@@ -22,12 +22,12 @@ public class UITip2 : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        tittle = DialogBind.Text(this, "#/tittle");
-        msg0 = DialogBind.Text(this, "#/msg0");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        sure = DialogBind.Button(this, "#/sure", sureOnClick);
-        msg1 = DialogBind.Text(this, "#/sure/msg1");
-        grid = UiBind.Find<RectTransform>(transform, "#/grid");
+        tittle = DialogBind.Text(this, UITip2Paths.tittle);
+        msg0 = DialogBind.Text(this, UITip2Paths.msg0);
+        close = DialogBind.Button(this, UITip2Paths.close, closeOnClick);
+        sure = DialogBind.Button(this, UITip2Paths.sure, sureOnClick);
+        msg1 = DialogBind.Text(this, UITip2Paths.msg1);
+        grid = UiBind.Find<RectTransform>(transform, UITip2Paths.grid);
     }
 
     /// <summary>Opens the dialog; the texts are keys or finished texts, the action may be empty.</summary>

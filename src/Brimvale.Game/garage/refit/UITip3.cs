@@ -15,9 +15,9 @@ public class UITip3 : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_tittle = DialogBind.Text(this, "#/local_tittle");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        grid = UiBind.Find<RectTransform>(transform, "#/#/grid");
+        local_tittle = DialogBind.Text(this, UITip3Paths.local_tittle);
+        close = DialogBind.Button(this, UITip3Paths.close, closeOnClick);
+        grid = UiBind.Find<RectTransform>(transform, UITip3Paths.grid);
     }
 
     public override void UpdateLanguage() => DialogBind.Write(local_tittle, "Common_63");

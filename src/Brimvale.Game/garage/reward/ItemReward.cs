@@ -14,9 +14,9 @@ public class ItemReward : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        quality = DialogBind.Image(this, "quality");
-        icon = DialogBind.Image(this, "icon");
-        num = DialogBind.Text(this, "num");
+        quality = DialogBind.Image(this, ItemRewardPaths.quality);
+        icon = DialogBind.Image(this, ItemRewardPaths.icon);
+        num = DialogBind.Text(this, ItemRewardPaths.num);
         button = gameObject.GetComponent<Button>();
         if (num != null) num.Content = "x0";
     }

@@ -13,9 +13,9 @@ public class ItemRewardCar : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        bg = DialogBind.Image(this, "bg");
-        partIcon = DialogBind.Image(this, "partIcon");
-        haveNum = DialogBind.Text(this, "haveNum");
+        bg = DialogBind.Image(this, ItemRewardCarPaths.bg);
+        partIcon = DialogBind.Image(this, ItemRewardCarPaths.partIcon);
+        haveNum = DialogBind.Text(this, ItemRewardCarPaths.haveNum);
     }
 
     public void Show(PartInfo part)

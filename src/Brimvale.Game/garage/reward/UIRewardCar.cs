@@ -23,15 +23,15 @@ public class UIRewardCar : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        fx_upgradeTitle = UiBind.Find<UpgradeBurst>(transform, "#/fx_upgradeTitle");
-        local_package = DialogBind.Text(this, "#/local_package");
-        icon = DialogBind.Image(this, "center/icon");
-        carName = DialogBind.Text(this, "center/carName");
-        grid = transform.Find("#/grid");
-        go = DialogBind.Button(this, "go", goOnClick);
-        local_go = DialogBind.Text(this, "go/local_go");
-        local_progress = DialogBind.Text(this, "local_progress");
-        progress = DialogBind.Text(this, "local_progress/progress");
+        fx_upgradeTitle = UiBind.Find<UpgradeBurst>(transform, UIRewardCarPaths.fx_upgradeTitle);
+        local_package = DialogBind.Text(this, UIRewardCarPaths.local_package);
+        icon = DialogBind.Image(this, UIRewardCarPaths.icon);
+        carName = DialogBind.Text(this, UIRewardCarPaths.carName);
+        grid = transform.Find(UIRewardCarPaths.grid);
+        go = DialogBind.Button(this, UIRewardCarPaths.go, goOnClick);
+        local_go = DialogBind.Text(this, UIRewardCarPaths.local_go);
+        local_progress = DialogBind.Text(this, UIRewardCarPaths.local_progress);
+        progress = DialogBind.Text(this, UIRewardCarPaths.progress);
     }
 
     public override void UpdateLanguage()

@@ -5,7 +5,9 @@ namespace Brimvale.Game.Lot;
 
 /// <summary>
 /// The reference load for timing the lot: a save with every space bought and its model owned, the customer flow
-/// at its top level, and ten piles of coins at every space. Written into a store before the game loads it.
+/// at its top level, and ten piles of coins at every space. Written into a store before the game loads it, as the
+/// game itself would have saved it: the tutorial played, and statistics that know every car the player assembled and
+/// the flow level reached.
 /// </summary>
 public static class FullLotSave
 {
@@ -15,7 +17,13 @@ public static class FullLotSave
     public static void Write(ISettingsStore store)
     {
         var was = DataMgr.data;
-        var record = new Player { money = 1_000_000, customerFlowLevel = Data_CustomerFlow.data.Count, FirstBornCustomer = false };
+        var record = new Player
+        {
+            money = 1_000_000,
+            customerFlowLevel = Data_CustomerFlow.data.Count,
+            FirstBornCustomer = false,
+        };
+        record.finishedGuideGroupList.AddRange(Data_PlayerGuidance.data.Values.Select(row => row.Group).Distinct());
         DataMgr.data = record;
         try
         {
@@ -30,14 +38,18 @@ public static class FullLotSave
             foreach (var space in Data_ParkingConfig.data.Values)
             {
                 DataCarMgr.AddCar(space.carTypeId);
+                // Counted here, not through the statistics, which are not bound to this record while it is written.
+                if (!record.statisticsData.CarList.Contains(space.carTypeId)) record.statisticsData.CarList.Add(space.carTypeId);
                 record.finishedGuideFollowCarTypeIDs.Add(space.carTypeId);
                 string key = space.id.ToString(CultureInfo.InvariantCulture);
                 sale.coinDic[key] = CoinsPerSpace;
                 sale.objDic[key] = PilesPerSpace;
             }
+            record.statisticsData.CustomerFlowLevel = record.customerFlowLevel;
             record.sceneMoneyData = new List<CoinSaveData> { sale, new() };
             record.exitTime = DateTime.MaxValue;
-            store.SetString(SaveKeys.PlayerData, SaveJson.Serialize(record));
+            SaveRecordText.Put(store, SaveKeys.PlayerData, SaveJson.Serialize(record));
+            store.SetInt(SaveKeys.GuideCameraScale, 1);
             store.Save();
         }
         finally

@@ -33,32 +33,32 @@ public class UIMatch : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        descText = DialogBind.Text(this, "#view/#/#/descText");
-        titleText = DialogBind.Text(this, "#view/#/#/titleText");
-        closeBtn = DialogBind.Button(this, "#view/#/closeBtn", closeBtnOnClick);
-        item1 = UiBind.Node(transform, "#view/#/item1");
-        text1 = DialogBind.Text(this, "#view/#/item1/text1");
-        propertyImg1 = DialogBind.Image(this, "#view/#/item1/#/propertyImg1");
-        propertyText1 = DialogBind.Text(this, "#view/#/item1/#/propertyText1");
-        valueText1 = DialogBind.Text(this, "#view/#/item1/#/valueText1");
-        item2 = UiBind.Node(transform, "#view/#/item2");
-        text2 = DialogBind.Text(this, "#view/#/item2/text2");
-        propertyImg2 = DialogBind.Image(this, "#view/#/item2/#/propertyImg2");
-        propertyText2 = DialogBind.Text(this, "#view/#/item2/#/propertyText2");
-        valueText2 = DialogBind.Text(this, "#view/#/item2/#/valueText2");
-        carImg = DialogBind.Image(this, "#view/#/item2/#/carImg");
-        carName = DialogBind.Text(this, "#view/#/item2/#/carName");
-        item3 = UiBind.Node(transform, "#view/#/item3");
-        text3 = DialogBind.Text(this, "#view/#/item3/text3");
-        awardText = DialogBind.Text(this, "#view/#/item3/#/awardText");
-        cdTimeText1 = DialogBind.Text(this, "#view/#/cdTimeText1");
-        cdTimeText2 = DialogBind.Text(this, "#view/#/cdTimeText1/cdTimeText2");
-        normalBtn = DialogBind.Button(this, "#view/#/normalBtn", normalBtnOnClick);
-        normalText1 = DialogBind.Text(this, "#view/#/normalBtn/normalText1");
-        normalText2 = DialogBind.Text(this, "#view/#/normalBtn/normalText2");
-        adBtn = DialogBind.Button(this, "#view/#/adBtn", adBtnOnClick);
-        adText1 = DialogBind.Text(this, "#view/#/adBtn/adText1");
-        adText2 = DialogBind.Text(this, "#view/#/adBtn/adText2");
+        descText = DialogBind.Text(this, UIMatchPaths.descText);
+        titleText = DialogBind.Text(this, UIMatchPaths.titleText);
+        closeBtn = DialogBind.Button(this, UIMatchPaths.closeBtn, closeBtnOnClick);
+        item1 = UiBind.Node(transform, UIMatchPaths.item1);
+        text1 = DialogBind.Text(this, UIMatchPaths.text1);
+        propertyImg1 = DialogBind.Image(this, UIMatchPaths.propertyImg1);
+        propertyText1 = DialogBind.Text(this, UIMatchPaths.propertyText1);
+        valueText1 = DialogBind.Text(this, UIMatchPaths.valueText1);
+        item2 = UiBind.Node(transform, UIMatchPaths.item2);
+        text2 = DialogBind.Text(this, UIMatchPaths.text2);
+        propertyImg2 = DialogBind.Image(this, UIMatchPaths.propertyImg2);
+        propertyText2 = DialogBind.Text(this, UIMatchPaths.propertyText2);
+        valueText2 = DialogBind.Text(this, UIMatchPaths.valueText2);
+        carImg = DialogBind.Image(this, UIMatchPaths.carImg);
+        carName = DialogBind.Text(this, UIMatchPaths.carName);
+        item3 = UiBind.Node(transform, UIMatchPaths.item3);
+        text3 = DialogBind.Text(this, UIMatchPaths.text3);
+        awardText = DialogBind.Text(this, UIMatchPaths.awardText);
+        cdTimeText1 = DialogBind.Text(this, UIMatchPaths.cdTimeText1);
+        cdTimeText2 = DialogBind.Text(this, UIMatchPaths.cdTimeText2);
+        normalBtn = DialogBind.Button(this, UIMatchPaths.normalBtn, normalBtnOnClick);
+        normalText1 = DialogBind.Text(this, UIMatchPaths.normalText1);
+        normalText2 = DialogBind.Text(this, UIMatchPaths.normalText2);
+        adBtn = DialogBind.Button(this, UIMatchPaths.adBtn, adBtnOnClick);
+        adText1 = DialogBind.Text(this, UIMatchPaths.adText1);
+        adText2 = DialogBind.Text(this, UIMatchPaths.adText2);
         countdown = UpdateCDTime;
     }
 

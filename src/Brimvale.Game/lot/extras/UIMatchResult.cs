@@ -21,18 +21,18 @@ public class UIMatchResult : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        titleText = DialogBind.Text(this, "#view/#/#/titleText");
-        closeBtn = DialogBind.Button(this, "#view/#/closeBtn", closeBtnOnClick);
-        curRankText1 = DialogBind.Text(this, "#view/#/#cur/curRankText1");
-        curRankText2 = DialogBind.Text(this, "#view/#/#cur/curRankText2");
-        arrowUp = UiBind.Node(transform, "#view/#/#cur/arrowUp");
-        arrowDown = UiBind.Node(transform, "#view/#/#cur/arrowDown");
-        lastRankText1 = DialogBind.Text(this, "#view/#/#last/lastRankText1");
-        lastRankText2 = DialogBind.Text(this, "#view/#/#last/lastRankText2");
-        text3 = DialogBind.Text(this, "#view/#/#awd/text3");
-        awardText = DialogBind.Text(this, "#view/#/#awd/awardText");
-        adBtn = DialogBind.Button(this, "#view/#/adBtn", adBtnOnClick);
-        adText2 = DialogBind.Text(this, "#view/#/adBtn/adText2");
+        titleText = DialogBind.Text(this, UIMatchResultPaths.titleText);
+        closeBtn = DialogBind.Button(this, UIMatchResultPaths.closeBtn, closeBtnOnClick);
+        curRankText1 = DialogBind.Text(this, UIMatchResultPaths.curRankText1);
+        curRankText2 = DialogBind.Text(this, UIMatchResultPaths.curRankText2);
+        arrowUp = UiBind.Node(transform, UIMatchResultPaths.arrowUp);
+        arrowDown = UiBind.Node(transform, UIMatchResultPaths.arrowDown);
+        lastRankText1 = DialogBind.Text(this, UIMatchResultPaths.lastRankText1);
+        lastRankText2 = DialogBind.Text(this, UIMatchResultPaths.lastRankText2);
+        text3 = DialogBind.Text(this, UIMatchResultPaths.text3);
+        awardText = DialogBind.Text(this, UIMatchResultPaths.awardText);
+        adBtn = DialogBind.Button(this, UIMatchResultPaths.adBtn, adBtnOnClick);
+        adText2 = DialogBind.Text(this, UIMatchResultPaths.adText2);
     }
 
     public override void OnShow()

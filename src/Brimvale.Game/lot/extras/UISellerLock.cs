@@ -19,13 +19,13 @@ public class UISellerLock : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        closeBtn = DialogBind.Button(this, "#/#/#/closeBtn", closeBtnOnClick);
-        titleText = DialogBind.Text(this, "#/#/#/titleText");
-        descText = DialogBind.Text(this, "#/#/#/descText");
-        effectText = DialogBind.Text(this, "#/#/#/effectText");
-        getBtn = DialogBind.Button(this, "#/#/#/getBtn", getBtnOnClick);
-        btnTxt = DialogBind.Text(this, "#/#/#/getBtn/btnTxt");
-        costText = DialogBind.Text(this, "#/#/#/getBtn/costText");
+        closeBtn = DialogBind.Button(this, UISellerLockPaths.closeBtn, closeBtnOnClick);
+        titleText = DialogBind.Text(this, UISellerLockPaths.titleText);
+        descText = DialogBind.Text(this, UISellerLockPaths.descText);
+        effectText = DialogBind.Text(this, UISellerLockPaths.effectText);
+        getBtn = DialogBind.Button(this, UISellerLockPaths.getBtn, getBtnOnClick);
+        btnTxt = DialogBind.Text(this, UISellerLockPaths.btnTxt);
+        costText = DialogBind.Text(this, UISellerLockPaths.costText);
     }
 
     public void InitData(int lineID)

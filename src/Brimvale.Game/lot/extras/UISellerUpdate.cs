@@ -58,12 +58,12 @@ public class UISellerUpdate : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        closeBtn = DialogBind.Button(this, "#/#/#/closeBtn", closeBtnOnClick);
-        titleText = DialogBind.Text(this, "#/#/#/titleText");
-        timeDescText1 = DialogBind.Text(this, "#/#/#/#/timeDescText1");
-        timeValText1 = DialogBind.Text(this, "#/#/#/#/timeValText1");
-        priceDescText = DialogBind.Text(this, "#/#/#/#/priceDescText");
-        priceValText = DialogBind.Text(this, "#/#/#/#/priceValText");
+        closeBtn = DialogBind.Button(this, UISellerUpdatePaths.closeBtn, closeBtnOnClick);
+        titleText = DialogBind.Text(this, UISellerUpdatePaths.titleText);
+        timeDescText1 = DialogBind.Text(this, UISellerUpdatePaths.timeDescText1);
+        timeValText1 = DialogBind.Text(this, UISellerUpdatePaths.timeValText1);
+        priceDescText = DialogBind.Text(this, UISellerUpdatePaths.priceDescText);
+        priceValText = DialogBind.Text(this, UISellerUpdatePaths.priceValText);
         time = LevelBlock.Bind(this, "time", "#1", timeUpdateBtnOnClick);
         price = LevelBlock.Bind(this, "price", "#2", priceUpdateBtnOnClick);
     }

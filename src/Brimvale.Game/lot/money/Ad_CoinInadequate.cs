@@ -37,17 +37,17 @@ public class Ad_CoinInadequate : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_title = DialogBind.Text(this, "#/local_title");
-        local_des = DialogBind.Text(this, "#/targetBack/local_des");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        ad = DialogBind.Button(this, "#/ad", adOnClick);
-        local_earn = DialogBind.Text(this, "#/ad/local_earn");
-        pay = DialogBind.Button(this, "#/pay", payOnClick);
-        diamondNum = DialogBind.Text(this, "#/pay/diamondNum");
-        target = DialogBind.Text(this, "#/targetBack/target");
-        local_need = DialogBind.Text(this, "#/needBack/local_need");
-        need = DialogBind.Text(this, "#/needBack/need");
-        remain = DialogBind.Text(this, "#/remain");
+        local_title = DialogBind.Text(this, Ad_CoinInadequatePaths.local_title);
+        local_des = DialogBind.Text(this, Ad_CoinInadequatePaths.local_des);
+        close = DialogBind.Button(this, Ad_CoinInadequatePaths.close, closeOnClick);
+        ad = DialogBind.Button(this, Ad_CoinInadequatePaths.ad, adOnClick);
+        local_earn = DialogBind.Text(this, Ad_CoinInadequatePaths.local_earn);
+        pay = DialogBind.Button(this, Ad_CoinInadequatePaths.pay, payOnClick);
+        diamondNum = DialogBind.Text(this, Ad_CoinInadequatePaths.diamondNum);
+        target = DialogBind.Text(this, Ad_CoinInadequatePaths.target);
+        local_need = DialogBind.Text(this, Ad_CoinInadequatePaths.local_need);
+        need = DialogBind.Text(this, Ad_CoinInadequatePaths.need);
+        remain = DialogBind.Text(this, Ad_CoinInadequatePaths.remain);
     }
 
     /// <summary>The only way to open the offer: refused with a tip once today's offers are used up.</summary>

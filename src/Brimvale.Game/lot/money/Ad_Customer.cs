@@ -7,7 +7,7 @@ namespace Brimvale.Game.Lot;
 /// The buyer-bus offer: a rewarded advertisement brings a bus of buyers. While it shows, the lot camera ignores
 /// drags and pinches; after the advertisement the camera flies to the bus stop and a banner counts the buyers.
 /// </summary>
-public class Ad_Customer : Mono
+public class Ad_Customer : RewardAdOffer
 {
     public const string AdTag = "people";
     private const float StopCameraSize = 17f;
@@ -26,16 +26,18 @@ public class Ad_Customer : Mono
 
     private static Data_NormalClass Constants => Data_Normal.data[0];
 
+    public Ad_Customer() : base(PathUI.Ad_Customer, AdTag) { }
+
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_title = DialogBind.Text(this, "#/local_title");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        image = DialogBind.Image(this, "#/image");
-        local_des = DialogBind.Text(this, "#/local_des");
-        number = DialogBind.Text(this, "#/number");
-        ad = DialogBind.Button(this, "#/ad", adOnClick);
-        local_activate = DialogBind.Text(this, "#/ad/local_activate");
+        local_title = DialogBind.Text(this, Ad_CustomerPaths.local_title);
+        close = DialogBind.Button(this, Ad_CustomerPaths.close, closeOnClick);
+        image = DialogBind.Image(this, Ad_CustomerPaths.image);
+        local_des = DialogBind.Text(this, Ad_CustomerPaths.local_des);
+        number = DialogBind.Text(this, Ad_CustomerPaths.number);
+        ad = DialogBind.Button(this, Ad_CustomerPaths.ad, adOnClick);
+        local_activate = DialogBind.Text(this, Ad_CustomerPaths.local_activate);
     }
 
     /// <summary>The buyers a bus brings at the player's customer-flow level.</summary>
@@ -64,9 +66,10 @@ public class Ad_Customer : Mono
             number.Content = TextUtility.Format(LanguageMgr.GetById("41"), realCustomerNumber);
     }
 
-    public void closeOnClick() => UIMgr.Close(PathUI.Ad_Customer);
+    public void adOnClick() => ShowAdvertisement();
 
-    public void adOnClick() => AdsMgr.Instance.ShowReward(AdTag, () =>
+    /// <summary>The bus sets off with the buyers promised, and the camera flies to its stop.</summary>
+    public override void Reward()
     {
         int buyers = realCustomerNumber;
         CoroutineMgr.Instance.DoCoroutine(CustomerMgr.BusComeCustomer(buyers));
@@ -75,5 +78,5 @@ public class Ad_Customer : Mono
             Camera3D.Instance.SetAndMove(true, true, StopCameraSize, stop.Position, stop.EulerAngles, StopCameraSeconds);
         BannerTip.Show(TextUtility.Format(LanguageMgr.GetById("632"), buyers), BannerSeconds);
         if (UIMgr.CheckUIIsOpen(PathUI.Ad_Customer)) UIMgr.Close(PathUI.Ad_Customer);
-    });
+    }
 }

@@ -30,18 +30,18 @@ public class Ad_OfflineIncome : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_title = DialogBind.Text(this, "#/local_title");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        local_des = DialogBind.Text(this, "#/local_des");
-        num = DialogBind.Text(this, "#/num");
-        local_time = DialogBind.Text(this, "#/timeBack/local_time");
-        timeValue = DialogBind.Text(this, "#/timeBack/timeValue");
-        timeBar = DialogBind.Image(this, "#/bar/fill");
-        ad = DialogBind.Button(this, "#/ad", adOnClick);
-        local_ad = DialogBind.Text(this, "#/ad/local_ad");
+        local_title = DialogBind.Text(this, Ad_OfflineIncomePaths.local_title);
+        close = DialogBind.Button(this, Ad_OfflineIncomePaths.close, closeOnClick);
+        local_des = DialogBind.Text(this, Ad_OfflineIncomePaths.local_des);
+        num = DialogBind.Text(this, Ad_OfflineIncomePaths.num);
+        local_time = DialogBind.Text(this, Ad_OfflineIncomePaths.local_time);
+        timeValue = DialogBind.Text(this, Ad_OfflineIncomePaths.timeValue);
+        timeBar = DialogBind.Image(this, Ad_OfflineIncomePaths.fill);
+        ad = DialogBind.Button(this, Ad_OfflineIncomePaths.ad, adOnClick);
+        local_ad = DialogBind.Text(this, Ad_OfflineIncomePaths.local_ad);
         // The pay button has no action of its own; collecting is the close button's job.
-        pay = UiBind.Find<Button>(transform, "#/pay");
-        payNum = DialogBind.Text(this, "#/pay/payNum");
+        pay = UiBind.Find<Button>(transform, Ad_OfflineIncomePaths.pay);
+        payNum = DialogBind.Text(this, Ad_OfflineIncomePaths.payNum);
     }
 
     /// <summary>Puts the offer on screen; a panel already showing shows the new offer.</summary>

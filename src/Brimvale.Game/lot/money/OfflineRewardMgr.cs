@@ -7,7 +7,9 @@ namespace Brimvale.Game.Lot;
 /// <summary>
 /// Offline income: back after more than five minutes away, the player is offered a tenth of the lot's income per
 /// minute for up to thirty minutes of the absence, raised by the title privilege. Closing the offer collects it
-/// once, the "offline" advertisement twice. A clock set back behind the last save pays nothing.
+/// once, the "offline" advertisement twice. A clock set back behind the last save pays nothing. An offer stays in the
+/// saved record until it is collected: a quit with the offer on screen offers it again at the next start, and a new
+/// offer adds to it, sum and time away alike.
 /// </summary>
 public static class OfflineRewardMgr
 {
@@ -37,7 +39,7 @@ public static class OfflineRewardMgr
         OfflineReward();
     }
 
-    /// <summary>Works out the offer for the time away and shows it.</summary>
+    /// <summary>Works out the offer for the time away and shows it, with what is still uncollected.</summary>
     public static void OfflineReward()
     {
         if (PlayerGuidanceMgr.isInGuidance || DataMgr.data == null) return;
@@ -51,25 +53,36 @@ public static class OfflineRewardMgr
         // An exit time ahead of the clock (the largest date after a return that paid nothing) is no absence.
         long away = (long)Math.Round(MovedClock.SecondsSince(Data.exitTime, Now), MidpointRounding.ToEven);
         long s = Math.Min(OffLineTimeLimit, away);
+        long offer = 0;
         if (s > offlineMinTime)
         {
             // A boost that ran out while the game was closed must not double the offer; at start-up the boost's
             // own recount has not run yet, so it is recounted here first.
             DoubleAdMgr.OfflineUpdate();
-            long offer = ComputeReward(s, ParkingMgr.GetAllParkingIncome());
-            if (offer > 0)
-            {
-                // An offer still uncollected is kept in the new one rather than lost.
-                reward = offer + (CanGetReward ? reward : 0);
-                CanGetReward = true;
-                Ad_OfflineIncome.Show(reward, s);
-                return;
-            }
+            offer = ComputeReward(s, ParkingMgr.GetAllParkingIncome());
         }
 
-        Data.exitTime = DateTime.MaxValue;
-        Log.Info("OfflineRewardMgr OfflineReward() exitTime=" + Stamp(Data.exitTime));
+        if (offer > 0)
+        {
+            bool kept = HasUncollected;
+            Data.offlineReward = offer + (kept ? Data.offlineReward : 0);
+            Data.offlineRewardTime = s + (kept ? Data.offlineRewardTime : 0);
+            Data.hasOfflineReward = true;
+        }
+        else
+        {
+            Data.exitTime = DateTime.MaxValue;
+            Log.Info("OfflineRewardMgr OfflineReward() exitTime=" + Stamp(Data.exitTime));
+        }
+
+        if (!HasUncollected) return;
+        reward = Data.offlineReward;
+        CanGetReward = true;
+        Ad_OfflineIncome.Show(reward, Data.offlineRewardTime);
     }
+
+    /// <summary>An offer is saved and not yet collected.</summary>
+    private static bool HasUncollected => Data.hasOfflineReward && Data.offlineReward > 0;
 
     /// <summary>
     /// The offer for <paramref name="seconds"/> away at <paramref name="income"/> a minute: seconds / 60 x income x
@@ -96,6 +109,8 @@ public static class OfflineRewardMgr
         DataMgr.AddMoney(isAd ? 2 * reward : reward, pos);
         CanGetReward = false;
         Data.hasOfflineReward = false;
+        Data.offlineReward = 0;
+        Data.offlineRewardTime = 0;
         RecordOffline();
     }
 

@@ -8,7 +8,7 @@ namespace Brimvale.Game.Lot;
 /// diamond award, and the advertisement button that adds a quarter of an hour. Once the award is taken for the
 /// day, the award line counts down to local midnight.
 /// </summary>
-public class UIDouble : Mono
+public class UIDouble : RewardAdOffer
 {
     private const float LabelOffset = 70f;
 
@@ -34,23 +34,25 @@ public class UIDouble : Mono
 
     private static Data_NormalClass Constants => Data_Normal.data[0];
 
+    public UIDouble() : base(PathUI.UIDouble, DoubleAdMgr.AdTag) { }
+
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_title = DialogBind.Text(this, "#/local_title");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        local_info = DialogBind.Text(this, "#/local_info");
-        local_duration = DialogBind.Text(this, "#/local_duration");
-        slider = UiBind.Find<Slider>(transform, "#/slider");
-        leftTime = DialogBind.Text(this, "#/slider/leftTime");
-        diamond = DialogBind.Image(this, "#/diamond");
-        diamondEffect = UiBind.Node(transform, "#/diamond/effect");
-        award = DialogBind.Text(this, "#/award");
-        dotsBg = UiBind.Node(transform, "#/dotsBg")?.Transform;
-        dots = UiBind.Node(transform, "#/dots")?.Transform;
-        ad = DialogBind.Button(this, "#/ad", adOnClick);
-        adIcon = DialogBind.Image(this, "#/ad/icon");
-        local_receive = DialogBind.Text(this, "#/ad/local_receive");
+        local_title = DialogBind.Text(this, UIDoublePaths.local_title);
+        close = DialogBind.Button(this, UIDoublePaths.close, closeOnClick);
+        local_info = DialogBind.Text(this, UIDoublePaths.local_info);
+        local_duration = DialogBind.Text(this, UIDoublePaths.local_duration);
+        slider = UiBind.Find<Slider>(transform, UIDoublePaths.slider);
+        leftTime = DialogBind.Text(this, UIDoublePaths.leftTime);
+        diamond = DialogBind.Image(this, UIDoublePaths.diamond);
+        diamondEffect = UiBind.Node(transform, UIDoublePaths.effect);
+        award = DialogBind.Text(this, UIDoublePaths.award);
+        dotsBg = UiBind.Node(transform, UIDoublePaths.dotsBg)?.Transform;
+        dots = UiBind.Node(transform, UIDoublePaths.dots)?.Transform;
+        ad = DialogBind.Button(this, UIDoublePaths.ad, adOnClick);
+        adIcon = DialogBind.Image(this, UIDoublePaths.icon);
+        local_receive = DialogBind.Text(this, UIDoublePaths.local_receive);
         DoubleAdMgr.AddUpdateAction(ShowLeftTime);
     }
 
@@ -70,15 +72,16 @@ public class UIDouble : Mono
         if (gameObject.ActiveSelf && DataMgr.data != null) ShowAward();
     }
 
-    public void closeOnClick() => UIMgr.Close(PathUI.UIDouble, true);
+    public void adOnClick() => ShowAdvertisement();
 
-    public void adOnClick() => AdsMgr.Instance.ShowReward(DoubleAdMgr.AdTag, () =>
+    /// <summary>The boost's grant (the award diamonds fly from the diamond), its tip, and the view with the new dot.</summary>
+    public override void Reward()
     {
         var from = diamond == null ? System.Numerics.Vector3.Zero : UIHelp.TransformUIPos2WorldPos(diamond.Transform.Position);
         DoubleAdMgr.GrantAdvertisement(from);
         UIHelp.HorizontalTip(TextUtility.Format(LanguageMgr.GetById("Double7"), Constants.DoubleLeastSeconds / 60), 3f);
         Refresh(true);
-    });
+    }
 
     /// <summary>The whole view; after an advertisement the newest dot bounces in.</summary>
     public void Refresh(bool isUpdate)

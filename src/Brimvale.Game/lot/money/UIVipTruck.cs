@@ -21,16 +21,16 @@ public class UIVipTruck : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        title = DialogBind.Text(this, "#/title");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        countDown = UiBind.Find<Transform>(transform, "#/countDown")?.GameObject;
-        countDownText = DialogBind.Text(this, "#/countDown/countDownText");
-        incomeLabel = DialogBind.Text(this, "#/income/incomeLabel");
-        incomeNum = DialogBind.Text(this, "#/income/incomeNum");
-        activated = DialogBind.Button(this, "#/activated", () => { });
-        activatedText = DialogBind.Text(this, "#/activated/activatedText");
-        active = DialogBind.Button(this, "#/active", activeOnClick);
-        activeText = DialogBind.Text(this, "#/active/activeText");
+        title = DialogBind.Text(this, UIVipTruckPaths.title);
+        close = DialogBind.Button(this, UIVipTruckPaths.close, closeOnClick);
+        countDown = UiBind.Find<Transform>(transform, UIVipTruckPaths.countDown)?.GameObject;
+        countDownText = DialogBind.Text(this, UIVipTruckPaths.countDownText);
+        incomeLabel = DialogBind.Text(this, UIVipTruckPaths.incomeLabel);
+        incomeNum = DialogBind.Text(this, UIVipTruckPaths.incomeNum);
+        activated = DialogBind.Button(this, UIVipTruckPaths.activated, () => { });
+        activatedText = DialogBind.Text(this, UIVipTruckPaths.activatedText);
+        active = DialogBind.Button(this, UIVipTruckPaths.active, activeOnClick);
+        activeText = DialogBind.Text(this, UIVipTruckPaths.activeText);
         activeImages = active?.GameObject.GetComponentsInChildren<Image>(true).ToArray() ?? Array.Empty<Image>();
         // The truck's raise is read by nothing the lot pays, so the panel promises no number.
         if (incomeNum != null) incomeNum.Content = "";

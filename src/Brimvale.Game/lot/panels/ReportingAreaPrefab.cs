@@ -24,23 +24,23 @@ public class ReportingAreaPrefab : Mono
         base.Init(obj);
         var t = transform;
         rowButton = gameObject.GetComponent<Button>();
-        icon = DialogBind.Image(this, "icon");
-        num = DialogBind.Text(this, "icon/num");
-        areaName = DialogBind.Text(this, "areaName");
-        income_Text = DialogBind.Text(this, "income");
-        incomeIcon = DialogBind.Image(this, "income/incomeIcon");
-        incomeValue = DialogBind.Text(this, "income/incomeIcon/incomeValue");
-        waitingNum_Text = DialogBind.Text(this, "waitingNum");
-        waitingNumvalue = DialogBind.Text(this, "waitingNum/waitingNumvalue");
-        waitingNumIcon = DialogBind.Image(this, "waitingNum/waitingNumIcon");
-        CornerMark_1 = UiBind.Node(t, "CornerMark_1");
-        bestText = DialogBind.Text(this, "CornerMark_1/bestText");
-        CornerMark_2 = UiBind.Node(t, "CornerMark_2");
-        secondText = DialogBind.Text(this, "CornerMark_2/secondText");
-        CornerMark_3 = UiBind.Node(t, "CornerMark_3");
-        lastText = DialogBind.Text(this, "CornerMark_3/lastText");
-        areaBtn = DialogBind.Button(this, "areaBtn", areaBtnOnClick);
-        goText = DialogBind.Text(this, "areaBtn/goText");
+        icon = DialogBind.Image(this, ReportingAreaPrefabPaths.icon);
+        num = DialogBind.Text(this, ReportingAreaPrefabPaths.num);
+        areaName = DialogBind.Text(this, ReportingAreaPrefabPaths.areaName);
+        income_Text = DialogBind.Text(this, ReportingAreaPrefabPaths.income);
+        incomeIcon = DialogBind.Image(this, ReportingAreaPrefabPaths.incomeIcon);
+        incomeValue = DialogBind.Text(this, ReportingAreaPrefabPaths.incomeValue);
+        waitingNum_Text = DialogBind.Text(this, ReportingAreaPrefabPaths.waitingNum);
+        waitingNumvalue = DialogBind.Text(this, ReportingAreaPrefabPaths.waitingNumvalue);
+        waitingNumIcon = DialogBind.Image(this, ReportingAreaPrefabPaths.waitingNumIcon);
+        CornerMark_1 = UiBind.Node(t, ReportingAreaPrefabPaths.CornerMark_1);
+        bestText = DialogBind.Text(this, ReportingAreaPrefabPaths.bestText);
+        CornerMark_2 = UiBind.Node(t, ReportingAreaPrefabPaths.CornerMark_2);
+        secondText = DialogBind.Text(this, ReportingAreaPrefabPaths.secondText);
+        CornerMark_3 = UiBind.Node(t, ReportingAreaPrefabPaths.CornerMark_3);
+        lastText = DialogBind.Text(this, ReportingAreaPrefabPaths.lastText);
+        areaBtn = DialogBind.Button(this, ReportingAreaPrefabPaths.areaBtn, areaBtnOnClick);
+        goText = DialogBind.Text(this, ReportingAreaPrefabPaths.goText);
     }
 
     /// <summary>Gives the row its area, the toggle its root button runs and the way its go button closes the report.</summary>

@@ -23,16 +23,16 @@ public class UIBuildParkAreaItem : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        itemBtn = DialogBind.Button(this, "itemBtn", itemBtnOnClick);
-        arrowImg = DialogBind.Image(this, "itemBtn/#/arrowImg");
-        unlockText = DialogBind.Text(this, "itemBtn/#/unlockText");
-        btn = DialogBind.Button(this, "itemBtn/btn", btnOnClick);
-        costText = DialogBind.Text(this, "itemBtn/btn/costText");
-        areaText = DialogBind.Text(this, "itemBtn/#/areaText");
-        incomeDes = DialogBind.Text(this, "itemBtn/#/incomeDes");
-        curPark = DialogBind.Text(this, "itemBtn/#/curPark");
-        incomeText = DialogBind.Text(this, "itemBtn/#/incomeText");
-        parkingNumText = DialogBind.Text(this, "itemBtn/#/parkingNumText");
+        itemBtn = DialogBind.Button(this, UIBuildParkAreaItemPaths.itemBtn, itemBtnOnClick);
+        arrowImg = DialogBind.Image(this, UIBuildParkAreaItemPaths.arrowImg);
+        unlockText = DialogBind.Text(this, UIBuildParkAreaItemPaths.unlockText);
+        btn = DialogBind.Button(this, UIBuildParkAreaItemPaths.btn, btnOnClick);
+        costText = DialogBind.Text(this, UIBuildParkAreaItemPaths.costText);
+        areaText = DialogBind.Text(this, UIBuildParkAreaItemPaths.areaText);
+        incomeDes = DialogBind.Text(this, UIBuildParkAreaItemPaths.incomeDes);
+        curPark = DialogBind.Text(this, UIBuildParkAreaItemPaths.curPark);
+        incomeText = DialogBind.Text(this, UIBuildParkAreaItemPaths.incomeText);
+        parkingNumText = DialogBind.Text(this, UIBuildParkAreaItemPaths.parkingNumText);
     }
 
     public void InitView(int index, ParkingAreaData data)

@@ -25,11 +25,11 @@ public class UIBuildParking : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        closeBtn = DialogBind.Button(this, "#/#/#/closeBtn", closeBtnOnClick);
-        scrollContent = UiBind.Find<RectTransform>(transform, "#/#/scrollView/#/#");
-        listTrans = UiBind.Find<RectTransform>(transform, "#/#/scrollView/#/#/UIBuildParkList");
-        infoText = DialogBind.Text(this, "#/#/infoText");
-        buildText = DialogBind.Text(this, "#/#/#/buildText");
+        closeBtn = DialogBind.Button(this, UIBuildParkingPaths.closeBtn, closeBtnOnClick);
+        scrollContent = UiBind.Find<RectTransform>(transform, UIBuildParkingPaths.scrollViewInner2);
+        listTrans = UiBind.Find<RectTransform>(transform, UIBuildParkingPaths.UIBuildParkList);
+        infoText = DialogBind.Text(this, UIBuildParkingPaths.infoText);
+        buildText = DialogBind.Text(this, UIBuildParkingPaths.buildText);
         for (int i = 0; listTrans != null && i < LineRows && i < listTrans.ChildCount; i++)
         {
             var row = new UIBuildParkingItem();

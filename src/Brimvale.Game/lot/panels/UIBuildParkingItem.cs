@@ -23,18 +23,18 @@ public class UIBuildParkingItem : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        img = DialogBind.Image(this, "img");
-        carIcon = DialogBind.Image(this, "img/carIcon");
-        finishedIcon = DialogBind.Image(this, "finishedIcon");
-        btnBuy = DialogBind.Button(this, "btnBuy", btnBuyOnClick);
-        costText = DialogBind.Text(this, "btnBuy/costText");
-        btnUnlock = DialogBind.Button(this, "btnUnlock", btnUnlockOnClick);
-        unlock1Text = DialogBind.Text(this, "btnUnlock/unlock1Text");
-        title = DialogBind.Text(this, "title");
-        unlockTrans = UiBind.Node(transform, "#/unlockTrans");
-        unlockText = DialogBind.Text(this, "#/unlockTrans/unlockText");
-        descText = DialogBind.Text(this, "#/descText");
-        levelText = DialogBind.Text(this, "levelText");
+        img = DialogBind.Image(this, UIBuildParkingItemPaths.img);
+        carIcon = DialogBind.Image(this, UIBuildParkingItemPaths.carIcon);
+        finishedIcon = DialogBind.Image(this, UIBuildParkingItemPaths.finishedIcon);
+        btnBuy = DialogBind.Button(this, UIBuildParkingItemPaths.btnBuy, btnBuyOnClick);
+        costText = DialogBind.Text(this, UIBuildParkingItemPaths.costText);
+        btnUnlock = DialogBind.Button(this, UIBuildParkingItemPaths.btnUnlock, btnUnlockOnClick);
+        unlock1Text = DialogBind.Text(this, UIBuildParkingItemPaths.unlock1Text);
+        title = DialogBind.Text(this, UIBuildParkingItemPaths.title);
+        unlockTrans = UiBind.Node(transform, UIBuildParkingItemPaths.unlockTrans);
+        unlockText = DialogBind.Text(this, UIBuildParkingItemPaths.unlockText);
+        descText = DialogBind.Text(this, UIBuildParkingItemPaths.descText);
+        levelText = DialogBind.Text(this, UIBuildParkingItemPaths.levelText);
     }
 
     public void Show() => gameObject.SetActive(true);

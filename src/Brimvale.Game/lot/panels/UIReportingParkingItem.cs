@@ -21,19 +21,19 @@ public class UIReportingParkingItem : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        img = DialogBind.Image(this, "img");
-        carIcon = DialogBind.Image(this, "img/carIcon");
-        finishedIcon = DialogBind.Image(this, "finishedIcon");
-        btnGoTo = DialogBind.Button(this, "btnGoTo", btnGoToOnClick);
-        goText = DialogBind.Text(this, "btnGoTo/goText");
-        title = DialogBind.Text(this, "title");
-        income_Text = DialogBind.Text(this, "income");
+        img = DialogBind.Image(this, UIReportingParkingItemPaths.img);
+        carIcon = DialogBind.Image(this, UIReportingParkingItemPaths.carIcon);
+        finishedIcon = DialogBind.Image(this, UIReportingParkingItemPaths.finishedIcon);
+        btnGoTo = DialogBind.Button(this, UIReportingParkingItemPaths.btnGoTo, btnGoToOnClick);
+        goText = DialogBind.Text(this, UIReportingParkingItemPaths.goText);
+        title = DialogBind.Text(this, UIReportingParkingItemPaths.title);
+        income_Text = DialogBind.Text(this, UIReportingParkingItemPaths.income);
         income = income_Text?.GameObject;
-        icon = DialogBind.Image(this, "income/icon");
-        value = DialogBind.Text(this, "income/icon/value");
-        LockedTips = UiBind.Node(transform, "LockedTips");
-        LockedText = DialogBind.Text(this, "LockedTips/LockedText");
-        carname = DialogBind.Text(this, "carname");
+        icon = DialogBind.Image(this, UIReportingParkingItemPaths.icon);
+        value = DialogBind.Text(this, UIReportingParkingItemPaths.value);
+        LockedTips = UiBind.Node(transform, UIReportingParkingItemPaths.LockedTips);
+        LockedText = DialogBind.Text(this, UIReportingParkingItemPaths.LockedText);
+        carname = DialogBind.Text(this, UIReportingParkingItemPaths.carname);
     }
 
     public void SetGoAction(Action close) => closePanel = close;

@@ -215,7 +215,7 @@ public class Parking : Mono
         {
             guide[GameConstant.weakGuide_ClickToCollectCar] = false;
             guide[GameConstant.weakGuide_OpenParkingDetail] = true;
-            ObjectMgr.CheckGuideParkingArrow();
+            ParkingMgr.CheckGuideParkingArrow();
         }
         if (!ParkingMgr.IsParkingCarOpen(parkID)) UIBook_CarDetail.OpenUI(CarTypeID);
         else GoToModule.GoTo(GameModule.CarLevelStarInfoPanel, new List<object> { CarTypeID, 1 });

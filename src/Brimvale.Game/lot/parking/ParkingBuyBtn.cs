@@ -112,7 +112,7 @@ public class ParkingBuyBtn : AutoFollowEntity
         {
             guide[GameConstant.weakGuide_BuyParking] = true;
             guide[GameConstant.weakGuide_OpenParkingDetail] = false;
-            ObjectMgr.CheckGuideParkingArrow();
+            ParkingMgr.CheckGuideParkingArrow();
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brimvale.Engine;
 
 namespace Brimvale.Game.Lot;
@@ -46,11 +47,13 @@ public static partial class ParkingMgr
         else parking.RefeshStars();
     }
 
+    /// <summary>A car levelled up: its space shows the new level, and every space's arrow follows the parts the level-up took.</summary>
     public static void OnUpgrdeCar(int carTypeID)
     {
         var parking = GetParkingByCarTypeID(carTypeID);
         if (parking == null) Log.Error("Error cannot find parking by cartypeID:" + carTypeID);
         else parking.RefreshLevel();
+        UpdateCarArrowInScene();
     }
 
     public static void OnTitleLvUp(int lv)
@@ -98,5 +101,21 @@ public static partial class ParkingMgr
             if (wanted) parking.ArrowShow();
             else parking.ArrowHide();
         }
+    }
+
+    /// <summary>The light guidance over parking space 2: first "buy it", then "open its details".</summary>
+    public static void CheckGuideParkingArrow()
+    {
+        ObjectMgr.HideArrow3D();
+        var guide = DataMgr.data?.weakGuideData;
+        if (guide == null || !guide.TryGetValue(GameConstant.weakGuide_BuyParking, out bool bought)) return;
+        var space = NavPathMgr.GetParkingPosByID(2);
+        if (!bought)
+        {
+            ObjectMgr.ShowArrow3D(space + new Vector3(0f, 3f, 0f), new Vector3(0f, -40f, 0f));
+            return;
+        }
+        if (guide.TryGetValue(GameConstant.weakGuide_OpenParkingDetail, out bool opened) && !opened)
+            ObjectMgr.ShowArrow3D(space + new Vector3(0f, 1.5f, 0f), Vector3.Zero);
     }
 }

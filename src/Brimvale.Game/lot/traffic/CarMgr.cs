@@ -31,7 +31,12 @@ public static class CarMgr
         _root = PersistentRoot.Create("RootCar");
         UpdateBornCarIDs();
         UpdateMgr.AddUpdate(CarTraffic.Update);
+        Listeners.AddOnce(ref GameEvent.onRefitCarParts, OnRefitCarParts);
     }
+
+    /// <summary>A refit in the garage: the model's yard cars take the parts it fitted, each in its slot.</summary>
+    private static void OnRefitCarParts(int carId, IReadOnlyList<PartInfo> parts) =>
+        ChangePart(carId, parts.Select(p => KeyValuePair.Create((EnumPart)p.partType, p)));
 
     public static void UpdateBornCarIDs() => bornCarTypeIDs = ParkingMgr.GetCanBornCarTypeIDs();
 
@@ -111,7 +116,7 @@ public static class CarMgr
         if (car.carTypeId == 1001 && !guide.ContainsKey(GameConstant.weakGuide_BuyParking))
         {
             guide[GameConstant.weakGuide_BuyParking] = false;
-            ObjectMgr.CheckGuideParkingArrow();
+            ParkingMgr.CheckGuideParkingArrow();
         }
         ParkingMgr.OnGetNewCar(car.carTypeId);
         GameController.CheckFiveStarComment(car.carTypeId);

@@ -28,23 +28,23 @@ public class UIWashCar : Mono
     {
         base.Init(obj);
         ignoreAutoSortingOrder = true;
-        bg = DialogBind.Button(this, "bg", bgOnClick);
-        titleText = DialogBind.Text(this, "#/#/#/titleText");
-        iconPanel = UiBind.Node(transform, "#/#/iconPanel")?.Transform;
-        detailPanel = DialogBind.Image(this, "#/#/detailPanel");
-        detailIcon = DialogBind.Image(this, "#/#/detailPanel/detailIcon");
-        maskIcon = DialogBind.Image(this, "#/#/detailPanel/detailIcon/maskIcon");
-        lvBg = UiBind.Node(transform, "#/#/detailPanel/detailIcon/lvBg");
-        lvText = DialogBind.Text(this, "#/#/detailPanel/detailIcon/lvBg/lvText");
-        spaceNameText = DialogBind.Text(this, "#/#/detailPanel/#/spaceNameText");
-        descText = DialogBind.Text(this, "#/#/detailPanel/#/descText");
-        incomeText = DialogBind.Text(this, "#/#/detailPanel/#/incomeText");
-        incomeText2 = DialogBind.Text(this, "#/#/detailPanel/#/incomeText2");
-        updateTip = UiBind.Node(transform, "#/#/detailPanel/#/updateTip");
-        openConditionText = DialogBind.Text(this, "#/#/detailPanel/openConditionText");
-        updateBtn = DialogBind.Button(this, "#/#/detailPanel/updateBtn", updateBtnOnClick);
-        costText = DialogBind.Text(this, "#/#/detailPanel/updateBtn/costText");
-        unlockText = DialogBind.Text(this, "#/#/detailPanel/updateBtn/unlockText");
+        bg = DialogBind.Button(this, UIWashCarPaths.bg, bgOnClick);
+        titleText = DialogBind.Text(this, UIWashCarPaths.titleText);
+        iconPanel = UiBind.Node(transform, UIWashCarPaths.iconPanel)?.Transform;
+        detailPanel = DialogBind.Image(this, UIWashCarPaths.detailPanel);
+        detailIcon = DialogBind.Image(this, UIWashCarPaths.detailIcon);
+        maskIcon = DialogBind.Image(this, UIWashCarPaths.maskIcon);
+        lvBg = UiBind.Node(transform, UIWashCarPaths.lvBg);
+        lvText = DialogBind.Text(this, UIWashCarPaths.lvText);
+        spaceNameText = DialogBind.Text(this, UIWashCarPaths.spaceNameText);
+        descText = DialogBind.Text(this, UIWashCarPaths.descText);
+        incomeText = DialogBind.Text(this, UIWashCarPaths.incomeText);
+        incomeText2 = DialogBind.Text(this, UIWashCarPaths.incomeText2);
+        updateTip = UiBind.Node(transform, UIWashCarPaths.updateTip);
+        openConditionText = DialogBind.Text(this, UIWashCarPaths.openConditionText);
+        updateBtn = DialogBind.Button(this, UIWashCarPaths.updateBtn, updateBtnOnClick);
+        costText = DialogBind.Text(this, UIWashCarPaths.costText);
+        unlockText = DialogBind.Text(this, UIWashCarPaths.unlockText);
         MakeIcons();
     }
 

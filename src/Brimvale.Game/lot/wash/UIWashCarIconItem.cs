@@ -20,13 +20,13 @@ public class UIWashCarIconItem : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        btn = DialogBind.Button(this, "btn", btnOnClick);
-        mask = UiBind.Node(transform, "btn/mask");
-        highlight = UiBind.Node(transform, "btn/highlight");
-        updateTip = UiBind.Node(transform, "btn/updateTip");
-        unlockTip = UiBind.Node(transform, "btn/unlockTip");
-        lvBg = UiBind.Node(transform, "btn/lvBg");
-        lvText = DialogBind.Text(this, "btn/lvBg/lvText");
+        btn = DialogBind.Button(this, UIWashCarIconItemPaths.btn, btnOnClick);
+        mask = UiBind.Node(transform, UIWashCarIconItemPaths.mask);
+        highlight = UiBind.Node(transform, UIWashCarIconItemPaths.highlight);
+        updateTip = UiBind.Node(transform, UIWashCarIconItemPaths.updateTip);
+        unlockTip = UiBind.Node(transform, UIWashCarIconItemPaths.unlockTip);
+        lvBg = UiBind.Node(transform, UIWashCarIconItemPaths.lvBg);
+        lvText = DialogBind.Text(this, UIWashCarIconItemPaths.lvText);
     }
 
     public void Init(string id, Action<string> action)

@@ -1,11 +1,16 @@
 using Brimvale.Engine;
+using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Lot;
 
-/// <summary>The wash billboard: it shows its money effect while wash money waits, and a tap pays the whole store.</summary>
+/// <summary>
+/// The wash billboard: it shows its money effect, and on its board the amount, while wash money waits; a tap
+/// pays the whole store.
+/// </summary>
 public class WashCarBillboard : Mono
 {
     public GameObject? moneyFx;
+    private Text? amount;
     public BaseColliderClick? colliderClick;
     public bool isClickAble;
 
@@ -13,6 +18,7 @@ public class WashCarBillboard : Mono
     {
         base.Init(obj);
         moneyFx = transform.Find("moneyFx")?.GameObject;
+        amount = transform.Find("Canvas/amount")?.GameObject.GetComponent<Text>();
         colliderClick = transform.Find("Collider")?.GameObject.GetComponent<BaseColliderClick>();
         colliderClick?.SetClickAction(_ => OnClick());
         CheckShowFx();
@@ -22,6 +28,9 @@ public class WashCarBillboard : Mono
     {
         isClickAble = DataMgr.data.washCarGainMoney > 0;
         moneyFx?.SetActive(isClickAble);
+        if (amount == null) return;
+        amount.GameObject.SetActive(isClickAble);
+        amount.Content = isClickAble ? UnitUtils.ConvertMoneyFormat(DataMgr.data.washCarGainMoney) : "";
     }
 
     public void OnClick()

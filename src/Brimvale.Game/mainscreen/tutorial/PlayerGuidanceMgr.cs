@@ -7,7 +7,8 @@ namespace Brimvale.Game.MainScreen;
 /// Plays the tutorial script. The rest of the game reports what happens as triggers; the manager matches each
 /// against the script, shows one step at a time in the guidance panel and waits for that step's finish. A group
 /// played to its end, or skipped, is saved as finished; progress inside a group is not saved, so an
-/// interrupted group starts over at its next start trigger. While a group runs the rest of the game asks the
+/// interrupted group starts over at its next start trigger, and a step whose panel that leaves closed has it
+/// opened again (<see cref="GuideStepPanels"/>). While a group runs the rest of the game asks the
 /// queries below what the player may do.
 /// </summary>
 public static partial class PlayerGuidanceMgr
@@ -150,6 +151,7 @@ public static partial class PlayerGuidanceMgr
 
     private static void StartGuideStep(int group, int stepId)
     {
+        GuideStepPanels.OpenFor(Row(stepId));
         mIsInGuidance = true;
         Camera3D.Instance.InControl = false;
         mCurUsedGroupId = group;

@@ -65,12 +65,12 @@ public sealed class UIGuide : Behaviour
     private void Bind()
     {
         var root = Transform;
-        mask = UiBind.Find<HollowOutMask>(root, "mask");
-        unMaskUI = UiBind.Node(root, "unMaskUI")?.RectTransform;
-        finger = UiBind.Node(root, "unMaskUI/finger");
-        sayNode = UiBind.Node(root, "sayNode");
-        say = UiBind.Find<Text>(root, "sayNode/say");
-        UiBind.Find<Button>(root, "mask")?.OnClick.AddListener(BtnBg);
+        mask = UiBind.Find<HollowOutMask>(root, UIGuidePaths.mask);
+        unMaskUI = UiBind.Node(root, UIGuidePaths.unMaskUI)?.RectTransform;
+        finger = UiBind.Node(root, UIGuidePaths.finger);
+        sayNode = UiBind.Node(root, UIGuidePaths.sayNode);
+        say = UiBind.Find<Text>(root, UIGuidePaths.say);
+        UiBind.Find<Button>(root, UIGuidePaths.mask)?.OnClick.AddListener(BtnBg);
     }
 
     /// <summary>

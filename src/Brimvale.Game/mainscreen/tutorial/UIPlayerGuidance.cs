@@ -21,14 +21,14 @@ public class UIPlayerGuidance : Mono
     {
         base.Init(obj);
         ignoreAutoSortingOrder = true;
-        skipBtn = UiBind.Find<Button>(transform, "skipBtn");
+        skipBtn = UiBind.Find<Button>(transform, UIPlayerGuidancePaths.skipBtn);
         skipBtn?.OnClick.AddListener(StopGuide);
         KeepSkipDistanceFromMiddle();
         skipAtMask = skipBtn?.GameObject.RectTransform?.AnchoredPosition ?? Vector2.Zero;
-        skipBtnTxt = UiBind.Find<Text>(transform, "skipBtn/local_type1");
-        type1ItemScript.Init(UiBind.Node(transform, "type1"));
-        type2ItemScript.Init(UiBind.Node(transform, "type2"));
-        type3ItemScript.Init(UiBind.Node(transform, "type3"));
+        skipBtnTxt = UiBind.Find<Text>(transform, UIPlayerGuidancePaths.local_type1);
+        type1ItemScript.Init(UiBind.Node(transform, UIPlayerGuidancePaths.type1));
+        type2ItemScript.Init(UiBind.Node(transform, UIPlayerGuidancePaths.type2));
+        type3ItemScript.Init(UiBind.Node(transform, UIPlayerGuidancePaths.type3));
     }
 
     /// <summary>

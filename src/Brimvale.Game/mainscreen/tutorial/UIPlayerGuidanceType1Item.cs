@@ -42,10 +42,10 @@ public class UIPlayerGuidanceType1Item : Mono
     {
         base.Init(obj);
         rootCanvas = obj.GetComponentInParent<Canvas>(includeInactive: true);
-        maskImg = UiBind.Find<GuideMaskGraphic>(transform, "type1MaskImg");
-        arrowImg = UiBind.Find<Image>(transform, "type1Arrow");
-        descRect = UiBind.Node(transform, "type1DescPos")?.RectTransform;
-        descTxt = UiBind.Find<Text>(transform, "type1DescPos/type1Desc");
+        maskImg = UiBind.Find<GuideMaskGraphic>(transform, UIPlayerGuidancePaths.Type1Item.type1MaskImg);
+        arrowImg = UiBind.Find<Image>(transform, UIPlayerGuidancePaths.Type1Item.type1Arrow);
+        descRect = UiBind.Node(transform, UIPlayerGuidancePaths.Type1Item.type1DescPos)?.RectTransform;
+        descTxt = UiBind.Find<Text>(transform, UIPlayerGuidancePaths.Type1Item.type1Desc);
     }
 
     public void ShowGuideInfo(Data_PlayerGuidanceClass stepConfigData)

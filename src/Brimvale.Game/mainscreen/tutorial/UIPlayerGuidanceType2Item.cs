@@ -39,14 +39,14 @@ public class UIPlayerGuidanceType2Item : Mono
     {
         base.Init(obj);
         rootCanvas = obj.GetComponentInParent<Canvas>(includeInactive: true);
-        maskImg = UiBind.Find<Image>(transform, "type2SkipBtn");
-        skipBtn = UiBind.Find<Button>(transform, "type2SkipBtn");
-        descTxt = UiBind.Find<Text>(transform, "type2DescPos/type2Desc");
-        descRect = UiBind.Node(transform, "type2DescPos")?.RectTransform;
+        maskImg = UiBind.Find<Image>(transform, UIPlayerGuidancePaths.Type2Item.type2SkipBtn);
+        skipBtn = UiBind.Find<Button>(transform, UIPlayerGuidancePaths.Type2Item.type2SkipBtn);
+        descTxt = UiBind.Find<Text>(transform, UIPlayerGuidancePaths.Type2Item.type2Desc);
+        descRect = UiBind.Node(transform, UIPlayerGuidancePaths.Type2Item.type2DescPos)?.RectTransform;
         wordsFontSize = descTxt?.FontSize ?? 0;
-        showDescBtn = UiBind.Find<Button>(transform, "type2ShowDescBtn");
+        showDescBtn = UiBind.Find<Button>(transform, UIPlayerGuidancePaths.Type2Item.type2ShowDescBtn);
         showDescBtn?.OnClick.AddListener(StopAnim);
-        name = UiBind.Find<Text>(transform, "type2DescPos/#/#/name");
+        name = UiBind.Find<Text>(transform, UIPlayerGuidancePaths.Type2Item.name);
         WriteSpeaker();
     }
 

@@ -32,11 +32,11 @@ public class UIPlayerGuidanceType3Item : Mono
     {
         base.Init(obj);
         rootCanvas = obj.GetComponentInParent<Canvas>(includeInactive: true);
-        maskImg = UiBind.Find<Image>(transform, "maskImg");
-        maskBtn = UiBind.Find<Button>(transform, "maskImg");
-        fingerImg = UiBind.Find<Image>(transform, "fingerImg");
-        arrowImg = UiBind.Find<Image>(transform, "fingerImg/arrowImg");
-        arrow4Node = UiBind.Node(transform, "arrow4");
+        maskImg = UiBind.Find<Image>(transform, UIPlayerGuidancePaths.Type3Item.maskImg);
+        maskBtn = UiBind.Find<Button>(transform, UIPlayerGuidancePaths.Type3Item.maskImg);
+        fingerImg = UiBind.Find<Image>(transform, UIPlayerGuidancePaths.Type3Item.fingerImg);
+        arrowImg = UiBind.Find<Image>(transform, UIPlayerGuidancePaths.Type3Item.arrowImg);
+        arrow4Node = UiBind.Node(transform, UIPlayerGuidancePaths.Type3Item.arrow4);
     }
 
     public void ShowGuideInfo(Data_PlayerGuidanceClass stepConfigData)

@@ -15,11 +15,11 @@ public class UILockSystemTipPanel : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        title = DialogBind.Text(this, "#/#/title");
-        sysImg = DialogBind.Image(this, "#/sysImg");
-        desc = DialogBind.Text(this, "#/desc");
-        exit = DialogBind.Button(this, "#/exit", exitOnClick);
-        exitText = DialogBind.Text(this, "#/exit/exitText");
+        title = DialogBind.Text(this, UILockSystemTipPanelPaths.title);
+        sysImg = DialogBind.Image(this, UILockSystemTipPanelPaths.sysImg);
+        desc = DialogBind.Text(this, UILockSystemTipPanelPaths.desc);
+        exit = DialogBind.Button(this, UILockSystemTipPanelPaths.exit, exitOnClick);
+        exitText = DialogBind.Text(this, UILockSystemTipPanelPaths.exitText);
     }
 
     /// <summary>Shows what <paramref name="selectModule"/> offers; a module without a row keeps the notice's own text.</summary>

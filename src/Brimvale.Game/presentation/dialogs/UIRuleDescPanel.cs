@@ -47,13 +47,13 @@ public class UIRuleDescPanel : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        ruleImg = DialogBind.Image(this, "#/ruleImg");
-        labels = Texts.Select(t => DialogBind.Text(this, "#/ruleImg/" + t.Label)).ToArray();
+        ruleImg = DialogBind.Image(this, UIRuleDescPanelPaths.ruleImg);
+        labels = Texts.Select(t => DialogBind.Text(this, UIRuleDescPanelPaths.ruleImg + "/" + t.Label)).ToArray();
         (local_tittle1, local_des1, local_des1_1, local_des2, local_des2_2, local_des3, local_des3_3) =
             (labels[0], labels[1], labels[2], labels[3], labels[4], labels[5], labels[6]);
         (local_tittle2, local_pk1, local_pk1_1, local_pk2, local_pk2_2, local_pk3, local_pk3_3) =
             (labels[7], labels[8], labels[9], labels[10], labels[11], labels[12], labels[13]);
-        closeBtn = DialogBind.Button(this, "#/closeBtn", closeBtnOnClick);
+        closeBtn = DialogBind.Button(this, UIRuleDescPanelPaths.closeBtn, closeBtnOnClick);
     }
 
     /// <summary>Every rule id shows the same page.</summary>

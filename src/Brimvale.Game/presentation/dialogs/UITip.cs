@@ -22,15 +22,15 @@ public class UITip : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        Image = obj.Transform.Find("Image")?.GameObject.GetComponent<Image>();
-        tittle = DialogBind.Text(this, "#/tittle");
-        msg = DialogBind.Text(this, "#/msg");
-        close_Button = DialogBind.Button(this, "#/close", closeOnClick);
+        Image = obj.Transform.Find(UITipPaths.Image)?.GameObject.GetComponent<Image>();
+        tittle = DialogBind.Text(this, UITipPaths.tittle);
+        msg = DialogBind.Text(this, UITipPaths.msg);
+        close_Button = DialogBind.Button(this, UITipPaths.close, closeOnClick);
         close_ExtendButtonArea = close_Button?.GameObject.GetComponent<ExtendButtonArea>();
-        exit = DialogBind.Button(this, "#/exit", exitOnClick);
-        exitText = DialogBind.Text(this, "#/exit/exitText");
-        cancle = DialogBind.Button(this, "#/cancle", cancleOnClick);
-        cancleText = DialogBind.Text(this, "#/cancle/cancleText");
+        exit = DialogBind.Button(this, UITipPaths.exit, exitOnClick);
+        exitText = DialogBind.Text(this, UITipPaths.exitText);
+        cancle = DialogBind.Button(this, UITipPaths.cancle, cancleOnClick);
+        cancleText = DialogBind.Text(this, UITipPaths.cancleText);
     }
 
     /// <summary>Asks the player; the four texts are keys (or finished texts) looked up in the current language.</summary>

@@ -17,11 +17,11 @@ public class UITip4 : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        tittle = DialogBind.Text(this, "#/tittle");
-        msg0 = DialogBind.Text(this, "#/msg0");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        exit = DialogBind.Button(this, "#/exit", exitOnClick);
-        msg1 = DialogBind.Text(this, "#/exit/msg1");
+        tittle = DialogBind.Text(this, UITip4Paths.tittle);
+        msg0 = DialogBind.Text(this, UITip4Paths.msg0);
+        close = DialogBind.Button(this, UITip4Paths.close, closeOnClick);
+        exit = DialogBind.Button(this, UITip4Paths.exit, exitOnClick);
+        msg1 = DialogBind.Text(this, UITip4Paths.msg1);
     }
 
     /// <summary>Shows the message; the texts are keys (or finished texts), the actions may be empty.</summary>

@@ -20,13 +20,13 @@ public class UITip5 : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_tittle = DialogBind.Text(this, "#/local_tittle");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        ad = DialogBind.Button(this, "#/ad", adOnClick);
-        local_go = DialogBind.Text(this, "#/ad/local_go");
-        icon = DialogBind.Image(this, "#/icon");
-        local_des = DialogBind.Text(this, "#/local_des");
-        num = DialogBind.Text(this, "#/num");
+        local_tittle = DialogBind.Text(this, UITip5Paths.local_tittle);
+        close = DialogBind.Button(this, UITip5Paths.close, closeOnClick);
+        ad = DialogBind.Button(this, UITip5Paths.ad, adOnClick);
+        local_go = DialogBind.Text(this, UITip5Paths.local_go);
+        icon = DialogBind.Image(this, UITip5Paths.icon);
+        local_des = DialogBind.Text(this, UITip5Paths.local_des);
+        num = DialogBind.Text(this, UITip5Paths.num);
     }
 
     /// <summary>Shows the offer of <paramref name="_num"/> money with the icon at <paramref name="_icon"/>.</summary>

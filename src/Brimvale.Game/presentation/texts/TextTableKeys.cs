@@ -112,9 +112,10 @@ internal static class TextTableKeys
         Plain("packageTopDesc"),
         Range("Praise", 1, 3),
         Plain("Washname"),
+        Range("SaveFolder_", 0, 1),
     };
 
-    /// <summary>All 1,216 keys in table order.</summary>
+    /// <summary>All the keys in table order.</summary>
     public static readonly IReadOnlyList<string> All = Expand();
 
     private static IReadOnlyList<string> Expand()

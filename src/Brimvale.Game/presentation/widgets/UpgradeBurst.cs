@@ -11,6 +11,9 @@ namespace Brimvale.Game.Presentation;
 /// </summary>
 public sealed class UpgradeBurst : Component
 {
+    /// <summary>The name of the node that carries the burst in every layout that has one.</summary>
+    public const string NodeName = "fx_upgradeTitle";
+
     private const float Duration = 0.7f;
     private const float SparkleReach = 260f;
 

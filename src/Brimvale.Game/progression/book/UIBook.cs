@@ -60,18 +60,18 @@ public class UIBook : Mono
     {
         base.Init(obj);
         var t = transform;
-        top = UiBind.Node(t, "top");
-        closeBtn = UiBind.Find<Button>(t, "top/closeBtn");
-        titleTxt = UiBind.Find<Text>(t, "top/#/titleTxt");
-        descNode = UiBind.Node(t, "top/descNode");
-        unlockText = UiBind.Find<Text>(t, "top/descNode/unlockText");
-        unlockNum = UiBind.Find<Text>(t, "top/descNode/unlockNum");
-        descAssembly = UiBind.Find<Text>(t, "top/descNode/descAssembly");
-        packageNum = UiBind.Find<Text>(t, "top/descNode/descAssembly/#/packageNum");
-        scrollview = UiBind.Find<ScrollRect>(t, "top/scrollview");
-        CarGrid = UiBind.Find<GridLayoutGroup>(t, "top/scrollview/#/CarGrid");
-        TypeGroup_Class_Grid = UiBind.Find<GridLayoutGroup>(t, "top/#/TypeGroup_Class");
-        TypeGroup_Class = UiBind.Find<ToggleGroup>(t, "top/#/TypeGroup_Class");
+        top = UiBind.Node(t, UIBookPaths.top);
+        closeBtn = UiBind.Find<Button>(t, UIBookPaths.closeBtn);
+        titleTxt = UiBind.Find<Text>(t, UIBookPaths.titleTxt);
+        descNode = UiBind.Node(t, UIBookPaths.descNode);
+        unlockText = UiBind.Find<Text>(t, UIBookPaths.unlockText);
+        unlockNum = UiBind.Find<Text>(t, UIBookPaths.unlockNum);
+        descAssembly = UiBind.Find<Text>(t, UIBookPaths.descAssembly);
+        packageNum = UiBind.Find<Text>(t, UIBookPaths.packageNum);
+        scrollview = UiBind.Find<ScrollRect>(t, UIBookPaths.scrollview);
+        CarGrid = UiBind.Find<GridLayoutGroup>(t, UIBookPaths.CarGrid);
+        TypeGroup_Class_Grid = UiBind.Find<GridLayoutGroup>(t, UIBookPaths.TypeGroup_Class);
+        TypeGroup_Class = UiBind.Find<ToggleGroup>(t, UIBookPaths.TypeGroup_Class);
         if (obj.RectTransform is { } rect)
         {
             rect.AnchorMin = System.Numerics.Vector2.Zero;
@@ -140,7 +140,7 @@ public class UIBook : Mono
         DialogBind.Write(descAssembly, "UIBook_1");
         DialogBind.Write(titleTxt, "UIBook_2");
         foreach (var (carClass, tab) in carTypeDic)
-            if (tab.Transform.Find("label")?.GameObject.GetComponent<Text>() is { } label) label.Content = Checking.CarTypeName(carClass);
+            if (tab.Transform.Find(UIBookPaths.ClassTab.label)?.GameObject.GetComponent<Text>() is { } label) label.Content = Checking.CarTypeName(carClass);
     }
 
     public override void OnClickDeviceBackButton() => closeBtnOnClick();
@@ -236,6 +236,6 @@ public class UIBook : Mono
             redPoints[type] = cars.Any(UIBookDataCtrl.GetSubRedPointState);
         if (TypeGroup_Class == null) return;
         foreach (Transform child in TypeGroup_Class.Transform)
-            child.Find("redPoint")?.GameObject.SetActive(redPoints.GetValueOrDefault(child.GetSiblingIndex()));
+            child.Find(UIBookPaths.ClassTab.redPoint)?.GameObject.SetActive(redPoints.GetValueOrDefault(child.GetSiblingIndex()));
     }
 }

@@ -29,20 +29,20 @@ public class UIBook_Car : Mono
     {
         base.Init(obj);
         var t = transform;
-        Bg = UiBind.Node(t, "Bg");
-        VipBg = UiBind.Node(t, "VipBg");
-        Locked = UiBind.Node(t, "Locked");
-        VipLocked = UiBind.Node(t, "VipLocked");
-        Icon = UiBind.Find<Image>(t, "Icon");
-        IconOutline = UiBind.Find<Image>(t, "IconOutline");
-        Stars = UiBind.Find<HorizontalLayoutGroup>(t, "Stars");
-        Process = UiBind.Node(t, "Process");
-        ProcessText = UiBind.Find<Text>(t, "Process/ProcessText");
-        New = UiBind.Node(t, "New");
-        redPoint = UiBind.Node(t, "redPoint");
-        Name = UiBind.Find<Text>(t, "Name");
-        newCarRewardBtn = UiBind.Find<Button>(t, "newCarRewardBtn");
-        newCarRewardAnim = UiBind.Find<RectTransform>(t, "newCarRewardBtn/newCarRewardAnim");
+        Bg = UiBind.Node(t, UIBook_CarPaths.Bg);
+        VipBg = UiBind.Node(t, UIBook_CarPaths.VipBg);
+        Locked = UiBind.Node(t, UIBook_CarPaths.Locked);
+        VipLocked = UiBind.Node(t, UIBook_CarPaths.VipLocked);
+        Icon = UiBind.Find<Image>(t, UIBook_CarPaths.Icon);
+        IconOutline = UiBind.Find<Image>(t, UIBook_CarPaths.IconOutline);
+        Stars = UiBind.Find<HorizontalLayoutGroup>(t, UIBook_CarPaths.Stars);
+        Process = UiBind.Node(t, UIBook_CarPaths.Process);
+        ProcessText = UiBind.Find<Text>(t, UIBook_CarPaths.ProcessText);
+        New = UiBind.Node(t, UIBook_CarPaths.New);
+        redPoint = UiBind.Node(t, UIBook_CarPaths.redPoint);
+        Name = UiBind.Find<Text>(t, UIBook_CarPaths.Name);
+        newCarRewardBtn = UiBind.Find<Button>(t, UIBook_CarPaths.newCarRewardBtn);
+        newCarRewardAnim = UiBind.Find<RectTransform>(t, UIBook_CarPaths.newCarRewardAnim);
         itemButton = obj.GetComponent<Button>();
         newCarRewardBtn?.OnClick.AddListener(newCarRewardBtnOnClick);
     }
@@ -152,6 +152,8 @@ public class UIBook_Car : Mono
         var from = UIHelp.TransformUIPos2WorldPos(newCarRewardBtn?.Transform.Position ?? Vector3.Zero);
         DataMgr.AddCurrency(CurrencyType.Diamond, UIBookDataCtrl.GetNewCarRewardDiamondCount(CarID), from);
         DisplayNewCarReward();
+        // The row's point is worked out again at once: a point left lit would promise the reward just taken.
+        redPoint?.SetActive(UIBookDataCtrl.GetSubRedPointState(CarID));
         GameEvent.OnUpdateHandbookInfo?.Invoke();
     }
 }

@@ -46,22 +46,22 @@ public class UIBook_CarDetail : Mono
     {
         base.Init(obj);
         var t = transform;
-        local_tittle = UiBind.Find<Text>(t, "#/#/local_tittle");
-        close = UiBind.Find<Button>(t, "#/#/close");
-        carTypeImg = UiBind.Find<Image>(t, "#/#/carTypeImg");
-        carName = UiBind.Find<Text>(t, "#/#/carName");
-        carGray = UiBind.Find<Image>(t, "#/carGray");
-        carReal = UiBind.Find<Image>(t, "#/carGray/carReal");
-        carProgress = UiBind.Find<RectTransform>(t, "#/carGray/carReal/carProgress");
-        local_sale = UiBind.Find<Text>(t, "#/#/local_sale");
-        saleNumber = UiBind.Find<Text>(t, "#/#/saleNumber");
-        gridStar = UiBind.Find<GridLayoutGroup>(t, "#/#/gridStar");
-        local_if = UiBind.Find<Text>(t, "#/#/local_if");
-        gridPart = UiBind.Find<HorizontalLayoutGroup>(t, "#/#/gridPart");
-        gridPartFitter = UiBind.Find<ContentSizeFitter>(t, "#/#/gridPart");
-        partTray = UiBind.Find<Image>(t, "#/#/partTray");
-        enter = UiBind.Find<Button>(t, "#/enter");
-        local_enter = UiBind.Find<Text>(t, "#/enter/local_enter");
+        local_tittle = UiBind.Find<Text>(t, UIBook_CarDetailPaths.local_tittle);
+        close = UiBind.Find<Button>(t, UIBook_CarDetailPaths.close);
+        carTypeImg = UiBind.Find<Image>(t, UIBook_CarDetailPaths.carTypeImg);
+        carName = UiBind.Find<Text>(t, UIBook_CarDetailPaths.carName);
+        carGray = UiBind.Find<Image>(t, UIBook_CarDetailPaths.carGray);
+        carReal = UiBind.Find<Image>(t, UIBook_CarDetailPaths.carReal);
+        carProgress = UiBind.Find<RectTransform>(t, UIBook_CarDetailPaths.carProgress);
+        local_sale = UiBind.Find<Text>(t, UIBook_CarDetailPaths.local_sale);
+        saleNumber = UiBind.Find<Text>(t, UIBook_CarDetailPaths.saleNumber);
+        gridStar = UiBind.Find<GridLayoutGroup>(t, UIBook_CarDetailPaths.gridStar);
+        local_if = UiBind.Find<Text>(t, UIBook_CarDetailPaths.local_if);
+        gridPart = UiBind.Find<HorizontalLayoutGroup>(t, UIBook_CarDetailPaths.gridPart);
+        gridPartFitter = UiBind.Find<ContentSizeFitter>(t, UIBook_CarDetailPaths.gridPart);
+        partTray = UiBind.Find<Image>(t, UIBook_CarDetailPaths.partTray);
+        enter = UiBind.Find<Button>(t, UIBook_CarDetailPaths.enter);
+        local_enter = UiBind.Find<Text>(t, UIBook_CarDetailPaths.local_enter);
         close?.OnClick.AddListener(closeOnClick);
         enter?.OnClick.AddListener(enterOnClick);
     }

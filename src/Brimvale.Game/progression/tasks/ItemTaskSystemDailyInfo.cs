@@ -37,17 +37,17 @@ public class ItemTaskSystemDailyInfo : Mono
 
     private void CustomComponent()
     {
-        dtTopDesc = UiBind.Find<Text>(transform, "#/dtTopDesc");
-        dtProgressValue = UiBind.Find<Image>(transform, "#/#/dtProgressValue");
-        dtProgressDesc = UiBind.Find<Text>(transform, "#/#/dtProgressDesc");
-        dtRewardNode = UiBind.Find<Image>(transform, "#/dtRewardNode");
-        dtRewardImg = UiBind.Find<Image>(transform, "#/dtRewardNode/dtRewardImg");
-        dtRewardNum_Text = UiBind.Find<Text>(transform, "#/dtRewardNode/#/dtRewardNum");
-        dtInDoingStateBtn = UiBind.Find<Button>(transform, "#/dtInDoingStateBtn");
-        dtInDoingStateTxt = UiBind.Find<Text>(transform, "#/dtInDoingStateBtn/dtInDoingStateTxt");
-        dtGetRewardBtn = UiBind.Find<Button>(transform, "#/dtGetRewardBtn");
-        dtGetRewardBtnTxt = UiBind.Find<Text>(transform, "#/dtGetRewardBtn/dtGetRewardBtnTxt");
-        dtFinishStateImg = UiBind.Find<Image>(transform, "#/dtFinishStateImg");
+        dtTopDesc = UiBind.Find<Text>(transform, ItemTaskSystemDailyInfoPaths.dtTopDesc);
+        dtProgressValue = UiBind.Find<Image>(transform, ItemTaskSystemDailyInfoPaths.dtProgressValue);
+        dtProgressDesc = UiBind.Find<Text>(transform, ItemTaskSystemDailyInfoPaths.dtProgressDesc);
+        dtRewardNode = UiBind.Find<Image>(transform, ItemTaskSystemDailyInfoPaths.dtRewardNode);
+        dtRewardImg = UiBind.Find<Image>(transform, ItemTaskSystemDailyInfoPaths.dtRewardImg);
+        dtRewardNum_Text = UiBind.Find<Text>(transform, ItemTaskSystemDailyInfoPaths.dtRewardNum);
+        dtInDoingStateBtn = UiBind.Find<Button>(transform, ItemTaskSystemDailyInfoPaths.dtInDoingStateBtn);
+        dtInDoingStateTxt = UiBind.Find<Text>(transform, ItemTaskSystemDailyInfoPaths.dtInDoingStateTxt);
+        dtGetRewardBtn = UiBind.Find<Button>(transform, ItemTaskSystemDailyInfoPaths.dtGetRewardBtn);
+        dtGetRewardBtnTxt = UiBind.Find<Text>(transform, ItemTaskSystemDailyInfoPaths.dtGetRewardBtnTxt);
+        dtFinishStateImg = UiBind.Find<Image>(transform, ItemTaskSystemDailyInfoPaths.dtFinishStateImg);
         dtInDoingStateBtn?.OnClick.AddListener(dtInDoingStateBtnOnClick);
         dtGetRewardBtn?.OnClick.AddListener(dtGetRewardBtnOnClick);
     }

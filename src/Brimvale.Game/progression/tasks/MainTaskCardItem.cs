@@ -23,10 +23,10 @@ public class MainTaskCardItem : Mono
 
     private void CustomComponent()
     {
-        txtMainTaskContent = UiBind.Find<Text>(transform, "txtMainTaskContent");
-        mainTaskProgressBg = UiBind.Find<Image>(transform, "mainTaskProgressBg");
-        mainTaskProgressValue = UiBind.Find<Image>(transform, "mainTaskProgressBg/mainTaskProgressValue");
-        mainTaskProgressDesc = UiBind.Find<Text>(transform, "mainTaskProgressBg/mainTaskProgressDesc");
+        txtMainTaskContent = UiBind.Find<Text>(transform, MainTaskCardItemPaths.txtMainTaskContent);
+        mainTaskProgressBg = UiBind.Find<Image>(transform, MainTaskCardItemPaths.mainTaskProgressBg);
+        mainTaskProgressValue = UiBind.Find<Image>(transform, MainTaskCardItemPaths.mainTaskProgressValue);
+        mainTaskProgressDesc = UiBind.Find<Text>(transform, MainTaskCardItemPaths.mainTaskProgressDesc);
         mainTaskProgressValue_rect = mainTaskProgressValue?.RectTransform;
         mainTaskProgressBg_rect = mainTaskProgressBg?.RectTransform;
     }

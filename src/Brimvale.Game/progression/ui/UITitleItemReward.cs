@@ -20,10 +20,10 @@ public class UITitleItemReward : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        quality = UiBind.Find<Image>(transform, "quality");
-        icon = UiBind.Find<Image>(transform, "icon");
-        Num = UiBind.Find<Text>(transform, "#/Num");
-        text = UiBind.Find<Text>(transform, "text");
+        quality = UiBind.Find<Image>(transform, UITitleItemRewardPaths.quality);
+        icon = UiBind.Find<Image>(transform, UITitleItemRewardPaths.icon);
+        Num = UiBind.Find<Text>(transform, UITitleItemRewardPaths.Num);
+        text = UiBind.Find<Text>(transform, UITitleItemRewardPaths.text);
     }
 
     public void SetView(TitleReward type, int id, int num)

@@ -18,10 +18,10 @@ public class UITitlePrivilege : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        des = UiBind.Find<Text>(transform, "des");
-        beforevalue = UiBind.Find<Text>(transform, "beforevalue");
-        arrow = UiBind.Find<Image>(transform, "arrow");
-        aftervalue = UiBind.Find<Text>(transform, "aftervalue");
+        des = UiBind.Find<Text>(transform, UITitlePrivilegePaths.des);
+        beforevalue = UiBind.Find<Text>(transform, UITitlePrivilegePaths.beforevalue);
+        arrow = UiBind.Find<Image>(transform, UITitlePrivilegePaths.arrow);
+        aftervalue = UiBind.Find<Text>(transform, UITitlePrivilegePaths.aftervalue);
     }
 
     public void SetView(int id, int now, int next = NoNext)

@@ -28,15 +28,15 @@ public class UITitleTaskItem : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        Sub_descText = UiBind.Find<Text>(transform, "Sub_descText");
-        taskSlider = UiBind.Find<Slider>(transform, "taskSlider");
-        taskProcessText = UiBind.Find<Text>(transform, "taskSlider/taskProcessText");
-        finishBtn = UiBind.Find<Button>(transform, "finishBtn");
-        local_get = UiBind.Find<Text>(transform, "finishBtn/local_get");
-        jumpBtn = UiBind.Find<Button>(transform, "jumpBtn");
-        goText = UiBind.Find<Text>(transform, "jumpBtn/goText");
-        rewardLayout = UiBind.Find<HorizontalLayoutGroup>(transform, "rewardLayout");
-        overImg = UiBind.Find<Image>(transform, "overImg");
+        Sub_descText = UiBind.Find<Text>(transform, UITitleTaskItemPaths.Sub_descText);
+        taskSlider = UiBind.Find<Slider>(transform, UITitleTaskItemPaths.taskSlider);
+        taskProcessText = UiBind.Find<Text>(transform, UITitleTaskItemPaths.taskProcessText);
+        finishBtn = UiBind.Find<Button>(transform, UITitleTaskItemPaths.finishBtn);
+        local_get = UiBind.Find<Text>(transform, UITitleTaskItemPaths.local_get);
+        jumpBtn = UiBind.Find<Button>(transform, UITitleTaskItemPaths.jumpBtn);
+        goText = UiBind.Find<Text>(transform, UITitleTaskItemPaths.goText);
+        rewardLayout = UiBind.Find<HorizontalLayoutGroup>(transform, UITitleTaskItemPaths.rewardLayout);
+        overImg = UiBind.Find<Image>(transform, UITitleTaskItemPaths.overImg);
         finishBtn?.OnClick.AddListener(finishBtnOnClick);
         jumpBtn?.OnClick.AddListener(jumpBtnOnClick);
         title = UIMgr.Get<UITitle>();

@@ -62,23 +62,23 @@ public class UITitleUpdateSuccess : Mono
     {
         base.Init(obj);
         var t = transform;
-        titleBanner = UiBind.Find<Image>(t, "#/titleBanner");
-        local_success = UiBind.Find<Text>(t, "#/titleBanner/local_success");
-        fx_upgradeTitle = UiBind.Find<UpgradeBurst>(t, "#/titleBanner/fx_upgradeTitle");
-        local_success_2 = UiBind.Find<Text>(t, "#/titleBanner/local_success_2");
-        Icon = UiBind.Find<Image>(t, "#/Icon");
-        reward = UiBind.Find<RectTransform>(t, "#/reward");
-        local_getReward = UiBind.Find<Text>(t, "#/reward/local_getReward");
-        rewardScrollView = UiBind.Find<ScrollRect>(t, "#/reward/rewardScrollView ");
-        rewardGroup_ContentSizeFitter = UiBind.Find<ContentSizeFitter>(t, "#/reward/rewardScrollView /#/rewardGroup");
-        rewardGroup_HorizontalLayoutGroup = UiBind.Find<HorizontalLayoutGroup>(t, "#/reward/rewardScrollView /#/rewardGroup");
-        privilege = UiBind.Find<RectTransform>(t, "#/privilege");
-        local_privilege = UiBind.Find<Text>(t, "#/privilege/local_privilege");
-        privilegeScrollView = UiBind.Find<ScrollRect>(t, "#/privilege/privilegeScrollView ");
-        privilegeGroup_ContentSizeFitter = UiBind.Find<ContentSizeFitter>(t, "#/privilege/privilegeScrollView /#/privilegeGroup");
-        privilegeGroup_VerticalLayoutGroup = UiBind.Find<VerticalLayoutGroup>(t, "#/privilege/privilegeScrollView /#/privilegeGroup");
-        confirmBtn = UiBind.Find<Button>(t, "#/confirmBtn");
-        local_close = UiBind.Find<Text>(t, "#/confirmBtn/local_close");
+        titleBanner = UiBind.Find<Image>(t, UITitleUpdateSuccessPaths.titleBanner);
+        local_success = UiBind.Find<Text>(t, UITitleUpdateSuccessPaths.local_success);
+        fx_upgradeTitle = UiBind.Find<UpgradeBurst>(t, UITitleUpdateSuccessPaths.fx_upgradeTitle);
+        local_success_2 = UiBind.Find<Text>(t, UITitleUpdateSuccessPaths.local_success_2);
+        Icon = UiBind.Find<Image>(t, UITitleUpdateSuccessPaths.Icon);
+        reward = UiBind.Find<RectTransform>(t, UITitleUpdateSuccessPaths.reward);
+        local_getReward = UiBind.Find<Text>(t, UITitleUpdateSuccessPaths.local_getReward);
+        rewardScrollView = UiBind.Find<ScrollRect>(t, UITitleUpdateSuccessPaths.rewardScrollView_);
+        rewardGroup_ContentSizeFitter = UiBind.Find<ContentSizeFitter>(t, UITitleUpdateSuccessPaths.rewardGroup);
+        rewardGroup_HorizontalLayoutGroup = UiBind.Find<HorizontalLayoutGroup>(t, UITitleUpdateSuccessPaths.rewardGroup);
+        privilege = UiBind.Find<RectTransform>(t, UITitleUpdateSuccessPaths.privilege);
+        local_privilege = UiBind.Find<Text>(t, UITitleUpdateSuccessPaths.local_privilege);
+        privilegeScrollView = UiBind.Find<ScrollRect>(t, UITitleUpdateSuccessPaths.privilegeScrollView_);
+        privilegeGroup_ContentSizeFitter = UiBind.Find<ContentSizeFitter>(t, UITitleUpdateSuccessPaths.privilegeGroup);
+        privilegeGroup_VerticalLayoutGroup = UiBind.Find<VerticalLayoutGroup>(t, UITitleUpdateSuccessPaths.privilegeGroup);
+        confirmBtn = UiBind.Find<Button>(t, UITitleUpdateSuccessPaths.confirmBtn);
+        local_close = UiBind.Find<Text>(t, UITitleUpdateSuccessPaths.local_close);
         confirmBtn?.OnClick.AddListener(confirmBtnOnClick);
     }
 

@@ -36,20 +36,20 @@ public class UIDiscount : Mono
     {
         base.Init(obj);
         var t = transform;
-        pictureImg = UiBind.Find<Image>(t, "#/npcImg");
-        name = UiBind.Find<Text>(t, "#/npcImg/name");
-        dialog = UiBind.Find<Text>(t, "#/dialogBg/dialog");
-        dialogBgImg = UiBind.Find<Image>(t, "#/dialogBg");
-        faceImg = UiBind.Find<Image>(t, "#/dialogBg/face");
-        closeBtn = UiBind.Find<Button>(t, "#/closeBtn");
-        local_newPrice = UiBind.Find<Text>(t, "#/AuctionNode/local_newPrice");
-        local_aucion = UiBind.Find<Text>(t, "#/AuctionNode/auctionHelpBtn/local_aucion");
-        systemMsg = UiBind.Find<Text>(t, "#/#/systemMsg");
+        pictureImg = UiBind.Find<Image>(t, UIDiscountPaths.npcImg);
+        name = UiBind.Find<Text>(t, UIDiscountPaths.name);
+        dialog = UiBind.Find<Text>(t, UIDiscountPaths.dialog);
+        dialogBgImg = UiBind.Find<Image>(t, UIDiscountPaths.dialogBg);
+        faceImg = UiBind.Find<Image>(t, UIDiscountPaths.face);
+        closeBtn = UiBind.Find<Button>(t, UIDiscountPaths.closeBtn);
+        local_newPrice = UiBind.Find<Text>(t, UIDiscountPaths.local_newPrice);
+        local_aucion = UiBind.Find<Text>(t, UIDiscountPaths.local_aucion);
+        systemMsg = UiBind.Find<Text>(t, UIDiscountPaths.systemMsg);
         closeBtn?.OnClick.AddListener(OnClickCloseBtn);
         auctionItemScript = new UIDiscountAuctionItem();
-        auctionItemScript.Init(UiBind.Node(t, "#/AuctionNode"));
+        auctionItemScript.Init(UiBind.Node(t, UIDiscountPaths.AuctionNode));
         haggleItemScript = new UIDiscountHaggleItem();
-        haggleItemScript.Init(UiBind.Node(t, "#/HaggleNode"));
+        haggleItemScript.Init(UiBind.Node(t, UIDiscountPaths.HaggleNode));
     }
 
     public void UpdateUI(StageDiscountMgr.StageDiscounTypeEnum showType, long orderCarMoney, int carTypeRadio)

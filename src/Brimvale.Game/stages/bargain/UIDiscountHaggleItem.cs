@@ -60,19 +60,19 @@ public class UIDiscountHaggleItem : Mono
     {
         base.Init(obj);
         var t = transform;
-        haggleRangeImg = UiBind.Find<Image>(t, "haggleRangeImg");
-        haggleValueImg = UiBind.Find<Image>(t, "haggleRangeImg/haggleValueImg");
-        leftRectImg = UiBind.Find<Image>(t, "haggleRangeImg/leftRectImg");
-        rightRectImg = UiBind.Find<Image>(t, "haggleRangeImg/rightRectImg");
-        haggleValue_Text = UiBind.Find<Text>(t, "haggleRangeImg/haggleValueImg/#/haggleValue");
-        leftValue_Text = UiBind.Find<Text>(t, "leftValue");
-        rightValue_Text = UiBind.Find<Text>(t, "rightValue");
-        activityBtn = UiBind.Find<Button>(t, "haggleActivityBtn");
-        activityBtnTxt = UiBind.Find<Text>(t, "haggleActivityBtn/btnDesc");
-        leftTimeTxt = UiBind.Find<Text>(t, "leftTime");
-        orgMoneyTxt = UiBind.Find<Text>(t, "moneyNode/normalMoney");
-        worthRatio = UiBind.Find<Text>(t, "moneyNode/normalMoney/#/worthRatio");
-        local_defaultPrice = UiBind.Find<Text>(t, "local_defaultPrice");
+        haggleRangeImg = UiBind.Find<Image>(t, UIDiscountPaths.HaggleItem.haggleRangeImg);
+        haggleValueImg = UiBind.Find<Image>(t, UIDiscountPaths.HaggleItem.haggleValueImg);
+        leftRectImg = UiBind.Find<Image>(t, UIDiscountPaths.HaggleItem.leftRectImg);
+        rightRectImg = UiBind.Find<Image>(t, UIDiscountPaths.HaggleItem.rightRectImg);
+        haggleValue_Text = UiBind.Find<Text>(t, UIDiscountPaths.HaggleItem.haggleValue);
+        leftValue_Text = UiBind.Find<Text>(t, UIDiscountPaths.HaggleItem.leftValue);
+        rightValue_Text = UiBind.Find<Text>(t, UIDiscountPaths.HaggleItem.rightValue);
+        activityBtn = UiBind.Find<Button>(t, UIDiscountPaths.HaggleItem.haggleActivityBtn);
+        activityBtnTxt = UiBind.Find<Text>(t, UIDiscountPaths.HaggleItem.btnDesc);
+        leftTimeTxt = UiBind.Find<Text>(t, UIDiscountPaths.HaggleItem.leftTime);
+        orgMoneyTxt = UiBind.Find<Text>(t, UIDiscountPaths.HaggleItem.normalMoney);
+        worthRatio = UiBind.Find<Text>(t, UIDiscountPaths.HaggleItem.worthRatio);
+        local_defaultPrice = UiBind.Find<Text>(t, UIDiscountPaths.HaggleItem.local_defaultPrice);
         if (activityBtn != null)
         {
             activityBtn.OnClick.AddListener(OnClickActivityBtn);

@@ -61,7 +61,9 @@ public static partial class PaintObjectMgr
         CarMgr.UpdateBornCarIDs();
         CarMgr.StartBornCar();
         if (changeData == null || !changeData.IsUpgrade) return;
-        float rise = onlyCar ? changeData.IncreasePercent : StarEffectOf(changeData.carID, changeData.starNew);
+        // The star's price factor (1.3) is a rise of its excess (30 %): shown as it stood, "price up 130 %" told a rise
+        // the star never gives.
+        float rise = onlyCar ? changeData.IncreasePercent : StarEffectOf(changeData.carID, changeData.starNew) - 1f;
         UIHelp.HorizontalTip(string.Format(LanguageMgr.GetById("Common_26"), changeData.carName, (changeData.starNew + 1).ToString(),
             string.Format("{0:P0}", rise)), 3f);
         if (ParkingMgr.GetParkingByCarTypeID(changeData.carID)?.parkingTrans is { } space)

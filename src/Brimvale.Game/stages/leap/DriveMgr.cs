@@ -31,6 +31,7 @@ public static class DriveMgr
         controller.carId = carId;
         controller.car = model;
         drive = controller;
+        LeapWarmup.AtStart(model.body.GetComponent<Brimvale.Engine.Rendering.MeshFilter>()?.SharedMesh);
     }
 
     public static void Down() => drive?.Down();

@@ -17,13 +17,13 @@ public class ItemSelectDrive : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        bg = UiBind.Find<Button>(transform, "bg");
+        bg = UiBind.Find<Button>(transform, ItemSelectDrivePaths.bg);
         bg?.OnClick.AddListener(() => owner?.SelectCar(carId));
-        gridStar = transform.Find("gridStar");
-        carIocn = UiBind.Find<Image>(transform, "carIocn");
-        carName = UiBind.Find<Text>(transform, "carName");
-        ok = UiBind.Find<Image>(transform, "ok");
-        gridAttr = transform.Find("gridAttr");
+        gridStar = transform.Find(ItemSelectDrivePaths.gridStar);
+        carIocn = UiBind.Find<Image>(transform, ItemSelectDrivePaths.carIocn);
+        carName = UiBind.Find<Text>(transform, ItemSelectDrivePaths.carName);
+        ok = UiBind.Find<Image>(transform, ItemSelectDrivePaths.ok);
+        gridAttr = transform.Find(ItemSelectDrivePaths.gridAttr);
     }
 
     /// <summary>Fills the row with the owned car of <paramref name="bodyId"/>, its values of the row's suggested attributes.</summary>

@@ -17,15 +17,15 @@ public class ItemStageFly : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        node = transform.Find("node");
-        line0 = transform.Find("node/line0")?.GameObject;
-        line1 = transform.Find("node/line1")?.GameObject;
-        bg = UiBind.Find<Button>(transform, "node/bg");
+        node = transform.Find(ItemStageFlyPaths.node);
+        line0 = transform.Find(ItemStageFlyPaths.line0)?.GameObject;
+        line1 = transform.Find(ItemStageFlyPaths.line1)?.GameObject;
+        bg = UiBind.Find<Button>(transform, ItemStageFlyPaths.bg);
         bg?.OnClick.AddListener(() => owner?.SelectStage(stage));
-        stageId = UiBind.Find<Text>(transform, "node/stageId");
-        stageName = UiBind.Find<Text>(transform, "node/#/stageName");
-        locked = transform.Find("node/locked")?.GameObject;
-        stageCur = transform.Find("node/stageCur")?.GameObject;
+        stageId = UiBind.Find<Text>(transform, ItemStageFlyPaths.stageId);
+        stageName = UiBind.Find<Text>(transform, ItemStageFlyPaths.stageName);
+        locked = transform.Find(ItemStageFlyPaths.locked)?.GameObject;
+        stageCur = transform.Find(ItemStageFlyPaths.stageCur)?.GameObject;
     }
 
     /// <summary>"0" and the stage's number from 1, and the stage's name in the current language.</summary>

@@ -10,7 +10,8 @@ namespace Brimvale.Game.Stages;
 /// The leap result: the distance rolls out along a bar with the stage's marks, the goal (the last mark) is
 /// reached or not, and the rewards of the current leap stage are won. The current leap stage moves on only
 /// when its goal is reached: a miss leaves it to be tried again, with nothing won and "Claim" just leaving.
-/// Parts are granted when the panel closes, which tears the run down and returns to the lot.
+/// The parts are granted in the step that moves the stage on, so a quit with the result on screen cannot leave
+/// the stage marked as won and its parts never given. Closing tears the run down and returns to the lot.
 /// </summary>
 public class UIDriveOver : Mono
 {
@@ -34,19 +35,19 @@ public class UIDriveOver : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        close_Button = DialogBind.Button(this, "#/close", Close);
+        close_Button = DialogBind.Button(this, UIDriveOverPaths.close, Close);
         close_ExtendButtonArea = close_Button?.GetComponent<ExtendButtonArea>();
-        local_tittle = DialogBind.Text(this, "#/local_tittle");
-        local_distance = DialogBind.Text(this, "#/local_distance");
-        progress = DialogBind.Image(this, "#/#/#/progress");
-        distanceIma = DialogBind.Image(this, "#/#/distanceIma");
-        distance = DialogBind.Text(this, "#/#/distanceIma/distance");
-        distanceNode = transform.Find("#/#/distanceNode");
-        noGetPart = DialogBind.Text(this, "#/noGetPart");
-        local_reward = DialogBind.Text(this, "#/local_reward");
-        gridReward = transform.Find("#/#/gridReward");
-        get = DialogBind.Button(this, "#/get", Close);
-        local_get = DialogBind.Text(this, "#/get/local_get");
+        local_tittle = DialogBind.Text(this, UIDriveOverPaths.local_tittle);
+        local_distance = DialogBind.Text(this, UIDriveOverPaths.local_distance);
+        progress = DialogBind.Image(this, UIDriveOverPaths.progress);
+        distanceIma = DialogBind.Image(this, UIDriveOverPaths.distanceIma);
+        distance = DialogBind.Text(this, UIDriveOverPaths.distance);
+        distanceNode = transform.Find(UIDriveOverPaths.distanceNode);
+        noGetPart = DialogBind.Text(this, UIDriveOverPaths.noGetPart);
+        local_reward = DialogBind.Text(this, UIDriveOverPaths.local_reward);
+        gridReward = transform.Find(UIDriveOverPaths.gridReward);
+        get = DialogBind.Button(this, UIDriveOverPaths.get, Close);
+        local_get = DialogBind.Text(this, UIDriveOverPaths.local_get);
     }
 
     public override void UpdateLanguage()
@@ -148,22 +149,23 @@ public class UIDriveOver : Mono
         get?.GameObject.SetActive(true);
     }
 
+    /// <summary>The won stage is left behind and its parts are the player's, in one step, once.</summary>
     private void MoveOn()
     {
         if (!moveOnPending) return;
         moveOnPending = false;
         DataMgr.data.stageIdDrive += 1;
+        foreach (int id in gets) DataCarMgr.AddPart(id, 1);
+        gets.Clear();
     }
 
     /// <summary>
-    /// Grants what was won (once), tears the run down and goes back to the lot. A close before the bar has
-    /// arrived moves the stage on at once, so the parts are never granted while the stage could be won again.
+    /// Tears the run down and goes back to the lot. A close before the bar has arrived moves the stage on and
+    /// grants its parts at once, so they are never granted while the stage could be won again.
     /// </summary>
     public void Close()
     {
         MoveOn();
-        foreach (int id in gets) DataCarMgr.AddPart(id, 1);
-        gets.Clear();
         DriveMgr.Close();
         UIMgr.Close(PathUI.UIDriveOver, true);
         ObjectMgr.DefaultScene0(null);

@@ -19,13 +19,13 @@ public class UIDriving : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        progress = DialogBind.Image(this, "top/#/progress");
-        local_distance = DialogBind.Text(this, "top/#/local_distance");
-        distance = DialogBind.Text(this, "top/#/distance");
-        local_speed = DialogBind.Text(this, "top/#/local_speed");
-        speed = DialogBind.Text(this, "top/#/speed");
-        addSpeed = DialogBind.Image(this, "top/addSpeed");
-        local_addSpeed = DialogBind.Text(this, "top/addSpeed/local_addSpeed");
+        progress = DialogBind.Image(this, UIDrivingPaths.progress);
+        local_distance = DialogBind.Text(this, UIDrivingPaths.local_distance);
+        distance = DialogBind.Text(this, UIDrivingPaths.distance);
+        local_speed = DialogBind.Text(this, UIDrivingPaths.local_speed);
+        speed = DialogBind.Text(this, UIDrivingPaths.speed);
+        addSpeed = DialogBind.Image(this, UIDrivingPaths.addSpeed);
+        local_addSpeed = DialogBind.Text(this, UIDrivingPaths.local_addSpeed);
         if (addSpeed != null)
         {
             press = addSpeed.GameObject.AddComponent<ButtonPress>();

@@ -43,31 +43,31 @@ public partial class UIStageDrive : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        close = DialogBind.Button(this, "top/close", () => UIMgr.Close(PathUI.UIStageDrive, true));
-        local_fly = DialogBind.Text(this, "top/#/local_fly");
-        stageName = DialogBind.Text(this, "center/stageName");
-        local_reward = DialogBind.Text(this, "center/#/local_reward");
-        gridReward = transform.Find("center/#/scrollrect/gridReward");
-        local_carType = DialogBind.Text(this, "center/#/local_carType");
-        local_needAttr = DialogBind.Text(this, "center/#/local_needAttr");
-        gridAttr = transform.Find("center/#/gridAttr");
-        gridCarType = transform.Find("center/#/gridCarType");
-        local_stage = DialogBind.Text(this, "center/#/local_stage");
-        needCar = DialogBind.Button(this, "center/needCar", OpenPicker);
-        carCur = DialogBind.Button(this, "center/carCur", OpenPicker);
-        carBg = DialogBind.Image(this, "center/carCur/carBg");
-        starNode = transform.Find("center/carCur/starNode");
-        carIcon = DialogBind.Image(this, "center/carCur/carIcon");
-        carName = DialogBind.Text(this, "center/carCur/carName");
-        attrNode = transform.Find("center/carCur/attrNode");
-        stageContent = transform.Find("center/scrollStage")?.GetComponent<ScrollRect>()?.Content;
-        enter = DialogBind.Button(this, "center/enter", OnEnter);
-        local_enter = DialogBind.Text(this, "center/enter/local_enter");
-        closeSelectDrive2 = DialogBind.Button(this, "center/closeSelectDrive2", ClosePicker);
-        down = transform.Find("down")?.GameObject;
-        selectDrive = transform.Find("down/selectDrive");
-        gridSelect = transform.Find("down/selectDrive/#/gridSelect");
-        closeSelectDrive = DialogBind.Button(this, "down/selectDrive/closeSelectDrive", ClosePicker);
+        close = DialogBind.Button(this, UIStageDrivePaths.close, () => UIMgr.Close(PathUI.UIStageDrive, true));
+        local_fly = DialogBind.Text(this, UIStageDrivePaths.local_fly);
+        stageName = DialogBind.Text(this, UIStageDrivePaths.stageName);
+        local_reward = DialogBind.Text(this, UIStageDrivePaths.local_reward);
+        gridReward = transform.Find(UIStageDrivePaths.gridReward);
+        local_carType = DialogBind.Text(this, UIStageDrivePaths.local_carType);
+        local_needAttr = DialogBind.Text(this, UIStageDrivePaths.local_needAttr);
+        gridAttr = transform.Find(UIStageDrivePaths.gridAttr);
+        gridCarType = transform.Find(UIStageDrivePaths.gridCarType);
+        local_stage = DialogBind.Text(this, UIStageDrivePaths.local_stage);
+        needCar = DialogBind.Button(this, UIStageDrivePaths.needCar, OpenPicker);
+        carCur = DialogBind.Button(this, UIStageDrivePaths.carCur, OpenPicker);
+        carBg = DialogBind.Image(this, UIStageDrivePaths.carBg);
+        starNode = transform.Find(UIStageDrivePaths.starNode);
+        carIcon = DialogBind.Image(this, UIStageDrivePaths.carIcon);
+        carName = DialogBind.Text(this, UIStageDrivePaths.carName);
+        attrNode = transform.Find(UIStageDrivePaths.attrNode);
+        stageContent = transform.Find(UIStageDrivePaths.scrollStage)?.GetComponent<ScrollRect>()?.Content;
+        enter = DialogBind.Button(this, UIStageDrivePaths.enter, OnEnter);
+        local_enter = DialogBind.Text(this, UIStageDrivePaths.local_enter);
+        closeSelectDrive2 = DialogBind.Button(this, UIStageDrivePaths.closeSelectDrive2, ClosePicker);
+        down = transform.Find(UIStageDrivePaths.down)?.GameObject;
+        selectDrive = transform.Find(UIStageDrivePaths.selectDrive);
+        gridSelect = transform.Find(UIStageDrivePaths.gridSelect);
+        closeSelectDrive = DialogBind.Button(this, UIStageDrivePaths.closeSelectDrive, ClosePicker);
         if (closeSelectDrive2 != null) UIFitter.SetInsideBg(closeSelectDrive2.Transform);
     }
 

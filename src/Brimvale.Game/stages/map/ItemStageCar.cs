@@ -41,22 +41,22 @@ public class ItemStageCar : Mono
     {
         base.Init(obj);
         var t = transform;
-        stageName = UiBind.Find<Text>(t, "stageName");
-        stageInfo = UiBind.Find<Button>(t, "stageInfo");
-        scrollview = UiBind.Find<ScrollRect>(t, "scrollview");
-        Locked = UiBind.Find<Button>(t, "Locked");
-        locked_text = UiBind.Find<Text>(t, "Locked/locked_text");
-        enter = UiBind.Find<Button>(t, "enter");
-        enterCoin = UiBind.Find<Text>(t, "enter/enterCoin");
-        discountTime = UiBind.Find<Text>(t, "enter/discountTime");
-        discNPCImg = UiBind.Find<Image>(t, "enter/discNPCImg");
-        questionTag = t.Find("enter/questionTag")?.GameObject;
-        brokenCarEnter = UiBind.Find<Button>(t, "brokenCarEnter");
-        brokenCarEnterCD = UiBind.Find<Text>(t, "brokenCarEnter/brokenCarEnterCD");
-        brokenCarTag = t.Find("brokenCarTag")?.GameObject;
-        btnBrokenCarReward = UiBind.Find<Button>(t, "brokenCarTag/btnBrokenCarReward");
-        priceHolder = t.Find("#")?.GameObject;
-        price = UiBind.Find<Text>(t, "#/price");
+        stageName = UiBind.Find<Text>(t, ItemStageCarPaths.stageName);
+        stageInfo = UiBind.Find<Button>(t, ItemStageCarPaths.stageInfo);
+        scrollview = UiBind.Find<ScrollRect>(t, ItemStageCarPaths.scrollview);
+        Locked = UiBind.Find<Button>(t, ItemStageCarPaths.Locked);
+        locked_text = UiBind.Find<Text>(t, ItemStageCarPaths.locked_text);
+        enter = UiBind.Find<Button>(t, ItemStageCarPaths.enter);
+        enterCoin = UiBind.Find<Text>(t, ItemStageCarPaths.enterCoin);
+        discountTime = UiBind.Find<Text>(t, ItemStageCarPaths.discountTime);
+        discNPCImg = UiBind.Find<Image>(t, ItemStageCarPaths.discNPCImg);
+        questionTag = t.Find(ItemStageCarPaths.questionTag)?.GameObject;
+        brokenCarEnter = UiBind.Find<Button>(t, ItemStageCarPaths.brokenCarEnter);
+        brokenCarEnterCD = UiBind.Find<Text>(t, ItemStageCarPaths.brokenCarEnterCD);
+        brokenCarTag = t.Find(ItemStageCarPaths.brokenCarTag)?.GameObject;
+        btnBrokenCarReward = UiBind.Find<Button>(t, ItemStageCarPaths.btnBrokenCarReward);
+        priceHolder = t.Find(ItemStageCarPaths.Frame)?.GameObject;
+        price = UiBind.Find<Text>(t, ItemStageCarPaths.price);
 
         stageInfo?.OnClick.AddListener(stageInfoOnClick);
         Locked?.OnClick.AddListener(LockedOnClick);

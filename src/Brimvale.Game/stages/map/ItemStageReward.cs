@@ -18,8 +18,8 @@ public class ItemStageReward : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        carIcon = UiBind.Find<Image>(transform, "carIcon");
-        carIconProgress = UiBind.Find<Image>(transform, "carIconProgress");
+        carIcon = UiBind.Find<Image>(transform, ItemStageRewardPaths.carIcon);
+        carIconProgress = UiBind.Find<Image>(transform, ItemStageRewardPaths.carIconProgress);
     }
 
     public void UpdateInfo(int saveStageId, int saveIndex, int carId)

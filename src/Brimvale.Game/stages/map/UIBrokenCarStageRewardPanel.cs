@@ -13,8 +13,8 @@ public class UIBrokenCarStageRewardPanel : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        previewNode = UiBind.Node(transform, "#/previewNode").Transform;
-        UiBind.Get<Button>(transform, "#/btnClose").OnClick.AddListener(btnCloseOnClick);
+        previewNode = UiBind.Node(transform, UIBrokenCarStageRewardPanelPaths.previewNode).Transform;
+        UiBind.Get<Button>(transform, UIBrokenCarStageRewardPanelPaths.btnClose).OnClick.AddListener(btnCloseOnClick);
     }
 
     public void Show(int id)

@@ -70,6 +70,12 @@ public static class UIStageHelper
     /// </summary>
     public static void GoToStartStageGame(int stageId, long realWillCostMoney, Action? completeHandler = null)
     {
+        // Checked before anything is paid: an entry to a stage that does not exist must cost nothing.
+        if (!Data_Stage.data.TryGetValue(stageId, out var row))
+        {
+            Log.Error($"No stage {stageId} to enter.");
+            return;
+        }
         UIStageHelper.stageId = stageId;
         long shortfall = realWillCostMoney - DataMgr.data.money;
         if (shortfall <= 0)
@@ -77,11 +83,6 @@ public static class UIStageHelper
             DataMgr.CostMoney(realWillCostMoney);
             ObjectMgr.DefaultScene1();
             completeHandler?.Invoke();
-            return;
-        }
-        if (!Data_Stage.data.TryGetValue(stageId, out var row))
-        {
-            Log.Error($"No stage {stageId} to enter.");
             return;
         }
         long allowance = row.CostNumber * row.PriceInitLimit / 100;

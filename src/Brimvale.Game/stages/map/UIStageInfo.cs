@@ -41,20 +41,20 @@ public class UIStageInfo : Mono
     {
         base.Init(obj);
         var t = transform;
-        stageName = UiBind.Find<Text>(t, "#/#/stageName");
-        close = UiBind.Find<Button>(t, "#/#/close");
-        gridCarNode_Class = t.Find("#/gridCarNode_Class");
-        selectIma = UiBind.Find<Image>(t, "#/selectIma");
-        carGray = UiBind.Find<Image>(t, "#/carGray");
-        carReal = UiBind.Find<Image>(t, "#/carGray/carReal");
-        carProgress = UiBind.Find<Image>(t, "#/carGray/carReal/carProgress");
-        local_sale = UiBind.Find<Text>(t, "#/#/local_sale");
-        saleNumber = UiBind.Find<Text>(t, "#/#/saleNumber");
-        gridStar = t.Find("#/#/gridStar");
-        local_find = UiBind.Find<Text>(t, "#/local_find");
-        gridPart = t.Find("#/#/#/gridPart");
-        enter = UiBind.Find<Button>(t, "#/enter");
-        enterCoin = UiBind.Find<Text>(t, "#/enter/enterCoin");
+        stageName = UiBind.Find<Text>(t, UIStageInfoPaths.stageName);
+        close = UiBind.Find<Button>(t, UIStageInfoPaths.close);
+        gridCarNode_Class = t.Find(UIStageInfoPaths.gridCarNode_Class);
+        selectIma = UiBind.Find<Image>(t, UIStageInfoPaths.selectIma);
+        carGray = UiBind.Find<Image>(t, UIStageInfoPaths.carGray);
+        carReal = UiBind.Find<Image>(t, UIStageInfoPaths.carReal);
+        carProgress = UiBind.Find<Image>(t, UIStageInfoPaths.carProgress);
+        local_sale = UiBind.Find<Text>(t, UIStageInfoPaths.local_sale);
+        saleNumber = UiBind.Find<Text>(t, UIStageInfoPaths.saleNumber);
+        gridStar = t.Find(UIStageInfoPaths.gridStar);
+        local_find = UiBind.Find<Text>(t, UIStageInfoPaths.local_find);
+        gridPart = t.Find(UIStageInfoPaths.gridPart);
+        enter = UiBind.Find<Button>(t, UIStageInfoPaths.enter);
+        enterCoin = UiBind.Find<Text>(t, UIStageInfoPaths.enterCoin);
 
         close?.OnClick.AddListener(() => UIMgr.Close(PathUI.UIStageInfo, true));
         enter?.OnClick.AddListener(enterOnClick);
@@ -130,9 +130,9 @@ public class UIStageInfo : Mono
             bool shown = i < carShow.Length;
             cell.GameObject.SetActive(shown);
             if (!shown) continue;
-            var name = UiBind.Find<Text>(cell, "carName");
+            var name = UiBind.Find<Text>(cell, UIStageInfoPaths.CarCell.carName);
             if (name != null) name.Content = Checking.PartName(carShow[i]);
-            var type = UiBind.Find<Image>(cell, "carType");
+            var type = UiBind.Find<Image>(cell, UIStageInfoPaths.CarCell.carType);
             if (type != null && Data_Car.data.TryGetValue(carShow[i], out var car)) type.Sprite = Checking.CarTypeSprite(car.DefaultParts[0]);
         }
     }

@@ -17,9 +17,9 @@ public class UIFixBrokenCarPanel : Mono
 
         public FixStateInfo(Transform dot, int index, int lastIndex)
         {
-            progressBgObj = dot.Find("progressBg")?.GameObject;
-            progressValueObj = dot.Find("progressBg/progressValue")?.GameObject;
-            okObj = dot.Find("ok")?.GameObject;
+            progressBgObj = dot.Find(UIFixBrokenCarPanelPaths.StateDot.progressBg)?.GameObject;
+            progressValueObj = dot.Find(UIFixBrokenCarPanelPaths.StateDot.progressValue)?.GameObject;
+            okObj = dot.Find(UIFixBrokenCarPanelPaths.StateDot.ok)?.GameObject;
             progressBgObj?.SetActive(index != lastIndex);
             progressValueObj?.SetActive(false);
             okObj?.SetActive(false);
@@ -38,16 +38,16 @@ public class UIFixBrokenCarPanel : Mono
     {
         base.Init(obj);
         ignoreAutoSortingOrder = true;
-        fixNode = UiBind.Node(transform, "#/fixNode");
-        fixState = UiBind.Node(transform, "#/fixNode/#/fixState").Transform;
-        rewardNode = UiBind.Node(transform, "#/fixNode/rewardNode");
-        content = UiBind.Node(transform, "#/fixNode/rewardNode/scrollview/content").Transform;
-        dialogNode = UiBind.Node(transform, "#/dialogNode");
-        dialogContent = UiBind.Get<Text>(transform, "#/dialogNode/dialogContent");
-        UiBind.Get<Button>(transform, "btnExit").OnClick.AddListener(OnCloseSystem);
-        UiBind.Get<Button>(transform, "#/fixNode/rewardNode/btnCloseReward").OnClick.AddListener(OnCloseSystem);
-        UiBind.Get<Button>(transform, "#/fixNode/rewardNode/btnGet").OnClick.AddListener(OnCloseSystem);
-        UiBind.Get<Button>(transform, "#/dialogNode/btnSure").OnClick.AddListener(btnSureOnClick);
+        fixNode = UiBind.Node(transform, UIFixBrokenCarPanelPaths.fixNode);
+        fixState = UiBind.Node(transform, UIFixBrokenCarPanelPaths.fixState).Transform;
+        rewardNode = UiBind.Node(transform, UIFixBrokenCarPanelPaths.rewardNode);
+        content = UiBind.Node(transform, UIFixBrokenCarPanelPaths.content).Transform;
+        dialogNode = UiBind.Node(transform, UIFixBrokenCarPanelPaths.dialogNode);
+        dialogContent = UiBind.Get<Text>(transform, UIFixBrokenCarPanelPaths.dialogContent);
+        UiBind.Get<Button>(transform, UIFixBrokenCarPanelPaths.btnExit).OnClick.AddListener(OnCloseSystem);
+        UiBind.Get<Button>(transform, UIFixBrokenCarPanelPaths.btnCloseReward).OnClick.AddListener(OnCloseSystem);
+        UiBind.Get<Button>(transform, UIFixBrokenCarPanelPaths.btnGet).OnClick.AddListener(OnCloseSystem);
+        UiBind.Get<Button>(transform, UIFixBrokenCarPanelPaths.btnSure).OnClick.AddListener(btnSureOnClick);
     }
 
     /// <summary>The captions the layout leaves empty: "All repaired" over the reward, collect, confirm and back.</summary>
@@ -78,14 +78,25 @@ public class UIFixBrokenCarPanel : Mono
         fixNode?.SetActive(false);
         if (dialogContent == null) return;
         dialogContent.Content = "";
-        dialogContent.DoText(text, duration).OnComplete(() => onFinishDialogHandler?.Invoke());
+        dialogContent.DoText(text, duration).OnComplete(FinishDialog);
     }
 
     public void btnSureOnClick()
     {
         dialogNode?.SetActive(false);
         fixNode?.SetActive(true);
-        onFinishDialogHandler?.Invoke();
+        FinishDialog();
+    }
+
+    /// <summary>
+    /// Runs the handler once, at the confirm or at the end of the typing, whichever comes first: run again it
+    /// would let pulls through while the shell turns to the next dent, on the last dent's probe.
+    /// </summary>
+    private void FinishDialog()
+    {
+        var handler = onFinishDialogHandler;
+        onFinishDialogHandler = null;
+        handler?.Invoke();
     }
 
     /// <summary>The row only grows; dots beyond this run's count are hidden, and the row is centred on those shown.</summary>

@@ -4,8 +4,10 @@ using Brimvale.Engine.UI;
 namespace Brimvale.Game.Stages;
 
 /// <summary>The auto-wash offer: for an advertisement, five minutes in which a tapped part is revealed at once.</summary>
-public class AD_AutoWasher : Mono
+public class AD_AutoWasher : RewardAdOffer
 {
+    public const string AdTag = "auto_wash";
+
     public Text? local_tittle;
     public Button? close;
     public Text? local_des;
@@ -14,16 +16,18 @@ public class AD_AutoWasher : Mono
     public Button? close2;
     public Text? local_close2;
 
+    public AD_AutoWasher() : base(PathUI.AD_AutoWasher, AdTag) { }
+
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        local_tittle = DialogBind.Text(this, "#/local_tittle");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        local_des = DialogBind.Text(this, "#/local_des");
-        ad = DialogBind.Button(this, "#/ad", adOnClick);
-        local_mul = DialogBind.Text(this, "#/ad/local_mul");
-        close2 = DialogBind.Button(this, "#/close2", close2OnClick);
-        local_close2 = DialogBind.Text(this, "#/close2/local_close2");
+        local_tittle = DialogBind.Text(this, AD_AutoWasherPaths.local_tittle);
+        close = DialogBind.Button(this, AD_AutoWasherPaths.close, closeOnClick);
+        local_des = DialogBind.Text(this, AD_AutoWasherPaths.local_des);
+        ad = DialogBind.Button(this, AD_AutoWasherPaths.ad, adOnClick);
+        local_mul = DialogBind.Text(this, AD_AutoWasherPaths.local_mul);
+        close2 = DialogBind.Button(this, AD_AutoWasherPaths.close2, close2OnClick);
+        local_close2 = DialogBind.Text(this, AD_AutoWasherPaths.local_close2);
     }
 
     public override void UpdateLanguage()
@@ -34,13 +38,14 @@ public class AD_AutoWasher : Mono
         DialogBind.Write(local_close2, "UISetting_3");
     }
 
-    public void closeOnClick() => UIMgr.Close(PathUI.AD_AutoWasher, true);
-
     public void close2OnClick() => closeOnClick();
 
-    public void adOnClick() => AdsMgr.Instance.ShowReward("auto_wash", () =>
+    public void adOnClick() => ShowAdvertisement();
+
+    /// <summary>The auto-wash runs from now.</summary>
+    public override void Reward()
     {
         DataMgr.data.aotoWash = GameContext.Clock.LocalNow;
         UIMgr.Close(PathUI.AD_AutoWasher, true);
-    });
+    }
 }

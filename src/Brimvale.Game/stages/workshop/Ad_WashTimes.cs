@@ -21,12 +21,12 @@ public class Ad_WashTimes : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        tittleText = DialogBind.Text(this, "#/tittleText");
-        close = DialogBind.Button(this, "#/close", closeOnClick);
-        btn_Ad = DialogBind.Button(this, "#/btn_Ad", btn_AdOnClick);
-        goText = DialogBind.Text(this, "#/btn_Ad/goText");
-        descText = DialogBind.Text(this, "#/descText");
-        moneyNum = DialogBind.Text(this, "#/#/moneyNum");
+        tittleText = DialogBind.Text(this, Ad_WashTimesPaths.tittleText);
+        close = DialogBind.Button(this, Ad_WashTimesPaths.close, closeOnClick);
+        btn_Ad = DialogBind.Button(this, Ad_WashTimesPaths.btn_Ad, btn_AdOnClick);
+        goText = DialogBind.Text(this, Ad_WashTimesPaths.goText);
+        descText = DialogBind.Text(this, Ad_WashTimesPaths.descText);
+        moneyNum = DialogBind.Text(this, Ad_WashTimesPaths.moneyNum);
     }
 
     public override void UpdateLanguage()

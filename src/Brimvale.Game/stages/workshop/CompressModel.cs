@@ -51,7 +51,11 @@ public sealed class CompressModel : Behaviour
 
         var cars = PaintObjectMgr.cars;
         foreach (var car in cars)
+        {
             if (car.shadow != null && !car.shadow.IsDestroyed) GameObject.Destroy(car.shadow.GameObject);
+            // The crusher is watched from afar: the car from the base is as small as the others now.
+            car.SetRowDetail(true);
+        }
 
         bool wide = cars.Count >= 3;
         var places = ObjectMgr.compressPoint is { } point && point.ChildCount > (wide ? 1 : 0) ? point.GetChild(wide ? 1 : 0) : null;

@@ -14,10 +14,10 @@ public class ItemAppLittle : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        bg = UiBind.Find<Image>(transform, "bg");
-        partTypeIcon = UiBind.Find<Image>(transform, "partTypeIcon");
-        partTypeName = UiBind.Find<Text>(transform, "partTypeName");
-        complete = UiBind.Find<Image>(transform, "complete");
+        bg = UiBind.Find<Image>(transform, ItemAppLittlePaths.bg);
+        partTypeIcon = UiBind.Find<Image>(transform, ItemAppLittlePaths.partTypeIcon);
+        partTypeName = UiBind.Find<Text>(transform, ItemAppLittlePaths.partTypeName);
+        complete = UiBind.Find<Image>(transform, ItemAppLittlePaths.complete);
     }
 
     /// <summary>Fills the row for one default part of the tab's car.</summary>

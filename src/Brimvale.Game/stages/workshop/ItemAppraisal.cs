@@ -20,14 +20,14 @@ public class ItemAppraisal : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        quality = UiBind.Find<Image>(transform, "quality");
-        icon = UiBind.Find<Button>(transform, "icon");
+        quality = UiBind.Find<Image>(transform, ItemAppraisalPaths.quality);
+        icon = UiBind.Find<Button>(transform, ItemAppraisalPaths.icon);
         icon?.OnClick.AddListener(iconOnClick);
-        price = UiBind.Find<Text>(transform, "price");
-        damage = UiBind.Find<Image>(transform, "damage");
-        bad = UiBind.Find<Image>(transform, "bad");
-        getPart = UiBind.Find<Image>(transform, "getPart");
-        noGet = UiBind.Find<Image>(transform, "noGet");
+        price = UiBind.Find<Text>(transform, ItemAppraisalPaths.price);
+        damage = UiBind.Find<Image>(transform, ItemAppraisalPaths.damage);
+        bad = UiBind.Find<Image>(transform, ItemAppraisalPaths.bad);
+        getPart = UiBind.Find<Image>(transform, ItemAppraisalPaths.getPart);
+        noGet = UiBind.Find<Image>(transform, ItemAppraisalPaths.noGet);
         canvasGroup = obj.GetComponent<CanvasGroup>();
     }
 

@@ -20,15 +20,15 @@ public class ItemAppraisalPart : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        node = UiBind.Find<RectTransform>(transform, "node");
-        painting = UiBind.Find<Image>(transform, "node/painting");
-        icon = UiBind.Find<Image>(transform, "node/icon");
-        iconNameBg_Image = UiBind.Find<Image>(transform, "node/iconNameBg");
-        iconNameBg_VerticalLayoutGroup = UiBind.Find<VerticalLayoutGroup>(transform, "node/iconNameBg");
-        iconNameBg_ContentSizeFitter = UiBind.Find<ContentSizeFitter>(transform, "node/iconNameBg");
-        iconName = UiBind.Find<Text>(transform, "node/iconNameBg/iconName");
-        stateIma = UiBind.Find<Image>(transform, "node/stateIma");
-        state = UiBind.Find<Text>(transform, "node/state");
-        fx_painting = UiBind.Find<RectTransform>(transform, "node/fx_painting");
+        node = UiBind.Find<RectTransform>(transform, ItemAppraisalPartPaths.node);
+        painting = UiBind.Find<Image>(transform, ItemAppraisalPartPaths.painting);
+        icon = UiBind.Find<Image>(transform, ItemAppraisalPartPaths.icon);
+        iconNameBg_Image = UiBind.Find<Image>(transform, ItemAppraisalPartPaths.iconNameBg);
+        iconNameBg_VerticalLayoutGroup = UiBind.Find<VerticalLayoutGroup>(transform, ItemAppraisalPartPaths.iconNameBg);
+        iconNameBg_ContentSizeFitter = UiBind.Find<ContentSizeFitter>(transform, ItemAppraisalPartPaths.iconNameBg);
+        iconName = UiBind.Find<Text>(transform, ItemAppraisalPartPaths.iconName);
+        stateIma = UiBind.Find<Image>(transform, ItemAppraisalPartPaths.stateIma);
+        state = UiBind.Find<Text>(transform, ItemAppraisalPartPaths.state);
+        fx_painting = UiBind.Find<RectTransform>(transform, ItemAppraisalPartPaths.fx_painting);
     }
 }

@@ -77,7 +77,8 @@ public partial class PaintObject
         if (i >= parts.Count) return;
         int partId = parts[i].partId;
         bool damaged = state != 0;
-        var reveal = damaged ? Checking.TextureDamage(partId) : Checking.TextureNormal(partId);
+        // The engine shows its type's own look below; only the others load the part's (a look is drawn on first load).
+        var reveal = type == EnumPart.engine ? null : damaged ? Checking.TextureDamage(partId) : Checking.TextureNormal(partId);
         switch (type)
         {
             case EnumPart.body:

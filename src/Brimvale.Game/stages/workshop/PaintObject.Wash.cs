@@ -17,6 +17,9 @@ public partial class PaintObject
     public static readonly Color GoodColor = new(0f, 1f, 0f, 1f);
     public static readonly Color BadColor = new(1f, 0f, 0f, 1f);
 
+    /// <summary>The part types a wash reveals, each through its own button.</summary>
+    public static readonly EnumPart[] WashableParts = { EnumPart.body, EnumPart.seet, EnumPart.engine, EnumPart.wheel };
+
     private const float RevealThreshold = 0.7f;
     private const int VibrateMs = 50;
     private const float SpinDegreesPerSecond = 40f;
@@ -45,7 +48,7 @@ public partial class PaintObject
 
     private static void PlaceGun(EnumPart t)
     {
-        if (ObjectMgr.waterGun is not { } gun || (int)t >= GunPlaces.Length) return;
+        if (WorkshopRig.waterGun is not { } gun || (int)t >= GunPlaces.Length) return;
         var g = GunPlaces[(int)t];
         gun.SetGunRotateStart(g.Pos * GunScale, g.Rot);
         gun.SetGunRotate(g.Offset * GunScale, g.Angles, g.Distance * GunScale, g.Scale);
@@ -85,6 +88,7 @@ public partial class PaintObject
         paintNow = i < paintObjects.Count ? paintObjects[i]?.GameObject : null;
         if (bodyCollider != null) bodyCollider.Enabled = false;
         state = i < parts.Count ? parts[i].state : 0;
+        WorkshopWarmup.BeforePart(this, t);
         target = GetLookAt();
         var to = GetLookAtTo();
         if (target != null && to != null) Camera3D.Instance.ToTargetToPostion(target, to.Position, InitPaint);
@@ -100,11 +104,13 @@ public partial class PaintObject
     {
         if (!SetUpWashLayers()) return;
         var washed = paintNow!;
-        ITwine.Delay(0.1f, () => { if (!washed.IsDestroyed) tempHigh = HighlighterMgr.SetHighlight(washed, WashColor); });
+        // The wash's rim goes round the surfaces being washed, not the windows and steering wheel below the body.
+        var surfaces = SurfacesOf(paintType).Select(node => node.GetComponent<MeshRenderer>()).OfType<MeshRenderer>().ToList();
+        ITwine.Delay(0.1f, () => { if (!washed.IsDestroyed) tempHigh = HighlighterMgr.SetHighlight(washed, WashColor, surfaces); });
         bodyRotateStart = paintType == EnumPart.body;
         UpdateMgr.AddUpdate(WashCheck);
         teardown = () => UpdateMgr.RemoveUpdate(WashCheck);
-        ObjectMgr.waterGun?.SetGunActive(true);
+        WorkshopRig.waterGun?.SetGunActive(true);
         Panel?.InitPaint();
     }
 
@@ -138,13 +144,8 @@ public partial class PaintObject
                 (paintTexture_Hoode, tempCounter_Hoode) = MakePaintable(hoode.GameObject, counted: true, addCollider: true);
         }
 
-        Texture? reveal;
-        if (paintType == EnumPart.engine)
-        {
-            hoode?.DoLocalRotate(BonnetOpen, CameraSeconds);
-            reveal = state != 0 ? Checking.TextureDamagePartType((int)EnumPart.engine) : Checking.TextureNormalPartType((int)EnumPart.engine);
-        }
-        else reveal = state != 0 ? Checking.TextureDamage(partId) : Checking.TextureNormal(partId);
+        if (paintType == EnumPart.engine) hoode?.DoLocalRotate(BonnetOpen, CameraSeconds);
+        var reveal = Checking.TextureAt(RevealPath(paintType, state));
         var tint = paintType == EnumPart.body ? Checking.DefaultColor(parts[0].partId) : Color.White;
 
         paintStart = true;
@@ -153,6 +154,18 @@ public partial class PaintObject
         sphere.Opacity = 0f;
         sphere.SetBlendReplaceCustom(reveal as Texture2D, tint, Vector4.One);
         return true;
+    }
+
+    /// <summary>
+    /// The true look a wash of a part paints over the dust: the part's normal or (not intact) damaged texture; for
+    /// the engine, the engine type's own.
+    /// </summary>
+    internal string RevealPath(EnumPart type, int partState)
+    {
+        bool damaged = partState != 0;
+        if (type == EnumPart.engine) return Checking.TexturePathPartType((int)EnumPart.engine, damaged);
+        int partId = (int)type < parts.Count ? parts[(int)type].partId : -1;
+        return Checking.TexturePath(partId, damaged);
     }
 
     /// <summary>The dust ratio now: matching texels over counted texels, the bonnet counted with the body.</summary>
@@ -168,6 +181,21 @@ public partial class PaintObject
         return count / (float)total;
     }
 
+    /// <summary>The surfaces a wash of a part paints: the part's own, and for the body its bonnet, mirrors and tail too.</summary>
+    internal IEnumerable<Transform> SurfacesOf(EnumPart type)
+    {
+        if ((int)type < paintObjects.Count && paintObjects[(int)type] is { } own) yield return own;
+        if (type != EnumPart.body) yield break;
+        if (hoode != null) yield return hoode;
+        if (rearview != null)
+            foreach (var mirror in rearview) yield return mirror;
+        if (tail != null) yield return tail;
+    }
+
+    /// <summary>The paint texture's size for a surface: the size it was laid out for, else the car's.</summary>
+    internal (int Width, int Height) PaintSizeOf(Mesh? mesh) =>
+        mesh is { PaintLayoutSize: > 0 } laidOut ? (laidOut.PaintLayoutSize, laidOut.PaintLayoutSize) : (width, height);
+
     /// <summary>Paint layers on a node; a counter against the dust when <paramref name="counted"/>. Reuses what is there.</summary>
     private (PaintableTexture, ChangeCounter?) MakePaintable(GameObject node, bool counted, bool addCollider = false)
     {
@@ -175,8 +203,7 @@ public partial class PaintObject
         if (node.GetComponent<Paintable>() is { } p) p.Enabled = true;
         else node.AddComponent<Paintable>();
         var texture = node.GetComponent<PaintableTexture>() ?? node.AddComponent<PaintableTexture>();
-        texture.Width = width;
-        texture.Height = height;
+        (texture.Width, texture.Height) = PaintSizeOf(node.GetComponent<MeshFilter>()?.SharedMesh);
         texture.Enabled = true;
         if (node.GetComponent<MeshRenderer>()?.Material is { } material) material.MainTexture = texDust;
         texture.Reset(texDust);
@@ -212,7 +239,7 @@ public partial class PaintObject
         if (Input.GetMouseButtonUp(0))
         {
             SoundMgr.Pause(SoundMgr.SoundTypeEnum.PaintSound);
-            ObjectMgr.waterGun?.SetWaterEnable(false);
+            WorkshopRig.waterGun?.SetWaterEnable(false);
         }
 
         if (bodyRotateStart) transform.Rotate(new Vector3(0f, SpinDegreesPerSecond * Time.DeltaTime, 0f));
@@ -245,7 +272,7 @@ public partial class PaintObject
             Panel?.SetProgressPaintColor(GoodColor);
         }
         // The gun sprays only in frames in which dust came off.
-        if (held) ObjectMgr.waterGun?.SetWaterEnable(true);
+        if (held) WorkshopRig.waterGun?.SetWaterEnable(true);
     }
 
     /// <summary>The washed part is revealed: outlined by its state, recorded, and the camera returns 2 s later.</summary>
@@ -269,7 +296,7 @@ public partial class PaintObject
             paintList.Add((int)EnumPart.tail);
         }
         SetPaintSingle(paintType);
-        ObjectMgr.waterGun?.SetGunActive(false);
+        WorkshopRig.waterGun?.SetGunActive(false);
         GetClick(ReturnDelay);
         Panel?.CreateFace(state);
         if (t < parts.Count) Panel?.CreateTip(parts[t].partId, state);
@@ -340,7 +367,7 @@ public partial class PaintObject
         }
         paintStart = false;
         if (PaintSphere.Instance is { } sphere) sphere.Opacity = 0f;
-        ObjectMgr.waterGun?.SetGunActive(false);
+        WorkshopRig.waterGun?.SetGunActive(false);
         GetClick(0f);
         if (paintType == EnumPart.body)
         {

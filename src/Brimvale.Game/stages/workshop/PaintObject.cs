@@ -144,6 +144,23 @@ public partial class PaintObject : Mono
         }
     }
 
+    // ---- detail -------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// A car standing in the workshop's row is small on screen, so it is drawn with its lot meshes, a small
+    /// share of the triangles; the car on the work base is drawn whole. Only the drawing changes: taps, the
+    /// crane's rays, dents and paint keep to the car's own meshes.
+    /// </summary>
+    public void SetRowDetail(bool inRow)
+    {
+        foreach (var renderer in gameObject.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            renderer.DrawCoarse = inRow;
+            // The lot meshes are made now, not while a frame is being drawn.
+            if (inRow) _ = renderer.DrawnMesh;
+        }
+    }
+
     // ---- colour drop ------------------------------------------------------------------------------
 
     public Transform? GetDrop() => targetNode?.Find("Drop");
@@ -154,9 +171,9 @@ public partial class PaintObject : Mono
         float r = GameRandom.Range(0f, 1f);
         if (!Data_Stage.data.TryGetValue(PaintObjectMgr.stageId, out var stage) || !(stage.colorRate > r)) return;
         getColorPosition = GameRandom.Range(0f, 1f) < Data_Normal.data[0].ColorRate1;
-        var unlock = TitleCfgHelper.UnlockColor(DataMgr.data.titleLv);
+        var unlock = CoreHooks.Titles.UnlockColor(DataMgr.data.titleLv);
         if (unlock.Count == 0 || unlock[0] < 0) return;
-        int pick = EasyCode.GetWeight(TitleCfgHelper.Rate(DataMgr.data.titleLv).ToArray());
+        int pick = EasyCode.GetWeight(CoreHooks.Titles.Rate(DataMgr.data.titleLv).ToArray());
         if (pick >= unlock.Count) return;
         colorId = unlock[pick];
 

@@ -49,7 +49,7 @@ public static partial class PaintObjectMgr
     public static void ResetCompressModel()
     {
         if (car?.tempHigh != null) car.tempHigh.Enabled = false;
-        var crusher = ObjectMgr.compressModel;
+        var crusher = WorkshopRig.compressModel;
         if (crusher != null)
         {
             crusher.Compress();

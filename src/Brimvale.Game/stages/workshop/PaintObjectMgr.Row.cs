@@ -29,6 +29,7 @@ public static partial class PaintObjectMgr
             if (model == null) continue;
             model.SetDust(i < dustRand.Count ? dustRand[i] : 0);
             model.SetDamageModel();
+            model.SetRowDetail(true);
             cars.Add(model);
         }
         for (int i = 0; i < cars.Count; i++)
@@ -42,5 +43,6 @@ public static partial class PaintObjectMgr
         AdvertisementMgr.nowStageWashAdNum = 0;
         washNum = Data_Normal.data[0].PaintNum;
         CarWashInit();
+        WorkshopWarmup.AfterRowBuilt();
     }
 }

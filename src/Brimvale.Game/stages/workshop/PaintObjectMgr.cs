@@ -60,12 +60,14 @@ public static partial class PaintObjectMgr
         dropsGet.Clear();
         UIMgr.CloseAll();
         var picked = car;
-        var crane = ObjectMgr.derrick;
+        var crane = WorkshopRig.derrick;
         if (picked == null || crane == null)
         {
             Log.Error("A pick started without a car or a crane.");
             return;
         }
+        picked.SetRowDetail(false);
+        WorkshopWarmup.BeforeWash(picked);
         crane.CatchFrom(picked.transform, FlyToBase, () =>
         {
             if (UIMgr.Open(PathUI.UIAppraisal) is UIAppraisal panel) panel.SelectCar();
@@ -101,15 +103,18 @@ public static partial class PaintObjectMgr
         else if (index > cars.Count - 1) index = 0;
         var next = cars[index].transform;
         if (car?.bodyCollider != null) car.bodyCollider.Enabled = true;
+        cars[index].SetRowDetail(false);
 
         void Done()
         {
             car = cars[index];
+            // The car taken off the base stands in the row again by now.
+            if (oldIndex != index && oldIndex < cars.Count) cars[oldIndex].SetRowDetail(true);
             change = false;
             UIMgr.Get<UIAppraisal>()?.CatchTo();
         }
 
-        var crane = ObjectMgr.derrick;
+        var crane = WorkshopRig.derrick;
         var slot = GetCarByIndex(oldIndex);
         if (crane == null || slot == null)
         {
@@ -150,7 +155,7 @@ public static partial class PaintObjectMgr
         if (car != null && car.gameObject is { IsDestroyed: false }) car.Destroy();
         car = null;
         lastSelect = null;
-        ObjectMgr.waterGun?.gameObject.SetActive(false);
+        WorkshopRig.waterGun?.gameObject.SetActive(false);
     }
 
     /// <summary>Row slot <paramref name="position"/> of a row as long as the current one.</summary>

@@ -41,14 +41,14 @@ public partial class UIAppraisal
 
     private void BindGrid()
     {
-        gridReward = transform.Find("top/gridReward");
-        local_couldGet = DialogBind.Text(this, "top/gridReward/#/local_couldGet");
-        tipGetAll = transform.Find("top/gridReward/tipGetAll")?.GameObject;
-        local_getAll = DialogBind.Text(this, "top/gridReward/tipGetAll/local_getAll");
-        flyNode = transform.Find("top/flyNode");
-        garbage = DialogBind.Image(this, "down/garbage");
+        gridReward = transform.Find(UIAppraisalPaths.gridReward);
+        local_couldGet = DialogBind.Text(this, UIAppraisalPaths.local_couldGet);
+        tipGetAll = transform.Find(UIAppraisalPaths.tipGetAll)?.GameObject;
+        local_getAll = DialogBind.Text(this, UIAppraisalPaths.local_getAll);
+        flyNode = transform.Find(UIAppraisalPaths.flyNode);
+        garbage = DialogBind.Image(this, UIAppraisalPaths.garbage);
         garbageGroup = garbage?.GameObject.GetComponent<CanvasGroup>();
-        price = DialogBind.Text(this, "down/garbage/price");
+        price = DialogBind.Text(this, UIAppraisalPaths.price);
     }
 
     private void WriteGridTexts()
@@ -162,7 +162,7 @@ public partial class UIAppraisal
     {
         var canvas = ObjectMgr.uiCanvas;
         var camera = Camera3D.camera;
-        var centre = transform.Find("center");
+        var centre = transform.Find(UIAppraisalPaths.center);
         if (from == null || canvas == null || camera == null || centre == null || flyNode == null || target is not { } to) return;
         var go = GameObject.CreateUI("flyTemp");
         var image = go.AddComponent<Image>();

@@ -35,11 +35,11 @@ public partial class UIAppraisal
 
     private void BindTab()
     {
-        curSelectNode = DialogBind.Button(this, "centerLeft/curSelectNode", curSelectNodeOnClick);
-        CurSelectProgress = DialogBind.Image(this, "centerLeft/curSelectNode/CurSelectProgress");
-        curSelectCarGray = DialogBind.Image(this, "centerLeft/curSelectNode/curSelectCarGray");
-        curSelectCar = DialogBind.Image(this, "centerLeft/curSelectNode/curSelectCar");
-        gridPart = transform.Find("centerLeft/curSelectNode/gridPart");
+        curSelectNode = DialogBind.Button(this, UIAppraisalPaths.curSelectNode, curSelectNodeOnClick);
+        CurSelectProgress = DialogBind.Image(this, UIAppraisalPaths.CurSelectProgress);
+        curSelectCarGray = DialogBind.Image(this, UIAppraisalPaths.curSelectCarGray);
+        curSelectCar = DialogBind.Image(this, UIAppraisalPaths.curSelectCar);
+        gridPart = transform.Find(UIAppraisalPaths.gridPart);
     }
 
     /// <summary>The tab starts collapsed each time the panel opens.</summary>

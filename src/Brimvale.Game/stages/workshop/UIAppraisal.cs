@@ -37,34 +37,34 @@ public partial class UIAppraisal : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        progressPaintBg = DialogBind.Image(this, "#/progressPaintBg");
-        center = transform.Find("center")?.GameObject;
-        down = transform.Find("down")?.GameObject;
-        progressPaint = DialogBind.Image(this, "#/progressPaintBg/progressPaint");
+        progressPaintBg = DialogBind.Image(this, UIAppraisalPaths.progressPaintBg);
+        center = transform.Find(UIAppraisalPaths.center)?.GameObject;
+        down = transform.Find(UIAppraisalPaths.down)?.GameObject;
+        progressPaint = DialogBind.Image(this, UIAppraisalPaths.progressPaint);
         barColour = progressPaint?.Color ?? Color.White;
-        topClose = DialogBind.Button(this, "top/topClose", topCloseOnClick);
+        topClose = DialogBind.Button(this, UIAppraisalPaths.topClose, topCloseOnClick);
         // The give-up cross shows only while a wash waits for its first stroke.
         topClose?.GameObject.SetActive(false);
-        surplus = DialogBind.Text(this, "top/gridReward/#/surplus");
-        paint = transform.Find("center/paint")?.GameObject;
+        surplus = DialogBind.Text(this, UIAppraisalPaths.surplus);
+        paint = transform.Find(UIAppraisalPaths.paint)?.GameObject;
         for (int i = 0; i < PartButtonNames.Length; i++)
         {
             var type = (EnumPart)i;
-            partButtons[i] = DialogBind.Button(this, "center/paint/" + PartButtonNames[i], () => PartOnClick(type));
+            partButtons[i] = DialogBind.Button(this, UIAppraisalPaths.paint + "/" + PartButtonNames[i], () => PartOnClick(type));
         }
-        downSelect = transform.Find("down/downSelect")?.GameObject;
-        washAd = DialogBind.Button(this, "center/washAd", washAdOnClick);
+        downSelect = transform.Find(UIAppraisalPaths.downSelect)?.GameObject;
+        washAd = DialogBind.Button(this, UIAppraisalPaths.washAd, washAdOnClick);
         washAd?.GameObject.SetActive(false);
-        auto = DialogBind.Button(this, "down/auto", autoOnClick);
-        autoTime = DialogBind.Text(this, "down/auto/autoTime");
-        change = DialogBind.Button(this, "down/downSelect/change", changeOnClick);
-        local_change = DialogBind.Text(this, "down/downSelect/change/local_change");
-        select = DialogBind.Button(this, "down/downSelect/select", selectOnClick);
-        local_select = DialogBind.Text(this, "down/downSelect/select/local_select");
+        auto = DialogBind.Button(this, UIAppraisalPaths.auto, autoOnClick);
+        autoTime = DialogBind.Text(this, UIAppraisalPaths.autoTime);
+        change = DialogBind.Button(this, UIAppraisalPaths.change, changeOnClick);
+        local_change = DialogBind.Text(this, UIAppraisalPaths.local_change);
+        select = DialogBind.Button(this, UIAppraisalPaths.select, selectOnClick);
+        local_select = DialogBind.Text(this, UIAppraisalPaths.local_select);
         BindGrid();
         BindTab();
         // On very tall screens the top strip and the bar step down clear of the notch.
-        if (transform.Find("top") is { } top) UIFitter.SetIphoneXTop(top);
+        if (transform.Find(UIAppraisalPaths.top) is { } top) UIFitter.SetIphoneXTop(top);
         if (progressPaintBg != null) UIFitter.SetIphoneXTop(progressPaintBg.Transform);
     }
 
@@ -256,7 +256,7 @@ public partial class UIAppraisal : Mono
     /// <summary>Ten faces of the reveal's mood pop up one after another round the middle, rise and fade.</summary>
     public void CreateFace(int state)
     {
-        var node = transform.Find("#/faceNode");
+        var node = transform.Find(UIAppraisalPaths.faceNode);
         if (node == null) return;
         var sprite = state is >= 0 and <= 2 ? IResources.LoadSprite(FaceSprites[state]) : null;
         for (int i = 0; i < FaceCount; i++)

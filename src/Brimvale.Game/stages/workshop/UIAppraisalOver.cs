@@ -8,8 +8,8 @@ namespace Brimvale.Game.Stages;
 /// <summary>
 /// The appraisal result: the money the damaged parts fetch, the intact parts kept and the unowned cars they
 /// belong to, and "Claim", which clears the workshop, records a first clear and returns to the lot. The money
-/// is credited at the claim itself, so leaving the game while the lot loads cannot lose it; only the coins'
-/// flight waits for the lot.
+/// is credited as the result shows it, as the intact parts were when revealed, so a quit with the result on
+/// screen (or while the lot loads) cannot lose it; only the coins' flight waits for the claim and the lot.
 /// </summary>
 public class UIAppraisalOver : Mono
 {
@@ -33,16 +33,16 @@ public class UIAppraisalOver : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        transform.Find("node/close")?.GameObject.SetActive(false);
-        local_tittle1 = DialogBind.Text(this, "node/local_tittle1");
-        local_tittle = DialogBind.Text(this, "node/local_tittle1/local_tittle");
-        scrollContent = transform.Find("node/scrollview/content");
-        get = DialogBind.Button(this, "node/get", closeOnClick);
-        local_get = DialogBind.Text(this, "node/get/local_get");
-        local_carget = DialogBind.Text(this, "node/local_carget");
-        noGetPart = DialogBind.Text(this, "node/noGetPart");
-        scrollContent1 = transform.Find("node/scrollview1/content");
-        fx_hongbaoyu = transform.Find("fx_hongbaoyu")?.GameObject;
+        transform.Find(UIAppraisalOverPaths.close)?.GameObject.SetActive(false);
+        local_tittle1 = DialogBind.Text(this, UIAppraisalOverPaths.local_tittle1);
+        local_tittle = DialogBind.Text(this, UIAppraisalOverPaths.local_tittle);
+        scrollContent = transform.Find(UIAppraisalOverPaths.content);
+        get = DialogBind.Button(this, UIAppraisalOverPaths.get, closeOnClick);
+        local_get = DialogBind.Text(this, UIAppraisalOverPaths.local_get);
+        local_carget = DialogBind.Text(this, UIAppraisalOverPaths.local_carget);
+        noGetPart = DialogBind.Text(this, UIAppraisalOverPaths.noGetPart);
+        scrollContent1 = transform.Find(UIAppraisalOverPaths.scrollview1_content);
+        fx_hongbaoyu = transform.Find(UIAppraisalOverPaths.fx_hongbaoyu)?.GameObject;
     }
 
     public override void UpdateLanguage()
@@ -106,6 +106,7 @@ public class UIAppraisalOver : Mono
                 else if (part.state == 1) addMoneyCoin += Checking.PartPrice(part);
             }
         AddMoneyItem(addMoneyCoin);
+        DataMgr.AddCurrency(CurrencyType.Money, addMoneyCoin, Vector3.Zero);
         foreach (var part in kept) AddPart(part);
         foreach (var (carId, up) in cars) AddCar(carId, up);
         noGetPart?.GameObject.SetActive(kept.Count == 0);
@@ -177,7 +178,6 @@ public class UIAppraisalOver : Mono
             Statistics.Invoke(StatisticsType.ClearStage, stage);
             Statistics.Invoke(StatisticsType.TodayPlayStages, stage);
         }
-        DataMgr.AddCurrency(CurrencyType.Money, pay, Vector3.Zero);
         nowDisplayType = 0;
         ObjectMgr.DefaultScene0(() => FlyCoinsFromStageButton(pay));
         GameEvent.onStageClear?.Invoke(stage);
@@ -188,7 +188,7 @@ public class UIAppraisalOver : Mono
         }
     }
 
-    /// <summary>Back on the lot, the stage's money (credited at the claim) flies from the stage button to the balance.</summary>
+    /// <summary>Back on the lot, the stage's money (credited when the result showed) flies from the stage button to the balance.</summary>
     private static void FlyCoinsFromStageButton(long pay)
     {
         var button = UIMgr.Get<UIMain>()?.stage;

@@ -19,12 +19,12 @@ public class UISelectCar : Mono
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        close = DialogBind.Button(this, "close", closeOnClick);
-        local_tip = DialogBind.Text(this, "#/local_tip");
-        choose = DialogBind.Button(this, "#/choose", chooseOnClick);
-        local_choose = DialogBind.Text(this, "#/choose/local_choose");
-        video = DialogBind.Button(this, "#/video", videoOnClick);
-        local_video = DialogBind.Text(this, "#/video/local_video");
+        close = DialogBind.Button(this, UISelectCarPaths.close, closeOnClick);
+        local_tip = DialogBind.Text(this, UISelectCarPaths.local_tip);
+        choose = DialogBind.Button(this, UISelectCarPaths.choose, chooseOnClick);
+        local_choose = DialogBind.Text(this, UISelectCarPaths.local_choose);
+        video = DialogBind.Button(this, UISelectCarPaths.video, videoOnClick);
+        local_video = DialogBind.Text(this, UISelectCarPaths.local_video);
     }
 
     public override void UpdateLanguage()
@@ -68,8 +68,7 @@ public class UISelectCar : Mono
     {
         var car = PaintObjectMgr.car;
         if (car == null) return;
-        foreach (var type in new[] { EnumPart.body, EnumPart.seet, EnumPart.engine, EnumPart.wheel })
-            car.PaintCompleteAuto(type, false);
+        foreach (var type in PaintObject.WashableParts) car.PaintCompleteAuto(type, false);
         UIMgr.Get<UIAppraisal>()?.Over();
     }
 

@@ -9,9 +9,11 @@ namespace Brimvale.Game.Startup;
 /// order: unpack the installed content, compare versions, download and unpack newer bundles one by one,
 /// then load. One step runs per frame; Wait means the step's work is still out.
 /// <para>
-/// The work runs off the main loop and always reports back: a version file that cannot be had or a failed
-/// download shows its text briefly and the game starts with the content it has; only an outdated game or a
-/// bad archive stops the boot, with the dialog.
+/// The work runs off the main loop and always reports back, within its deadlines: a version file that cannot be
+/// had, a failed download or a refused archive shows its text briefly and the game starts with the content it
+/// has (a refused archive is deleted, so the next start fetches it again). Only an outdated game or installed
+/// content that cannot be unpacked stops the boot, with the dialog. One start takes a bounded share of a long
+/// update; the rest comes at the next start.
 /// </para>
 /// </summary>
 public sealed class AwakeLocal : Behaviour
@@ -23,6 +25,9 @@ public sealed class AwakeLocal : Behaviour
 
     /// <summary>True: everything comes from the built-in resources; no unpack, version check or download.</summary>
     public bool local;
+
+    /// <summary>The start-up order the boot hands over to once the content is loaded, once per process; the game's boot sets it.</summary>
+    public Action? startUp;
 
     public LoadStepEnum curLoadStep;
     public UIPreloadPanel? preloadPanel;
@@ -105,12 +110,12 @@ public sealed class AwakeLocal : Behaviour
     private void OnVersionUnknown()
     {
         if (string.IsNullOrEmpty(ContentSettings.Endpoint)) curLoadStep = LoadStepEnum.LoadAssets;
-        else NoticeThenLoad("networkVersionError");
+        else NoticeThenLoad(PreloadLanguageMgr.GetById("networkVersionError"));
     }
 
     private void CheckLoadBundle()
     {
-        if (!Versions.CheckNeedUpdateBundle())
+        if (!Versions.CheckNeedUpdateBundle() || Versions.DeferRestOfUpdate())
         {
             curLoadStep = LoadStepEnum.LoadAssets;
             return;
@@ -130,7 +135,7 @@ public sealed class AwakeLocal : Behaviour
         {
             case BundleFetch.Downloaded: curLoadStep = LoadStepEnum.UnpackBundle; break;
             case BundleFetch.NothingNewer: curLoadStep = LoadStepEnum.LoadAssets; break;
-            default: NoticeThenLoad("DownloadBunldeError"); break;
+            default: NoticeThenLoad(PreloadLanguageMgr.GetById("DownloadBunldeError")); break;
         }
     }
 
@@ -142,10 +147,15 @@ public sealed class AwakeLocal : Behaviour
         Run(Versions.UnpackBundle(OnUnpackBundleError, OnUnpackBundleProgress, OnUnpackBundleComplete));
     }
 
-    public void OnUnpackBundleError(string errorMsg) => ShowFatal("UnpackBunldeError", errorMsg);
+    /// <summary>
+    /// A refused archive is a fault of the server's copy, which the player cannot mend: the notice shows, then the
+    /// game starts with what it has. The archive was deleted, so the next start tries a fresh copy.
+    /// </summary>
+    public void OnUnpackBundleError(string errorMsg) => NoticeThenLoad(WithDetail("UnpackBunldeError", errorMsg));
 
     public void OnUnpackBundleProgress(int downSize, int totalSize) => Bar(totalSize == 0 ? 0f : (float)downSize / totalSize, 0f, null);
 
+    /// <summary>A failure has been shown by <see cref="OnUnpackBundleError"/>, which also moves the boot on.</summary>
     public void OnUnpackBundleComplete(bool isSuccess)
     {
         RefreshVersions();
@@ -161,7 +171,7 @@ public sealed class AwakeLocal : Behaviour
             if (!_startedGame)
             {
                 _startedGame = true;
-                AwakeHotfix.Start();
+                startUp?.Invoke();
             }
             curLoadStep = LoadStepEnum.FinishLoad;
         });
@@ -184,9 +194,10 @@ public sealed class AwakeLocal : Behaviour
         Enabled = false;
     }
 
-    private void NoticeThenLoad(string key)
+    private void NoticeThenLoad(string text)
     {
-        Show(key);
+        curLoadStep = LoadStepEnum.Wait;
+        preloadPanel?.SetContent(text);
         Tweens.Delay(ContentSettings.FailureNoticeSeconds, () => curLoadStep = LoadStepEnum.LoadAssets);
     }
 
@@ -194,13 +205,15 @@ public sealed class AwakeLocal : Behaviour
     private void ShowFatal(string key, string? detail)
     {
         curLoadStep = LoadStepEnum.Wait;
-        string text = PreloadLanguageMgr.GetById(key) + (detail == null ? "" : "\n" + detail);
-        UIConfirmPanel.CreateConfirmPanel()?.DisplayWithSureBtn(text, GoToFullPackage);
+        UIConfirmPanel.CreateConfirmPanel()?.DisplayWithSureBtn(WithDetail(key, detail), GoToFullPackage);
     }
+
+    /// <summary>The boot text of <paramref name="key"/>, with the failure's own text on a line below when there is one.</summary>
+    private static string WithDetail(string key, string? detail) => PreloadLanguageMgr.GetById(key) + (detail == null ? "" : "\n" + detail);
 
     public static void GoToFullPackage()
     {
-        string page = GameConfigConstant.replaceFullPackageURL;
+        string page = ContentSettings.FullPackageUrl;
         if (string.IsNullOrEmpty(page)) Log.Warning("No full-package page is set; closing.");
         else Application.OpenURL(page);
         UIConfirmPanel.DestroyConfirmPanel();

@@ -33,13 +33,24 @@ public sealed class OSSWebLoadClient
         _toMainLoop = MainLoopQueue.Bind();
     }
 
-    /// <summary>The object's text, or null (logged) when it cannot be had.</summary>
-    public string? DownloadObjectToStream(string loadFileName)
+    /// <summary>
+    /// The longest text object read whole. The version file names each archive in a few bytes, so even
+    /// thousands of archives stay far below; an answer that goes on past it is a failure, not a memory hog.
+    /// </summary>
+    public const long MaxTextBytes = 1024 * 1024;
+
+    /// <summary>The object's text, or null (logged) when it cannot be had or <paramref name="cancel"/> stopped it.</summary>
+    public string? DownloadObjectToStream(string loadFileName, CancellationToken cancel = default)
     {
         try
         {
             using var client = new HttpRangeClient(ContentSettings.Deadlines);
-            return client.GetText(ObjectUri(loadFileName), CancellationToken.None);
+            return client.GetText(ObjectUri(loadFileName), cancel, MaxTextBytes);
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            Log.Warning($"{loadFileName}: stopped before it came.");
+            return null;
         }
         catch (Exception e)
         {
@@ -48,8 +59,8 @@ public sealed class OSSWebLoadClient
         }
     }
 
-    /// <summary>Downloads the object to <paramref name="saveFilePath"/>; false (logged) when it failed.</summary>
-    public bool ResumableDownloadObject(string loadFileName, string saveFilePath)
+    /// <summary>Downloads the object to <paramref name="saveFilePath"/>; false (logged) when it failed or was stopped.</summary>
+    public bool ResumableDownloadObject(string loadFileName, string saveFilePath, CancellationToken cancel = default)
     {
         try
         {
@@ -58,9 +69,14 @@ public sealed class OSSWebLoadClient
             {
                 Progress = loadProgerssHandler == null ? null : report => _toMainLoop(() => ResumableProgerssHandler(report)),
             };
-            ResumableDownload.Run(client, request, CancellationToken.None);
+            ResumableDownload.Run(client, request, cancel);
             Log.Info(string.Format("Resumable download object:{0} succeeded", loadFileName));
             return true;
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            Log.Warning($"{loadFileName}: stopped; the parts it finished are kept for the next try.");
+            return false;
         }
         catch (Exception e)
         {

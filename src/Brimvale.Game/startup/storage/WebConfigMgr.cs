@@ -16,6 +16,9 @@ public sealed class WebConfigMgr
         America = 3,
     }
 
+    /// <summary>The district the content update reads its storage settings from.</summary>
+    public static readonly WebDistrictEnum webDistrictType = WebDistrictEnum.InternalTest;
+
     public record struct WebPlatformConfigData(
         string? accessKeyId,
         string? accessKeySecret,

@@ -56,14 +56,25 @@ public sealed partial class VersionMgr
         m_localVersionData = installed;
     }
 
-    /// <summary>Fetches the network version file; <paramref name="onFailed"/> when it cannot be had.</summary>
+    /// <summary>
+    /// Fetches the network version file; <paramref name="onFailed"/> when it cannot be had, also when the fetch
+    /// runs past <see cref="ContentSettings.VersionDeadline"/>.
+    /// </summary>
     public IEnumerator SetGameVersionInfo(Action? onComplete, Action? onFailed)
     {
         yield return null;
-        var client = ossClient = new OSSWebLoadClient(GameConfigConstant.webDistrictType, null);
+        if (string.IsNullOrEmpty(ContentSettings.Endpoint))
+        {
+            Log.Info("no content server set: using the built-in content");
+            onFailed?.Invoke();
+            yield break;
+        }
+        var client = ossClient = new OSSWebLoadClient(WebConfigMgr.webDistrictType, null);
         string key = ObjectKey(GameConfigConstant.versionFileName);
-        var job = OffMainLoop<string?>.Start(() => client.DownloadObjectToStream(key));
-        yield return job.Wait();
+        var deadline = new ContentDeadline(ContentSettings.VersionDeadline);
+        var job = OffMainLoop<string?>.Start(cancel => client.DownloadObjectToStream(key, cancel));
+        yield return job.Wait(deadline);
+        if (job.TimedOut) Log.Warning($"The version check took longer than {deadline.Shown}; the game starts with the content it has.");
         if (job.Result == null)
         {
             onFailed?.Invoke();
@@ -92,11 +103,13 @@ public sealed partial class VersionMgr
             onDone(BundleFetch.NothingNewer);
             yield break;
         }
-        var client = ossClient = new OSSWebLoadClient(GameConfigConstant.webDistrictType, onProgress);
+        var client = ossClient = new OSSWebLoadClient(WebConfigMgr.webDistrictType, onProgress);
         string key = ObjectKey(ArchiveName(next));
         string target = GameConfigConstant.localCacheURI + ArchiveName(next);
-        var job = OffMainLoop<bool>.Start(() => client.ResumableDownloadObject(key, target));
-        yield return job.Wait();
+        var job = OffMainLoop<bool>.Start(cancel => client.ResumableDownloadObject(key, target, cancel));
+        yield return job.Wait(UpdateDeadline);
+        if (job.TimedOut)
+            Log.Warning($"The update took longer than {UpdateDeadline.Shown}; {ArchiveName(next)} goes on at the next start.");
         onDone(job.Result ? BundleFetch.Downloaded : BundleFetch.Failed);
     }
 
@@ -139,6 +152,7 @@ public sealed partial class VersionMgr
         }
         local.UpdateBundleVersion(next, 0);
         GameContext.Store.SetInt(GameConfigConstant.PlayerPrefs_BundleVersion, next);
+        archivesThisStart++;
         onComplete(true);
     }
 

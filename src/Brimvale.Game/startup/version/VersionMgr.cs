@@ -23,13 +23,15 @@ public sealed partial class VersionMgr
     private VersionData? m_initialVersionData;
     private VersionData? m_localVersionData;
     public VersionData? networkVersionData;
+    private ContentDeadline? updateDeadline;
+    private int archivesThisStart;
 
     public WebConfigMgr.WebPlatformConfigData webPlatformConfigData
     {
         get
         {
             if (m_webPlatformConfigData.IsEmpty)
-                m_webPlatformConfigData = WebConfigMgr.GetConfigInfo(GameConfigConstant.webDistrictType);
+                m_webPlatformConfigData = WebConfigMgr.GetConfigInfo(WebConfigMgr.webDistrictType);
             return m_webPlatformConfigData;
         }
     }
@@ -66,6 +68,28 @@ public sealed partial class VersionMgr
     public string GetLocalVersionShow() => localVersionData?.appShowVersion ?? "";
 
     public string GetNetworkVersionShow() => networkVersionData?.appShowVersion ?? "";
+
+    /// <summary>
+    /// True (logged) when this start has taken its share of the update, in archives or in time: the boot then goes
+    /// on with what it has and the rest waits for the next start. The update's clock starts at the first call.
+    /// </summary>
+    public bool DeferRestOfUpdate()
+    {
+        if (archivesThisStart >= ContentSettings.ArchivesPerStart)
+        {
+            Log.Info($"{archivesThisStart} archives were applied this start, the most one start takes; the rest come at the next start.");
+            return true;
+        }
+        if (UpdateDeadline.HasPassed)
+        {
+            Log.Warning($"The update took longer than {UpdateDeadline.Shown}; the rest comes at the next start.");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The time budget of this start's downloads and unpacks, running from its first use.</summary>
+    private ContentDeadline UpdateDeadline => updateDeadline ??= new ContentDeadline(ContentSettings.UpdateDeadline);
 
     /// <summary>The next bundle to fetch after the local largest id, or -1.</summary>
     public int NextBundle() =>

@@ -2,6 +2,9 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Support;
+using Brimvale.Game.Stages;
+using Brimvale.Game.MainScreen;
+using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
@@ -32,7 +35,7 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
         TapCar("car2001");
         Seconds(4f);
         PaintObjectMgr.washNum = 1;
-        Tap("UIAppraisal/center/paint/body");
+        Tap(PathUI.UIAppraisal + "/" + UIAppraisalPaths.body);
         Seconds(1.2f);
         Wash(PaintObjectMgr.car!.body, () => PaintObjectMgr.washNum == 0 && Shown != 0);
         Assert.Equal(0, PaintObjectMgr.washNum);
@@ -42,7 +45,7 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
         AssertGroupDone(2);
 
         Assert.True(IsOpen(PathUI.Ad_WashTimes));
-        Tap("Ad_WashTimes/#/btn_Ad");
+        Tap(PathUI.Ad_WashTimes + "/" + Ad_WashTimesPaths.btn_Ad);
         AdWatched();
         Assert.True(PaintObjectMgr.washNum > 0);
     }
@@ -50,31 +53,16 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
     [Fact]
     public void Group_3_follows_the_level_4_claim_into_the_refit_and_fits_tire_5209_on_car_1003()
     {
-        PrepareSave(StartLocal, p =>
-        {
-            p.finishedGuideGroupList.AddRange(TutorialSteps.Groups.Where(g => g != 3));
-            p.titleLv = 3;
-            // Every task below level 3 and two of level 3 claimed; the stage of the last one reached.
-            p.finishTitleTaskIds.AddRange(Data_TitleTaskCfg.data.Values.Where(t => t.TitleLv < 3 || t.Id is 302 or 303).Select(t => t.Id));
-            p.titleExp = Data_TitleTaskCfg.data[302].RewardNum[0] + Data_TitleTaskCfg.data[303].RewardNum[0];
-            p.hadJoinStageIds.Add(Data_TitleTaskCfg.data[301].TargetID);
-            Own(1003);
-        });
+        SaveOneClaimFromLevel4();
         Boot();
-        Seconds(0.5f);
-        Tap("UITop/top/headBtn");
-        Seconds(0.6f);
-        Tap("UITitle/#/#/#/#/#/taskScrollView/#/taskGroup/UITitleTaskItem(Clone)/finishBtn");
-        Assert.Equal(4, player.titleLv);
+        ClaimLevel4();
         WaitFor(26);
         PlayThrough(43);
 
         AssertGroupDone(3);
         Assert.Equal(Enumerable.Range(1, 18).Select(i => ("gt_guide", $"{{\"guide_id\":\"{i}\"}}")),
             hostActivity.events.Where(e => e.Name == "gt_guide"));
-        var car = DataCarMgr.GetCar(1003)!;
-        Assert.Contains(car, part => part.partId == 5209);
-        Assert.DoesNotContain(car, part => part.partId == Data_Car.data[1003].DefaultParts[3]);
+        AssertRefitFittedTire5209();
     }
 
     [Fact]
@@ -112,7 +100,7 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
                     }
                     break;
                 case 65:
-                    var strip = CentreOf(At("UIPackage/bottom/scrollview"));
+                    var strip = CentreOf(At(PathUI.UIPackage + "/" + UIPackagePaths.scrollview));
                     for (int i = 0; i < 6 && Shown == 65; i++) Drag(strip + new Vector2(Screen.Width * 0.4f, 0f), strip - new Vector2(Screen.Width * 0.4f, 0f), steps: 12);
                     break;
                 case 66: AssertHandRunsFromPartToItsPlace(5); FitPart(5); break;
@@ -154,7 +142,7 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
         });
         Boot();
         Seconds(0.5f);
-        Tap("UITop/top/headBtn");
+        Tap(PathUI.UITop + "/" + UITopPaths.headBtn);
         WaitFor(44);
         Seconds(Data_PlayerGuidance.data[44].DelayShow + 0.2f);
         var (skipMin, skipMax) = ScreenRect(At(PlayerGuidanceMgr.GuidancePanel + "/skipBtn"));
@@ -185,7 +173,7 @@ public sealed class TutorialGroupRunTests : TutorialRunFixture
         int first = Data_PlayerGuidance.data.Values.Single(r => r.Group == group).ID;
         switch (group)
         {
-            case 7: Tap("UIMain/bottomLeft/task"); break;
+            case 7: Tap(PathUI.UIMain + "/" + UIMainPaths.task); break;
             case 8: UIBook_CarDetail.OpenUI(1001); break;
             default: (UIMgr.Open(PathUI.UICarInfo) as UICarInfo)!.Show(1001, 0); break;
         }

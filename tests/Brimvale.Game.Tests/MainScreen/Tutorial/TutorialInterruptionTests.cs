@@ -1,4 +1,6 @@
 using Brimvale.Engine;
+using Brimvale.Game.Lot;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
@@ -20,16 +22,39 @@ public sealed class TutorialInterruptionTests : TutorialRunFixture
     }
 
     [Fact]
+    public void A_quit_at_the_level_4_celebration_plays_the_refit_walkthrough_after_the_restart_and_pays_the_level_once()
+    {
+        SaveOneClaimFromLevel4();
+        Boot();
+        ClaimLevel4();
+        WaitFor(26);
+        Play(26);
+        WaitFor(27);
+        long diamonds = player.diamond;
+        Assert.Equal(1, DataCarMgr.GetOwnPartCount(5209));
+
+        host.Quit();
+        Restart();
+        Boot();
+        PlayThrough(43);
+
+        AssertGroupDone(3);
+        AssertRefitFittedTire5209();
+        Assert.Equal(diamonds, player.diamond);
+        Assert.Equal(0, DataCarMgr.GetOwnPartCount(5209));
+    }
+
+    [Fact]
     public void The_skip_button_ends_the_group_as_played_and_reports_the_position_it_left()
     {
         PrepareSave(StartLocal, p => p.finishedGuideGroupList.Add(1));
         Boot();
         Seconds(0.5f);
-        Tap("UIMain/bottomLeft/task");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.task);
         WaitFor(76);
         Seconds(0.1f);
 
-        Tap("UIPlayerGuidance/skipBtn");
+        Tap(PathUI.UIPlayerGuidance + "/" + UIPlayerGuidancePaths.skipBtn);
 
         AssertGroupDone(7);
         Assert.Equal(("gt_guide", "{\"guide_id\":\"1\"}"), hostActivity.events.Last());
@@ -69,7 +94,7 @@ public sealed class TutorialInterruptionTests : TutorialRunFixture
         Assert.True(IsOpen("Ad_OfflineIncome"));
         Assert.Contains(PlayerGuidanceMgr.HeldTriggers, t => t.Key == PlayerGuidanceMgr.GuidanceTriggerEnum.UIOpen);
 
-        Tap("Ad_OfflineIncome/#/close");
+        Tap(PathUI.Ad_OfflineIncome + "/" + Ad_OfflineIncomePaths.close);
         Seconds(1f);
 
         Assert.False(IsOpen("Ad_OfflineIncome"));

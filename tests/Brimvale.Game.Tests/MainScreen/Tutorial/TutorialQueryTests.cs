@@ -1,4 +1,5 @@
 using Brimvale.Game.Tests.Support;
+using Brimvale.Game.MainScreen;
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
 /// <summary>The answers the tutorial gives the rest of the game at each position of the appraisal and assembly groups.</summary>
@@ -94,7 +95,7 @@ public sealed class TutorialQueryTests : TutorialRunFixture
         WaitFor(1);
         Finish();
         WaitFor(2);
-        PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.ClickBtn, "UIMain/bottom/stageBtn/stage");
+        PlayerGuidanceMgr.CheckTrigger(PlayerGuidanceMgr.GuidanceTriggerEnum.ClickBtn, PathUI.UIMain + "/" + UIMainPaths.stage);
         Seconds(0.3f);
         Assert.Equal(2, Shown);
     }

@@ -3,12 +3,14 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Lot;
+using Brimvale.Game.Tests.Support;
+using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
 /// <summary>
 /// The real boot of a new player, tutorial and all, with helpers that play the step on screen as a player
-/// would: a tap on the dialogue, a tap through the mask at the target's middle, a tap on the car's body.
+/// would: a tap on the dialogue, a tap through the mask at the target's middle, a tap on a row car through its window.
 /// </summary>
 public abstract class TutorialRunFixture : LotFixture
 {
@@ -124,14 +126,8 @@ public abstract class TutorialRunFixture : LotFixture
         Assert.True(Shown != step, $"step {step} did not end");
     }
 
-    /// <summary>A tap at the screen point of a row car's body, below its windows.</summary>
-    protected void TapCar(string name)
-    {
-        var car = PaintObjectMgr.cars.Single(c => c.gameObject.Name == name);
-        var bounds = car.body.GetComponent<MeshRenderer>()!.Bounds;
-        var screen = Camera3D.camera!.WorldToScreenPoint(bounds.Center with { Y = bounds.Min.Y + bounds.Size.Y * 0.3f });
-        TapAt(new Vector2(screen.X, screen.Y));
-    }
+    /// <summary>A tap at the screen point that shows a row car's rear side window.</summary>
+    protected void TapCar(string name) => TapAt(RowCarAim.WindowOf(PaintObjectMgr.cars.Single(c => c.gameObject.Name == name), Camera3D.camera!));
 
     /// <summary>Circles the pointer over a part's screen box, pressed, until <paramref name="done"/>.</summary>
     protected void Wash(Transform part, Func<bool> done)
@@ -184,6 +180,38 @@ public abstract class TutorialRunFixture : LotFixture
         var from = OnScreen(part.GetComponent<BoxCollider>()!.Bounds.Center);
         Drag(from, OnScreen(PaintObjectMgr.car!.packages[slot].Position), holdSeconds: 0.4f);
         Seconds(0.8f);
+    }
+
+    /// <summary>
+    /// A level-3 player who has played every group but the refit's (3), one claim away from level 4: every task
+    /// below level 3 and two of level 3 claimed, the stage of the last one reached, car 1003 owned.
+    /// </summary>
+    protected void SaveOneClaimFromLevel4() => PrepareSave(StartLocal, p =>
+    {
+        p.finishedGuideGroupList.AddRange(TutorialSteps.Groups.Where(g => g != 3));
+        p.titleLv = 3;
+        p.finishTitleTaskIds.AddRange(Data_TitleTaskCfg.data.Values.Where(t => t.TitleLv < 3 || t.Id is 302 or 303).Select(t => t.Id));
+        p.titleExp = Data_TitleTaskCfg.data[302].RewardNum[0] + Data_TitleTaskCfg.data[303].RewardNum[0];
+        p.hadJoinStageIds.Add(Data_TitleTaskCfg.data[301].TargetID);
+        Own(1003);
+    });
+
+    /// <summary>Opens the title panel from the top bar and claims the last task of level 3, which raises the level to 4.</summary>
+    protected void ClaimLevel4()
+    {
+        Seconds(0.5f);
+        Tap(PathUI.UITop + "/" + UITopPaths.headBtn);
+        Seconds(0.6f);
+        Tap("UITitle/#/#/#/#/#/taskScrollView/#/taskGroup/UITitleTaskItem(Clone)/finishBtn");
+        Assert.Equal(4, player.titleLv);
+    }
+
+    /// <summary>The refit walkthrough's result: tire 5209, the level-3 reward, in place of car 1003's own.</summary>
+    protected static void AssertRefitFittedTire5209()
+    {
+        var car = DataCarMgr.GetCar(1003)!;
+        Assert.Contains(car, part => part.partId == 5209);
+        Assert.DoesNotContain(car, part => part.partId == Data_Car.data[1003].DefaultParts[3]);
     }
 
     /// <summary>What every finished run leaves: the group saved, the camera free, the blocker off, no error.</summary>

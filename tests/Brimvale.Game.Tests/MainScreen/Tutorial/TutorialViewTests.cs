@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Brimvale.Game.MainScreen;
+using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 
@@ -37,10 +39,10 @@ public sealed class TutorialViewTests : TutorialRunFixture
         MaskView.UpdateAnim(0.1f);
         Assert.Equal(150f, mask.Silder);
 
-        var target = At("UIMain/bottom/stageBtn/stage").RectTransform!;
+        var target = At(PathUI.UIMain + "/" + UIMainPaths.stage).RectTransform!;
         var corners = target.GetWorldCorners();
         float diagonal = Vector3.Distance(MaskView.transform.InverseTransformPoint(corners[0]), MaskView.transform.InverseTransformPoint(corners[2]));
-        MaskView.ShowGuideInfo(MaskOn("UIMain/bottom/stageBtn/stage", 0f));
+        MaskView.ShowGuideInfo(MaskOn(PathUI.UIMain + "/" + UIMainPaths.stage, 0f));
         for (int i = 0; i < 4; i++) MaskView.UpdateAnim(0.25f);
         Assert.Equal(diagonal / 2f, mask.Silder, 2);
         var centre = MaskView.transform.InverseTransformPoint((corners[0] + corners[2]) / 2f);
@@ -48,10 +50,10 @@ public sealed class TutorialViewTests : TutorialRunFixture
     }
 
     [Theory]
-    [InlineData("UIMain/bottom/stageBtn/stage")]
-    [InlineData("UIMain/bottomLeft/task")]
-    [InlineData("UIMain/topLeft/setting")]
-    [InlineData("UIMain/top/book")]
+    [InlineData(PathUI.UIMain + "/" + UIMainPaths.stage)]
+    [InlineData(PathUI.UIMain + "/" + UIMainPaths.task)]
+    [InlineData(PathUI.UIMain + "/" + UIMainPaths.setting)]
+    [InlineData(PathUI.UIMain + "/" + UIMainPaths.book)]
     public void The_arrow_is_mirrored_by_the_targets_screen_quarter_and_the_words_sit_100_beyond_it(string path)
     {
         AtStep2();
@@ -72,11 +74,11 @@ public sealed class TutorialViewTests : TutorialRunFixture
     {
         AtStep2();
         Seconds(0.6f);
-        Tap("UIMain/bottomLeft/task");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.task);
         Assert.Equal(2, Shown);
         Assert.False(IsOpen(PathUI.UITaskSystemPanel));
 
-        Tap("UIMain/bottom/stageBtn/stage");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.stage);
         Seconds(1f);
         Assert.True(IsOpen(PathUI.UIStage));
         Assert.Equal(0, UIStage.stageId);
@@ -91,7 +93,7 @@ public sealed class TutorialViewTests : TutorialRunFixture
         var view = Panel.type2ItemScript;
         Assert.Equal(0.04f, view.maskImg!.Color.A, 3);
         Assert.False(view.descRect!.GameObject.ActiveSelf);
-        Tap("UIMain/bottomLeft/task");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.task);
         Assert.False(IsOpen(PathUI.UITaskSystemPanel));
         Assert.Equal(1, Shown);
 
@@ -101,10 +103,64 @@ public sealed class TutorialViewTests : TutorialRunFixture
         Seconds(1f);
         Assert.InRange(view.descTxt!.Content.Length, 1, whole.Length - 1);
         Assert.StartsWith(view.descTxt.Content, whole);
-        Tap("UIPlayerGuidance/type2/type2ShowDescBtn");
+        Tap(PathUI.UIPlayerGuidance + "/" + UIPlayerGuidancePaths.type2ShowDescBtn);
         Assert.Equal(whole, view.descTxt.Content);
         Assert.Equal(1, Shown);
         Assert.Equal(LanguageMgr.GetById("602"), view.name!.Content);
+    }
+
+    /// <summary>
+    /// Per point of a grid over the screen, how many of the tutorial's full-screen layers draw over it. Each
+    /// layer blends over every pixel it covers, which a software renderer pays for pixel by pixel.
+    /// </summary>
+    private static int[] DimmingLayersOverScreen()
+    {
+        const int columns = 54, rows = 96;
+        var layers = new int[columns * rows];
+        var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        foreach (var dim in UiDrawList.Build().Commands.OfType<UiMeshCommand>())
+        {
+            if (dim.Color.A8 == 0 || dim.Source == null || !UnderPanel(dim.Source.Transform, PathUI.UIPlayerGuidance)) continue;
+            if (dim.Bounds.Width < screen.Width || dim.Bounds.Height < screen.Height) continue;
+            for (int i = 0; i < layers.Length; i++)
+            {
+                var p = new Vector2((i % columns + 0.5f) * screen.Width / columns, (i / columns + 0.5f) * screen.Height / rows);
+                for (int t = 0; t + 2 < dim.Indices.Length; t += 3)
+                    if (Inside(p, dim.Vertices[dim.Indices[t]].Position, dim.Vertices[dim.Indices[t + 1]].Position, dim.Vertices[dim.Indices[t + 2]].Position))
+                        layers[i]++;
+            }
+        }
+        return layers;
+    }
+
+    private static bool UnderPanel(Transform node, string panel)
+    {
+        for (var t = node; t != null; t = t.Parent) if (t.GameObject.Name == panel) return true;
+        return false;
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Cross(Vector2 u, Vector2 w) => u.X * w.Y - u.Y * w.X;
+        float d1 = Cross(b - a, p - a), d2 = Cross(c - b, p - b), d3 = Cross(a - c, p - c);
+        return (d1 > 0 && d2 > 0 && d3 > 0) || (d1 < 0 && d2 < 0 && d3 < 0);
+    }
+
+    [Fact]
+    public void The_dialogue_and_the_mask_each_dim_the_screen_once_over()
+    {
+        Boot();
+        WaitFor(1);
+        Seconds(1.5f);
+        var dialogue = DimmingLayersOverScreen();
+        Assert.True(dialogue.All(n => n == 1), $"the dialogue dims points {dialogue.Min()} to {dialogue.Max()} times");
+
+        PlayThrough(1);
+        WaitFor(2);
+        Seconds(0.6f);
+        var mask = DimmingLayersOverScreen();
+        Assert.True(mask.Max() == 1, $"the mask dims a point {mask.Max()} times");
+        Assert.InRange(mask.Count(n => n == 1) / (float)mask.Length, 0.9f, 1f);   // all but the hole round the target
     }
 
     [Theory]
@@ -152,7 +208,7 @@ public sealed class TutorialViewTests : TutorialRunFixture
         WaitFor(21);
         Seconds(0.6f);
         var (boxMin, boxMax) = ScreenRect(MaskView.descRect!.GameObject);
-        foreach (var path in new[] { "UIPackageSuccess/carName", "UIPackageSuccess/close" })
+        foreach (var path in new[] { PathUI.UIPackageSuccess + "/" + UIPackageSuccessPaths.carName, PathUI.UIPackageSuccess + "/" + UIPackageSuccessPaths.close })
         {
             var (min, max) = ScreenRect(At(path));
             Assert.False(boxMin.X < max.X && min.X < boxMax.X && boxMin.Y < max.Y && min.Y < boxMax.Y, $"the tip covers {path}");
@@ -187,7 +243,7 @@ public sealed class TutorialViewTests : TutorialRunFixture
     {
         Boot();
         WaitFor(1);
-        var stage = At("UIMain/bottom/stageBtn/stage");
+        var stage = At(PathUI.UIMain + "/" + UIMainPaths.stage);
         stage.SetActive(false);
         PlayThrough(1);
         WaitFor(2);
@@ -195,7 +251,7 @@ public sealed class TutorialViewTests : TutorialRunFixture
         Assert.Equal(2, Shown);
         stage.SetActive(true);
         Seconds(0.6f);
-        Tap("UIMain/bottom/stageBtn/stage");
+        Tap(PathUI.UIMain + "/" + UIMainPaths.stage);
         WaitFor(3);
         PlayThrough(3);
         WaitFor(4);

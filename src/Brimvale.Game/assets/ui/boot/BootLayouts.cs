@@ -54,6 +54,10 @@ internal static class BootLayouts
         },
     };
 
+    /// <summary>The step text's lowest line sits this far above the bar's middle, and takes this height.</summary>
+    private const float DescBottom = 48f;
+    private const float DescLine = 64f;
+
     private static UiNode Bar() => new GroupNode("horSliderNode")
     {
         Size = new Vector2(BarWidth, BarHeight),
@@ -66,7 +70,17 @@ internal static class BootLayouts
                 {
                     new ImageNode("track") { Size = new Vector2(BarWidth + 12f, BarHeight + 12f), Sprite = UiSprites.Pill, Color = Track, RaycastTarget = false },
                     new ImageNode("horSilderValue") { Size = new Vector2(BarWidth - 8f, BarHeight - 12f), Color = UiPalette.Orange, FillAmount = 0f, RaycastTarget = false },
-                    new TextNode("desc") { Position = new Vector2(0f, 80f), Size = new Vector2(BarWidth, 64f), FontSize = 44, Wrap = false, Color = UiPalette.OnAccent, Fit = Fit.Width },
+                    // Room for a second line above the first, for a failure's own words under its notice.
+                    new TextNode("desc")
+                    {
+                        Position = new Vector2(0f, DescBottom + DescLine),
+                        Size = new Vector2(BarWidth, 2f * DescLine),
+                        FontSize = 44,
+                        Wrap = false,
+                        Color = UiPalette.OnAccent,
+                        Align = TextAnchor.LowerCenter,
+                        Fit = Fit.Width,
+                    },
                     new ImageNode("animImg") { Position = new Vector2(-BarWidth / 2f, 14f), Size = new Vector2(84f, 84f), Sprite = UiSprites.Star, Color = UiPalette.Yellow, RaycastTarget = false },
                 },
             },

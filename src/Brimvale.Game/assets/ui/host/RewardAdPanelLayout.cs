@@ -19,7 +19,7 @@ public static class RewardAdPanelLayout
     private static readonly Color Night = UiPalette.Hex(0x1E1410);
     private static readonly Color Screen = UiPalette.Hex(0x2E211A);
 
-    public static GameObject Build(string placement) => new PanelNode(Name)
+    public static GameObject Build() => new PanelNode(Name)
     {
         Backdrop = Night,
         Setup = OwnCanvas,
@@ -59,14 +59,6 @@ public static class RewardAdPanelLayout
                                 Wrap = false,
                             },
                         },
-                    },
-                    new TextNode("placement", placement)
-                    {
-                        Anchor = Anchor.Bottom,
-                        Position = new Vector2(0f, 190f),
-                        Size = new Vector2(800f, 60f),
-                        FontSize = 32,
-                        Color = UiPalette.SubInk,
                     },
                     CommonNodes.CloseCross("close", new Vector2(-110f, -110f), Anchor.TopRight, tone: ButtonTone.Gray),
                 },

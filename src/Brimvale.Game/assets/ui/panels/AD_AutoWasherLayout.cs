@@ -1,4 +1,5 @@
 using System.Numerics;
+using Names = Brimvale.Game.Stages.AD_AutoWasherPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -15,12 +16,12 @@ internal static class AD_AutoWasherLayout
             Children =
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Green),
-                DialogLook.TitleOnTab("local_tittle", CardSize.Y / 2f),
+                DialogLook.TitleOnTab(Names.local_tittle, CardSize.Y / 2f),
                 DialogLook.Inset("inset", new Vector2(0f, 50f), new Vector2(740f, 260f)),
-                DialogLook.Body("local_des", new Vector2(0f, 50f), new Vector2(700f, 240f)),
-                DialogLook.Action("ad", "local_mul", ButtonTone.Green, new Vector2(170f, -215f), new Vector2(380f, 132f)),
-                DialogLook.Action("close2", "local_close2", ButtonTone.White, new Vector2(-210f, -215f), new Vector2(300f, 132f)),
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                DialogLook.Body(Names.local_des, new Vector2(0f, 50f), new Vector2(700f, 240f)),
+                DialogLook.Action(Names.ad, Names.local_mul, ButtonTone.Green, new Vector2(170f, -215f), new Vector2(380f, 132f)),
+                DialogLook.Action(Names.close2, Names.local_close2, ButtonTone.White, new Vector2(-210f, -215f), new Vector2(300f, 132f)),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.Ad_CoinInadequatePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -19,13 +20,13 @@ internal static class Ad_CoinInadequateLayout
             Children =
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.DeepRed),
-                DialogLook.TitleOnTab("local_title", CardSize.Y / 2f),
+                DialogLook.TitleOnTab(Names.local_title, CardSize.Y / 2f),
                 new ImageNode("coin") { Position = new Vector2(0f, 250f), Size = new Vector2(150f, 150f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                AmountRow("targetBack", "local_des", "target", 80f, UiPalette.Ink),
-                AmountRow("needBack", "local_need", "need", -50f, UiPalette.DeepRed),
-                DialogLook.Action("ad", "local_earn", ButtonTone.Green, new Vector2(-200f, -230f), new Vector2(360f, 140f),
+                AmountRow(Names.targetBack, Names.local_des, Names.target, 80f, UiPalette.Ink),
+                AmountRow(Names.needBack, Names.local_need, Names.need, -50f, UiPalette.DeepRed),
+                DialogLook.Action(Names.ad, Names.local_earn, ButtonTone.Green, new Vector2(-200f, -230f), new Vector2(360f, 140f),
                     icon: new ImageNode("video") { Anchor = Anchor.Left, Position = new Vector2(60f, 5f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false }),
-                new ButtonNode("pay")
+                new ButtonNode(Names.pay)
                 {
                     Position = new Vector2(200f, -230f),
                     Size = new Vector2(360f, 140f),
@@ -33,11 +34,11 @@ internal static class Ad_CoinInadequateLayout
                     Children =
                     {
                         new ImageNode("diamond") { Anchor = Anchor.Left, Position = new Vector2(60f, 5f), Size = new Vector2(64f, 64f), Sprite = UiSprites.Diamond, RaycastTarget = false },
-                        new TextNode("diamondNum") { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-120f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
+                        new TextNode(Names.diamondNum) { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-120f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
                     },
                 },
-                new TextNode("remain") { Position = new Vector2(0f, -370f), Size = new Vector2(InnerWidth, 70f), FontSize = 36, Wrap = false, Color = UiPalette.SubInk },
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                new TextNode(Names.remain) { Position = new Vector2(0f, -370f), Size = new Vector2(InnerWidth, 70f), FontSize = 36, Wrap = false, Color = UiPalette.SubInk },
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Brimvale.Engine;
-using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.Ad_CustomerPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -22,21 +21,13 @@ internal static class Ad_CustomerLayout
             {
                 DialogLook.Card("card", CardSize),
                 DialogLook.TitleTab("tab", CardTop, UiPalette.Blue),
-                DialogLook.TitleOnTab("local_title", CardTop),
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 30f, CardTop - 30f), hitZone: 180f),
+                DialogLook.TitleOnTab(Names.local_title, CardTop),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 30f, CardTop - 30f), hitZone: 180f),
                 DialogLook.Inset("inset", new Vector2(0f, 150f), new Vector2(InnerWidth, 360f)),
-                new ImageNode("image") { Position = new Vector2(0f, 150f), Size = new Vector2(300f, 300f), PreserveAspect = true, Sprite = MainScreenArt.Bus, RaycastTarget = false },
-                new TextNode("number") { Position = new Vector2(0f, -90f), Size = new Vector2(InnerWidth, 80f), FontSize = 50, Bold = true, Wrap = false, Color = UiPalette.Ink },
-                DialogLook.Body("local_des", new Vector2(0f, -180f), new Vector2(InnerWidth, 80f)),
-                new ButtonNode("ad")
-                {
-                    Position = new Vector2(0f, -340f), Size = new Vector2(420f, 132f), Tone = ButtonTone.Green,
-                    Children =
-                    {
-                        new ImageNode("video") { Anchor = Anchor.Left, Position = new Vector2(34f, 4f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
-                        new TextNode("local_activate") { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-130f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) },
-                    },
-                },
+                new ImageNode(Names.image) { Position = new Vector2(0f, 150f), Size = new Vector2(300f, 300f), PreserveAspect = true, Sprite = MainScreenArt.Bus, RaycastTarget = false },
+                new TextNode(Names.number) { Position = new Vector2(0f, -90f), Size = new Vector2(InnerWidth, 80f), FontSize = 50, Bold = true, Wrap = false, Color = UiPalette.Ink },
+                DialogLook.Body(Names.local_des, new Vector2(0f, -180f), new Vector2(InnerWidth, 80f)),
+                DialogLook.AdAction(Names.ad, Names.local_activate, new Vector2(0f, -340f), new Vector2(420f, 132f), markX: 34f),
             },
         });
 }

@@ -35,27 +35,38 @@ internal static class DialogLook
         Children = new List<UiNode> { CommonNodes.Sheen("sheen", top: 22f, inset: 64f, height: 36f, alpha: 0.45f) }.Concat(children ?? Array.Empty<UiNode>()).ToList(),
     };
 
+    /// <summary>The width of a title tab; a longer title takes a wider one (see <see cref="TitleWidth"/>).</summary>
+    public const float TabWidth = 620f;
+
+    /// <summary>A title on a tab keeps this much of the tab's width clear at each end, beside its round caps.</summary>
+    private const float TabEndAir = 30f;
+
     /// <summary>The title tab standing on the card's top edge, with its label inside when <paramref name="label"/> is given.</summary>
-    public static ImageNode TitleTab(string name, float cardTop, Color color, string? label = null) => new(name)
+    public static ImageNode TitleTab(string name, float cardTop, Color color, string? label = null, float width = TabWidth) => new(name)
     {
         Position = new Vector2(0f, cardTop - 20f),
-        Size = new Vector2(620f, 128f),
+        Size = new Vector2(width, 128f),
+        Overhangs = true,
         Sprite = UiSprites.Button,
         Color = color,
         RaycastTarget = false,
-        Children = label == null ? new List<UiNode>() : new List<UiNode> { TitleLabel(label, Vector2.Zero, Anchor.Fill, new Vector2(-60f, 0f)) },
+        Children = label == null ? new List<UiNode>() : new List<UiNode> { TitleLabel(label, Vector2.Zero, Anchor.Fill, new Vector2(-2f * TabEndAir, 0f)) },
     };
 
     /// <summary>
     /// A title label over a tab made by <see cref="TitleTab"/> at the same card top, as its sibling; a title bound
     /// under another node names where that parent's centre sits in the card, so the label still lands on the tab.
     /// </summary>
-    public static TextNode TitleOnTab(string name, float cardTop, Vector2 parentCentre = default) =>
-        TitleLabel(name, new Vector2(0f, cardTop - 20f) - parentCentre, Anchor.Center, new Vector2(560f, 128f));
+    public static TextNode TitleOnTab(string name, float cardTop, Vector2 parentCentre = default, float tabWidth = TabWidth) =>
+        TitleLabel(name, new Vector2(0f, cardTop - 20f) - parentCentre, Anchor.Center, new Vector2(TitleWidth(tabWidth), 128f));
+
+    /// <summary>The width a title has on a tab of <paramref name="tabWidth"/>.</summary>
+    public static float TitleWidth(float tabWidth) => tabWidth - 2f * TabEndAir;
 
     private static TextNode TitleLabel(string name, Vector2 position, Anchor anchor, Vector2 size) => new(name)
     {
         Anchor = anchor,
+        Overhangs = true,
         Position = position + new Vector2(0f, 5f),
         Size = size,
         FontSize = TitleSize,
@@ -103,4 +114,20 @@ internal static class DialogLook
         });
         return new ButtonNode(name) { Tone = tone, Position = position, Size = size, Children = children };
     }
+
+    /// <summary>
+    /// The green button that plays an advertisement: the video mark <paramref name="markX"/> in from its left edge,
+    /// then its label child <paramref name="label"/>.
+    /// </summary>
+    public static ButtonNode AdAction(string name, string label, Vector2 position, Vector2 size, float markX) => new(name)
+    {
+        Position = position,
+        Size = size,
+        Tone = ButtonTone.Green,
+        Children =
+        {
+            new ImageNode("video") { Anchor = Anchor.Left, Position = new Vector2(markX, 4f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
+            new TextNode(label) { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-130f, 0f), FontSize = ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) },
+        },
+    };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.ItemAppraisalPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -16,17 +17,17 @@ public static class ItemAppraisalLayout
         Setup = go => go.AddComponent<CanvasGroup>(),
         Children =
         {
-            new ImageNode("quality") { Anchor = Anchor.Top, Size = new Vector2(180f, 180f), Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
-            new ImageNode("icon")
+            new ImageNode(Names.quality) { Anchor = Anchor.Top, Size = new Vector2(180f, 180f), Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
+            new ImageNode(Names.icon)
             {
                 Anchor = Anchor.Top, Position = new Vector2(0f, -16f), Size = new Vector2(148f, 148f), PreserveAspect = true,
                 Setup = go => go.AddComponent<Button>().TargetGraphic = go.GetComponent<Image>(),
             },
-            new TextNode("price") { Anchor = Anchor.Bottom, Size = new Vector2(200f, 48f), FontSize = 38, Bold = true, Color = UiPalette.Ink, Wrap = false },
-            Mark("damage", UiPalette.Orange),
-            Mark("bad", UiPalette.DeepRed),
-            Mark("getPart", UiPalette.Green),
-            new ImageNode("noGet") { Anchor = Anchor.Top, Size = new Vector2(180f, 180f), Sprite = UiSprites.Rounded, Color = new Color(0f, 0f, 0f, 0.45f), Active = false, RaycastTarget = false },
+            new TextNode(Names.price) { Anchor = Anchor.Bottom, Size = new Vector2(200f, 48f), FontSize = 38, Bold = true, Color = UiPalette.Ink, Wrap = false },
+            Mark(Names.damage, UiPalette.Orange),
+            Mark(Names.bad, UiPalette.DeepRed),
+            Mark(Names.getPart, UiPalette.Green),
+            new ImageNode(Names.noGet) { Anchor = Anchor.Top, Size = new Vector2(180f, 180f), Sprite = UiSprites.Rounded, Color = new Color(0f, 0f, 0f, 0.45f), Active = false, RaycastTarget = false },
         },
     };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.ItemAppraisalPartPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -15,22 +16,22 @@ public static class ItemAppraisalPartLayout
         PreferredSize = CellSize,
         Children =
         {
-            new GroupNode("node")
+            new GroupNode(Names.node)
             {
                 Anchor = Anchor.Fill, Size = Vector2.Zero,
                 Children =
                 {
-                    new ImageNode("painting") { Anchor = Anchor.Top, Position = new Vector2(0f, -10f), Size = new Vector2(240f, 240f), Sprite = UiSprites.Circle, Color = UiPalette.CardShade, RaycastTarget = false },
-                    new ImageNode("icon") { Anchor = Anchor.Top, Position = new Vector2(0f, -30f), Size = new Vector2(200f, 200f), PreserveAspect = true, RaycastTarget = false },
-                    new ImageNode("iconNameBg")
+                    new ImageNode(Names.painting) { Anchor = Anchor.Top, Position = new Vector2(0f, -10f), Size = new Vector2(240f, 240f), Sprite = UiSprites.Circle, Color = UiPalette.CardShade, RaycastTarget = false },
+                    new ImageNode(Names.icon) { Anchor = Anchor.Top, Position = new Vector2(0f, -30f), Size = new Vector2(200f, 200f), PreserveAspect = true, RaycastTarget = false },
+                    new ImageNode(Names.iconNameBg)
                     {
                         Anchor = Anchor.Top, Position = new Vector2(0f, -220f), Size = new Vector2(240f, 52f), Sprite = UiSprites.Pill, Color = UiPalette.Backdrop, RaycastTarget = false,
                         Layout = new Column { Padding = 8f, Align = TextAnchor.MiddleCenter }, Fit = Fit.Height,
-                        Children = { new TextNode("iconName") { Size = new Vector2(224f, 40f), PreferredSize = new Vector2(224f, 40f), FontSize = 32, Bold = true, Color = UiPalette.OnAccent, Wrap = true } },
+                        Children = { new TextNode(Names.iconName) { Size = new Vector2(224f, 40f), PreferredSize = new Vector2(224f, 40f), FontSize = 32, Bold = true, Color = UiPalette.OnAccent, Wrap = true } },
                     },
-                    new ImageNode("stateIma") { Anchor = Anchor.TopRight, Position = new Vector2(-6f, -6f), Size = new Vector2(52f, 52f), Sprite = UiSprites.Circle, Color = UiPalette.Green, RaycastTarget = false },
-                    new TextNode("state") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 4f), Size = new Vector2(250f, 44f), FontSize = 30, Bold = true, Color = UiPalette.Ink, Wrap = false },
-                    new GroupNode("fx_painting") { Anchor = Anchor.Top, Position = new Vector2(0f, -130f), Size = new Vector2(10f, 10f) },
+                    new ImageNode(Names.stateIma) { Anchor = Anchor.TopRight, Position = new Vector2(-6f, -6f), Size = new Vector2(52f, 52f), Sprite = UiSprites.Circle, Color = UiPalette.Green, RaycastTarget = false },
+                    new TextNode(Names.state) { Anchor = Anchor.Bottom, Position = new Vector2(0f, 4f), Size = new Vector2(250f, 44f), FontSize = 30, Bold = true, Color = UiPalette.Ink, Wrap = false },
+                    new GroupNode(Names.fx_painting) { Anchor = Anchor.Top, Position = new Vector2(0f, -130f), Size = new Vector2(10f, 10f) },
                 },
             },
         },

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Cars.ItemAttrChangePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -19,11 +20,11 @@ public static class ItemAttrChangeLayout
         RaycastTarget = false,
         Children =
         {
-            new ImageNode("attrIcon") { Anchor = Anchor.Left, Position = new Vector2(12f, 0f), Size = new Vector2(IconSize, IconSize), PreserveAspect = true, RaycastTarget = false },
+            new ImageNode(Names.attrIcon) { Anchor = Anchor.Left, Position = new Vector2(12f, 0f), Size = new Vector2(IconSize, IconSize), PreserveAspect = true, RaycastTarget = false },
             // The text takes the rest of the cell and wraps a long name ("Manipulated : 10") onto a second line.
-            new TextNode("attrValue") { Anchor = Anchor.Fill, Position = new Vector2(TextLeft / 2f, 0f), Size = new Vector2(-TextLeft - 8f, -8f), FontSize = 30, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = true, LineSpacing = 0.9f },
+            new TextNode(Names.attrValue) { Anchor = Anchor.Fill, Position = new Vector2(TextLeft / 2f, 0f), Size = new Vector2(-TextLeft - 8f, -8f), FontSize = 30, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = true, LineSpacing = 0.9f },
             // The tick sits on the badge's corner, so it never covers the number.
-            new ImageNode("attrOk") { Anchor = Anchor.Left, Position = new Vector2(12f + IconSize - 26f, -20f), Size = new Vector2(36f, 36f), Sprite = UiSprites.CheckMark, Color = UiPalette.Green, Active = false, RaycastTarget = false },
+            new ImageNode(Names.attrOk) { Anchor = Anchor.Left, Position = new Vector2(12f + IconSize - 26f, -20f), Size = new Vector2(36f, 36f), Sprite = UiSprites.CheckMark, Color = UiPalette.Green, Active = false, RaycastTarget = false },
         },
     };
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Cars.ItemAttrPartInfoPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -14,8 +15,8 @@ public static class ItemAttrPartInfoLayout
         PreferredSize = CellSize,
         Children =
         {
-            new ImageNode("attr0") { Anchor = Anchor.Left, Size = new Vector2(60f, 60f), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("attrNumber") { Anchor = Anchor.Left, Position = new Vector2(76f, 0f), Size = new Vector2(340f, 70f), FontSize = 36, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new ImageNode(Names.attr0) { Anchor = Anchor.Left, Size = new Vector2(60f, 60f), PreserveAspect = true, RaycastTarget = false },
+            new TextNode(Names.attrNumber) { Anchor = Anchor.Left, Position = new Vector2(76f, 0f), Size = new Vector2(340f, 70f), FontSize = 36, Align = TextAnchor.MiddleLeft, Wrap = false },
         },
     };
 }

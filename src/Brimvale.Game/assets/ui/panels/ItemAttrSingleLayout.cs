@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Cars.ItemAttrSinglePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -14,8 +15,8 @@ public static class ItemAttrSingleLayout
         PreferredSize = CellSize,
         Children =
         {
-            new ImageNode("attrType") { Anchor = Anchor.Left, Size = new Vector2(56f, 56f), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("attrValue") { Anchor = Anchor.Left, Position = new Vector2(66f, 0f), Size = new Vector2(110f, 64f), FontSize = 36, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new ImageNode(Names.attrType) { Anchor = Anchor.Left, Size = new Vector2(56f, 56f), PreserveAspect = true, RaycastTarget = false },
+            new TextNode(Names.attrValue) { Anchor = Anchor.Left, Position = new Vector2(66f, 0f), Size = new Vector2(110f, 64f), FontSize = 36, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
         },
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.ItemPackage2Paths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -15,15 +16,16 @@ public static class ItemPackage2Layout
         PreferredSize = CellSize,
         Children =
         {
-            new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Cream, RaycastTarget = false },
-            new ImageNode("carIcon") { Position = new Vector2(0f, 20f), Size = new Vector2(100f, 60f), PreserveAspect = true, RaycastTarget = false },
-            new GroupNode("grid")
+            new ImageNode(Names.bg) { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Cream, RaycastTarget = false },
+            // The panel doubles the picture's scale: at 200 x 120 it stands above the star row, clear of it.
+            new ImageNode(Names.carIcon) { Position = new Vector2(0f, 32f), Size = new Vector2(100f, 60f), PreserveAspect = true, RaycastTarget = false },
+            new GroupNode(Names.grid)
             {
                 Anchor = Anchor.Bottom, Position = new Vector2(0f, 30f), Size = new Vector2(220f, 44f),
                 Layout = new Grid { Cell = new Vector2(44f, 44f), Spacing = new Vector2(4f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter },
             },
-            new ImageNode("redPoint") { Anchor = Anchor.TopRight, Position = new Vector2(-14f, -14f), Size = new Vector2(36f, 36f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, Active = false, RaycastTarget = false },
-            new ButtonNode("info") { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = Color.White.WithAlpha(0f) },
+            new ImageNode(Names.redPoint) { Anchor = Anchor.TopRight, Position = new Vector2(-14f, -14f), Size = new Vector2(36f, 36f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, Active = false, RaycastTarget = false },
+            new ButtonNode(Names.info) { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = Color.White.WithAlpha(0f) },
         },
     };
 }

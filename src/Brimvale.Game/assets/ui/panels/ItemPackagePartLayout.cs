@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.ItemPackagePartPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -14,10 +15,10 @@ public static class ItemPackagePartLayout
         PreferredSize = TileSize,
         Children =
         {
-            new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = new Engine.Color(1f, 1f, 1f, 0.5f), RaycastTarget = false },
-            new ImageNode("progress") { Anchor = Anchor.Fill, Size = new Vector2(-10f, -10f), Sprite = UiSprites.Rounded, Color = UiPalette.Green.WithAlpha(0.75f), Kind = ImageType.Filled, FillMethod = FillMethod.Vertical, FillAmount = 0f, RaycastTarget = false },
-            new ImageNode("icon") { Size = new Vector2(110f, 110f), PreserveAspect = true, RaycastTarget = false },
-            new ImageNode("complete")
+            new ImageNode(Names.bg) { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = new Engine.Color(1f, 1f, 1f, 0.5f), RaycastTarget = false },
+            new ImageNode(Names.progress) { Anchor = Anchor.Fill, Size = new Vector2(-10f, -10f), Sprite = UiSprites.Rounded, Color = UiPalette.Green.WithAlpha(0.75f), Kind = ImageType.Filled, FillMethod = FillMethod.Vertical, FillAmount = 0f, RaycastTarget = false },
+            new ImageNode(Names.icon) { Size = new Vector2(110f, 110f), PreserveAspect = true, RaycastTarget = false },
+            new ImageNode(Names.complete)
             {
                 Anchor = Anchor.TopRight, Position = new Vector2(10f, 10f), Size = new Vector2(54f, 54f), Sprite = UiSprites.Circle, Color = UiPalette.Green, Active = false, RaycastTarget = false,
                 Children = { new ImageNode("tick") { Size = new Vector2(38f, 38f), Sprite = UiSprites.CheckMark, RaycastTarget = false } },

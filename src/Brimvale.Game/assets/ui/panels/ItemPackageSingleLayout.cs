@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.ItemPackageSinglePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -14,8 +15,8 @@ public static class ItemPackageSingleLayout
         RaycastTarget = false,
         Children =
         {
-            new GroupNode("#") { Anchor = Anchor.Left, Position = new Vector2(30f, 0f), Size = new Vector2(100f, 100f), Children = { new ImageNode("icon") { Size = new Vector2(90f, 90f), PreserveAspect = true, RaycastTarget = false } } },
-            new TextNode("des") { Anchor = Anchor.Fill, Position = new Vector2(60f, 0f), Size = new Vector2(-180f, 0f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+            new GroupNode("#") { Anchor = Anchor.Left, Position = new Vector2(30f, 0f), Size = new Vector2(100f, 100f), Children = { new ImageNode(Names.icon) { Size = new Vector2(90f, 90f), PreserveAspect = true, RaycastTarget = false } } },
+            new TextNode(Names.des) { Anchor = Anchor.Fill, Position = new Vector2(60f, 0f), Size = new Vector2(-180f, 0f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
         },
     };
 }

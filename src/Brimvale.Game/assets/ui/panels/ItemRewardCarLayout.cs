@@ -1,4 +1,5 @@
 using System.Numerics;
+using Names = Brimvale.Game.Garage.ItemRewardCarPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -13,9 +14,10 @@ public static class ItemRewardCarLayout
         PreferredSize = CellSize,
         Children =
         {
-            new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
-            new ImageNode("partIcon") { Position = new Vector2(0f, 10f), Size = new Vector2(140f, 140f), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("haveNum") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 4f), Size = new Vector2(170f, 50f), FontSize = 36, Bold = true, Color = UiPalette.Ink, Wrap = false },
+            new ImageNode(Names.bg) { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
+            // The icon keeps above the count, which must read clear of the part's picture.
+            new ImageNode(Names.partIcon) { Position = new Vector2(0f, 24f), Size = new Vector2(116f, 116f), PreserveAspect = true, RaycastTarget = false },
+            new TextNode(Names.haveNum) { Anchor = Anchor.Bottom, Position = new Vector2(0f, 4f), Size = new Vector2(170f, 44f), FontSize = 36, Bold = true, Color = UiPalette.Ink, Wrap = false },
         },
     };
 }

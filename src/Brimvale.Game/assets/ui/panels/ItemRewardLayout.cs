@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.ItemRewardPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -16,9 +17,9 @@ public static class ItemRewardLayout
         Setup = go => go.AddComponent<Button>().TargetGraphic = go.GetComponent<Image>(),
         Children =
         {
-            new ImageNode("quality") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
-            new ImageNode("icon") { Position = new Vector2(0f, 10f), Size = new Vector2(140f, 140f), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("num", "x0") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 4f), Size = new Vector2(170f, 50f), FontSize = 36, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+            new ImageNode(Names.quality) { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
+            new ImageNode(Names.icon) { Position = new Vector2(0f, 10f), Size = new Vector2(140f, 140f), PreserveAspect = true, RaycastTarget = false },
+            new TextNode(Names.num, "x0") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 4f), Size = new Vector2(170f, 50f), FontSize = 36, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
         },
     };
 }

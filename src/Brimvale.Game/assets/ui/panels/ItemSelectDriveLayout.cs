@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.ItemSelectDrivePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -11,8 +12,8 @@ public static class ItemSelectDriveLayout
 
     public static UiNode Build()
     {
-        var children = CarRow.Children("bg", "gridStar", "carIocn", "carName", "gridAttr", RowSize, backIsButton: true);
-        children.Add(new ImageNode("ok")
+        var children = CarRow.Children(Names.bg, Names.gridStar, Names.carIocn, Names.carName, Names.gridAttr, RowSize, backIsButton: true);
+        children.Add(new ImageNode(Names.ok)
         {
             Position = new Vector2(RowSize.X / 2f - 80f, 0f), Size = new Vector2(90f, 90f), Sprite = UiSprites.Circle, Color = UiPalette.Green, RaycastTarget = false, Active = false,
             Children = { new ImageNode("tick") { Size = new Vector2(56f, 56f), Sprite = UiSprites.CheckMark, Color = UiPalette.OnAccent, RaycastTarget = false } },

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.ItemStageFlyPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -36,22 +37,22 @@ public static class ItemStageFlyLayout
         PreferredSize = new Vector2(Step, EntryHeight),
         Children =
         {
-            new GroupNode("node")
+            new GroupNode(Names.node)
             {
                 Size = new Vector2(Step, 240f),
                 Children =
                 {
-                    Line("line0", -45f),
-                    Line("line1", 45f),
-                    new ButtonNode("bg") { Size = new Vector2(Disc, Disc), Sprite = UiSprites.Circle, Tone = ButtonTone.Orange },
-                    new TextNode("stageId") { Size = new Vector2(Disc, 90f), FontSize = 60, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                    Line(Names.line0, -45f),
+                    Line(Names.line1, 45f),
+                    new ButtonNode(Names.bg) { Size = new Vector2(Disc, Disc), Sprite = UiSprites.Circle, Tone = ButtonTone.Orange },
+                    new TextNode(Names.stageId) { Size = new Vector2(Disc, 90f), FontSize = 60, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
                     NameTag(),
-                    new ImageNode("locked")
+                    new ImageNode(Names.locked)
                     {
                         Size = new Vector2(Disc, Disc), Sprite = UiSprites.Circle, Color = UiPalette.Gray, RaycastTarget = false,
                         Children = { new ImageNode("padlock") { Size = new Vector2(76f, 76f), Sprite = MainScreenArt.Padlock, PreserveAspect = true, RaycastTarget = false } },
                     },
-                    new ImageNode("stageCur") { Size = new Vector2(Disc + RingGrowth, Disc + RingGrowth), Sprite = UiSprites.Ring, Color = UiPalette.Yellow, RaycastTarget = false, Active = false },
+                    new ImageNode(Names.stageCur) { Size = new Vector2(Disc + RingGrowth, Disc + RingGrowth), Sprite = UiSprites.Ring, Color = UiPalette.Yellow, RaycastTarget = false, Active = false },
                 },
             },
         },
@@ -67,12 +68,14 @@ public static class ItemStageFlyLayout
         Layout = new Row { FillWidth = true, FillHeight = true, Align = TextAnchor.MiddleCenter },
         Fit = Fit.Width,
         Setup = go => go.GetComponent<HorizontalLayoutGroup>()!.Padding = new RectOffset(NamePadding, NamePadding, 0f, 0f),
-        Children = { new TextNode("stageName") { FontSize = 26, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+        Children = { new TextNode(Names.stageName) { FontSize = 26, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
     };
 
     /// <summary>A band from the disc's centre to the next disc's, turned by <paramref name="angle"/> (down for −45, up for 45).</summary>
+    /// <summary>A link to the next entry's disc, reaching into that entry by design.</summary>
     private static UiNode Line(string name, float angle) => new ImageNode(name)
     {
+        Overhangs = true,
         Position = new Vector2(Step / 2f, angle < 0f ? -Step / 2f : Step / 2f),
         Size = new Vector2(LineLength, 18f),
         Rotation = angle,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Cars.ItemStagePartPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -18,8 +19,8 @@ public static class ItemStagePartLayout
         PreferredSize = CellSize,
         Children =
         {
-            new ImageNode("power") { Anchor = Anchor.Top, Size = new Vector2(180f, 180f), Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
-            new ImageNode("icon")
+            new ImageNode(Names.power) { Anchor = Anchor.Top, Size = new Vector2(180f, 180f), Sprite = CarUiSprites.Quality(0), RaycastTarget = false },
+            new ImageNode(Names.icon)
             {
                 Anchor = Anchor.Top,
                 Position = new Vector2(0f, -16f),
@@ -31,9 +32,9 @@ public static class ItemStagePartLayout
                     button.TargetGraphic = go.GetComponent<Image>();
                 },
             },
-            new ImageNode("newPart") { Anchor = Anchor.TopRight, Position = new Vector2(6f, 6f), Size = new Vector2(40f, 40f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, Active = false, RaycastTarget = false },
-            new TextNode("number") { Anchor = Anchor.Bottom, Size = new Vector2(180f, 52f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
-            new ImageNode("got")
+            new ImageNode(Names.newPart) { Anchor = Anchor.TopRight, Position = new Vector2(6f, 6f), Size = new Vector2(40f, 40f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, Active = false, RaycastTarget = false },
+            new TextNode(Names.number) { Anchor = Anchor.Bottom, Size = new Vector2(180f, 52f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+            new ImageNode(Names.got)
             {
                 Anchor = Anchor.TopLeft,
                 Position = new Vector2(-6f, 6f),

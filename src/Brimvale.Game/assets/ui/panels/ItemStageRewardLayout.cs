@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.ItemStageRewardPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -13,8 +14,8 @@ public static class ItemStageRewardLayout
         Size = IconSize,
         Children =
         {
-            new ImageNode("carIcon") { Anchor = Anchor.Fill, Size = Vector2.Zero, PreserveAspect = true, RaycastTarget = false },
-            new ImageNode("carIconProgress")
+            new ImageNode(Names.carIcon) { Anchor = Anchor.Fill, Size = Vector2.Zero, PreserveAspect = true, RaycastTarget = false },
+            new ImageNode(Names.carIconProgress)
             {
                 Anchor = Anchor.Fill,
                 Size = Vector2.Zero,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.ItemStarMsgPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -17,8 +18,8 @@ public static class ItemStarMsgLayout
         RaycastTarget = false,
         Children =
         {
-            new GroupNode("grid") { Anchor = Anchor.Left, Position = new Vector2(20f, 0f), Size = new Vector2(280f, 64f), Layout = new Grid { Cell = new Vector2(60f, 60f), Spacing = new Vector2(6f, 0f), Align = TextAnchor.MiddleLeft } },
-            new TextNode("msg") { Anchor = Anchor.Right, Position = new Vector2(-20f, 0f), Size = new Vector2(430f, 100f), FontSize = 40, Bold = true, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new GroupNode(Names.grid) { Anchor = Anchor.Left, Position = new Vector2(20f, 0f), Size = new Vector2(280f, 64f), Layout = new Grid { Cell = new Vector2(60f, 60f), Spacing = new Vector2(6f, 0f), Align = TextAnchor.MiddleLeft } },
+            new TextNode(Names.msg) { Anchor = Anchor.Right, Position = new Vector2(-20f, 0f), Size = new Vector2(430f, 100f), FontSize = 40, Bold = true, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false },
         },
     };
 }

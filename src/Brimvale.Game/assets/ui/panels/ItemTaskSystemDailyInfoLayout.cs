@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.ItemTaskSystemDailyInfoPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -9,13 +10,8 @@ public static class ItemTaskSystemDailyInfoLayout
 {
     private static readonly Vector2 RowSize = new(920f, 200f);
 
-    public static UiNode Build() => new ImageNode("ItemTaskSystemDailyInfo")
+    public static UiNode Build() => new CardRowNode("ItemTaskSystemDailyInfo", RowSize)
     {
-        Size = RowSize,
-        PreferredSize = RowSize,
-        Sprite = UiSprites.Rounded,
-        Color = UiPalette.Card,
-        RaycastTarget = false,
         Children =
         {
             new GroupNode("#")
@@ -24,9 +20,9 @@ public static class ItemTaskSystemDailyInfoLayout
                 Size = Vector2.Zero,
                 Children =
                 {
-                    new TextNode("dtTopDesc") { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -16f), Size = new Vector2(520f, 100f), FontSize = 34, Bold = true, Align = TextAnchor.MiddleLeft },
-                    UITaskSystemPanelLayout.Bar(new Vector2(30f, 36f), 440f),
-                    new ImageNode("dtRewardNode")
+                    new TextNode(Names.dtTopDesc) { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -16f), Size = new Vector2(520f, 100f), FontSize = 34, Bold = true, Align = TextAnchor.MiddleLeft },
+                    UITaskSystemPanelLayout.Bar(new Vector2(30f, 36f), 440f, Names.dtProgressValue, Names.dtProgressDesc),
+                    new ImageNode(Names.dtRewardNode)
                     {
                         Anchor = Anchor.Right,
                         Position = new Vector2(-236f, 0f),
@@ -36,13 +32,13 @@ public static class ItemTaskSystemDailyInfoLayout
                         RaycastTarget = false,
                         Children =
                         {
-                            new ImageNode("dtRewardImg") { Size = new Vector2(96f, 96f), PreserveAspect = true, RaycastTarget = false },
-                            UITaskSystemPanelLayout.Count("dtRewardNum"),
+                            new ImageNode(Names.dtRewardImg) { Size = new Vector2(96f, 96f), PreserveAspect = true, RaycastTarget = false },
+                            UITaskSystemPanelLayout.Count(Names.dtRewardNum),
                         },
                     },
-                    StateButton("dtInDoingStateBtn", "dtInDoingStateTxt", ButtonTone.Gray),
-                    StateButton("dtGetRewardBtn", "dtGetRewardBtnTxt", ButtonTone.Green),
-                    new ImageNode("dtFinishStateImg") { Anchor = Anchor.Right, Position = new Vector2(-50f, 0f), Size = new Vector2(140f, 140f), Sprite = TitleArt.FinishedStamp, RaycastTarget = false, Active = false },
+                    StateButton(Names.dtInDoingStateBtn, Names.dtInDoingStateTxt, ButtonTone.Gray),
+                    StateButton(Names.dtGetRewardBtn, Names.dtGetRewardBtnTxt, ButtonTone.Green),
+                    new ImageNode(Names.dtFinishStateImg) { Anchor = Anchor.Right, Position = new Vector2(-50f, 0f), Size = new Vector2(140f, 140f), Sprite = TitleArt.FinishedStamp, RaycastTarget = false, Active = false },
                 },
             },
         },

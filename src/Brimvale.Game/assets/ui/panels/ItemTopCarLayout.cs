@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.ItemTopCarPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -15,9 +16,9 @@ public static class ItemTopCarLayout
         PreferredSize = TabSize,
         Children =
         {
-            new ButtonNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Tone = ButtonTone.Yellow },
-            new ImageNode("carType") { Size = new Vector2(150f, 80f), PreserveAspect = true, RaycastTarget = false },
-            new ImageNode("redPoint") { Anchor = Anchor.TopRight, Position = new Vector2(-8f, -8f), Size = new Vector2(32f, 32f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, Active = false, RaycastTarget = false },
+            new ButtonNode(Names.bg) { Anchor = Anchor.Fill, Size = Vector2.Zero, Tone = ButtonTone.Yellow },
+            new ImageNode(Names.carType) { Size = new Vector2(150f, 80f), PreserveAspect = true, RaycastTarget = false },
+            new ImageNode(Names.redPoint) { Anchor = Anchor.TopRight, Position = new Vector2(-8f, -8f), Size = new Vector2(32f, 32f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, Active = false, RaycastTarget = false },
         },
     };
 }

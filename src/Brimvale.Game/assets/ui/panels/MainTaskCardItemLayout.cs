@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.MainTaskCardItemPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -17,8 +18,9 @@ public static class MainTaskCardItemLayout
         RaycastTarget = false,
         Children =
         {
-            new TextNode("txtMainTaskContent") { Anchor = Anchor.Top, Position = new Vector2(0f, -50f), Size = new Vector2(800f, 140f), FontSize = 52, Bold = true },
-            new ImageNode("mainTaskProgressBg")
+            // Room for two lines of the longest task ("Unlock the Tumbleweed Parking Place"), above the bar.
+            new TextNode(Names.txtMainTaskContent) { Anchor = Anchor.Top, Position = new Vector2(0f, -36f), Size = new Vector2(800f, 160f), FontSize = 52, Bold = true },
+            new ImageNode(Names.mainTaskProgressBg)
             {
                 Anchor = Anchor.Bottom,
                 Position = new Vector2(0f, 60f),
@@ -28,8 +30,8 @@ public static class MainTaskCardItemLayout
                 RaycastTarget = false,
                 Children =
                 {
-                    new ImageNode("mainTaskProgressValue") { Anchor = Anchor.Left, Size = new Vector2(0f, 56f), Sprite = UiSprites.Pill, Color = UiPalette.Green, RaycastTarget = false },
-                    new TextNode("mainTaskProgressDesc") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 36, Bold = true, Wrap = false },
+                    new ImageNode(Names.mainTaskProgressValue) { Anchor = Anchor.Left, Size = new Vector2(0f, 56f), Sprite = UiSprites.Pill, Color = UiPalette.Green, RaycastTarget = false },
+                    new TextNode(Names.mainTaskProgressDesc) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 36, Bold = true, Wrap = false },
                 },
             },
         },

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Art;
 
@@ -16,12 +17,12 @@ internal static class MatchCardView
             Children =
             {
                 DialogLook.TitleTab("tab", cardSize.Y / 2f, UiPalette.Blue),
-                DialogLook.TitleOnTab("titleText", cardSize.Y / 2f),
+                DialogLook.TitleOnTab(MatchCardPaths.Title, cardSize.Y / 2f),
             },
         };
         title.Children.AddRange(titleRow);
         var content = new GroupNode("#") { Size = cardSize, Children = { title } };
         content.Children.AddRange(body);
-        return new GroupNode("#view") { Size = cardSize, Children = { DialogLook.Card("card", cardSize), content } };
+        return new GroupNode(MatchCardPaths.View) { Size = cardSize, Children = { DialogLook.Card("card", cardSize), content } };
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.UIAppraisalOverPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -19,29 +20,29 @@ public static class UIAppraisalOverLayout
     private static readonly Vector2 RewardsCentre = new(0f, CardHeight / 2f + RewardsTop - RewardsHeight / 2f);
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIAppraisalOver,
-        new GroupNode("node")
+        new GroupNode(Names.node)
         {
             Size = new Vector2(CardWidth, CardHeight),
             Children =
             {
                 DialogLook.Card("card", new Vector2(CardWidth, CardHeight)),
                 DialogLook.TitleTab("tab", CardHeight / 2f, UiPalette.Green),
-                new TextNode("local_tittle1")
+                new TextNode(Names.local_tittle1)
                 {
                     Anchor = Anchor.Top, Position = new Vector2(0f, RewardsTop), Size = new Vector2(800f, RewardsHeight), FontSize = 44, Bold = true,
-                    Children = { DialogLook.TitleOnTab("local_tittle", CardHeight / 2f, RewardsCentre) },
+                    Children = { DialogLook.TitleOnTab(Names.local_tittle, CardHeight / 2f, RewardsCentre) },
                 },
-                CommonNodes.CloseCross("close", new Vector2(CardWidth / 2f - 20f, CardHeight / 2f - 20f)),
-                Tray("scrollview", new Vector2(0f, 170f), new Vector2(180f, 230f)),
-                new TextNode("local_carget") { Position = new Vector2(0f, -90f), Size = new Vector2(800f, 60f), FontSize = 44, Bold = true },
+                CommonNodes.CloseCross(Names.close, new Vector2(CardWidth / 2f - 20f, CardHeight / 2f - 20f)),
+                Tray(Names.scrollview, new Vector2(0f, 170f), new Vector2(180f, 230f)),
+                new TextNode(Names.local_carget) { Position = new Vector2(0f, -90f), Size = new Vector2(800f, 60f), FontSize = 44, Bold = true },
                 new GroupNode("gridBox") { Position = new Vector2(0f, -90f), Size = new Vector2(10f, 10f) },
                 // Below the tray's first row: the money cell of an all-damaged stage sits above it.
-                new TextNode("noGetPart") { Position = new Vector2(0f, 30f), Size = new Vector2(800f, 80f), FontSize = 44, Color = UiPalette.SubInk, Active = false },
-                Tray("scrollview1", new Vector2(0f, -330f), new Vector2(620f, 185f)),
-                DialogLook.Action("get", "local_get", ButtonTone.Green, new Vector2(0f, -CardHeight / 2f + 110f), new Vector2(420f, 132f)),
+                new TextNode(Names.noGetPart) { Position = new Vector2(0f, 30f), Size = new Vector2(800f, 80f), FontSize = 44, Color = UiPalette.SubInk, Active = false },
+                Tray(Names.scrollview1, new Vector2(0f, -330f), new Vector2(620f, 185f)),
+                DialogLook.Action(Names.get, Names.local_get, ButtonTone.Green, new Vector2(0f, -CardHeight / 2f + 110f), new Vector2(420f, 132f)),
             },
         },
-        new GroupNode("fx_hongbaoyu") { Anchor = Anchor.Top, Position = new Vector2(0f, -100f), Size = new Vector2(10f, 10f), Active = false });
+        new GroupNode(Names.fx_hongbaoyu) { Anchor = Anchor.Top, Position = new Vector2(0f, -100f), Size = new Vector2(10f, 10f), Active = false });
 
     /// <summary>A soft tray whose "content" lays its cells out in rows.</summary>
     private static UiNode Tray(string name, Vector2 position, Vector2 cell) => new ImageNode(name)
@@ -53,7 +54,7 @@ public static class UIAppraisalOverLayout
         Clip = true,
         Children =
         {
-            new GroupNode("content")
+            new GroupNode(Names.content)
             {
                 Anchor = Anchor.Fill, Size = new Vector2(-20f, -20f),
                 Layout = new Grid { Cell = cell, Spacing = new Vector2(12f, 12f), Align = TextAnchor.UpperCenter },

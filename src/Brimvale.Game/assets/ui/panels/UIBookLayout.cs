@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.UIBookPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -21,7 +22,7 @@ public static class UIBookLayout
         SortingOrder = 0,
         Children =
         {
-            new GroupNode("top")
+            new GroupNode(Names.top)
             {
                 Size = new Vector2(CardWidth, CardHeight),
                 Children =
@@ -33,8 +34,8 @@ public static class UIBookLayout
                         Size = new Vector2(0f, 260f),
                         Children =
                         {
-                            new TextNode("titleTxt") { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(700f, 90f), FontSize = 60, Bold = true, Wrap = false },
-                            new GroupNode("TypeGroup_Class")
+                            new TextNode(Names.titleTxt) { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(700f, 90f), FontSize = 60, Bold = true, Wrap = false },
+                            new GroupNode(Names.TypeGroup_Class)
                             {
                                 Anchor = Anchor.Top,
                                 Position = new Vector2(0f, -150f),
@@ -44,40 +45,40 @@ public static class UIBookLayout
                             },
                         },
                     },
-                    new GroupNode("descNode")
+                    new GroupNode(Names.descNode)
                     {
                         Anchor = Anchor.Top,
                         Position = new Vector2(0f, -270f),
                         Size = new Vector2(Inner, 60f),
                         Children =
                         {
-                            new TextNode("unlockText") { Anchor = Anchor.Left, Position = new Vector2(20f, 0f), Size = new Vector2(260f, 60f), FontSize = 40, Align = TextAnchor.MiddleLeft, Wrap = false },
-                            new TextNode("unlockNum") { Anchor = Anchor.Left, Position = new Vector2(280f, 0f), Size = new Vector2(200f, 60f), FontSize = 44, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
+                            new TextNode(Names.unlockText) { Anchor = Anchor.Left, Position = new Vector2(20f, 0f), Size = new Vector2(260f, 60f), FontSize = 40, Align = TextAnchor.MiddleLeft, Wrap = false },
+                            new TextNode(Names.unlockNum) { Anchor = Anchor.Left, Position = new Vector2(280f, 0f), Size = new Vector2(200f, 60f), FontSize = 44, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
                             // The assembled count has a label and nothing that sets its number, so it stays out of sight.
-                            new TextNode("descAssembly")
+                            new TextNode(Names.descAssembly)
                             {
                                 Anchor = Anchor.Right,
                                 Size = new Vector2(300f, 60f),
                                 Active = false,
-                                Children = { new GroupNode("#") { Children = { new TextNode("packageNum") } } },
+                                Children = { new GroupNode("#") { Children = { new TextNode(Names.packageNum) } } },
                             },
                         },
                     },
-                    new ScrollNode("scrollview")
+                    new ScrollNode(Names.scrollview)
                     {
                         Anchor = Anchor.Top,
                         Position = new Vector2(0f, -350f),
                         Size = new Vector2(Inner, CardHeight - 390f),
                         GridCells = new Grid { Cell = new Vector2(296f, 390f), Spacing = new Vector2(16f, 18f), Columns = 3 },
                         ViewportName = "#",
-                        ContentName = "CarGrid",
+                        ContentName = Names.CarGrid,
                     },
-                    CommonNodes.CloseCross("closeBtn", new Vector2(20f, 20f), Anchor.TopRight),
+                    CommonNodes.CloseCross(Names.closeBtn, new Vector2(20f, 20f), Anchor.TopRight),
                 },
             },
         },
     };
 
     /// <summary>A class tab; its class is its place among the tabs, and its label is the class's name.</summary>
-    private static UiNode ClassTab(int carClass, bool isOn) => CommonNodes.TabToggle("class" + carClass, "label", "redPoint", isOn);
+    private static UiNode ClassTab(int carClass, bool isOn) => CommonNodes.TabToggle("class" + carClass, Names.label, Names.redPoint, isOn);
 }

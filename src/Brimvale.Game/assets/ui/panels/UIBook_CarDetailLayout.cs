@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.UIBook_CarDetailPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -32,22 +33,22 @@ public static class UIBook_CarDetailLayout
                         Color = UiPalette.Cream,
                         Children =
                         {
-                            new TextNode("local_tittle") { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(700f, 80f), FontSize = 56, Bold = true, Wrap = false },
-                            CommonNodes.CloseCross("close", new Vector2(20f, 20f), Anchor.TopRight),
-                            new ImageNode("carTypeImg") { Anchor = Anchor.TopLeft, Position = new Vector2(50f, -140f), Size = new Vector2(130f, 80f), PreserveAspect = true, RaycastTarget = false },
-                            new TextNode("carName") { Anchor = Anchor.Top, Position = new Vector2(0f, -140f), Size = new Vector2(560f, 80f), FontSize = 50, Bold = true, Wrap = false },
-                            new TextNode("local_sale") { Anchor = Anchor.Top, Position = new Vector2(-140f, -640f), Size = new Vector2(240f, 70f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
-                            new TextNode("saleNumber") { Anchor = Anchor.Top, Position = new Vector2(170f, -640f), Size = new Vector2(300f, 70f), FontSize = 50, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
-                            new GroupNode("gridStar")
+                            new TextNode(Names.local_tittle) { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(700f, 80f), FontSize = 56, Bold = true, Wrap = false },
+                            CommonNodes.CloseCross(Names.close, new Vector2(20f, 20f), Anchor.TopRight),
+                            new ImageNode(Names.carTypeImg) { Anchor = Anchor.TopLeft, Position = new Vector2(50f, -140f), Size = new Vector2(130f, 80f), PreserveAspect = true, RaycastTarget = false },
+                            new TextNode(Names.carName) { Anchor = Anchor.Top, Position = new Vector2(0f, -140f), Size = new Vector2(560f, 80f), FontSize = 50, Bold = true, Wrap = false },
+                            new TextNode(Names.local_sale) { Anchor = Anchor.Top, Position = new Vector2(-140f, -640f), Size = new Vector2(240f, 70f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
+                            new TextNode(Names.saleNumber) { Anchor = Anchor.Top, Position = new Vector2(170f, -640f), Size = new Vector2(300f, 70f), FontSize = 50, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
+                            new GroupNode(Names.gridStar)
                             {
                                 Anchor = Anchor.Top,
                                 Position = new Vector2(0f, -730f),
                                 Size = new Vector2(700f, 80f),
                                 Layout = new Grid { Cell = new Vector2(72f, 72f), Spacing = new Vector2(14f, 0f), Align = TextAnchor.MiddleCenter },
                             },
-                            new TextNode("local_if") { Anchor = Anchor.Top, Position = new Vector2(0f, -840f), Size = new Vector2(700f, 64f), FontSize = 44, Bold = true, Wrap = false },
-                            new ImageNode("partTray") { Anchor = Anchor.Top, Position = new Vector2(0f, -920f), Size = new Vector2(CardWidth - 80f, 270f), Sprite = UiSprites.Rounded, Color = UiPalette.Hex(0x5C4437), RaycastTarget = false },
-                            new GroupNode("gridPart")
+                            new TextNode(Names.local_if) { Anchor = Anchor.Top, Position = new Vector2(0f, -840f), Size = new Vector2(700f, 64f), FontSize = 44, Bold = true, Wrap = false },
+                            new ImageNode(Names.partTray) { Anchor = Anchor.Top, Position = new Vector2(0f, -920f), Size = new Vector2(CardWidth - 80f, 270f), Sprite = UiSprites.Rounded, Color = UiPalette.Hex(0x5C4437), RaycastTarget = false },
+                            new GroupNode(Names.gridPart)
                             {
                                 Anchor = Anchor.Top,
                                 Position = new Vector2(0f, -955f),
@@ -56,7 +57,7 @@ public static class UIBook_CarDetailLayout
                             },
                         },
                     },
-                    new ImageNode("carGray")
+                    new ImageNode(Names.carGray)
                     {
                         Anchor = Anchor.Top,
                         Position = new Vector2(0f, -240f),
@@ -66,7 +67,7 @@ public static class UIBook_CarDetailLayout
                         RaycastTarget = false,
                         Children =
                         {
-                            new ImageNode("carReal")
+                            new ImageNode(Names.carReal)
                             {
                                 Anchor = Anchor.Fill,
                                 Size = Vector2.Zero,
@@ -76,12 +77,12 @@ public static class UIBook_CarDetailLayout
                                 RaycastTarget = false,
                                 Children =
                                 {
-                                    new ImageNode("carProgress") { Anchor = Anchor.BottomStretch, Size = new Vector2(40f, 8f), Sprite = UiSprites.Pill, Color = UiPalette.Orange, RaycastTarget = false, Active = false },
+                                    new ImageNode(Names.carProgress) { Anchor = Anchor.BottomStretch, Size = new Vector2(40f, 8f), Sprite = UiSprites.Pill, Color = UiPalette.Orange, RaycastTarget = false, Active = false },
                                 },
                             },
                         },
                     },
-                    CommonNodes.SkinButton("enter", "local_enter", ButtonTone.Orange, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(420f, 130f), fontSize: 50),
+                    CommonNodes.SkinButton(Names.enter, Names.local_enter, ButtonTone.Orange, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(420f, 130f), fontSize: 50),
                 },
             },
         },

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.UIBook_CarPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -12,6 +13,8 @@ public static class UIBook_CarLayout
 {
     private static readonly Vector2 CardSize = new(296f, 390f);
     private const int MostMarks = 6;
+    /// <summary>Six marks and their gaps fit the 260-unit row.</summary>
+    private const float StarSize = 38f;
 
     public static UiNode Build() => new ButtonNode("UIBook_Car")
     {
@@ -20,23 +23,23 @@ public static class UIBook_CarLayout
         Color = UiPalette.Card,
         Children =
         {
-            Back("Bg", UiPalette.Card),
-            Back("VipBg", UiPalette.Hex(0xFFE7A8)),
-            Back("Locked", UiPalette.CardShade),
-            Back("VipLocked", UiPalette.Hex(0xF1DDB0)),
-            new ImageNode("Icon") { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(250f, 170f), PreserveAspect = true, RaycastTarget = false },
-            new ImageNode("IconOutline") { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(250f, 170f), PreserveAspect = true, FillAmount = 1f, RaycastTarget = false },
-            new GroupNode("Stars")
+            Back(Names.Bg, UiPalette.Card),
+            Back(Names.VipBg, UiPalette.Hex(0xFFE7A8)),
+            Back(Names.Locked, UiPalette.CardShade),
+            Back(Names.VipLocked, UiPalette.Hex(0xF1DDB0)),
+            new ImageNode(Names.Icon) { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(250f, 170f), PreserveAspect = true, RaycastTarget = false },
+            new ImageNode(Names.IconOutline) { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(250f, 170f), PreserveAspect = true, FillAmount = 1f, RaycastTarget = false },
+            new GroupNode(Names.Stars)
             {
                 Anchor = Anchor.Top,
                 Position = new Vector2(0f, -220f),
                 Size = new Vector2(260f, 44f),
                 Layout = new Row { Spacing = 6f, Align = TextAnchor.MiddleCenter },
                 Children = Enumerable.Range(0, MostMarks).Select(i =>
-                    (UiNode)new ImageNode("star" + i) { Size = new Vector2(42f, 42f), Sprite = UiSprites.Star, RaycastTarget = false }).ToList(),
+                    (UiNode)new ImageNode("star" + i) { Size = new Vector2(StarSize, StarSize), Sprite = UiSprites.Star, RaycastTarget = false }).ToList(),
             },
-            new TextNode("Name") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 70f), Size = new Vector2(280f, 56f), FontSize = 36, Bold = true, Wrap = false },
-            new ImageNode("Process")
+            new TextNode(Names.Name) { Anchor = Anchor.Bottom, Position = new Vector2(0f, 70f), Size = new Vector2(280f, 56f), FontSize = 36, Bold = true, Wrap = false },
+            new ImageNode(Names.Process)
             {
                 Anchor = Anchor.Bottom,
                 Position = new Vector2(0f, 18f),
@@ -44,11 +47,11 @@ public static class UIBook_CarLayout
                 Sprite = UiSprites.Pill,
                 Color = UiPalette.Ink.WithAlpha(0.75f),
                 RaycastTarget = false,
-                Children = { new TextNode("ProcessText") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 34, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                Children = { new TextNode(Names.ProcessText) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 34, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
             },
-            new ImageNode("New") { Anchor = Anchor.TopLeft, Position = new Vector2(14f, -14f), Size = new Vector2(70f, 70f), Sprite = UiSprites.Plus, Color = UiPalette.Green, RaycastTarget = false, Active = false },
-            new ImageNode("redPoint") { Anchor = Anchor.TopRight, Position = new Vector2(-12f, -12f), Size = new Vector2(36f, 36f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, RaycastTarget = false, Active = false },
-            new ButtonNode("newCarRewardBtn")
+            new ImageNode(Names.New) { Anchor = Anchor.TopLeft, Position = new Vector2(14f, -14f), Size = new Vector2(70f, 70f), Sprite = UiSprites.Plus, Color = UiPalette.Green, RaycastTarget = false, Active = false },
+            new ImageNode(Names.redPoint) { Anchor = Anchor.TopRight, Position = new Vector2(-12f, -12f), Size = new Vector2(36f, 36f), Sprite = UiSprites.Circle, Color = UiPalette.DeepRed, RaycastTarget = false, Active = false },
+            new ButtonNode(Names.newCarRewardBtn)
             {
                 Anchor = Anchor.TopRight,
                 Position = new Vector2(-16f, -56f),
@@ -58,7 +61,7 @@ public static class UIBook_CarLayout
                 Active = false,
                 Children =
                 {
-                    new ImageNode("newCarRewardAnim") { Size = new Vector2(130f, 130f), Sprite = TitleArt.Rays, Color = UiPalette.Gold.WithAlpha(0.6f), RaycastTarget = false },
+                    new ImageNode(Names.newCarRewardAnim) { Size = new Vector2(130f, 130f), Sprite = TitleArt.Rays, Color = UiPalette.Gold.WithAlpha(0.6f), RaycastTarget = false },
                     new ImageNode("gem") { Size = new Vector2(64f, 64f), Sprite = UiSprites.Diamond, RaycastTarget = false },
                 },
             },

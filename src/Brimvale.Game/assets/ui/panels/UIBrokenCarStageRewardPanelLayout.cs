@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.UIBrokenCarStageRewardPanelPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -18,8 +19,8 @@ public static class UIBrokenCarStageRewardPanelLayout
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
                 DialogLook.TitleOnTab("local_tittle", CardSize.Y / 2f),
                 DialogLook.Body("local_tittle1", new Vector2(0f, 120f), new Vector2(760f, 90f)),
-                new GroupNode("previewNode") { Position = new Vector2(0f, -60f), Size = new Vector2(760f, 200f), Layout = new Row { Spacing = 30f, Align = TextAnchor.MiddleCenter } },
-                CommonNodes.CloseCross("btnClose", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                new GroupNode(Names.previewNode) { Position = new Vector2(0f, -60f), Size = new Vector2(760f, 200f), Layout = new Row { Spacing = 30f, Align = TextAnchor.MiddleCenter } },
+                CommonNodes.CloseCross(Names.btnClose, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.UIBuildParkingPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -34,12 +35,12 @@ internal static class UIBuildParkingLayout
                             Children =
                             {
                                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Orange),
-                                DialogLook.TitleOnTab("buildText", CardSize.Y / 2f),
-                                CommonNodes.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                                DialogLook.TitleOnTab(Names.buildText, CardSize.Y / 2f),
+                                CommonNodes.CloseCross(Names.closeBtn, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
                             },
                         },
-                        new TextNode("infoText") { Anchor = Anchor.Top, Position = new Vector2(0f, -90f), Size = new Vector2(Inner, 90f), FontSize = 36, Color = UiPalette.SubInk },
-                        new ScrollNode("scrollView")
+                        new TextNode(Names.infoText) { Anchor = Anchor.Top, Position = new Vector2(0f, -90f), Size = new Vector2(Inner, 90f), FontSize = 36, Color = UiPalette.SubInk },
+                        new ScrollNode(Names.scrollView)
                         {
                             Anchor = Anchor.Top,
                             Position = new Vector2(0f, -200f),
@@ -50,7 +51,7 @@ internal static class UIBuildParkingLayout
                             Items =
                             {
                                 UIBuildParkAreaItemLayout.Build(),
-                                new GroupNode("UIBuildParkList")
+                                new GroupNode(Names.UIBuildParkList)
                                 {
                                     Size = new Vector2(Inner, 0f),
                                     Layout = new Column { Spacing = 10f },

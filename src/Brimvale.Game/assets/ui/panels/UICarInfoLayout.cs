@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Cars.UICarInfoPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -39,7 +40,7 @@ public static class UICarInfoLayout
         },
     };
 
-    private static UiNode Card() => new ImageNode("combg")
+    private static UiNode Card() => new ImageNode(Names.combg)
     {
         Anchor = Anchor.Fill,
         Size = Vector2.Zero,
@@ -62,9 +63,9 @@ public static class UICarInfoLayout
                         Size = Vector2.Zero,
                         Children =
                         {
-                            new ImageNode("carType") { Anchor = Anchor.Left, Position = new Vector2(28f, 0f), Size = new Vector2(150f, 96f), PreserveAspect = true, RaycastTarget = false },
-                            new TextNode("carName") { Anchor = Anchor.Fill, Size = new Vector2(-400f, 0f), FontSize = 60, Bold = true, Wrap = false },
-                            CommonNodes.CloseCross("close", new Vector2(40f, 56f), Anchor.TopRight),
+                            new ImageNode(Names.carType) { Anchor = Anchor.Left, Position = new Vector2(28f, 0f), Size = new Vector2(150f, 96f), PreserveAspect = true, RaycastTarget = false },
+                            new TextNode(Names.carName) { Anchor = Anchor.Fill, Size = new Vector2(-400f, 0f), FontSize = 60, Bold = true, Wrap = false },
+                            CommonNodes.CloseCross(Names.close, new Vector2(40f, 56f), Anchor.TopRight),
                         },
                     },
                 },
@@ -72,7 +73,7 @@ public static class UICarInfoLayout
         },
     };
 
-    private static UiNode Picture() => new ImageNode("carPictureNode")
+    private static UiNode Picture() => new ImageNode(Names.carPictureNode)
     {
         Anchor = Anchor.Top,
         Position = new Vector2(0f, -200f),
@@ -82,7 +83,7 @@ public static class UICarInfoLayout
         Children =
         {
             new ImageNode("stage") { Anchor = Anchor.Top, Position = new Vector2(0f, -266f), Size = new Vector2(560f, 40f), Sprite = UiSprites.Pill, Color = UiPalette.CardShade, RaycastTarget = false },
-            new ImageNode("carIcon")
+            new ImageNode(Names.carIcon)
             {
                 Anchor = Anchor.Top,
                 Position = new Vector2(0f, -8f),
@@ -91,34 +92,34 @@ public static class UICarInfoLayout
                 RaycastTarget = false,
                 Children = { Burst() },
             },
-            new TextNode("local_sale") { Anchor = Anchor.Bottom, Position = new Vector2(-180f, 18f), Size = new Vector2(260f, 76f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
+            new TextNode(Names.local_sale) { Anchor = Anchor.Bottom, Position = new Vector2(-180f, 18f), Size = new Vector2(260f, 76f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
             new ImageNode("coin") { Anchor = Anchor.Bottom, Position = new Vector2(-12f, 26f), Size = new Vector2(60f, 60f), Sprite = UiSprites.Coin, RaycastTarget = false },
-            new TextNode("saleNumber") { Anchor = Anchor.Bottom, Position = new Vector2(190f, 18f), Size = new Vector2(320f, 76f), FontSize = 58, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new TextNode(Names.saleNumber) { Anchor = Anchor.Bottom, Position = new Vector2(190f, 18f), Size = new Vector2(320f, 76f), FontSize = 58, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
         },
     };
 
     /// <summary>The level-up flourish over the car picture.</summary>
     private static UiNode Burst() => CommonNodes.UpgradeBurstNode(ringSize: 300f, sparkles: 8, sparkleSize: 54f);
 
-    private static UiNode Tabs() => new GroupNode("toggle")
+    private static UiNode Tabs() => new GroupNode(Names.toggle)
     {
         Anchor = Anchor.Top,
         Position = new Vector2(0f, -650f),
         Size = new Vector2(640f, 100f),
         Layout = new Row { Spacing = 28f, FillWidth = true, FillHeight = true },
-        Children = { CommonNodes.TabToggle("togLevel", "togLevelTxt", "togLevelRedPoint", isOn: true), CommonNodes.TabToggle("togStar", "togStarTxt", "togStarRedPoint", isOn: false) },
+        Children = { CommonNodes.TabToggle(Names.togLevel, Names.togLevelTxt, Names.togLevelRedPoint, isOn: true), CommonNodes.TabToggle(Names.togStar, Names.togStarTxt, Names.togStarRedPoint, isOn: false) },
     };
 
-    private static UiNode LevelTab() => new GroupNode("carLevelNode")
+    private static UiNode LevelTab() => new GroupNode(Names.carLevelNode)
     {
         Anchor = Anchor.Top,
         Position = new Vector2(0f, TabTop),
         Size = new Vector2(CardWidth - 72f, 1000f),
         Children =
         {
-            new TextNode("carLv") { Anchor = Anchor.TopLeft, Size = Vector2.Zero },
-            new TextNode("carLevelTip") { Anchor = Anchor.Top, Position = new Vector2(0f, -10f), Size = new Vector2(620f, 70f), FontSize = 46, Bold = true, Wrap = false },
-            new ButtonNode("helpBtn")
+            new TextNode(Names.carLv) { Anchor = Anchor.TopLeft, Size = Vector2.Zero },
+            new TextNode(Names.carLevelTip) { Anchor = Anchor.Top, Position = new Vector2(0f, -10f), Size = new Vector2(620f, 70f), FontSize = 46, Bold = true, Wrap = false },
+            new ButtonNode(Names.helpBtn)
             {
                 Anchor = Anchor.TopRight,
                 Position = new Vector2(-10f, 0f),
@@ -137,14 +138,14 @@ public static class UICarInfoLayout
                 Color = Tray,
                 Children =
                 {
-                    new GroupNode("gridPart")
+                    new GroupNode(Names.gridPart)
                     {
                         Layout = new Row { Spacing = 22f, Align = TextAnchor.MiddleCenter },
                         Fit = Fit.Both,
                     },
                 },
             },
-            new ImageNode("levelPriceNode")
+            new ImageNode(Names.levelPriceNode)
             {
                 Anchor = Anchor.Top,
                 Position = new Vector2(0f, -410f),
@@ -153,12 +154,12 @@ public static class UICarInfoLayout
                 Color = UiPalette.Card,
                 Children =
                 {
-                    new TextNode("curPrice") { Anchor = Anchor.Left, Position = new Vector2(36f, 0f), Size = new Vector2(560f, 90f), FontSize = 40, Align = TextAnchor.MiddleLeft, Wrap = false },
+                    new TextNode(Names.curPrice) { Anchor = Anchor.Left, Position = new Vector2(36f, 0f), Size = new Vector2(560f, 90f), FontSize = 40, Align = TextAnchor.MiddleLeft, Wrap = false },
                     new ImageNode("arrow") { Anchor = Anchor.Right, Position = new Vector2(-300f, 0f), Size = new Vector2(56f, 56f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Green, RaycastTarget = false },
-                    new TextNode("nextPrice") { Anchor = Anchor.Right, Position = new Vector2(-36f, 0f), Size = new Vector2(250f, 90f), FontSize = 50, Bold = true, Color = UiPalette.Green, Align = TextAnchor.MiddleRight, Wrap = false },
+                    new TextNode(Names.nextPrice) { Anchor = Anchor.Right, Position = new Vector2(-36f, 0f), Size = new Vector2(250f, 90f), FontSize = 50, Bold = true, Color = UiPalette.Green, Align = TextAnchor.MiddleRight, Wrap = false },
                 },
             },
-            new ButtonNode("upgradelevelBtm")
+            new ButtonNode(Names.upgradelevelBtm)
             {
                 Anchor = Anchor.Top,
                 Position = new Vector2(0f, -570f),
@@ -166,12 +167,12 @@ public static class UICarInfoLayout
                 // A skin painted green rather than a tinted face, so the grey material can take the colour out at the top level.
                 Sprite = UiSprites.ButtonSkin(ButtonTone.Green),
                 Color = Color.White,
-                Children = { ButtonLabel("upgradelevelBtmTxt") },
+                Children = { ButtonLabel(Names.upgradelevelBtmTxt) },
             },
         },
     };
 
-    private static UiNode StarTab() => new GroupNode("carStarNode")
+    private static UiNode StarTab() => new GroupNode(Names.carStarNode)
     {
         Anchor = Anchor.Top,
         Position = new Vector2(0f, TabTop),
@@ -179,28 +180,28 @@ public static class UICarInfoLayout
         Active = false,
         Children =
         {
-            new GroupNode("gridStar")
+            new GroupNode(Names.gridStar)
             {
                 Anchor = Anchor.Top,
                 Position = new Vector2(0f, -6f),
                 Size = new Vector2(CardWidth - 72f, 96f),
                 Layout = new Grid { Cell = new Vector2(92f, 92f), Spacing = new Vector2(18f, 0f), Align = TextAnchor.MiddleCenter },
             },
-            new TextNode("carStarTip") { Anchor = Anchor.Top, Position = new Vector2(0f, -118f), Size = new Vector2(620f, 70f), FontSize = 46, Bold = true, Wrap = false },
-            new GroupNode("gridAttr")
+            new TextNode(Names.carStarTip) { Anchor = Anchor.Top, Position = new Vector2(0f, -118f), Size = new Vector2(620f, 70f), FontSize = 46, Bold = true, Wrap = false },
+            new GroupNode(Names.gridAttr)
             {
                 Anchor = Anchor.Top,
                 Position = new Vector2(0f, -204f),
                 Size = new Vector2(CardWidth - 72f, 420f),
                 Layout = new Column { Spacing = 12f },
             },
-            new ButtonNode("rebuildBtn")
+            new ButtonNode(Names.rebuildBtn)
             {
                 Anchor = Anchor.Top,
                 Position = new Vector2(0f, -648f),
                 Size = new Vector2(480f, 132f),
                 Tone = ButtonTone.Blue,
-                Children = { ButtonLabel("rebuildBtnTxt") },
+                Children = { ButtonLabel(Names.rebuildBtnTxt) },
             },
         },
     };

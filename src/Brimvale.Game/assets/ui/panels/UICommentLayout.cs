@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Names = Brimvale.Game.MainScreen.UICommentPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -16,19 +17,19 @@ internal static class UICommentLayout
             Size = CardSize,
             Children =
             {
-                DialogLook.Card("card", CardSize),
+                DialogLook.Card(Names.card, CardSize),
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Orange),
-                DialogLook.TitleOnTab("tittleText", CardSize.Y / 2f),
+                DialogLook.TitleOnTab(Names.tittleText, CardSize.Y / 2f),
                 DialogLook.Inset("inset", new Vector2(0f, 110f), new Vector2(780f, 220f)),
-                DialogLook.Body("desText", new Vector2(0f, 110f), new Vector2(740f, 200f)),
+                DialogLook.Body(Names.desText, new Vector2(0f, 110f), new Vector2(740f, 200f)),
                 StarRow(),
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 
     private static UiNode StarRow()
     {
-        var row = new GroupNode("starPanel") { Position = new Vector2(0f, -170f), Size = new Vector2(5 * StarStep, StarSize) };
+        var row = new GroupNode(Names.starPanel) { Position = new Vector2(0f, -170f), Size = new Vector2(5 * StarStep, StarSize) };
         for (int i = 0; i < 5; i++)
         {
             row.Children.Add(new ButtonNode("star" + (i + 1))

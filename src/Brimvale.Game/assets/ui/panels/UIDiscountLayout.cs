@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.UIDiscountPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -13,7 +14,7 @@ public static class UIDiscountLayout
 {
     private const float CardWidth = 1000f;
     private const float CardHeight = 1560f;
-        private const float BarWidth = 820f;
+    private const float BarWidth = 820f;
     private static readonly Vector2 NodeSize = new(CardWidth - 60f, 760f);
     private static readonly Vector2 ButtonSize = new(420f, 150f);
 
@@ -27,19 +28,19 @@ public static class UIDiscountLayout
             Children =
             {
                 new ImageNode("ribbon") { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(860f, 170f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange, RaycastTarget = false },
-                new TextNode("systemMsg") { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(820f, 170f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent },
+                new TextNode(Names.systemMsg) { Anchor = Anchor.Top, Position = new Vector2(0f, -40f), Size = new Vector2(820f, 170f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent },
             },
         },
-        new ImageNode("npcImg")
+        new ImageNode(Names.npcImg)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(-280f, -240f),
             Size = new Vector2(340f, 340f),
             PreserveAspect = true,
             RaycastTarget = false,
-            Children = { new TextNode("name") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -70f), Size = new Vector2(340f, 64f), FontSize = 46, Bold = true, Wrap = false } },
+            Children = { new TextNode(Names.name) { Anchor = Anchor.Bottom, Position = new Vector2(0f, -70f), Size = new Vector2(340f, 64f), FontSize = 46, Bold = true, Wrap = false } },
         },
-        new ImageNode("dialogBg")
+        new ImageNode(Names.dialogBg)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(170f, -240f),
@@ -47,11 +48,11 @@ public static class UIDiscountLayout
             RaycastTarget = false,
             Children =
             {
-                new TextNode("dialog") { Anchor = Anchor.Fill, Position = new Vector2(0f, 10f), Size = new Vector2(-100f, -70f), FontSize = 38, Align = TextAnchor.MiddleLeft },
-                new ImageNode("face") { Anchor = Anchor.BottomRight, Position = new Vector2(10f, -10f), Size = new Vector2(96f, 96f), RaycastTarget = false },
+                new TextNode(Names.dialog) { Anchor = Anchor.Fill, Position = new Vector2(0f, 10f), Size = new Vector2(-100f, -70f), FontSize = 38, Align = TextAnchor.MiddleLeft },
+                new ImageNode(Names.face) { Anchor = Anchor.BottomRight, Position = new Vector2(10f, -10f), Size = new Vector2(96f, 96f), RaycastTarget = false },
             },
         },
-        CommonNodes.CloseCross("closeBtn", new Vector2(30f, 50f), Anchor.TopRight),
+        CommonNodes.CloseCross(Names.closeBtn, new Vector2(30f, 50f), Anchor.TopRight),
         Auction(),
         Haggle());
 
@@ -64,22 +65,22 @@ public static class UIDiscountLayout
         Children = children,
     };
 
-    private static UiNode Auction() => Node("AuctionNode", true, new List<UiNode>
+    private static UiNode Auction() => Node(Names.AuctionNode, true, new List<UiNode>
     {
-        new TextNode("auctionOrg") { Position = new Vector2(0f, 300f), Size = new Vector2(800f, 70f), FontSize = 42, Color = UiPalette.SubInk, Wrap = false },
-        new TextNode("local_newPrice") { Position = new Vector2(0f, 220f), Size = new Vector2(600f, 64f), FontSize = 42, Bold = true, Wrap = false },
-        new GroupNode("auctionNumAnim")
+        new TextNode(Names.auctionOrg) { Position = new Vector2(0f, 300f), Size = new Vector2(800f, 70f), FontSize = 42, Color = UiPalette.SubInk, Wrap = false },
+        new TextNode(Names.local_newPrice) { Position = new Vector2(0f, 220f), Size = new Vector2(600f, 64f), FontSize = 42, Bold = true, Wrap = false },
+        new GroupNode(Names.auctionNumAnim)
         {
             Position = new Vector2(0f, 120f),
             Size = new Vector2(700f, 130f),
             Children =
             {
                 new ImageNode("coin") { Anchor = Anchor.Left, Position = new Vector2(150f, 0f), Size = new Vector2(100f, 100f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                new TextNode("auctionNum") { Anchor = Anchor.Fill, Position = new Vector2(60f, 0f), Size = new Vector2(-140f, 0f), FontSize = 100, Bold = true, Color = UiPalette.Orange, Wrap = false },
+                new TextNode(Names.auctionNum) { Anchor = Anchor.Fill, Position = new Vector2(60f, 0f), Size = new Vector2(-140f, 0f), FontSize = 100, Bold = true, Color = UiPalette.Orange, Wrap = false },
             },
         },
-        new TextNode("auctionDis") { Position = new Vector2(0f, 10f), Size = new Vector2(600f, 70f), FontSize = 48, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
-        new ImageNode("auctionStatus")
+        new TextNode(Names.auctionDis) { Position = new Vector2(0f, 10f), Size = new Vector2(600f, 70f), FontSize = 48, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
+        new ImageNode(Names.auctionStatus)
         {
             Position = new Vector2(0f, -100f),
             Size = new Vector2(520f, 100f),
@@ -87,23 +88,23 @@ public static class UIDiscountLayout
             Color = UiPalette.Green,
             RaycastTarget = false,
             Active = false,
-            Children = { new TextNode("state") { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 46, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+            Children = { new TextNode(Names.state) { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 46, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
         },
-        ActionButton("auctionBuyBtn", "buyBtnTxt", ButtonTone.Blue, new Vector2(-272f, -270f)),
-        ActionButton("auctionDisBtn", "local_actionDis", ButtonTone.Green, new Vector2(272f, -270f)),
-        ActionButton("auctionHelpBtn", "local_aucion", ButtonTone.Yellow, new Vector2(272f, -270f), active: false),
+        ActionButton(Names.auctionBuyBtn, Names.buyBtnTxt, ButtonTone.Blue, new Vector2(-272f, -270f)),
+        ActionButton(Names.auctionDisBtn, Names.local_actionDis, ButtonTone.Green, new Vector2(272f, -270f)),
+        ActionButton(Names.auctionHelpBtn, Names.local_aucion, ButtonTone.Yellow, new Vector2(272f, -270f), active: false),
     });
 
-    private static UiNode Haggle() => Node("HaggleNode", false, new List<UiNode>
+    private static UiNode Haggle() => Node(Names.HaggleNode, false, new List<UiNode>
     {
-        new TextNode("local_defaultPrice") { Position = new Vector2(-200f, 320f), Size = new Vector2(360f, 64f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
-        new GroupNode("moneyNode")
+        new TextNode(Names.local_defaultPrice) { Position = new Vector2(-200f, 320f), Size = new Vector2(360f, 64f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
+        new GroupNode(Names.moneyNode)
         {
             Position = new Vector2(170f, 320f),
             Size = new Vector2(360f, 70f),
             Children =
             {
-                new TextNode("normalMoney")
+                new TextNode(Names.normalMoney)
                 {
                     Anchor = Anchor.Fill,
                     Size = Vector2.Zero,
@@ -120,21 +121,21 @@ public static class UIDiscountLayout
                             Position = new Vector2(40f, 0f),
                             Size = new Vector2(180f, 70f),
                             Active = false,
-                            Children = { new TextNode("worthRatio") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 52, Bold = true, Color = UiPalette.DeepRed, Align = TextAnchor.MiddleLeft, Wrap = false } },
+                            Children = { new TextNode(Names.worthRatio) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 52, Bold = true, Color = UiPalette.DeepRed, Align = TextAnchor.MiddleLeft, Wrap = false } },
                         },
                     },
                 },
             },
         },
-        new TextNode("leftTime") { Position = new Vector2(0f, 215f), Size = new Vector2(200f, 110f), FontSize = 96, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
+        new TextNode(Names.leftTime) { Position = new Vector2(0f, 215f), Size = new Vector2(200f, 110f), FontSize = 96, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
         Bar(),
-        new TextNode("leftValue") { Position = new Vector2(-BarWidth / 2f + 60f, -90f), Size = new Vector2(300f, 60f), FontSize = 38, Bold = true, Color = UiPalette.Blue, Wrap = false },
-        new TextNode("rightValue") { Position = new Vector2(BarWidth / 2f - 60f, -90f), Size = new Vector2(300f, 60f), FontSize = 38, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
-        ActionButton("haggleActivityBtn", "btnDesc", ButtonTone.Orange, new Vector2(0f, -270f)),
+        new TextNode(Names.leftValue) { Position = new Vector2(-BarWidth / 2f + 60f, -90f), Size = new Vector2(300f, 60f), FontSize = 38, Bold = true, Color = UiPalette.Blue, Wrap = false },
+        new TextNode(Names.rightValue) { Position = new Vector2(BarWidth / 2f - 60f, -90f), Size = new Vector2(300f, 60f), FontSize = 38, Bold = true, Color = UiPalette.DeepRed, Wrap = false },
+        ActionButton(Names.haggleActivityBtn, Names.btnDesc, ButtonTone.Orange, new Vector2(0f, -270f)),
     });
 
     /// <summary>The bar: the low side fills blue from the left, the high side red from the right, the marker rides on it.</summary>
-    private static UiNode Bar() => new ImageNode("haggleRangeImg")
+    private static UiNode Bar() => new ImageNode(Names.haggleRangeImg)
     {
         Position = new Vector2(0f, 10f),
         Size = new Vector2(BarWidth, 56f),
@@ -143,9 +144,9 @@ public static class UIDiscountLayout
         RaycastTarget = false,
         Children =
         {
-            Fill("leftRectImg", UiPalette.Blue, FillOrigin.Left),
-            Fill("rightRectImg", UiPalette.DeepRed, FillOrigin.Right),
-            new ImageNode("haggleValueImg")
+            Fill(Names.leftRectImg, UiPalette.Blue, FillOrigin.Left),
+            Fill(Names.rightRectImg, UiPalette.DeepRed, FillOrigin.Right),
+            new ImageNode(Names.haggleValueImg)
             {
                 Size = new Vector2(36f, 110f),
                 Sprite = UiSprites.Pill,
@@ -161,7 +162,9 @@ public static class UIDiscountLayout
                         Sprite = UiSprites.Pill,
                         Color = UiPalette.Ink,
                         RaycastTarget = false,
-                        Children = { new TextNode("haggleValue") { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                        // At either end of the bar the tag slides back onto the card instead of hanging off it.
+                        Setup = CommonNodes.StayOnCard(60f),
+                        Children = { new TextNode(Names.haggleValue) { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
                     },
                 },
             },

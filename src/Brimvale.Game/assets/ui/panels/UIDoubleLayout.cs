@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.UIDoublePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -12,6 +13,10 @@ internal static class UIDoubleLayout
 {
     private static readonly Vector2 CardSize = new(900f, 1200f);
     private const float InnerWidth = 760f;
+    private const float DiamondX = -InnerWidth / 2f + 60f;
+    private const float RingSize = 150f;
+    /// <summary>The award line starts right of the diamond's glow ring, with air, so the ring never lies on its first letter.</summary>
+    private const float AwardLeft = DiamondX + RingSize / 2f + 20f;
     private const float DotRowY = -130f;
     private const float DotSize = 64f;
     private const float DotSpacing = 60f;
@@ -25,40 +30,40 @@ internal static class UIDoubleLayout
             Children =
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Orange),
-                DialogLook.TitleOnTab("local_title", CardSize.Y / 2f),
+                DialogLook.TitleOnTab(Names.local_title, CardSize.Y / 2f),
                 Badge(),
-                DialogLook.Body("local_info", new Vector2(0f, 200f), new Vector2(InnerWidth, 130f), fontSize: 40),
-                new TextNode("local_duration") { Position = new Vector2(-InnerWidth / 2f + 130f, 90f), Size = new Vector2(260f, 60f), FontSize = 38, Align = TextAnchor.MiddleLeft, Wrap = false, Color = UiPalette.SubInk },
-                new SliderNode("slider")
+                DialogLook.Body(Names.local_info, new Vector2(0f, 200f), new Vector2(InnerWidth, 130f), fontSize: 40),
+                new TextNode(Names.local_duration) { Position = new Vector2(-InnerWidth / 2f + 130f, 90f), Size = new Vector2(260f, 60f), FontSize = 38, Align = TextAnchor.MiddleLeft, Wrap = false, Color = UiPalette.SubInk },
+                new SliderNode(Names.slider)
                 {
                     Position = new Vector2(0f, 30f),
                     Size = new Vector2(InnerWidth, 64f),
                     FillColor = UiPalette.Orange,
-                    Children = { new TextNode("leftTime") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 38, Bold = true, Wrap = false, Color = UiPalette.Ink } },
+                    Children = { new TextNode(Names.leftTime) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 38, Bold = true, Wrap = false, Color = UiPalette.Ink } },
                 },
-                DotRow("dotsBg", UiPalette.CardShade, UiPalette.CardShade, layout: true),
-                DotRow("dots", UiPalette.Green, UiPalette.Green, layout: false),
-                new ImageNode("diamond")
+                DotRow(Names.dotsBg, UiPalette.CardShade, UiPalette.CardShade, layout: true),
+                DotRow(Names.dots, UiPalette.Green, UiPalette.Green, layout: false),
+                new ImageNode(Names.diamond)
                 {
-                    Position = new Vector2(-InnerWidth / 2f + 60f, -250f),
+                    Position = new Vector2(DiamondX, -250f),
                     Size = new Vector2(96f, 96f),
                     Sprite = UiSprites.Diamond,
                     RaycastTarget = false,
-                    Children = { new ImageNode("effect") { Size = new Vector2(150f, 150f), Sprite = UiSprites.Ring, Color = UiPalette.Blue.WithAlpha(0.45f), RaycastTarget = false } },
+                    Children = { new ImageNode(Names.effect) { Size = new Vector2(RingSize, RingSize), Sprite = UiSprites.Ring, Color = UiPalette.Blue.WithAlpha(0.45f), RaycastTarget = false } },
                 },
-                new TextNode("award") { Position = new Vector2(60f, -250f), Size = new Vector2(InnerWidth - 130f, 110f), FontSize = 36, Align = TextAnchor.MiddleLeft },
-                new ButtonNode("ad")
+                new TextNode(Names.award) { Position = new Vector2((AwardLeft + InnerWidth / 2f) / 2f, -250f), Size = new Vector2(InnerWidth / 2f - AwardLeft, 110f), FontSize = 36, Align = TextAnchor.MiddleLeft },
+                new ButtonNode(Names.ad)
                 {
                     Position = new Vector2(0f, -430f),
                     Size = new Vector2(520f, 150f),
                     Tone = ButtonTone.Green,
                     Children =
                     {
-                        new ImageNode("icon") { Anchor = Anchor.Left, Position = new Vector2(90f, 5f), Size = new Vector2(72f, 72f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
-                        new TextNode("local_receive") { Size = new Vector2(300f, 120f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
+                        new ImageNode(Names.icon) { Anchor = Anchor.Left, Position = new Vector2(90f, 5f), Size = new Vector2(72f, 72f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
+                        new TextNode(Names.local_receive) { Size = new Vector2(300f, 120f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
                     },
                 },
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 
@@ -89,7 +94,7 @@ internal static class UIDoubleLayout
                 Sprite = UiSprites.Circle,
                 Color = dot,
                 RaycastTarget = false,
-                Children = DotChildren(name == "dots", connector),
+                Children = DotChildren(name == Names.dots, connector),
             },
         },
     };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.UIDriveOverPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -27,15 +28,15 @@ public static class UIDriveOverLayout
             Size = new Vector2(CardWidth, CardHeight),
             Children =
             {
-                DialogLook.Card("card", new Vector2(CardWidth, CardHeight)),
+                DialogLook.Card(Names.card, new Vector2(CardWidth, CardHeight)),
                 DialogLook.TitleTab("tab", CardHeight / 2f, UiPalette.Orange),
-                DialogLook.TitleOnTab("local_tittle", CardHeight / 2f),
-                CommonNodes.CloseCross("close", new Vector2(CardWidth / 2f - 20f, CardHeight / 2f - 20f), hitZone: 170f),
-                new TextNode("local_distance") { Position = new Vector2(0f, 380f), Size = new Vector2(800f, 64f), FontSize = 46, Bold = true },
+                DialogLook.TitleOnTab(Names.local_tittle, CardHeight / 2f),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardWidth / 2f - 20f, CardHeight / 2f - 20f), hitZone: 170f),
+                new TextNode(Names.local_distance) { Position = new Vector2(0f, 380f), Size = new Vector2(800f, 64f), FontSize = 46, Bold = true },
                 Track(),
-                new TextNode("local_reward") { Position = new Vector2(0f, -60f), Size = new Vector2(800f, 64f), FontSize = 46, Bold = true },
-                new TextNode("noGetPart") { Position = new Vector2(0f, RewardsY), Size = new Vector2(800f, 80f), FontSize = 44, Color = UiPalette.SubInk, Active = false },
-                DialogLook.Action("get", "local_get", ButtonTone.Green, new Vector2(0f, -CardHeight / 2f + 120f), new Vector2(420f, 132f)),
+                new TextNode(Names.local_reward) { Position = new Vector2(0f, -60f), Size = new Vector2(800f, 64f), FontSize = 46, Bold = true },
+                new TextNode(Names.noGetPart) { Position = new Vector2(0f, RewardsY), Size = new Vector2(800f, 80f), FontSize = 44, Color = UiPalette.SubInk, Active = false },
+                DialogLook.Action(Names.get, Names.local_get, ButtonTone.Green, new Vector2(0f, -CardHeight / 2f + 120f), new Vector2(420f, 132f)),
             },
         });
 
@@ -49,17 +50,17 @@ public static class UIDriveOverLayout
                 Size = new Vector2(BarWidth, 48f),
                 Children =
                 {
-                    new ImageNode("back") { Anchor = Anchor.Fill, Size = new Vector2(12f, 12f), Sprite = UiSprites.Pill, Color = BarBack, RaycastTarget = false },
-                    new ImageNode("progress")
+                    new ImageNode(Names.back) { Anchor = Anchor.Fill, Size = new Vector2(12f, 12f), Sprite = UiSprites.Pill, Color = BarBack, RaycastTarget = false },
+                    new ImageNode(Names.progress)
                     {
                         Size = new Vector2(BarWidth - 20f, 28f), Color = UiPalette.Orange, RaycastTarget = false,
                         Kind = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0f,
                     },
                 },
             },
-            new GroupNode("distanceNode") { Size = new Vector2(BarWidth, 48f), Children = Milestones() },
+            new GroupNode(Names.distanceNode) { Size = new Vector2(BarWidth, 48f), Children = Milestones() },
             Pointer(),
-            new GroupNode("gridReward")
+            new GroupNode(Names.gridReward)
             {
                 Position = new Vector2(0f, RewardsY - BarY), Size = new Vector2(800f, 240f),
                 Layout = new Grid { Cell = new Vector2(180f, 230f), Spacing = new Vector2(40f, 0f), Align = TextAnchor.MiddleCenter },
@@ -95,19 +96,26 @@ public static class UIDriveOverLayout
         FontSize = 34, Bold = true, Color = UiPalette.SubInk, Wrap = false,
     };
 
-    /// <summary>A tag standing on a small stem; its pivot is the stem's foot, which rides just above the bar.</summary>
-    private static UiNode Pointer() => new ImageNode("distanceIma")
+    /// <summary>
+    /// A tag standing on a small stem; its pivot is the stem's foot, which rides just above the bar. The pointer
+    /// itself draws nothing: near either end of the bar its tag and figure slide back onto the card while the
+    /// pointer and its stem stay on the distance reached.
+    /// </summary>
+    private static UiNode Pointer() => new ImageNode(Names.distanceIma)
     {
         Anchor = BottomPivot,
         Position = new Vector2(-BarWidth / 2f, 48f),
         Size = new Vector2(190f, 76f),
-        Sprite = UiSprites.Rounded,
-        Color = UiPalette.Ink,
+        Color = Color.White.WithAlpha(0f),
         RaycastTarget = false,
         Children =
         {
-            new ImageNode("stem") { Position = new Vector2(0f, -48f), Size = new Vector2(12f, 30f), Sprite = UiSprites.Pill, Color = UiPalette.Ink, RaycastTarget = false },
-            new TextNode("distance") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 42, Bold = true, Color = UiPalette.Yellow, Wrap = false },
+            new ImageNode(Names.stem) { Position = new Vector2(0f, -48f), Size = new Vector2(12f, 30f), Sprite = UiSprites.Pill, Color = UiPalette.Ink, RaycastTarget = false },
+            new ImageNode("tag") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Ink, RaycastTarget = false, Setup = CommonNodes.StayOnCard(TagMargin) },
+            new TextNode(Names.distance) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 42, Bold = true, Color = UiPalette.Yellow, Wrap = false, Setup = CommonNodes.StayOnCard(TagMargin) },
         },
     };
+
+    /// <summary>How far the pointer's tag keeps from the card's sides.</summary>
+    private const float TagMargin = 60f;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.UIDrivingPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -18,7 +19,7 @@ public static class UIDrivingLayout
         SortingOrder = 0,
         Children =
         {
-            new GroupNode("top")
+            new GroupNode(Names.top)
             {
                 Anchor = Anchor.Fill,
                 Size = Vector2.Zero,
@@ -31,23 +32,23 @@ public static class UIDrivingLayout
                         Children =
                         {
                             new ImageNode("progressBack") { Anchor = Anchor.Top, Position = new Vector2(0f, -60f), Size = new Vector2(900f, 52f), Sprite = UiSprites.Rounded, Color = BarBack, RaycastTarget = false },
-                            new ImageNode("progress")
+                            new ImageNode(Names.progress)
                             {
                                 Anchor = Anchor.Top, Position = new Vector2(0f, -60f), Size = new Vector2(888f, 40f), Sprite = UiSprites.Rounded, Color = UiPalette.Blue,
                                 Kind = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 1f, RaycastTarget = false,
                             },
-                            Label("local_distance", new Vector2(-250f, -135f), 36, UiPalette.OnAccent),
-                            Label("distance", new Vector2(-250f, -195f), 60, UiPalette.Yellow),
-                            Label("local_speed", new Vector2(250f, -135f), 36, UiPalette.OnAccent),
-                            Label("speed", new Vector2(250f, -195f), 60, UiPalette.Yellow),
+                            Label(Names.local_distance, new Vector2(-250f, -135f), 36, UiPalette.OnAccent),
+                            Label(Names.distance, new Vector2(-250f, -195f), 60, UiPalette.Yellow),
+                            Label(Names.local_speed, new Vector2(250f, -135f), 36, UiPalette.OnAccent),
+                            Label(Names.speed, new Vector2(250f, -195f), 60, UiPalette.Yellow),
                         },
                     },
-                    new ImageNode("addSpeed")
+                    new ImageNode(Names.addSpeed)
                     {
                         Anchor = Anchor.BottomRight, Position = new Vector2(-200f, 260f), Size = new Vector2(280f, 280f), Sprite = UiSprites.Circle, Color = UiPalette.Orange,
                         Children =
                         {
-                            new TextNode("local_addSpeed") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 52, Bold = true, Color = UiPalette.OnAccent },
+                            new TextNode(Names.local_addSpeed) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 52, Bold = true, Color = UiPalette.OnAccent },
                         },
                     },
                 },

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Presentation;
+using Names = Brimvale.Game.MainScreen.UIGuidePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -22,17 +23,21 @@ internal static class UIGuideLayout
         SortingOrder = SortingOrder,
         Children =
         {
-            new GroupNode("mask") { Anchor = Anchor.Fill, Size = Vector2.Zero, Setup = Frame },
-            new GroupNode("unMaskUI")
+            new GroupNode(Names.mask) { Anchor = Anchor.Fill, Size = Vector2.Zero, Setup = Frame },
+            new GroupNode(Names.unMaskUI)
             {
                 Children =
                 {
-                    new GroupNode("finger")
+                    new GroupNode(Names.finger)
                     {
                         Anchor = Anchor.BottomRight,
                         Position = new Vector2(-30f, 10f),
                         Size = new Vector2(160f, 200f),
-                        Setup = go => go.RectTransform!.Pivot = new Vector2(70f / 160f, 190f / 200f),
+                        Setup = go =>
+                        {
+                            go.RectTransform!.Pivot = new Vector2(70f / 160f, 190f / 200f);
+                            go.AddComponent<GuideFingerSide>();
+                        },
                         Children =
                         {
                             new ImageNode("hand") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = GuideArt.Finger, RaycastTarget = false, Setup = go => go.AddComponent<GuideArrowBounce>() },
@@ -40,13 +45,13 @@ internal static class UIGuideLayout
                     },
                 },
             },
-            new GroupNode("sayNode")
+            new GroupNode(Names.sayNode)
             {
                 Size = WordBox,
                 Children =
                 {
                     new ImageNode("box") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Card, Color = UiPalette.Cream, RaycastTarget = false },
-                    new TextNode("say") { Anchor = Anchor.Fill, Size = new Vector2(-90f, -60f), FontSize = 40, Bold = true, Color = UiPalette.Ink, LineSpacing = 1.1f },
+                    new TextNode(Names.say) { Anchor = Anchor.Fill, Size = new Vector2(-90f, -60f), FontSize = 40, Bold = true, Color = UiPalette.Ink, LineSpacing = 1.1f },
                     new ImageNode("more") { Anchor = Anchor.BottomRight, Position = new Vector2(-36f, 30f), Size = new Vector2(40f, 40f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Orange, Rotation = -90f, RaycastTarget = false },
                 },
             },

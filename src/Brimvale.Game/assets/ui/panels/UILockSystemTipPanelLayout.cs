@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Presentation.UILockSystemTipPanelPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -16,9 +17,9 @@ internal static class UILockSystemTipPanelLayout
             Size = CardSize,
             Children =
             {
-                DialogLook.TitleTab("#", CardSize.Y / 2f, UiPalette.DeepRed, label: "title"),
+                DialogLook.TitleTab("#", CardSize.Y / 2f, UiPalette.DeepRed, label: Names.title),
                 new ImageNode("frame") { Position = new Vector2(0f, 262f), Size = new Vector2(680f, 405f), Sprite = UiSprites.Card, Color = UiPalette.Card, RaycastTarget = false },
-                new ImageNode("sysImg")
+                new ImageNode(Names.sysImg)
                 {
                     Position = new Vector2(0f, 262f),
                     Size = new Vector2(640f, 366f),
@@ -36,8 +37,8 @@ internal static class UILockSystemTipPanelLayout
                     Children = { new ImageNode("padlock") { Size = new Vector2(76f, 76f), Sprite = DialogArt.Padlock, RaycastTarget = false } },
                 },
                 DialogLook.Inset("inset", new Vector2(0f, -170f), new Vector2(780f, 420f)),
-                DialogLook.Body("desc", new Vector2(0f, -170f), new Vector2(720f, 400f), fontSize: 36, align: TextAnchor.MiddleLeft, lineSpacing: 0.9f),
-                DialogLook.Action("exit", "exitText", ButtonTone.Orange, new Vector2(0f, -470f), new Vector2(420f, 132f)),
+                DialogLook.Body(Names.desc, new Vector2(0f, -170f), new Vector2(720f, 400f), fontSize: 36, align: TextAnchor.MiddleLeft, lineSpacing: 0.9f),
+                DialogLook.Action(Names.exit, Names.exitText, ButtonTone.Orange, new Vector2(0f, -470f), new Vector2(420f, 132f)),
             },
         });
 }

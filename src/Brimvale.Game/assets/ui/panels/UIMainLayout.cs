@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
+using Names = Brimvale.Game.MainScreen.UIMainPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -37,25 +38,25 @@ public static class UIMainLayout
     };
 
     /// <summary>Report and book, in a column above the bar on the right.</summary>
-    private static UiNode TopRight() => new GroupNode("top")
+    private static UiNode TopRight() => new GroupNode(Names.top)
     {
         Anchor = Anchor.BottomRight,
         Position = new Vector2(-20f, BarHeight + 40f),
         Size = new Vector2(200f, 2 * ColumnGap),
         Children =
         {
-            RoundButton("build", "buildText", MainScreenArt.Report, new Vector2(0f, -ColumnGap / 2f - 20f)),
-            RoundButton("book", "bookText", MainScreenArt.Book, new Vector2(0f, ColumnGap / 2f - 20f), RedPoint("bookRedPoint")),
+            RoundButton(Names.build, Names.buildText, MainScreenArt.Report, new Vector2(0f, -ColumnGap / 2f - 20f)),
+            RoundButton(Names.book, Names.bookText, MainScreenArt.Book, new Vector2(0f, ColumnGap / 2f - 20f), RedPoint(Names.bookRedPoint)),
         },
     };
 
-    private static UiNode TopLeft() => new GroupNode("topLeft")
+    private static UiNode TopLeft() => new GroupNode(Names.topLeft)
     {
         Anchor = Anchor.TopLeft,
         Size = new Vector2(MatchGroupRight, 900f),
         Children =
         {
-            new ButtonNode("setting")
+            new ButtonNode(Names.setting)
             {
                 Anchor = Anchor.TopLeft,
                 Position = new Vector2(90f, -TopBarRoom - 50f),
@@ -66,7 +67,7 @@ public static class UIMainLayout
             // The match button slides in from the left: its own code places it at x -916 (hidden) to -570
             // (shown) and y -468 about this group's top right corner, which is put where the button comes out
             // below the gear, wholly off the screen when hidden and wholly on it when shown.
-            new GroupNode("Match")
+            new GroupNode(Names.Match)
             {
                 Anchor = Anchor.TopRight,
                 Position = new Vector2(0f, -MatchDrop),
@@ -76,7 +77,7 @@ public static class UIMainLayout
         },
     };
 
-    private static UiNode MatchButton() => new ButtonNode("btn_Match")
+    private static UiNode MatchButton() => new ButtonNode(Names.btn_Match)
     {
         Position = new Vector2(-916f, -468f),
         Size = MatchSize,
@@ -87,13 +88,13 @@ public static class UIMainLayout
         {
             new ImageNode("trophy") { Anchor = Anchor.Left, Position = new Vector2(-10f, 0f), Size = new Vector2(130f, 130f), Sprite = MainScreenArt.Trophy, RaycastTarget = false },
             // The state may take two lines ("Contest in progress"); the seconds stay on their own line below it.
-            new TextNode("matchText1") { Anchor = Anchor.Left, Position = new Vector2(MatchTextLeft, 26f), Size = new Vector2(MatchTextWidth, 80f), FontSize = 30, Bold = true, LineSpacing = 0.9f,
-                Children = { new TextNode("matchTime") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -48f), Size = new Vector2(MatchTextWidth, 44f), FontSize = 34, Bold = true, Wrap = false, Color = UiPalette.Ink } } },
-            new TextNode("matchText2") { Anchor = Anchor.Left, Position = new Vector2(MatchTextLeft, 0f), Size = new Vector2(MatchTextWidth, 110f), FontSize = 34, Bold = true, Color = UiPalette.DeepRed, Active = false },
+            new TextNode(Names.matchText1) { Anchor = Anchor.Left, Position = new Vector2(MatchTextLeft, 26f), Size = new Vector2(MatchTextWidth, 80f), FontSize = 30, Bold = true, LineSpacing = 0.9f,
+                Children = { new TextNode(Names.matchTime) { Anchor = Anchor.Bottom, Position = new Vector2(0f, -48f), Size = new Vector2(MatchTextWidth, 44f), FontSize = 34, Bold = true, Wrap = false, Color = UiPalette.Ink } } },
+            new TextNode(Names.matchText2) { Anchor = Anchor.Left, Position = new Vector2(MatchTextLeft, 0f), Size = new Vector2(MatchTextWidth, 110f), FontSize = 34, Bold = true, Color = UiPalette.DeepRed, Active = false },
         },
     };
 
-    private static UiNode Bottom() => new GroupNode("bottom")
+    private static UiNode Bottom() => new GroupNode(Names.bottom)
     {
         Anchor = Anchor.BottomStretch,
         Size = new Vector2(0f, BarHeight + 120f),
@@ -108,7 +109,7 @@ public static class UIMainLayout
                 Color = UiPalette.Cream,
                 Children = { CommonNodes.Sheen("sheen", 12f, 40f, 60f, 0.5f) },
             },
-            new ImageNode("packageBtn")
+            new ImageNode(Names.packageBtn)
             {
                 Anchor = Anchor.Bottom,
                 Position = new Vector2(-330f, 30f),
@@ -117,15 +118,15 @@ public static class UIMainLayout
                 RaycastTarget = false,
                 Children =
                 {
-                    new ButtonNode("packageImg") { Anchor = Anchor.Top, Size = new Vector2(SideButton, SideButton), Sprite = TitleArt.RefitIcon, Color = Color.White },
+                    new ButtonNode(Names.packageImg) { Anchor = Anchor.Top, Size = new Vector2(SideButton, SideButton), Sprite = TitleArt.RefitIcon, Color = Color.White },
                     LabelBg(),
-                    Label("packageText"),
-                    LockIcon("packageLockIcon", new Vector2(52f, -78f)),
-                    RedPoint("better"),
+                    Label(Names.packageText),
+                    LockIcon(Names.packageLockIcon, new Vector2(52f, -78f)),
+                    RedPoint(Names.better),
                 },
             },
             StageButton(),
-            new ButtonNode("Btn_Fly")
+            new ButtonNode(Names.Btn_Fly)
             {
                 Anchor = Anchor.Bottom,
                 Position = new Vector2(330f, 30f),
@@ -134,17 +135,17 @@ public static class UIMainLayout
                 Color = Color.White.WithAlpha(0f),
                 Children =
                 {
-                    new ImageNode("driveStageImg") { Anchor = Anchor.Top, Size = new Vector2(SideButton, SideButton), Sprite = TitleArt.LeapIcon, RaycastTarget = false },
+                    new ImageNode(Names.driveStageImg) { Anchor = Anchor.Top, Size = new Vector2(SideButton, SideButton), Sprite = TitleArt.LeapIcon, RaycastTarget = false },
                     LabelBg(),
-                    Label("local_drive"),
-                    LockIcon("flyLockIcon", new Vector2(52f, -78f)),
+                    Label(Names.local_drive),
+                    LockIcon(Names.flyLockIcon, new Vector2(52f, -78f)),
                 },
             },
         },
     };
 
     /// <summary>The stage map: a big orange disc standing up out of the middle of the bar.</summary>
-    private static UiNode StageButton() => new ImageNode("stageBtn")
+    private static UiNode StageButton() => new ImageNode(Names.stageBtn)
     {
         Anchor = Anchor.Bottom,
         Position = new Vector2(0f, 40f),
@@ -154,34 +155,34 @@ public static class UIMainLayout
         RaycastTarget = false,
         Children =
         {
-            new ButtonNode("stage") { Position = new Vector2(0f, 6f), Size = new Vector2(StageDisc, StageDisc), Sprite = MainScreenArt.Flag, Color = Color.White },
+            new ButtonNode(Names.stage) { Position = new Vector2(0f, 6f), Size = new Vector2(StageDisc, StageDisc), Sprite = MainScreenArt.Flag, Color = Color.White },
             new ImageNode("stageTextBg") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -6f), Size = new Vector2(250f, 70f), Sprite = UiSprites.Pill, Color = UiPalette.DeepRed, RaycastTarget = false },
-            new TextNode("stageText") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -6f), Size = new Vector2(230f, 70f), FontSize = 44, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
+            new TextNode(Names.stageText) { Anchor = Anchor.Bottom, Position = new Vector2(0f, -6f), Size = new Vector2(230f, 70f), FontSize = 44, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
         },
     };
 
     /// <summary>Double income, shop and tasks in a column above the bar on the left.</summary>
-    private static UiNode BottomLeft() => new GroupNode("bottomLeft")
+    private static UiNode BottomLeft() => new GroupNode(Names.bottomLeft)
     {
         Anchor = Anchor.BottomLeft,
         Position = new Vector2(20f, BarHeight + 40f),
         Size = new Vector2(200f, 3 * ColumnGap),
         Children =
         {
-            RoundButton("task", "taskText", MainScreenArt.Tasks, new Vector2(0f, -ColumnGap - 20f), RedPoint("taskRedPoint")),
-            new ButtonNode("shop")
+            RoundButton(Names.task, Names.taskText, MainScreenArt.Tasks, new Vector2(0f, -ColumnGap - 20f), RedPoint(Names.taskRedPoint)),
+            new ButtonNode(Names.shop)
             {
                 Position = new Vector2(0f, 0f),
                 Size = new Vector2(SideButton, SideButton),
                 Sprite = MainScreenArt.Shop,
                 Color = Color.White,
-                Children = { LockIcon("shop_lockIcon", new Vector2(50f, -50f)) },
+                Children = { LockIcon(Names.shop_lockIcon, new Vector2(50f, -50f)) },
             },
             DoubleButton(),
         },
     };
 
-    private static UiNode DoubleButton() => new ButtonNode("doubleBtn")
+    private static UiNode DoubleButton() => new ButtonNode(Names.doubleBtn)
     {
         Position = new Vector2(0f, ColumnGap + 10f),
         Size = new Vector2(170f, 170f),
@@ -189,14 +190,14 @@ public static class UIMainLayout
         Color = Color.White.WithAlpha(0f),
         Children =
         {
-            new ImageNode("doubleAnim")
+            new ImageNode(Names.doubleAnim)
             {
                 Size = new Vector2(170f, 170f),
                 Sprite = MainScreenArt.DoubleBadge,
                 RaycastTarget = false,
                 Children = { new TextNode("x2", "x2") { Anchor = Anchor.Fill, Position = new Vector2(0f, 4f), Size = Vector2.Zero, FontSize = 76, Bold = true, Wrap = false, Color = UiPalette.OnAccent } },
             },
-            new ImageNode("doubleTextBg")
+            new ImageNode(Names.doubleTextBg)
             {
                 Anchor = Anchor.Bottom,
                 Position = new Vector2(0f, -24f),
@@ -205,7 +206,7 @@ public static class UIMainLayout
                 Color = UiPalette.Ink.WithAlpha(0.85f),
                 RaycastTarget = false,
                 Active = false,
-                Children = { new TextNode("doubleText") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 36, Bold = true, Wrap = false, Color = UiPalette.OnAccent } },
+                Children = { new TextNode(Names.doubleText) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 36, Bold = true, Wrap = false, Color = UiPalette.OnAccent } },
             },
         },
     };

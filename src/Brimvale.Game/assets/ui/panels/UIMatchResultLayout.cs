@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.UIMatchResultPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -18,9 +19,9 @@ internal static class UIMatchResultLayout
             Array.Empty<UiNode>(),
             new UiNode[]
             {
-                RankBlock("#cur", "curRankText1", "curRankText2", -200f, UiPalette.Orange, marks: true),
-                RankBlock("#last", "lastRankText1", "lastRankText2", 200f, UiPalette.SubInk, marks: false),
-                new ImageNode("#awd")
+                RankBlock(Names.cur_, Names.curRankText1, Names.curRankText2, -200f, UiPalette.Orange, marks: true),
+                RankBlock(Names.last_, Names.lastRankText1, Names.lastRankText2, 200f, UiPalette.SubInk, marks: false),
+                new ImageNode(Names.awd_)
                 {
                     Position = new Vector2(0f, -110f),
                     Size = new Vector2(760f, 170f),
@@ -29,19 +30,19 @@ internal static class UIMatchResultLayout
                     RaycastTarget = false,
                     Children =
                     {
-                        new TextNode("text3") { Position = new Vector2(-220f, 0f), Size = new Vector2(260f, 80f), FontSize = 42, Bold = true, Wrap = false, Color = UiPalette.SubInk },
+                        new TextNode(Names.text3) { Position = new Vector2(-220f, 0f), Size = new Vector2(260f, 80f), FontSize = 42, Bold = true, Wrap = false, Color = UiPalette.SubInk },
                         new ImageNode("coin") { Position = new Vector2(-40f, 0f), Size = new Vector2(90f, 90f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                        new TextNode("awardText") { Position = new Vector2(170f, 0f), Size = new Vector2(320f, 110f), FontSize = 64, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Orange },
+                        new TextNode(Names.awardText) { Position = new Vector2(170f, 0f), Size = new Vector2(320f, 110f), FontSize = 64, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Orange },
                     },
                 },
-                new ButtonNode("closeBtn")
+                new ButtonNode(Names.closeBtn)
                 {
                     Tone = ButtonTone.Orange,
                     Position = new Vector2(-210f, -380f),
                     Size = new Vector2(340f, 150f),
                     Children = { new ImageNode("tick") { Size = new Vector2(84f, 84f), Sprite = UiSprites.CheckMark, RaycastTarget = false } },
                 },
-                DialogLook.Action("adBtn", "adText2", ButtonTone.Green, new Vector2(200f, -380f), new Vector2(380f, 150f),
+                DialogLook.Action(Names.adBtn, Names.adText2, ButtonTone.Green, new Vector2(200f, -380f), new Vector2(380f, 150f),
                     icon: new ImageNode("icon") { Anchor = Anchor.Left, Position = new Vector2(50f, 5f), Size = new Vector2(64f, 64f), Sprite = DialogArt.VideoMark, RaycastTarget = false }),
             }));
 
@@ -62,8 +63,8 @@ internal static class UIMatchResultLayout
         };
         if (marks)
         {
-            block.Children.Add(new ImageNode("arrowUp") { Position = new Vector2(RankBox.X / 2f - 50f, -30f), Size = new Vector2(64f, 64f), Sprite = MatchArt.RankUp, RaycastTarget = false });
-            block.Children.Add(new ImageNode("arrowDown") { Position = new Vector2(RankBox.X / 2f - 50f, -30f), Size = new Vector2(64f, 64f), Sprite = MatchArt.RankDown, RaycastTarget = false });
+            block.Children.Add(new ImageNode(Names.arrowUp) { Position = new Vector2(RankBox.X / 2f - 50f, -30f), Size = new Vector2(64f, 64f), Sprite = MatchArt.RankUp, RaycastTarget = false });
+            block.Children.Add(new ImageNode(Names.arrowDown) { Position = new Vector2(RankBox.X / 2f - 50f, -30f), Size = new Vector2(64f, 64f), Sprite = MatchArt.RankDown, RaycastTarget = false });
         }
         return block;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.UIPackage2Paths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -35,36 +36,36 @@ public static class UIPackage2Layout
         Children =
         {
             Top(),
-            new GroupNode("center")
+            new GroupNode(Names.center)
             {
                 Anchor = Anchor.Fill, Size = Vector2.Zero, BlocksRaycasts = false,
-                Children = { new ImageNode("effectSelect") { Size = new Vector2(240f, 220f), Sprite = UiSprites.Ring, Color = UiPalette.Yellow, Active = false, RaycastTarget = false } },
+                Children = { new ImageNode(Names.effectSelect) { Size = new Vector2(240f, 220f), Sprite = UiSprites.Ring, Color = UiPalette.Yellow, Active = false, RaycastTarget = false } },
             },
             Bottom(),
         },
     };
 
-    private static UiNode Top() => new GroupNode("top")
+    private static UiNode Top() => new GroupNode(Names.top)
     {
         Anchor = Anchor.TopStretch,
         Size = new Vector2(0f, 420f),
         Children =
         {
-            CommonNodes.CloseCross("close", new Vector2(-80f, -80f), Anchor.TopRight, hitZone: 200f),
-            new ButtonNode("resetCamera") { Anchor = Anchor.TopRight, Position = new Vector2(-80f, -230f), Size = new Vector2(120f, 120f), Tone = ButtonTone.Blue, Icon = UiSprites.Ring, IconSize = new Vector2(70f, 70f) },
+            CommonNodes.CloseCross(Names.close, new Vector2(-80f, -80f), Anchor.TopRight, hitZone: 200f),
+            new ButtonNode(Names.resetCamera) { Anchor = Anchor.TopRight, Position = new Vector2(-80f, -230f), Size = new Vector2(120f, 120f), Tone = ButtonTone.Blue, Icon = UiSprites.TurnBack, IconSize = new Vector2(76f, 76f) },
             new GroupNode("#")
             {
                 Anchor = Anchor.Top, Position = new Vector2(0f, -CarCardTop), Size = new Vector2(640f, 200f),
                 Children =
                 {
                     new ImageNode("ribbon") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
-                    new ImageNode("carIcon0") { Anchor = Anchor.Left, Position = new Vector2(100f, 30f), Size = new Vector2(150f, 90f), PreserveAspect = true, RaycastTarget = false },
-                    new TextNode("CarName0") { Anchor = Anchor.Left, Position = new Vector2(260f, 40f), Size = new Vector2(360f, 80f), FontSize = 46, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Align = TextAnchor.MiddleLeft },
-                    new GroupNode("gridStar0") { Anchor = Anchor.Bottom, Position = new Vector2(-20f, 40f), Size = new Vector2(300f, 56f), Layout = new Grid { Cell = new Vector2(56f, 56f), Spacing = new Vector2(6f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter } },
-                    new ButtonNode("partInfo0") { Anchor = Anchor.BottomRight, Position = new Vector2(-70f, 40f), Size = new Vector2(70f, 70f), Tone = ButtonTone.Yellow, Label = "?", FontSize = 44 },
+                    new ImageNode(Names.carIcon0) { Anchor = Anchor.Left, Position = new Vector2(100f, 30f), Size = new Vector2(150f, 90f), PreserveAspect = true, RaycastTarget = false },
+                    new TextNode(Names.CarName0) { Anchor = Anchor.Left, Position = new Vector2(260f, 40f), Size = new Vector2(360f, 80f), FontSize = 46, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Align = TextAnchor.MiddleLeft },
+                    new GroupNode(Names.gridStar0) { Anchor = Anchor.Bottom, Position = new Vector2(-20f, 40f), Size = new Vector2(300f, 56f), Layout = new Grid { Cell = new Vector2(56f, 56f), Spacing = new Vector2(6f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter } },
+                    new ButtonNode(Names.partInfo0) { Anchor = Anchor.BottomRight, Position = new Vector2(-70f, 40f), Size = new Vector2(70f, 70f), Tone = ButtonTone.Yellow, Label = "?", FontSize = 44 },
                 },
             },
-            new GroupNode("top1")
+            new GroupNode(Names.top1)
             {
                 Anchor = Anchor.Top, Position = new Vector2(0f, -330f), Size = new Vector2(900f, 240f), Active = false,
                 Children =
@@ -75,22 +76,22 @@ public static class UIPackage2Layout
                         Children =
                         {
                             new ImageNode("back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
-                            new TextNode("gridStar1Text") { Anchor = Anchor.Top, Position = new Vector2(0f, -12f), Size = new Vector2(600f, 50f), FontSize = 36, Color = UiPalette.Cream, Wrap = false },
-                            new GroupNode("gridStar1") { Anchor = Anchor.Top, Position = new Vector2(0f, -66f), Size = new Vector2(300f, 50f), Layout = new Grid { Cell = new Vector2(50f, 50f), Spacing = new Vector2(6f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter } },
-                            new GroupNode("gridAttr1") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 16f), Size = new Vector2(860f, 90f), Layout = new Row { Spacing = 10f, FillWidth = true, FillHeight = true } },
+                            new TextNode(Names.gridStar1Text) { Anchor = Anchor.Top, Position = new Vector2(0f, -12f), Size = new Vector2(600f, 50f), FontSize = 36, Color = UiPalette.Cream, Wrap = false },
+                            new GroupNode(Names.gridStar1) { Anchor = Anchor.Top, Position = new Vector2(0f, -66f), Size = new Vector2(300f, 50f), Layout = new Grid { Cell = new Vector2(50f, 50f), Spacing = new Vector2(6f, 0f), Columns = 4, Align = TextAnchor.MiddleCenter } },
+                            new GroupNode(Names.gridAttr1) { Anchor = Anchor.Bottom, Position = new Vector2(0f, 16f), Size = new Vector2(860f, 90f), Layout = new Row { Spacing = 10f, FillWidth = true, FillHeight = true } },
                         },
                     },
                 },
             },
-            new ButtonNode("ruleDescBtn")
+            new ButtonNode(Names.ruleDescBtn)
             {
                 Anchor = Anchor.TopLeft, Position = new Vector2(30f, -RulesTop), Size = new Vector2(220f, RulesHeight), Tone = ButtonTone.White,
-                Children = { new TextNode("ruleText") { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 34, Bold = true, Color = UiPalette.Ink, Wrap = false } },
+                Children = { new TextNode(Names.ruleText) { Anchor = Anchor.Fill, Size = new Vector2(-20f, 0f), FontSize = 34, Bold = true, Color = UiPalette.Ink, Wrap = false } },
             },
         },
     };
 
-    private static UiNode Bottom() => new GroupNode("bottom")
+    private static UiNode Bottom() => new GroupNode(Names.bottom)
     {
         Anchor = Anchor.BottomStretch,
         Size = new Vector2(0f, BottomHeight),
@@ -101,42 +102,42 @@ public static class UIPackage2Layout
                 Anchor = Anchor.Fill, Size = Vector2.Zero,
                 Children =
                 {
-                    new ButtonNode("showAll")
+                    new ButtonNode(Names.showAll)
                     {
                         Anchor = Anchor.TopLeft, Position = new Vector2(40f, -30f), Size = new Vector2(300f, 80f), Tone = ButtonTone.White,
                         Children =
                         {
-                            new ImageNode("show") { Anchor = Anchor.Left, Position = new Vector2(40f, 0f), Size = new Vector2(44f, 44f), Sprite = UiSprites.Circle, Color = Color.Black, RaycastTarget = false },
-                            new TextNode("showAllText") { Anchor = Anchor.Fill, Position = new Vector2(30f, 0f), Size = new Vector2(-80f, 0f), FontSize = 34, Color = UiPalette.Ink, Wrap = false },
+                            new ImageNode(Names.show) { Anchor = Anchor.Left, Position = new Vector2(40f, 0f), Size = new Vector2(44f, 44f), Sprite = UiSprites.Circle, Color = Color.Black, RaycastTarget = false },
+                            new TextNode(Names.showAllText) { Anchor = Anchor.Fill, Position = new Vector2(30f, 0f), Size = new Vector2(-80f, 0f), FontSize = 34, Color = UiPalette.Ink, Wrap = false },
                         },
                     },
-                    new ImageNode("select") { Size = new Vector2(230f, 120f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange, RaycastTarget = false },
-                    new GroupNode("gridAttr") { Anchor = Anchor.TopRight, Position = new Vector2(-30f, -20f), Size = new Vector2(900f, 420f), Scale = AttrScale, Layout = new Column { Spacing = 8f } },
+                    new ImageNode(Names.select) { Size = new Vector2(230f, 120f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange, RaycastTarget = false },
+                    new GroupNode(Names.gridAttr) { Anchor = Anchor.TopRight, Position = new Vector2(-30f, -20f), Size = new Vector2(900f, 420f), Scale = AttrScale, Layout = new Column { Spacing = 8f } },
                     new ImageNode("saleBack") { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -120f), Size = new Vector2(340f, 160f), Sprite = UiSprites.Rounded, Color = UiPalette.Cream.WithAlpha(0.88f), RaycastTarget = false },
-                    new TextNode("saleText") { Anchor = Anchor.TopLeft, Position = new Vector2(50f, -130f), Size = new Vector2(300f, 60f), FontSize = 38, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false },
-                    new TextNode("saleNumber0", "0") { Anchor = Anchor.TopLeft, Position = new Vector2(50f, -190f), Size = new Vector2(300f, 80f), FontSize = 56, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
+                    new TextNode(Names.saleText) { Anchor = Anchor.TopLeft, Position = new Vector2(50f, -130f), Size = new Vector2(300f, 60f), FontSize = 38, Color = UiPalette.Ink, Align = TextAnchor.MiddleLeft, Wrap = false },
+                    new TextNode(Names.saleNumber0, "0") { Anchor = Anchor.TopLeft, Position = new Vector2(50f, -190f), Size = new Vector2(300f, 80f), FontSize = 56, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
                 },
             },
-            new GroupNode("bottom0")
+            new GroupNode(Names.bottom0)
             {
                 Anchor = Anchor.Fill, Size = Vector2.Zero,
                 Children =
                 {
                     new ImageNode("back") { Anchor = Anchor.BottomStretch, Size = new Vector2(0f, BackHeight), Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
-                    new GroupNode("gridCarTop") { Anchor = Anchor.Bottom, Position = new Vector2(0f, TabsAt), Size = new Vector2(720f, TabsHeight), Layout = new Row { Spacing = 20f, Align = TextAnchor.MiddleCenter } },
+                    new GroupNode(Names.gridCarTop) { Anchor = Anchor.Bottom, Position = new Vector2(0f, TabsAt), Size = new Vector2(720f, TabsHeight), Layout = new Row { Spacing = 20f, Align = TextAnchor.MiddleCenter } },
                     new GroupNode("#")
                     {
-                        Anchor = Anchor.Bottom, Position = new Vector2(0f, CellsAt), Size = new Vector2(1000f, CellsHeight), Clip = true, Setup = go => CommonNodes.ScrollOver(go, "gridCar", vertical: true),
-                        Children = { new GroupNode("gridCar") { Anchor = Anchor.TopStretch, Size = Vector2.Zero, Fit = Fit.Height, Layout = new Grid { Cell = new Vector2(240f, 220f), Spacing = new Vector2(16f, 16f), Columns = 4, Align = TextAnchor.UpperCenter } } },
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, CellsAt), Size = new Vector2(1000f, CellsHeight), Clip = true, Setup = go => CommonNodes.ScrollOver(go, Names.gridCar, vertical: true),
+                        Children = { new GroupNode(Names.gridCar) { Anchor = Anchor.TopStretch, Size = Vector2.Zero, Fit = Fit.Height, Layout = new Grid { Cell = new Vector2(240f, 220f), Spacing = new Vector2(16f, 16f), Columns = 4, Align = TextAnchor.UpperCenter } } },
                     },
-                    new ButtonNode("sure0")
+                    new ButtonNode(Names.sure0)
                     {
                         Anchor = Anchor.Bottom, Position = new Vector2(0f, ButtonAt), Size = new Vector2(460f, 130f), Tone = ButtonTone.Green,
-                        Children = { new TextNode("sure0Text") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
+                        Children = { new TextNode(Names.sure0Text) { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
                     },
                 },
             },
-            new GroupNode("bottom1")
+            new GroupNode(Names.bottom1)
             {
                 Anchor = Anchor.Fill, Size = Vector2.Zero, Active = false,
                 Children =
@@ -146,39 +147,40 @@ public static class UIPackage2Layout
                     // beneath the tab strip, which covers them on their way out at the top.
                     new GroupNode("#")
                     {
-                        Anchor = Anchor.Bottom, Position = new Vector2(0f, CellsAt), Size = new Vector2(1000f, TabsAt + TabsHeight - CellsAt), Clip = true, Setup = go => CommonNodes.ScrollOver(go, "gridPart", vertical: true),
+                        Anchor = Anchor.Bottom, Position = new Vector2(0f, CellsAt), Size = new Vector2(1000f, TabsAt + TabsHeight - CellsAt), Clip = true, Setup = go => CommonNodes.ScrollOver(go, Names.gridPart, vertical: true),
                         Children =
                         {
-                            new GroupNode("gridPart")
+                            new GroupNode(Names.gridPart)
                             {
                                 Anchor = Anchor.TopStretch, Size = Vector2.Zero, Fit = Fit.Height,
                                 Layout = new Grid { Cell = new Vector2(200f, 240f), Spacing = new Vector2(12f, 12f), Columns = 4, Align = TextAnchor.UpperCenter },
                                 Setup = go => go.GetComponent<GridLayoutGroup>()!.Padding = new RectOffset(0f, 0f, TabsAt + TabsHeight - CellsAt - CellsHeight, 0f),
                             },
                             new ImageNode("tabStrip") { Anchor = Anchor.TopStretch, Size = new Vector2(0f, TabsHeight + 10f), Sprite = UiSprites.Rounded, Color = TabStrip, RaycastTarget = false },
-                            new GroupNode("gridPartTop") { Anchor = Anchor.Top, Size = new Vector2(1000f, TabsHeight), Layout = new Row { Spacing = 10f, Align = TextAnchor.MiddleCenter } },
+                            new GroupNode(Names.gridPartTop) { Anchor = Anchor.Top, Size = new Vector2(1000f, TabsHeight), Layout = new Row { Spacing = 10f, Align = TextAnchor.MiddleCenter } },
                         },
                     },
-                    new ButtonNode("sure1")
+                    new ButtonNode(Names.sure1)
                     {
                         Anchor = Anchor.Bottom, Position = new Vector2(0f, ButtonAt), Size = new Vector2(460f, 130f), Tone = ButtonTone.Green,
-                        Children = { new TextNode("sure1Text") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
+                        Children = { new TextNode(Names.sure1Text) { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
                     },
-                    new GroupNode("gotoPart")
+                    new GroupNode(Names.gotoPart)
                     {
                         Anchor = Anchor.BottomLeft, Position = new Vector2(30f, BottomHeight + 40f), Size = new Vector2(280f, 300f), Active = false,
                         Children =
                         {
                             new ImageNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Card },
-                            new TextNode("local_recommend") { Anchor = Anchor.Top, Position = new Vector2(0f, -30f), Size = new Vector2(260f, 50f), FontSize = 32, Bold = true, Color = UiPalette.Ink, Wrap = false },
-                            new ImageNode("partIcon") { Position = new Vector2(0f, 30f), Size = new Vector2(120f, 120f), PreserveAspect = true, RaycastTarget = false },
-                            new ImageNode("attrNode") { Position = new Vector2(0f, -50f), Size = new Vector2(260f, 40f), Color = Color.White.WithAlpha(0f), RaycastTarget = false, Layout = new Row { Spacing = 4f, Align = TextAnchor.MiddleCenter } },
-                            new TextNode("partNum", "0") { Position = new Vector2(90f, 60f), Size = new Vector2(80f, 40f), FontSize = 30, Color = UiPalette.Ink, Wrap = false },
-                            new ButtonNode("gotoStage")
+                            // Top to bottom, each clear of the next: the caption, the part, its figures, the button.
+                            new TextNode(Names.local_recommend) { Anchor = Anchor.Top, Position = new Vector2(0f, -20f), Size = new Vector2(260f, 44f), FontSize = 32, Bold = true, Color = UiPalette.Ink, Wrap = false },
+                            new ImageNode(Names.partIcon) { Position = new Vector2(0f, 36f), Size = new Vector2(96f, 96f), PreserveAspect = true, RaycastTarget = false },
+                            new ImageNode(Names.attrNode) { Position = new Vector2(0f, -36f), Size = new Vector2(260f, 40f), Color = Color.White.WithAlpha(0f), RaycastTarget = false, Layout = new Row { Spacing = 4f, Align = TextAnchor.MiddleCenter } },
+                            new TextNode(Names.partNum, "0") { Position = new Vector2(90f, 60f), Size = new Vector2(80f, 40f), FontSize = 30, Color = UiPalette.Ink, Wrap = false },
+                            new ButtonNode(Names.gotoStage)
                             {
-                                Anchor = Anchor.Bottom, Position = new Vector2(0f, 40f), Size = new Vector2(220f, 70f), Tone = ButtonTone.Orange,
+                                Anchor = Anchor.Bottom, Position = new Vector2(0f, 18f), Size = new Vector2(220f, 64f), Tone = ButtonTone.Orange,
                             },
-                            new TextNode("local_gotoGet") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 40f), Size = new Vector2(200f, 70f), FontSize = 30, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                            new TextNode(Names.local_gotoGet) { Anchor = Anchor.Bottom, Position = new Vector2(0f, 18f), Size = new Vector2(200f, 64f), FontSize = 30, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
                         },
                     },
                 },

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.UIPackage2SuccessPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -24,17 +25,17 @@ public static class UIPackage2SuccessLayout
             {
                 DialogLook.Card("card", CardSize),
                 DialogLook.TitleTab("tab", CardTop, UiPalette.Orange),
-                new GroupNode("#") { Position = new Vector2(0f, CardTop - 20f), Size = new Vector2(560f, 128f), Children = { DialogLook.TitleOnTab("local_success", 20f) } },
-                new ImageNode("carIcon") { Position = new Vector2(0f, 470f), Size = new Vector2(300f, 170f), PreserveAspect = true, RaycastTarget = false },
-                new TextNode("CarName") { Position = new Vector2(0f, 350f), Size = new Vector2(820f, 80f), FontSize = 54, Bold = true, Color = UiPalette.Ink, Wrap = false },
-                Column("nodeOld", -230f, "saleOld", "gridStarOld", UiPalette.Cream, withLabels: true),
+                new GroupNode("#") { Position = new Vector2(0f, CardTop - 20f), Size = new Vector2(560f, 128f), Children = { DialogLook.TitleOnTab(Names.local_success, 20f) } },
+                new ImageNode(Names.carIcon) { Position = new Vector2(0f, 470f), Size = new Vector2(300f, 170f), PreserveAspect = true, RaycastTarget = false },
+                new TextNode(Names.CarName) { Position = new Vector2(0f, 350f), Size = new Vector2(820f, 80f), FontSize = 54, Bold = true, Color = UiPalette.Ink, Wrap = false },
+                Column(Names.nodeOld, -230f, Names.saleOld, Names.gridStarOld, UiPalette.Cream, withLabels: true),
                 new ImageNode("arrow") { Position = new Vector2(0f, ColumnsY - 40f), Size = new Vector2(80f, 80f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Orange, RaycastTarget = false },
-                Column("nodeNew", 230f, "saleNew", "gridStarNew", Color.White, withLabels: false),
-                new GroupNode("gridAttr") { Position = new Vector2(0f, -250f), Size = new Vector2(900f, 420f), Layout = new Column { Spacing = 8f } },
-                new ButtonNode("close")
+                Column(Names.nodeNew, 230f, Names.saleNew, Names.gridStarNew, Color.White, withLabels: false),
+                new GroupNode(Names.gridAttr) { Position = new Vector2(0f, -250f), Size = new Vector2(900f, 420f), Layout = new Column { Spacing = 8f } },
+                new ButtonNode(Names.close)
                 {
                     Position = new Vector2(0f, -565f), Size = new Vector2(420f, 132f), Tone = ButtonTone.Green,
-                    Children = { new TextNode("local_close") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
+                    Children = { new TextNode(Names.local_close) { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
                 },
             },
         });
@@ -53,8 +54,8 @@ public static class UIPackage2SuccessLayout
             },
         };
         if (!withLabels) return column;
-        column.Children.Add(new TextNode("local_sale") { Position = new Vector2(0f, 115f), Size = new Vector2(380f, 50f), FontSize = 34, Color = UiPalette.Cream, Wrap = false });
-        column.Children.Add(new TextNode("local_star") { Position = new Vector2(0f, -25f), Size = new Vector2(380f, 44f), FontSize = 32, Color = UiPalette.Cream, Wrap = false });
+        column.Children.Add(new TextNode(Names.local_sale) { Position = new Vector2(0f, 115f), Size = new Vector2(380f, 50f), FontSize = 34, Color = UiPalette.Cream, Wrap = false });
+        column.Children.Add(new TextNode(Names.local_star) { Position = new Vector2(0f, -25f), Size = new Vector2(380f, 44f), FontSize = 32, Color = UiPalette.Cream, Wrap = false });
         return column;
     }
 }

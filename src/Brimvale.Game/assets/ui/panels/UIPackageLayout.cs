@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.UIPackagePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -29,47 +30,47 @@ public static class UIPackageLayout
                 Children =
                 {
                     new ImageNode("ribbon") { Anchor = Anchor.Top, Position = new Vector2(0f, -60f), Size = new Vector2(640f, 230f), Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
-                    new ImageNode("carType") { Anchor = Anchor.Top, Position = new Vector2(-200f, -100f), Size = new Vector2(180f, 100f), PreserveAspect = true, RaycastTarget = false },
-                    new TextNode("carName") { Anchor = Anchor.Top, Position = new Vector2(60f, -100f), Size = new Vector2(400f, 90f), FontSize = 54, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Align = TextAnchor.MiddleLeft },
+                    new ImageNode(Names.carType) { Anchor = Anchor.Top, Position = new Vector2(-200f, -100f), Size = new Vector2(180f, 100f), PreserveAspect = true, RaycastTarget = false },
+                    new TextNode(Names.carName) { Anchor = Anchor.Top, Position = new Vector2(60f, -100f), Size = new Vector2(400f, 90f), FontSize = 54, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Align = TextAnchor.MiddleLeft },
                     new GroupNode("#")
                     {
                         Anchor = Anchor.Top, Position = new Vector2(0f, -195f), Size = new Vector2(600f, 80f),
                         Children =
                         {
-                            new TextNode("local_sale") { Anchor = Anchor.Left, Size = new Vector2(220f, 70f), FontSize = 40, Color = UiPalette.Cream, Align = TextAnchor.MiddleRight, Wrap = false },
+                            new TextNode(Names.local_sale) { Anchor = Anchor.Left, Size = new Vector2(220f, 70f), FontSize = 40, Color = UiPalette.Cream, Align = TextAnchor.MiddleRight, Wrap = false },
                             new ImageNode("coin") { Anchor = Anchor.Left, Position = new Vector2(250f, 0f), Size = new Vector2(56f, 56f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                            new TextNode("saleCoin", "0") { Anchor = Anchor.Left, Position = new Vector2(320f, 0f), Size = new Vector2(280f, 70f), FontSize = 48, Bold = true, Color = UiPalette.Yellow, Align = TextAnchor.MiddleLeft, Wrap = false },
+                            new TextNode(Names.saleCoin, "0") { Anchor = Anchor.Left, Position = new Vector2(320f, 0f), Size = new Vector2(280f, 70f), FontSize = 48, Bold = true, Color = UiPalette.Yellow, Align = TextAnchor.MiddleLeft, Wrap = false },
                         },
                     },
-                    new TextNode("packageTopDesc") { Anchor = Anchor.Top, Position = new Vector2(0f, -330f), Size = new Vector2(900f, 70f), FontSize = 40, Color = UiPalette.OnAccent, Wrap = false },
-                    new GroupNode("gridPart")
+                    new TextNode(Names.packageTopDesc) { Anchor = Anchor.Top, Position = new Vector2(0f, -330f), Size = new Vector2(900f, 70f), FontSize = 40, Color = UiPalette.OnAccent, Wrap = false },
+                    new GroupNode(Names.gridPart)
                     {
                         Anchor = Anchor.TopLeft, Position = new Vector2(30f, -430f), Size = new Vector2(150f, 800f),
                         Layout = new Column { Spacing = 18f, FillWidth = false },
                     },
                 },
             },
-            new GroupNode("top")
+            new GroupNode(Names.top)
             {
                 Anchor = Anchor.TopStretch,
                 Size = new Vector2(0f, 420f),
                 Children =
                 {
-                    new ImageNode("dirNode")
+                    new ImageNode(Names.dirNode)
                     {
                         Anchor = Anchor.TopRight, Position = new Vector2(-40f, -200f), Size = new Vector2(CompassSize, CompassSize), Sprite = UiSprites.Ring, Color = Faint, RaycastTarget = false,
                         Children =
                         {
                             Mark("0", 230f), Mark("1", 140f), Mark("2", 50f), Mark("3", -40f),
-                            new ImageNode("dirIma") { Size = new Vector2(110f, 110f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Yellow, Rotation = 230f, RaycastTarget = false },
+                            new ImageNode(Names.dirIma) { Size = new Vector2(110f, 110f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Yellow, Rotation = 230f, RaycastTarget = false },
                         },
                     },
-                    new TextNode("local_dir") { Anchor = Anchor.TopRight, Position = new Vector2(-40f, -395f), Size = new Vector2(CompassSize, 60f), FontSize = 36, Color = UiPalette.OnAccent, Wrap = false },
-                    SwipeHint("tipLeft", Anchor.TopLeft, new Vector2(60f, -780f), 180f),
-                    SwipeHint("tipRight", Anchor.TopRight, new Vector2(-60f, -780f), 0f),
+                    new TextNode(Names.local_dir) { Anchor = Anchor.TopRight, Position = new Vector2(-40f, -395f), Size = new Vector2(CompassSize, 60f), FontSize = 36, Color = UiPalette.OnAccent, Wrap = false },
+                    SwipeHint(Names.tipLeft, Anchor.TopLeft, new Vector2(60f, -780f), 180f),
+                    SwipeHint(Names.tipRight, Anchor.TopRight, new Vector2(-60f, -780f), 0f),
                 },
             },
-            new GroupNode("bottom")
+            new GroupNode(Names.bottom)
             {
                 Anchor = Anchor.BottomStretch,
                 Size = new Vector2(0f, 620f),
@@ -82,23 +83,25 @@ public static class UIPackageLayout
                         Children =
                         {
                             new ImageNode("back") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Pill, Color = Ribbon, RaycastTarget = false },
-                            new TextNode("partNum") { Anchor = Anchor.Fill, Size = new Vector2(-40f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                            new TextNode(Names.partNum) { Anchor = Anchor.Fill, Size = new Vector2(-40f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
                         },
                     },
-                    new ButtonNode("ad")
+                    // Small enough to lie whole in the tutorial's round hole of radius 150 over it (half its
+                    // diagonal is 146): the video mark above, the words below.
+                    new ButtonNode(Names.ad)
                     {
-                        Anchor = Anchor.BottomRight, Position = new Vector2(-40f, 420f), Size = new Vector2(420f, 130f), Tone = ButtonTone.Green,
+                        Anchor = Anchor.BottomRight, Position = new Vector2(-40f, 420f), Size = new Vector2(250f, 150f), Tone = ButtonTone.Green,
                         Children =
                         {
-                            new ImageNode("adIma") { Anchor = Anchor.Left, Position = new Vector2(30f, 4f), Size = new Vector2(70f, 70f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
-                            new TextNode("local_auto") { Anchor = Anchor.Fill, Position = new Vector2(50f, 5f), Size = new Vector2(-110f, 0f), FontSize = 38, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
-                            new TextNode("local_autoStart") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Active = false },
+                            new ImageNode(Names.adIma) { Position = new Vector2(0f, 32f), Size = new Vector2(54f, 54f), Sprite = DialogArt.VideoMark, RaycastTarget = false },
+                            new TextNode(Names.local_auto) { Position = new Vector2(0f, -24f), Size = new Vector2(230f, 50f), FontSize = 29, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                            new TextNode(Names.local_autoStart) { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-20f, 0f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Active = false },
                         },
                     },
                 },
             },
-            CommonNodes.CloseCross("close", new Vector2(-80f, -80f), Anchor.TopRight, hitZone: 200f),
-            new ImageNode("finger") { Size = new Vector2(120f, 120f), Sprite = UiSprites.Circle, Color = UiPalette.Yellow.WithAlpha(0.85f), RaycastTarget = false, Active = false,
+            CommonNodes.CloseCross(Names.close, new Vector2(-80f, -80f), Anchor.TopRight, hitZone: 200f),
+            new ImageNode(Names.finger) { Size = new Vector2(120f, 120f), Sprite = UiSprites.Circle, Color = UiPalette.Yellow.WithAlpha(0.85f), RaycastTarget = false, Active = false,
                 Children = { new ImageNode("ring") { Size = new Vector2(170f, 170f), Sprite = UiSprites.Ring, Color = UiPalette.OnAccent, RaycastTarget = false } } },
         },
     };
@@ -120,15 +123,15 @@ public static class UIPackageLayout
     /// The strip area: clear, so the 3D parts behind it show, with one invisible cell per slot that gives the
     /// scroll view its length, and the scroll bar under it.
     /// </summary>
-    private static UiNode Strip() => new GroupNode("scrollview")
+    private static UiNode Strip() => new GroupNode(Names.scrollview)
     {
         Anchor = Anchor.BottomStretch,
         Position = new Vector2(0f, StripBottom),
         Size = new Vector2(0f, StripHeight),
         Children =
         {
-            new GroupNode("gridBottom") { Anchor = Anchor.LeftStretch, Size = Vector2.Zero, Layout = new Row { Spacing = 0f, FillHeight = true }, Fit = Fit.Width },
-            new ImageNode("scrollbar")
+            new GroupNode(Names.gridBottom) { Anchor = Anchor.LeftStretch, Size = Vector2.Zero, Layout = new Row { Spacing = 0f, FillHeight = true }, Fit = Fit.Width },
+            new ImageNode(Names.scrollbar)
             {
                 Anchor = Anchor.BottomStretch, Position = new Vector2(0f, -40f), Size = new Vector2(-240f, 18f), Sprite = UiSprites.Pill, Color = Faint,
                 Children = { new ImageNode("handle") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Pill, Color = UiPalette.OnAccent.WithAlpha(0.8f) } },
@@ -136,8 +139,8 @@ public static class UIPackageLayout
         },
         Setup = go =>
         {
-            var scroll = CommonNodes.ScrollOver(go, "gridBottom", vertical: false);
-            var barObject = go.Transform.Find("scrollbar")!.GameObject;
+            var scroll = CommonNodes.ScrollOver(go, Names.gridBottom, vertical: false);
+            var barObject = go.Transform.Find(Names.scrollbar)!.GameObject;
             var bar = barObject.AddComponent<Scrollbar>();
             bar.HandleRect = (RectTransform)barObject.Transform.Find("handle")!;
             bar.Direction = ScrollbarDirection.LeftToRight;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Names = Brimvale.Game.Garage.UIPackageSuccessPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -24,17 +25,17 @@ public static class UIPackageSuccessLayout
                 Children =
                 {
                     new ImageNode("banner") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Button, Color = UiPalette.Orange, RaycastTarget = false },
-                    new TextNode("local_newCar") { Anchor = Anchor.Fill, Position = new Vector2(0f, 6f), Size = new Vector2(-60f, 0f), FontSize = 62, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                    new TextNode(Names.local_newCar) { Anchor = Anchor.Fill, Position = new Vector2(0f, 6f), Size = new Vector2(-60f, 0f), FontSize = 62, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
                 },
             },
-            new TextNode("carName") { Anchor = Anchor.Bottom, Position = new Vector2(0f, CardBottom + 440f), Size = new Vector2(800f, 90f), FontSize = 58, Bold = true, Wrap = false },
-            new GroupNode("gridStar") { Anchor = Anchor.Bottom, Position = new Vector2(0f, CardBottom + 350f), Size = new Vector2(420f, 90f), Layout = new Row { Spacing = 12f, Align = Engine.UI.TextAnchor.MiddleCenter } },
-            new TextNode("local_sale") { Anchor = Anchor.Bottom, Position = new Vector2(-160f, CardBottom + 250f), Size = new Vector2(300f, 80f), FontSize = 42, Color = UiPalette.SubInk, Align = Engine.UI.TextAnchor.MiddleRight, Wrap = false },
-            new TextNode("carPrice") { Anchor = Anchor.Bottom, Position = new Vector2(160f, CardBottom + 250f), Size = new Vector2(300f, 80f), FontSize = 52, Bold = true, Color = UiPalette.Orange, Align = Engine.UI.TextAnchor.MiddleLeft, Wrap = false },
-            new ButtonNode("close")
+            new TextNode(Names.carName) { Anchor = Anchor.Bottom, Position = new Vector2(0f, CardBottom + 440f), Size = new Vector2(800f, 90f), FontSize = 58, Bold = true, Wrap = false },
+            new GroupNode(Names.gridStar) { Anchor = Anchor.Bottom, Position = new Vector2(0f, CardBottom + 350f), Size = new Vector2(420f, 90f), Layout = new Row { Spacing = 12f, Align = Engine.UI.TextAnchor.MiddleCenter } },
+            new TextNode(Names.local_sale) { Anchor = Anchor.Bottom, Position = new Vector2(-160f, CardBottom + 250f), Size = new Vector2(300f, 80f), FontSize = 42, Color = UiPalette.SubInk, Align = Engine.UI.TextAnchor.MiddleRight, Wrap = false },
+            new TextNode(Names.carPrice) { Anchor = Anchor.Bottom, Position = new Vector2(160f, CardBottom + 250f), Size = new Vector2(300f, 80f), FontSize = 52, Bold = true, Color = UiPalette.Orange, Align = Engine.UI.TextAnchor.MiddleLeft, Wrap = false },
+            new ButtonNode(Names.close)
             {
                 Anchor = Anchor.Bottom, Position = new Vector2(0f, CardBottom + 60f), Size = new Vector2(420f, 132f), Tone = ButtonTone.Green,
-                Children = { new TextNode("local_close") { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
+                Children = { new TextNode(Names.local_close) { Anchor = Anchor.Fill, Position = new Vector2(0f, 5f), Size = new Vector2(-40f, 0f), FontSize = DialogLook.ButtonTextSize, Bold = true, Wrap = false, Color = ButtonTones.Label(ButtonTone.Green) } },
             },
         },
     };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.UIReportingPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -15,7 +16,7 @@ internal static class UIReportingLayout
     private const float TabY = 660f;
 
     public static UiNode Build() => DialogLook.Root(PathUI.UIReporting,
-        new ImageNode("top")
+        new ImageNode(Names.top)
         {
             Size = CardSize,
             Sprite = UiSprites.Panel,
@@ -23,25 +24,25 @@ internal static class UIReportingLayout
             Children =
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
-                DialogLook.TitleOnTab("local_manager", CardSize.Y / 2f),
-                new GroupNode("nodeSelect")
+                DialogLook.TitleOnTab(Names.local_manager, CardSize.Y / 2f),
+                new GroupNode(Names.nodeSelect)
                 {
                     Position = new Vector2(0f, TabY),
                     Size = new Vector2(Inner, 110f),
                     Children =
                     {
-                        CommonNodes.SkinButton("report", "reportText", ButtonTone.Orange, Anchor.Center, new Vector2(-220f, 0f), new Vector2(400f, 100f), fontSize: 42),
-                        CommonNodes.SkinButton("conduct", "conductText", ButtonTone.Blue, Anchor.Center, new Vector2(220f, 0f), new Vector2(400f, 100f), fontSize: 42),
+                        CommonNodes.SkinButton(Names.report, Names.reportText, ButtonTone.Orange, Anchor.Center, new Vector2(-220f, 0f), new Vector2(400f, 100f), fontSize: 42),
+                        CommonNodes.SkinButton(Names.conduct, Names.conductText, ButtonTone.Blue, Anchor.Center, new Vector2(220f, 0f), new Vector2(400f, 100f), fontSize: 42),
                     },
                 },
-                new ImageNode("selectPage") { Position = new Vector2(-220f, TabY - 66f), Size = new Vector2(300f, 14f), Sprite = UiSprites.Pill, Color = UiPalette.Gold, RaycastTarget = false },
-                new GroupNode("node")
+                new ImageNode(Names.selectPage) { Position = new Vector2(-220f, TabY - 66f), Size = new Vector2(300f, 14f), Sprite = UiSprites.Pill, Color = UiPalette.Gold, RaycastTarget = false },
+                new GroupNode(Names.node)
                 {
                     Position = new Vector2(0f, -90f),
                     Size = new Vector2(Inner, 1380f),
                     Children = { ReportPage(), FlowPage() },
                 },
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 
@@ -51,8 +52,8 @@ internal static class UIReportingLayout
         Size = Vector2.Zero,
         Children =
         {
-            new TextNode("totalDes") { Anchor = Anchor.Top, Position = new Vector2(120f, -10f), Size = new Vector2(560f, 90f), FontSize = 58, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false,
-                Children = { new TextNode("local_income") { Anchor = Anchor.Left, Position = new Vector2(-340f, 0f), Size = new Vector2(320f, 90f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false } } },
+            new TextNode(Names.totalDes) { Anchor = Anchor.Top, Position = new Vector2(120f, -10f), Size = new Vector2(560f, 90f), FontSize = 58, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false,
+                Children = { new TextNode(Names.local_income) { Anchor = Anchor.Left, Position = new Vector2(-340f, 0f), Size = new Vector2(320f, 90f), FontSize = 40, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false } } },
             new GroupNode("#")
             {
                 Anchor = Anchor.Fill,
@@ -60,7 +61,7 @@ internal static class UIReportingLayout
                 Children =
                 {
                     Statistics(),
-                    new ScrollNode("areaGrid")
+                    new ScrollNode(Names.areaGrid)
                     {
                         Anchor = Anchor.Top,
                         Position = new Vector2(0f, -400f),
@@ -80,11 +81,11 @@ internal static class UIReportingLayout
         Sprite = UiSprites.Rounded,
         Color = UiPalette.Card,
         RaycastTarget = false,
-        Children = Figure("local_person", "person", -225f, 60f)
-            .Concat(Figure("local_parking", "parking", 225f, 60f))
-            .Concat(Figure("local_car", "car", -225f, -60f))
-            .Append(new ImageNode("waitingBar") { Position = new Vector2(225f, -60f), Size = new Vector2(420f, 100f), Sprite = UiSprites.Pill, Color = UiPalette.Green, RaycastTarget = false })
-            .Concat(Figure("local_wait", "wait", 225f, -60f, UiPalette.OnAccent))
+        Children = Figure(Names.local_person, Names.person, -225f, 60f)
+            .Concat(Figure(Names.local_parking, Names.parking, 225f, 60f))
+            .Concat(Figure(Names.local_car, Names.car, -225f, -60f))
+            .Append(new ImageNode(Names.waitingBar) { Position = new Vector2(235f, -60f), Size = new Vector2(440f, 100f), Sprite = UiSprites.Pill, Color = UiPalette.Green, RaycastTarget = false })
+            .Concat(Figure(Names.local_wait, Names.wait, 225f, -60f, UiPalette.OnAccent))
             .ToList(),
     };
 
@@ -102,7 +103,7 @@ internal static class UIReportingLayout
         Active = false,
         Children =
         {
-            new TextNode("local_conduct") { Anchor = Anchor.Top, Position = new Vector2(0f, -20f), Size = new Vector2(Inner, 140f), FontSize = 36, Color = UiPalette.SubInk },
+            new TextNode(Names.local_conduct) { Anchor = Anchor.Top, Position = new Vector2(0f, -20f), Size = new Vector2(Inner, 140f), FontSize = 36, Color = UiPalette.SubInk },
             new ImageNode("#")
             {
                 Anchor = Anchor.Top,
@@ -111,9 +112,9 @@ internal static class UIReportingLayout
                 Sprite = UiSprites.Rounded,
                 Color = UiPalette.Card,
                 RaycastTarget = false,
-                Children = FlowLine("local_customer", "customer", "customerAdd", 330f)
-                    .Concat(FlowLine("local_carNum", "carNum", "carNumAdd", 200f))
-                    .Concat(FlowLine("local_door", "door", "doorAdd", 70f))
+                Children = FlowLine(Names.local_customer, Names.customer, Names.customerAdd, 330f)
+                    .Concat(FlowLine(Names.local_carNum, Names.carNum, Names.carNumAdd, 200f))
+                    .Concat(FlowLine(Names.local_door, Names.door, Names.doorAdd, 70f))
                     .Concat(FlowControls())
                     .ToList(),
             },
@@ -123,18 +124,18 @@ internal static class UIReportingLayout
     private static IEnumerable<UiNode> FlowControls() => new UiNode[]
     {
                     new ImageNode("progressBack") { Position = new Vector2(0f, -90f), Size = new Vector2(760f, 60f), Sprite = UiSprites.Pill, Color = UiPalette.CardShade, RaycastTarget = false },
-                    new ImageNode("progress") { Position = new Vector2(0f, -90f), Size = new Vector2(760f, 60f), Sprite = UiSprites.Pill, Color = UiPalette.Green, Kind = ImageType.Filled, FillAmount = 0f, RaycastTarget = false },
-                    new TextNode("progressDes") { Position = new Vector2(0f, -90f), Size = new Vector2(400f, 60f), FontSize = 36, Bold = true, Color = UiPalette.Ink, Wrap = false },
-                    new ButtonNode("upgrade")
+                    new ImageNode(Names.progress) { Position = new Vector2(0f, -90f), Size = new Vector2(760f, 60f), Sprite = UiSprites.Pill, Color = UiPalette.Green, Kind = ImageType.Filled, FillAmount = 0f, RaycastTarget = false },
+                    new TextNode(Names.progressDes) { Position = new Vector2(0f, -90f), Size = new Vector2(400f, 60f), FontSize = 36, Bold = true, Color = UiPalette.Ink, Wrap = false },
+                    new ButtonNode(Names.upgrade)
                     {
                         Position = new Vector2(0f, -290f),
                         Size = new Vector2(440f, 150f),
                         Tone = ButtonTone.Green,
                         Children =
                         {
-                            new TextNode("local_upgrade") { Position = new Vector2(0f, 30f), Size = new Vector2(400f, 60f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+                            new TextNode(Names.local_upgrade) { Position = new Vector2(0f, 30f), Size = new Vector2(400f, 60f), FontSize = 42, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
                             new ImageNode("coin") { Position = new Vector2(-75f, -30f), Size = new Vector2(50f, 50f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                            new TextNode("upgradeCoin") { Position = new Vector2(40f, -30f), Size = new Vector2(160f, 60f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Align = TextAnchor.MiddleLeft, Wrap = false },
+                            new TextNode(Names.upgradeCoin) { Position = new Vector2(40f, -30f), Size = new Vector2(160f, 60f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Align = TextAnchor.MiddleLeft, Wrap = false },
                         },
                     },
     };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.UIReportingParkingItemPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -17,22 +18,23 @@ internal static class UIReportingParkingItemLayout
         RaycastTarget = false,
         Children =
         {
-            new TextNode("title") { Anchor = Anchor.Top, Position = new Vector2(0f, -8f), Size = new Vector2(270f, 46f), FontSize = 30, Bold = true, Wrap = false },
-            new ImageNode("img") { Anchor = Anchor.Top, Position = new Vector2(0f, -56f), Size = new Vector2(200f, 100f), Sprite = UiSprites.Rounded, Color = UiPalette.Card, RaycastTarget = false,
-                Children = { new ImageNode("carIcon") { Size = new Vector2(180f, 90f), PreserveAspect = true, RaycastTarget = false } } },
-            new ImageNode("finishedIcon") { Anchor = Anchor.TopRight, Position = new Vector2(-6f, -50f), Size = new Vector2(40f, 40f), Sprite = UiSprites.CheckMark, Color = UiPalette.Green, RaycastTarget = false, Active = false },
-            new TextNode("carname") { Anchor = Anchor.Top, Position = new Vector2(0f, -158f), Size = new Vector2(270f, 40f), FontSize = 26, Color = UiPalette.SubInk, Wrap = false },
+            new TextNode(Names.title) { Anchor = Anchor.Top, Position = new Vector2(0f, -8f), Size = new Vector2(270f, 46f), FontSize = 30, Bold = true, Wrap = false },
+            new ImageNode(Names.img) { Anchor = Anchor.Top, Position = new Vector2(0f, -56f), Size = new Vector2(200f, 100f), Sprite = UiSprites.Rounded, Color = UiPalette.Card, RaycastTarget = false,
+                Children = { new ImageNode(Names.carIcon) { Size = new Vector2(180f, 90f), PreserveAspect = true, RaycastTarget = false } } },
+            new ImageNode(Names.finishedIcon) { Anchor = Anchor.TopRight, Position = new Vector2(-6f, -50f), Size = new Vector2(40f, 40f), Sprite = UiSprites.CheckMark, Color = UiPalette.Green, RaycastTarget = false, Active = false },
+            new TextNode(Names.carname) { Anchor = Anchor.Top, Position = new Vector2(0f, -158f), Size = new Vector2(270f, 34f), FontSize = 26, Color = UiPalette.SubInk, Wrap = false },
             // Left of centre enough that "1.46萬/分鐘", the widest value the Chinese formats give, ends inside the cell.
-            new TextNode("income") { Anchor = Anchor.Bottom, Position = new Vector2(-100f, 76f), Size = new Vector2(110f, 36f), FontSize = 24, Color = UiPalette.SubInk, Wrap = false,
+            new TextNode(Names.income) { Anchor = Anchor.Bottom, Position = new Vector2(-100f, 70f), Size = new Vector2(110f, 36f), FontSize = 24, Color = UiPalette.SubInk, Wrap = false,
                 Children =
                 {
-                    new ImageNode("icon") { Anchor = Anchor.Right, Position = new Vector2(24f, 0f), Size = new Vector2(32f, 32f), Sprite = UiSprites.Coin, RaycastTarget = false,
-                        Children = { new TextNode("value") { Anchor = Anchor.Left, Position = new Vector2(38f, 0f), Size = new Vector2(150f, 36f), FontSize = 26, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false } } },
+                    new ImageNode(Names.icon) { Anchor = Anchor.Right, Position = new Vector2(24f, 0f), Size = new Vector2(32f, 32f), Sprite = UiSprites.Coin, RaycastTarget = false,
+                        Children = { new TextNode(Names.value) { Anchor = Anchor.Left, Position = new Vector2(38f, 0f), Size = new Vector2(150f, 36f), FontSize = 26, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false } } },
                 },
             },
-            new ImageNode("LockedTips") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 72f), Size = new Vector2(270f, 44f), Sprite = UiSprites.Pill, Color = UiPalette.Gray, RaycastTarget = false, Active = false,
-                Children = { new TextNode("LockedText") { Anchor = Anchor.Fill, Size = new Vector2(-12f, 0f), FontSize = 22, Color = UiPalette.OnAccent, Wrap = false } } },
-            CommonNodes.SkinButton("btnGoTo", "goText", ButtonTone.Green, Anchor.Bottom, new Vector2(0f, 10f), new Vector2(170f, 56f), fontSize: 30),
+            // Below the car's name, not over it: the name reads on a locked space too.
+            new ImageNode(Names.LockedTips) { Anchor = Anchor.Bottom, Position = new Vector2(0f, 66f), Size = new Vector2(270f, 40f), Sprite = UiSprites.Pill, Color = UiPalette.Gray, RaycastTarget = false, Active = false,
+                Children = { new TextNode(Names.LockedText) { Anchor = Anchor.Fill, Size = new Vector2(-12f, 0f), FontSize = 22, Color = UiPalette.OnAccent, Wrap = false } } },
+            CommonNodes.SkinButton(Names.btnGoTo, Names.goText, ButtonTone.Green, Anchor.Bottom, new Vector2(0f, 10f), new Vector2(170f, 56f), fontSize: 30),
         },
     };
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Presentation.UIRuleDescPanelPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -18,7 +19,7 @@ internal static class UIRuleDescPanelLayout
     public static UiNode Build()
     {
         var page = new List<UiNode>();
-        Chapter(page, 1, "local_tittle1", 700f, UiPalette.Orange, new[]
+        Chapter(page, 1, Names.local_tittle1, 700f, UiPalette.Orange, new[]
         {
             ("local_des1", "local_des1_1", UiSprites.CarBadge, UiPalette.Blue),
             ("local_des2", "local_des2_2", UiSprites.Plus, UiPalette.Green),
@@ -37,8 +38,8 @@ internal static class UIRuleDescPanelLayout
                 Size = CardSize,
                 Children =
                 {
-                    new ImageNode("ruleImg") { Size = CardSize, Sprite = UiSprites.Panel, Color = UiPalette.Cream, Children = page },
-                    CommonNodes.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 24f, CardSize.Y / 2f - 24f), hitZone: 200f),
+                    new ImageNode(Names.ruleImg) { Size = CardSize, Sprite = UiSprites.Panel, Color = UiPalette.Cream, Children = page },
+                    CommonNodes.CloseCross(Names.closeBtn, new Vector2(CardSize.X / 2f - 24f, CardSize.Y / 2f - 24f), hitZone: 200f),
                 },
             });
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
+using Names = Brimvale.Game.Stages.UISelectCarPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -20,7 +21,7 @@ public static class UISelectCarLayout
         SortingOrder = 0,
         Children =
         {
-            CommonNodes.CloseCross("close", new Vector2(-80f, -80f), Anchor.TopRight, hitZone: 200f),
+            CommonNodes.CloseCross(Names.close, new Vector2(-80f, -80f), Anchor.TopRight, hitZone: 200f),
             new GroupNode("#")
             {
                 Anchor = Anchor.Fill,
@@ -28,9 +29,9 @@ public static class UISelectCarLayout
                 Children =
                 {
                     new ImageNode("ribbon") { Anchor = Anchor.Top, Position = new Vector2(0f, RibbonTop), Size = RibbonSize, Sprite = UiSprites.Rounded, Color = Ribbon, RaycastTarget = false },
-                    new TextNode("local_tip") { Anchor = Anchor.Top, Position = new Vector2(0f, RibbonTop), Size = RibbonSize - new Vector2(60f, 30f), FontSize = 50, Bold = true, Color = UiPalette.OnAccent },
-                    BottomButton("choose", "local_choose", ButtonTone.Green, -240f),
-                    BottomButton("video", "local_video", ButtonTone.Blue, 240f),
+                    new TextNode(Names.local_tip) { Anchor = Anchor.Top, Position = new Vector2(0f, RibbonTop), Size = RibbonSize - new Vector2(60f, 30f), FontSize = 50, Bold = true, Color = UiPalette.OnAccent },
+                    BottomButton(Names.choose, Names.local_choose, ButtonTone.Green, -240f),
+                    BottomButton(Names.video, Names.local_video, ButtonTone.Blue, 240f),
                 },
             },
         },

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.UISellerUpdatePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -13,33 +14,13 @@ internal static class UISellerUpdateLayout
     private static readonly Vector2 CardSize = new(940f, 1300f);
     private static readonly Vector2 BlockSize = new(820f, 400f);
 
-    public static UiNode Build() => DialogLook.Root(PathUI.UISellerUpdate,
-        new GroupNode("#")
+    public static UiNode Build() => SellerCard.Build(PathUI.UISellerUpdate, CardSize, Names.titleText, Names.closeBtn,
+        Overview(),
+        new GroupNode(Names.blow_)
         {
-            Size = CardSize,
-            Children =
-            {
-                DialogLook.Card("#", CardSize, new UiNode[]
-                {
-                    new GroupNode("#")
-                    {
-                        Size = CardSize,
-                        Children =
-                        {
-                            DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
-                            DialogLook.TitleOnTab("titleText", CardSize.Y / 2f),
-                            Overview(),
-                            new GroupNode("#blow")
-                            {
-                                Position = new Vector2(0f, -170f),
-                                Size = new Vector2(BlockSize.X, BlockSize.Y * 2f + 40f),
-                                Children = { Block("#1", "time", 220f, UiPalette.Orange), Block("#2", "price", -220f, UiPalette.Green) },
-                            },
-                            CommonNodes.CloseCross("closeBtn", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
-                        },
-                    },
-                }),
-            },
+            Position = new Vector2(0f, -170f),
+            Size = new Vector2(BlockSize.X, BlockSize.Y * 2f + 40f),
+            Children = { Block(Names._1_, "time", 220f, UiPalette.Orange), Block(Names._2_, "price", -220f, UiPalette.Green) },
         });
 
     /// <summary>The two figures the manager gives his line now.</summary>
@@ -52,10 +33,10 @@ internal static class UISellerUpdateLayout
         RaycastTarget = false,
         Children =
         {
-            Label("timeDescText1", new Vector2(-205f, 40f), 36, UiPalette.SubInk),
-            Label("timeValText1", new Vector2(-205f, -35f), 60, UiPalette.Orange, bold: true),
-            Label("priceDescText", new Vector2(205f, 40f), 36, UiPalette.SubInk),
-            Label("priceValText", new Vector2(205f, -35f), 60, UiPalette.Green, bold: true),
+            Label(Names.timeDescText1, new Vector2(-205f, 40f), 36, UiPalette.SubInk),
+            Label(Names.timeValText1, new Vector2(-205f, -35f), 60, UiPalette.Orange, bold: true),
+            Label(Names.priceDescText, new Vector2(205f, 40f), 36, UiPalette.SubInk),
+            Label(Names.priceValText, new Vector2(205f, -35f), 60, UiPalette.Green, bold: true),
         },
     };
 
@@ -80,7 +61,8 @@ internal static class UISellerUpdateLayout
                 Children = { Label(kind + "LvText", Vector2.Zero, 56, UiPalette.OnAccent, bold: true, width: 110f) },
             },
             Label(kind + "DescText2", new Vector2(70f, 140f), 44, UiPalette.Ink, bold: true, width: 520f, align: TextAnchor.MiddleLeft),
-            Label(kind + "DetailText", new Vector2(60f, 80f), 29, UiPalette.SubInk, width: 500f, align: TextAnchor.MiddleLeft),
+            // From right of the badge to the block's edge: the longest line ("Reduce the time required for vehicle sales") fits.
+            Label(kind + "DetailText", new Vector2(100f, 80f), 29, UiPalette.SubInk, width: 580f, align: TextAnchor.MiddleLeft),
             Label(kind + "OldText", new Vector2(-250f, -40f), 56, UiPalette.Ink, bold: true, width: 240f),
             Label(kind + "ToText", new Vector2(-90f, -40f), 56, UiPalette.SubInk, width: 80f, text: "→"),
             Label(kind + "NewText", new Vector2(70f, -40f), 56, tone, bold: true, width: 240f),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.MainScreen.UISettingPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -23,9 +24,9 @@ internal static class UISettingLayout
     /// <summary>The languages in <see cref="LanguageType"/> order, each under its own name.</summary>
     private static readonly (string Button, string Name)[] Languages =
     {
-        ("btnChineseSimplified", "简体中文"),
+        (Names.btnChineseSimplified, "简体中文"),
         ("btnChineseTraditional", "繁體中文"),
-        ("btnEnglish", "English"),
+        (Names.btnEnglish, "English"),
     };
 
     public static UiNode Build() => DialogLook.Root(PathUI.UISetting,
@@ -42,16 +43,16 @@ internal static class UISettingLayout
                     Children =
                     {
                         DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
-                        DialogLook.TitleOnTab("settingText", CardSize.Y / 2f),
-                        RowLabel("musicText", MusicY),
-                        Switch("Music", "music", MusicY),
-                        RowLabel("soundText", SoundY),
-                        Switch("SoundEffect", "sound", SoundY),
-                        RowLabel("languageText", LanguageY),
+                        DialogLook.TitleOnTab(Names.settingText, CardSize.Y / 2f),
+                        RowLabel(Names.musicText, MusicY),
+                        Switch(Names.Music, "music", MusicY),
+                        RowLabel(Names.soundText, SoundY),
+                        Switch(Names.SoundEffect, "sound", SoundY),
+                        RowLabel(Names.languageText, LanguageY),
                         LanguageButton(),
-                        DialogLook.Body("TextContent", new Vector2(0f, -380f), new Vector2(700f, 60f), fontSize: 34),
+                        DialogLook.Body(Names.TextContent, new Vector2(0f, -380f), new Vector2(700f, 60f), fontSize: 34),
                         LanguageList(),
-                        CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                        CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
                     },
                 },
             },
@@ -70,7 +71,7 @@ internal static class UISettingLayout
     /// <summary>A switch: the toggle holds an on picture and an off picture, each with both words.</summary>
     private static UiNode Switch(string name, string word, float y)
     {
-        string prefix = name == "Music" ? "Music" : "SoundEffect";
+        string prefix = name == Names.Music ? Names.Music : Names.SoundEffect;
         return new GroupNode(name)
         {
             Position = new Vector2(ControlX, y),
@@ -126,7 +127,7 @@ internal static class UISettingLayout
         Color = UiPalette.OnAccent.WithAlpha(lit ? 1f : 0f),
     };
 
-    private static UiNode LanguageButton() => new ButtonNode("language")
+    private static UiNode LanguageButton() => new ButtonNode(Names.language)
     {
         Position = new Vector2(ControlX - 30f, LanguageY),
         Size = new Vector2(320f, 100f),
@@ -134,7 +135,7 @@ internal static class UISettingLayout
         Color = UiPalette.Card,
         Children =
         {
-            new TextNode("languageName") { Anchor = Anchor.Fill, Position = new Vector2(-24f, 0f), Size = new Vector2(-80f, 0f), FontSize = 40, Bold = true, Wrap = false },
+            new TextNode(Names.languageName) { Anchor = Anchor.Fill, Position = new Vector2(-24f, 0f), Size = new Vector2(-80f, 0f), FontSize = 40, Bold = true, Wrap = false },
             new ImageNode("arrow") { Anchor = Anchor.Right, Position = new Vector2(-24f, 0f), Size = new Vector2(48f, 48f), Sprite = UiSprites.ArrowRight, Color = UiPalette.SubInk, Rotation = -90f, RaycastTarget = false },
         },
     };
@@ -142,7 +143,7 @@ internal static class UISettingLayout
     /// <summary>The unfolded list, on a white tray under the language button.</summary>
     private static UiNode LanguageList()
     {
-        var grid = new ImageNode("grid")
+        var grid = new ImageNode(Names.grid)
         {
             Position = new Vector2(ControlX - 30f, LanguageY - 80f - ListStep * Languages.Length / 2f),
             Size = new Vector2(340f, ListStep * Languages.Length + 20f),

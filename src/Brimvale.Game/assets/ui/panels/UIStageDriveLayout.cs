@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.UIStageDrivePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -12,7 +13,8 @@ namespace Brimvale.Game.Art;
 /// </summary>
 public static class UIStageDriveLayout
 {
-    private const float TopBarHeight = 200f;
+    /// <summary>The bar keeps clear of the stage's name below it (its glyphs start 184 units from the top).</summary>
+    private const float TopBarHeight = 170f;
     /// <summary>The stage window's top, under the "Checkpoint" heading; its bottom meets the card's top.</summary>
     private const float StagesTop = 630f;
     private const float StagesPadding = 20f;
@@ -57,7 +59,7 @@ public static class UIStageDriveLayout
         },
     };
 
-    private static UiNode TopBar() => new ImageNode("top")
+    private static UiNode TopBar() => new ImageNode(Names.top)
     {
         Anchor = Anchor.TopStretch,
         Size = new Vector2(0f, TopBarHeight),
@@ -68,21 +70,21 @@ public static class UIStageDriveLayout
             {
                 Anchor = Anchor.Fill,
                 Size = Vector2.Zero,
-                Children = { new TextNode("local_fly") { Size = new Vector2(700f, 90f), FontSize = 60, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                Children = { new TextNode(Names.local_fly) { Size = new Vector2(700f, 90f), FontSize = 60, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
             },
-            CommonNodes.CloseCross("close", new Vector2(-90f, 0f), Anchor.Right, hitZone: 180f),
+            CommonNodes.CloseCross(Names.close, new Vector2(-90f, 0f), Anchor.Right, hitZone: 180f),
         },
     };
 
-    private static UiNode Center() => new GroupNode("center")
+    private static UiNode Center() => new GroupNode(Names.center)
     {
         Anchor = Anchor.Fill,
         Size = Vector2.Zero,
         Children =
         {
-            new TextNode("stageName") { Position = new Vector2(0f, 740f), Size = new Vector2(900f, 100f), FontSize = 72, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+            new TextNode(Names.stageName) { Position = new Vector2(0f, 740f), Size = new Vector2(900f, 100f), FontSize = 72, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
             Info(),
-            new ScrollNode("scrollStage")
+            new ScrollNode(Names.scrollStage)
             {
                 Position = new Vector2(0f, StagesTop - StagesHeight / 2f),
                 Size = new Vector2(1040f, StagesHeight),
@@ -93,8 +95,8 @@ public static class UIStageDriveLayout
             },
             NeedCar(),
             CarCard(),
-            DialogLook.Action("enter", "local_enter", ButtonTone.Green, new Vector2(0f, -800f), new Vector2(480f, 150f)),
-            new ImageNode("closeSelectDrive2")
+            DialogLook.Action(Names.enter, Names.local_enter, ButtonTone.Green, new Vector2(0f, -800f), new Vector2(480f, 150f)),
+            new ImageNode(Names.closeSelectDrive2)
             {
                 Anchor = Anchor.Fill, Size = Vector2.Zero, Color = UiPalette.Backdrop, Active = false,
                 Setup = go => go.AddComponent<Button>().TargetGraphic = go.GetComponent<Image>(),
@@ -110,28 +112,28 @@ public static class UIStageDriveLayout
         Children =
         {
             new ImageNode("card") { Position = new Vector2(0f, CardY), Size = CardSize, Sprite = UiSprites.Panel, Color = UiPalette.Cream, RaycastTarget = false },
-            Heading("local_stage", new Vector2(-300f, 660f), UiPalette.OnAccent),
-            Heading("local_reward", new Vector2(0f, CardY + RewardCaptionY), UiPalette.Ink),
-            new ImageNode("scrollrect")
+            Heading(Names.local_stage, new Vector2(-300f, 660f), UiPalette.OnAccent),
+            Heading(Names.local_reward, new Vector2(0f, CardY + RewardCaptionY), UiPalette.Ink),
+            new ImageNode(Names.scrollrect)
             {
                 Position = new Vector2(0f, CardY + RewardBoxY), Size = new Vector2(920f, RewardBoxHeight), Sprite = UiSprites.Rounded, Color = UiPalette.CardShade, Clip = true,
                 Children =
                 {
-                    new GroupNode("gridReward")
+                    new GroupNode(Names.gridReward)
                     {
                         Anchor = Anchor.Fill, Size = Vector2.Zero,
                         Layout = new Grid { Cell = new Vector2(120f, RewardBoxHeight), Spacing = new Vector2(24f, 0f), Align = TextAnchor.MiddleCenter },
                     },
                 },
             },
-            Heading("local_carType", new Vector2(-250f, CardY - 50f), UiPalette.Ink),
-            Heading("local_needAttr", new Vector2(250f, CardY - 50f), UiPalette.Ink),
-            new GroupNode("gridCarType")
+            Heading(Names.local_carType, new Vector2(-250f, CardY - 50f), UiPalette.Ink),
+            Heading(Names.local_needAttr, new Vector2(250f, CardY - 50f), UiPalette.Ink),
+            new GroupNode(Names.gridCarType)
             {
                 Position = new Vector2(-250f, CardY - 160f), Size = new Vector2(440f, 120f),
                 Layout = new Grid { Cell = new Vector2(130f, 80f), Spacing = new Vector2(12f, 0f), Align = TextAnchor.MiddleCenter },
             },
-            new GroupNode("gridAttr")
+            new GroupNode(Names.gridAttr)
             {
                 Position = new Vector2(250f, CardY - 160f), Size = new Vector2(440f, 120f),
                 Layout = new Row { Spacing = 20f, Align = TextAnchor.MiddleCenter },
@@ -143,7 +145,7 @@ public static class UIStageDriveLayout
         new(name) { Position = at, Size = new Vector2(420f, 60f), FontSize = 40, Bold = true, Color = color, Wrap = false };
 
     /// <summary>Shown while no car is chosen: a white card with a big plus.</summary>
-    private static UiNode NeedCar() => new ButtonNode("needCar")
+    private static UiNode NeedCar() => new ButtonNode(Names.needCar)
     {
         Position = new Vector2(0f, CarY),
         Size = CarCardSize,
@@ -157,24 +159,24 @@ public static class UIStageDriveLayout
     };
 
     /// <summary>The chosen car: picture, name, stars and its values of the suggested attributes.</summary>
-    private static UiNode CarCard() => new ButtonNode("carCur")
+    private static UiNode CarCard() => new ButtonNode(Names.carCur)
     {
         Position = new Vector2(0f, CarY),
         Size = CarCardSize,
         Sprite = UiSprites.Card,
         Tone = ButtonTone.White,
         Active = false,
-        Children = CarRow.Children("carBg", "starNode", "carIcon", "carName", "attrNode", CarCardSize),
+        Children = CarRow.Children(Names.carBg, Names.starNode, Names.carIcon, Names.carName, Names.attrNode, CarCardSize),
     };
 
-    private static UiNode Picker() => new GroupNode("down")
+    private static UiNode Picker() => new GroupNode(Names.down)
     {
         Anchor = Anchor.Fill,
         Size = Vector2.Zero,
         Active = false,
         Children =
         {
-            new ImageNode("selectDrive")
+            new ImageNode(Names.selectDrive)
             {
                 Size = new Vector2(1080f, 1920f),
                 Color = Color.White.WithAlpha(0f),
@@ -188,7 +190,7 @@ public static class UIStageDriveLayout
                         Color = Color.White.WithAlpha(0f), Clip = true,
                         Children =
                         {
-                            new GroupNode("gridSelect")
+                            new GroupNode(Names.gridSelect)
                             {
                                 Anchor = Anchor.TopStretch, Size = Vector2.Zero, Fit = Fit.Height,
                                 Layout = new Column { Spacing = 16f, Padding = 10f },
@@ -200,10 +202,10 @@ public static class UIStageDriveLayout
                             scroll.Horizontal = false;
                             scroll.Vertical = true;
                             scroll.Viewport = go.Transform as RectTransform;
-                            scroll.Content = go.Transform.Find("gridSelect") as RectTransform;
+                            scroll.Content = go.Transform.Find(Names.gridSelect) as RectTransform;
                         },
                     },
-                    CommonNodes.CloseCross("closeSelectDrive", new Vector2(470f, SheetHeight - 1920f / 2f - 60f)),
+                    CommonNodes.CloseCross(Names.closeSelectDrive, new Vector2(470f, SheetHeight - 1920f / 2f - 60f)),
                 },
             },
         },

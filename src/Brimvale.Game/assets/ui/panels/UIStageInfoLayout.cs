@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.UIStageInfoPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -20,9 +21,9 @@ public static class UIStageInfoLayout
     public static UiNode Build() => CommonNodes.CardPanel(PathUI.UIStageInfo, new Vector2(CardWidth, CardHeight),
         Card(),
         CarCells(),
-        new ImageNode("selectIma") { Size = CarCellSize + new Vector2(16f, 16f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange.WithAlpha(0.45f), RaycastTarget = false },
+        new ImageNode(Names.selectIma) { Size = CarCellSize + new Vector2(16f, 16f), Sprite = UiSprites.Rounded, Color = UiPalette.Orange.WithAlpha(0.45f), RaycastTarget = false },
         Picture(),
-        new TextNode("local_find") { Anchor = Anchor.Top, Position = new Vector2(0f, -930f), Size = new Vector2(700f, 70f), FontSize = 44, Bold = true, Wrap = false },
+        new TextNode(Names.local_find) { Anchor = Anchor.Top, Position = new Vector2(0f, -930f), Size = new Vector2(700f, 70f), FontSize = 44, Bold = true, Wrap = false },
         Enter());
 
     private static UiNode Card() => new ImageNode("#")
@@ -33,12 +34,12 @@ public static class UIStageInfoLayout
         Color = UiPalette.Cream,
         Children =
         {
-            new TextNode("stageName") { Anchor = Anchor.Top, Position = new Vector2(0f, -50f), Size = new Vector2(760f, 90f), FontSize = 62, Bold = true, Wrap = false },
-            CommonNodes.CloseCross("close", new Vector2(30f, 50f), Anchor.TopRight),
-            new TextNode("local_sale") { Anchor = Anchor.Top, Position = new Vector2(-170f, -700f), Size = new Vector2(280f, 76f), FontSize = 42, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
+            new TextNode(Names.stageName) { Anchor = Anchor.Top, Position = new Vector2(0f, -50f), Size = new Vector2(760f, 90f), FontSize = 62, Bold = true, Wrap = false },
+            CommonNodes.CloseCross(Names.close, new Vector2(30f, 50f), Anchor.TopRight),
+            new TextNode(Names.local_sale) { Anchor = Anchor.Top, Position = new Vector2(-170f, -700f), Size = new Vector2(280f, 76f), FontSize = 42, Color = UiPalette.SubInk, Align = TextAnchor.MiddleRight, Wrap = false },
             new ImageNode("coin") { Anchor = Anchor.Top, Position = new Vector2(0f, -708f), Size = new Vector2(60f, 60f), Sprite = UiSprites.Coin, RaycastTarget = false },
-            new TextNode("saleNumber") { Anchor = Anchor.Top, Position = new Vector2(200f, -700f), Size = new Vector2(320f, 76f), FontSize = 56, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
-            new GroupNode("gridStar")
+            new TextNode(Names.saleNumber) { Anchor = Anchor.Top, Position = new Vector2(200f, -700f), Size = new Vector2(320f, 76f), FontSize = 56, Bold = true, Color = UiPalette.Orange, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new GroupNode(Names.gridStar)
             {
                 Anchor = Anchor.Top,
                 Position = new Vector2(0f, -800f),
@@ -54,20 +55,20 @@ public static class UIStageInfoLayout
                 Color = Tray,
                 Children =
                 {
-                    new GroupNode("gridPart") { Layout = new Row { Spacing = 22f, Align = TextAnchor.MiddleCenter }, Fit = Fit.Both },
+                    new GroupNode(Names.gridPart) { Layout = new Row { Spacing = 22f, Align = TextAnchor.MiddleCenter }, Fit = Fit.Both },
                 },
             },
         },
     };
 
     /// <summary>Two car tabs; the panel hides the second on stages that give one car.</summary>
-    private static UiNode CarCells() => new GroupNode("gridCarNode_Class")
+    private static UiNode CarCells() => new GroupNode(Names.gridCarNode_Class)
     {
         Anchor = Anchor.Top,
         Position = new Vector2(0f, -160f),
         Size = new Vector2(CardWidth - 72f, CarCellSize.Y),
         Layout = new Row { Spacing = 30f, Align = TextAnchor.MiddleCenter },
-        Children = { CarCell("car0"), CarCell("car1") },
+        Children = { CarCell("car0"), CarCell(Names.car1) },
     };
 
     private static UiNode CarCell(string name) => new GroupNode(name)
@@ -76,22 +77,23 @@ public static class UIStageInfoLayout
         PreferredSize = CarCellSize,
         Children =
         {
-            new ButtonNode("btn") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Card },
-            new ImageNode("carType") { Anchor = Anchor.Left, Position = new Vector2(20f, 0f), Size = new Vector2(120f, 90f), PreserveAspect = true, RaycastTarget = false },
-            new TextNode("carName") { Anchor = Anchor.Right, Position = new Vector2(-16f, 0f), Size = new Vector2(270f, 110f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft },
+            new ButtonNode(Names.btn) { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Rounded, Color = UiPalette.Card },
+            new ImageNode(Names.carType) { Anchor = Anchor.Left, Position = new Vector2(20f, 0f), Size = new Vector2(120f, 90f), PreserveAspect = true, RaycastTarget = false },
+            new TextNode(Names.carName) { Anchor = Anchor.Right, Position = new Vector2(-16f, 0f), Size = new Vector2(270f, 110f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft },
         },
     };
 
-    private static UiNode Picture() => new ImageNode("carGray")
+    private static UiNode Picture() => new ImageNode(Names.carGray)
     {
         Anchor = Anchor.Top,
         Position = new Vector2(0f, -320f),
         Size = PictureSize,
         Gray = true,
+        PreserveAspect = true,
         RaycastTarget = false,
         Children =
         {
-            new ImageNode("carReal")
+            new ImageNode(Names.carReal)
             {
                 Anchor = Anchor.Fill,
                 Size = Vector2.Zero,
@@ -99,10 +101,11 @@ public static class UIStageInfoLayout
                 FillMethod = FillMethod.Vertical,
                 FillOrigin = FillOrigin.Bottom,
                 FillAmount = 0f,
+                PreserveAspect = true,
                 RaycastTarget = false,
                 Children =
                 {
-                    new ImageNode("carProgress")
+                    new ImageNode(Names.carProgress)
                     {
                         Anchor = new Anchor(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f)),
                         Size = new Vector2(PictureSize.X, 10f),
@@ -116,7 +119,7 @@ public static class UIStageInfoLayout
         },
     };
 
-    private static UiNode Enter() => new ButtonNode("enter")
+    private static UiNode Enter() => new ButtonNode(Names.enter)
     {
         Anchor = Anchor.Bottom,
         Position = new Vector2(0f, 70f),
@@ -125,7 +128,7 @@ public static class UIStageInfoLayout
         Children =
         {
             new ImageNode("coin") { Anchor = Anchor.Left, Position = new Vector2(60f, 5f), Size = new Vector2(76f, 76f), Sprite = UiSprites.Coin, RaycastTarget = false },
-            new TextNode("enterCoin") { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-160f, 0f), FontSize = 56, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
+            new TextNode(Names.enterCoin) { Anchor = Anchor.Fill, Position = new Vector2(40f, 5f), Size = new Vector2(-160f, 0f), FontSize = 56, Bold = true, Color = UiPalette.OnAccent, Wrap = false },
         },
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Stages.UIStagePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -19,6 +20,9 @@ public static class UIStageLayout
     private static readonly float[] RoadX = { -200f, 0f, 200f, 0f };
     private const float RoadWidth = 120f;
     private const float TopBarHeight = 200f;
+    /// <summary>How wide the hillside and the cloud over it are: wider than any window's canvas (16:9 landscape is 3,413).</summary>
+    private const float HillWidth = 4400f;
+    private const float PuffStep = 215f;
 
     private static readonly Color Sky = UiPalette.Hex(0x9ED8F5);
     private static readonly Color Grass = UiPalette.Hex(0x8BCB6A);
@@ -39,17 +43,18 @@ public static class UIStageLayout
         SortingOrder = 30,
         Children =
         {
-            new GroupNode("bottom")
+            new GroupNode(Names.bottom)
             {
                 Anchor = Anchor.Fill,
                 Size = Vector2.Zero,
                 Children = { Map() },
+                Setup = go => go.AddComponent<FillScreenHeight>(),
             },
             TopBar(),
         },
     };
 
-    private static UiNode Map() => new ImageNode("bg")
+    private static UiNode Map() => new ImageNode(Names.bg)
     {
         Anchor = BottomPivot,
         Size = Vector2.Zero,
@@ -62,7 +67,7 @@ public static class UIStageLayout
             scroll.Horizontal = false;
             scroll.Vertical = true;
             scroll.Movement = ScrollRect.MovementType.Unrestricted;
-            scroll.Content = go.Transform.Find("grid") as RectTransform;
+            scroll.Content = go.Transform.Find(Names.grid) as RectTransform;
         },
     };
 
@@ -70,7 +75,8 @@ public static class UIStageLayout
     {
         var children = new List<UiNode>
         {
-            new ImageNode("hill") { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = Grass, RaycastTarget = false },
+            // The hillside runs on past the road to either side, so a window wider than a phone shows grass, not sky.
+            new ImageNode(Names.hill) { Anchor = Anchor.Fill, Size = new Vector2(HillWidth - 1080f, 0f), Color = Grass, RaycastTarget = false },
             new ImageNode("start") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 520f), Size = new Vector2(760f, 520f), Sprite = UiSprites.Rounded, Color = GrassDark, RaycastTarget = false },
             new TextNode("startLabel", "START") { Anchor = Anchor.Bottom, Position = new Vector2(0f, 700f), Size = new Vector2(600f, 120f), FontSize = 80, Bold = true, Color = UiPalette.OnAccent.WithAlpha(0.7f) },
         };
@@ -78,8 +84,8 @@ public static class UIStageLayout
         for (int k = 0; k + 1 < StageCount; k++) children.Add(RoadPiece(k));
         children.Add(Markers());
         children.Add(Cloud());
-        children.Add(new ImageNode("arrow") { Size = new Vector2(130f, 130f), Rotation = 90f, Sprite = UiSprites.ArrowRight, Color = UiPalette.DeepRed, RaycastTarget = false, Active = false });
-        return new GroupNode("grid")
+        children.Add(new ImageNode(Names.arrow) { Size = new Vector2(130f, 130f), Rotation = 90f, Sprite = UiSprites.ArrowRight, Color = UiPalette.DeepRed, RaycastTarget = false, Active = false });
+        return new GroupNode(Names.grid)
         {
             Anchor = Anchor.Bottom,
             Position = new Vector2(0f, -1080f),
@@ -107,7 +113,7 @@ public static class UIStageLayout
         };
     }
 
-    private static UiNode Markers() => new GroupNode("stagePoint_Class")
+    private static UiNode Markers() => new GroupNode(Names.stagePoint_Class)
     {
         Anchor = Anchor.Fill,
         Size = Vector2.Zero,
@@ -120,15 +126,15 @@ public static class UIStageLayout
     };
 
     /// <summary>A tall white bank, puffed along its lower edge; it covers everything above its y.</summary>
-    private static UiNode Cloud() => new ImageNode("Cloud")
+    private static UiNode Cloud() => new ImageNode(Names.Cloud)
     {
         Anchor = new Anchor(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f)),
-        Size = new Vector2(1500f, GridHeight),
+        Size = new Vector2(HillWidth, GridHeight),
         Color = Color.White,
-        Children = Enumerable.Range(0, 7).Select(i => (UiNode)new ImageNode("puff" + i)
+        Children = Enumerable.Range(0, (int)(HillWidth / PuffStep) + 1).Select(i => (UiNode)new ImageNode("puff" + i)
         {
             Anchor = Anchor.BottomLeft,
-            Position = new Vector2(110f + i * 215f, -90f + (i % 2) * 40f),
+            Position = new Vector2(110f + i * PuffStep, -90f + (i % 2) * 40f),
             Size = new Vector2(300f, 300f),
             Sprite = UiSprites.Circle,
             RaycastTarget = false,
@@ -136,22 +142,22 @@ public static class UIStageLayout
         Setup = go => go.AddComponent<FadeWithParent>(),
     };
 
-    private static UiNode TopBar() => new ImageNode("top")
+    private static UiNode TopBar() => new ImageNode(Names.top)
     {
         Anchor = Anchor.TopStretch,
         Size = new Vector2(0f, TopBarHeight),
         Color = Bar,
         Children =
         {
-            new ButtonNode("ruleDescBtn")
+            new ButtonNode(Names.ruleDescBtn)
             {
                 Anchor = Anchor.Left,
                 Position = new Vector2(40f, 0f),
                 Size = new Vector2(330f, 120f),
                 Tone = ButtonTone.Blue,
-                Children = { new TextNode("ruleText") { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                Children = { new TextNode(Names.ruleText) { Anchor = Anchor.Fill, Size = new Vector2(-30f, 0f), FontSize = 44, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
             },
-            CommonNodes.CloseCross("close", new Vector2(-90f, 0f), Anchor.Right, hitZone: 180f),
+            CommonNodes.CloseCross(Names.close, new Vector2(-90f, 0f), Anchor.Right, hitZone: 180f),
         },
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.UITaskSystemPanelPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -45,14 +46,14 @@ public static class UITaskSystemPanelLayout
         Size = new Vector2(Inner, 0f),
         Children =
         {
-            new TextNode("tittle") { Position = new Vector2(0f, 150f), Size = new Vector2(600f, 80f), FontSize = 60, Bold = true, Wrap = false },
-            CommonNodes.TabToggle("togMainTask", "desc1", "togMainTaskRedPoint", true, new Vector2(-240f, 59f), TabSize),
-            CommonNodes.TabToggle("togDailyTask", "desc2", "togDailyTaskRedPoint", false, new Vector2(240f, 59f), TabSize),
-            CommonNodes.CloseCross("close", new Vector2(440f, 172f)),
+            new TextNode(Names.tittle) { Position = new Vector2(0f, 150f), Size = new Vector2(600f, 80f), FontSize = 60, Bold = true, Wrap = false },
+            CommonNodes.TabToggle(Names.togMainTask, Names.desc1, Names.togMainTaskRedPoint, true, new Vector2(-240f, 59f), TabSize),
+            CommonNodes.TabToggle(Names.togDailyTask, Names.desc2, Names.togDailyTaskRedPoint, false, new Vector2(240f, 59f), TabSize),
+            CommonNodes.CloseCross(Names.close, new Vector2(440f, 172f)),
         },
     };
 
-    private static UiNode MainPage() => new GroupNode("mainTaskNode")
+    private static UiNode MainPage() => new GroupNode(Names.mainTaskNode)
     {
         Anchor = Anchor.Top,
         Position = new Vector2(0f, -280f),
@@ -60,14 +61,14 @@ public static class UITaskSystemPanelLayout
         Children =
         {
             // Centred on its own middle: the strip's rest and end positions are offsets from the window's pivot.
-            new ImageNode("mainTaskCardArea")
+            new ImageNode(Names.mainTaskCardArea)
             {
                 Position = new Vector2(0f, 360f),
                 Size = new Vector2(CardWindow, 340f),
                 Sprite = UiSprites.Rounded,
                 Color = UiPalette.CardShade,
                 Clip = true,
-                Children = { new GroupNode("mainTaskCardAnim") { Size = new Vector2(CardWindow, 340f) } },
+                Children = { new GroupNode(Names.mainTaskCardAnim) { Size = new Vector2(CardWindow, 340f) } },
             },
             new GroupNode("#")
             {
@@ -76,8 +77,8 @@ public static class UITaskSystemPanelLayout
                 Size = new Vector2(Inner, 360f),
                 Children =
                 {
-                    new TextNode("fixedDesc1") { Anchor = Anchor.Top, Size = new Vector2(Inner, 60f), FontSize = 44, Bold = true, Wrap = false },
-                    new ImageNode("mainTaskRewardNode")
+                    new TextNode(Names.fixedDesc1) { Anchor = Anchor.Top, Size = new Vector2(Inner, 60f), FontSize = 44, Bold = true, Wrap = false },
+                    new ImageNode(Names.mainTaskRewardNode)
                     {
                         Anchor = Anchor.Top,
                         Position = new Vector2(0f, -90f),
@@ -86,7 +87,7 @@ public static class UITaskSystemPanelLayout
                         RaycastTarget = false,
                         Children =
                         {
-                            new ImageNode("mainTaskRewardAnimImg") { Size = new Vector2(260f, 260f), Sprite = TitleArt.Rays, Color = UiPalette.Gold.WithAlpha(0.55f), RaycastTarget = false },
+                            new ImageNode(Names.mainTaskRewardAnimImg) { Size = new Vector2(260f, 260f), Sprite = TitleArt.Rays, Color = UiPalette.Gold.WithAlpha(0.55f), RaycastTarget = false },
                             // Drawn over the glow, which spins behind it.
                             new ImageNode("icon") { Anchor = Anchor.Fill, Size = Vector2.Zero, Sprite = UiSprites.Diamond, RaycastTarget = false },
                             new ImageNode("#")
@@ -97,37 +98,37 @@ public static class UITaskSystemPanelLayout
                                 Sprite = UiSprites.Pill,
                                 Color = UiPalette.Ink.WithAlpha(0.8f),
                                 RaycastTarget = false,
-                                Children = { new TextNode("txtMTRewardCount") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 38, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                                Children = { new TextNode(Names.txtMTRewardCount) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 38, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
                             },
                         },
                     },
-                    new ImageNode("mainTaskFinishTag")
+                    new ImageNode(Names.mainTaskFinishTag)
                     {
                         Anchor = Anchor.Top,
                         Position = new Vector2(0f, -80f),
                         Size = new Vector2(220f, 220f),
                         Sprite = TitleArt.FinishedStamp,
                         RaycastTarget = false,
-                        Children = { new TextNode("mainTaskFinishTagDesc") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -70f), Size = new Vector2(500f, 64f), FontSize = 44, Bold = true, Color = UiPalette.Green, Wrap = false } },
+                        Children = { new TextNode(Names.mainTaskFinishTagDesc) { Anchor = Anchor.Bottom, Position = new Vector2(0f, -70f), Size = new Vector2(500f, 64f), FontSize = 44, Bold = true, Color = UiPalette.Green, Wrap = false } },
                     },
                 },
             },
-            Button("btnMTGoTo", "gotoBtnTxt", ButtonTone.Blue, new Vector2(0f, -840f)),
-            new GroupNode("maintaskrewardbtnnode")
+            Button(Names.btnMTGoTo, Names.gotoBtnTxt, ButtonTone.Blue, new Vector2(0f, -840f)),
+            new GroupNode(Names.maintaskrewardbtnnode)
             {
                 Anchor = Anchor.Top,
                 Position = new Vector2(0f, -840f),
                 Size = new Vector2(Inner, 150f),
                 Children =
                 {
-                    Button("btnGetMTReward", "getRewardBtnTxt", ButtonTone.Green, new Vector2(-230f, 0f), Anchor.Top),
-                    Button("btnGetTwoMTReward", "getTwoRewardBtnTxt", ButtonTone.Orange, new Vector2(230f, 0f), Anchor.Top),
+                    Button(Names.btnGetMTReward, Names.getRewardBtnTxt, ButtonTone.Green, new Vector2(-230f, 0f), Anchor.Top),
+                    Button(Names.btnGetTwoMTReward, Names.getTwoRewardBtnTxt, ButtonTone.Orange, new Vector2(230f, 0f), Anchor.Top),
                 },
             },
         },
     };
 
-    private static UiNode DailyPage() => new GroupNode("dailyTaskNode")
+    private static UiNode DailyPage() => new GroupNode(Names.dailyTaskNode)
     {
         Anchor = Anchor.Top,
         Position = new Vector2(0f, -280f),
@@ -141,7 +142,7 @@ public static class UITaskSystemPanelLayout
                 Size = Vector2.Zero,
                 Children =
                 {
-                    new ImageNode("dailyTaskTopNode")
+                    new ImageNode(Names.dailyTaskTopNode)
                     {
                         Anchor = Anchor.Top,
                         Size = new Vector2(Inner, 250f),
@@ -163,7 +164,7 @@ public static class UITaskSystemPanelLayout
                                 Size = Vector2.Zero,
                                 Spacing = 16f,
                                 ViewportName = "#",
-                                ContentName = "dailyTaskInfoListNode",
+                                ContentName = Names.dailyTaskInfoListNode,
                             },
                         },
                     },
@@ -178,9 +179,9 @@ public static class UITaskSystemPanelLayout
         Size = Vector2.Zero,
         Children =
         {
-            new TextNode("dtTopDesc") { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -24f), Size = new Vector2(640f, 110f), FontSize = 38, Bold = true, Align = TextAnchor.MiddleLeft },
+            new TextNode(Names.dtTopDesc) { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -24f), Size = new Vector2(640f, 110f), FontSize = 38, Bold = true, Align = TextAnchor.MiddleLeft },
             Bar(new Vector2(30f, 50f), 600f),
-            new ButtonNode("dtGetRewardBtn")
+            new ButtonNode(Names.dtGetRewardBtn)
             {
                 Anchor = Anchor.Right,
                 Position = new Vector2(-40f, 0f),
@@ -189,12 +190,12 @@ public static class UITaskSystemPanelLayout
                 Color = UiPalette.CardShade,
                 Children =
                 {
-                    new ImageNode("dailyTaskRewardAnimImg") { Size = new Vector2(250f, 250f), Sprite = TitleArt.Rays, Color = UiPalette.Gold.WithAlpha(0.55f), RaycastTarget = false, Active = false },
-                    new ImageNode("dtRewardImg") { Size = new Vector2(130f, 130f), PreserveAspect = true, RaycastTarget = false },
-                    Count("dtRewardNum"),
+                    new ImageNode(Names.dailyTaskRewardAnimImg) { Size = new Vector2(250f, 250f), Sprite = TitleArt.Rays, Color = UiPalette.Gold.WithAlpha(0.55f), RaycastTarget = false, Active = false },
+                    new ImageNode(Names.dtRewardImg) { Size = new Vector2(130f, 130f), PreserveAspect = true, RaycastTarget = false },
+                    Count(Names.dtRewardNum),
                 },
             },
-            new ImageNode("dtFinishStateImg")
+            new ImageNode(Names.dtFinishStateImg)
             {
                 Anchor = Anchor.Right,
                 Position = new Vector2(-40f, 10f),
@@ -202,13 +203,13 @@ public static class UITaskSystemPanelLayout
                 Sprite = TitleArt.FinishedStamp,
                 RaycastTarget = false,
                 Active = false,
-                Children = { new TextNode("dtFinishStateDesc") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -40f), Size = new Vector2(260f, 50f), FontSize = 36, Bold = true, Color = UiPalette.Green, Wrap = false } },
+                Children = { new TextNode(Names.dtFinishStateDesc) { Anchor = Anchor.Bottom, Position = new Vector2(0f, -40f), Size = new Vector2(260f, 50f), FontSize = 36, Bold = true, Color = UiPalette.Green, Wrap = false } },
             },
         },
     };
 
     /// <summary>A bar background named "#" holding the fill and its "current/target" label, as rows and the root use it.</summary>
-    internal static UiNode Bar(Vector2 at, float width, string fill = "dtProgressValue", string label = "dtProgressDesc") => new ImageNode("#")
+    internal static UiNode Bar(Vector2 at, float width, string fill = Names.dtProgressValue, string label = Names.dtProgressDesc) => new ImageNode("#")
     {
         Anchor = Anchor.BottomLeft,
         Position = at,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Garage.UITip3Paths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -17,14 +18,14 @@ internal static class UITip3Layout
             Children =
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Orange),
-                DialogLook.TitleOnTab("local_tittle", CardSize.Y / 2f),
+                DialogLook.TitleOnTab(Names.local_tittle, CardSize.Y / 2f),
                 DialogLook.Inset("inset", new Vector2(0f, -20f), InsetSize),
                 new GroupNode("#")
                 {
                     Position = new Vector2(0f, -20f), Size = InsetSize,
-                    Children = { new GroupNode("grid") { Size = InsetSize, Layout = new Column { Spacing = 16f, FillWidth = false, Align = TextAnchor.MiddleCenter } } },
+                    Children = { new GroupNode(Names.grid) { Size = InsetSize, Layout = new Column { Spacing = 16f, FillWidth = false, Align = TextAnchor.MiddleCenter } } },
                 },
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 }

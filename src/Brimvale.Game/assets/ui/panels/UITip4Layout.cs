@@ -1,4 +1,5 @@
 using System.Numerics;
+using Names = Brimvale.Game.Presentation.UITip4Paths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -15,11 +16,11 @@ internal static class UITip4Layout
             Children =
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Blue),
-                DialogLook.TitleOnTab("tittle", CardSize.Y / 2f),
+                DialogLook.TitleOnTab(Names.tittle, CardSize.Y / 2f),
                 DialogLook.Inset("inset", new Vector2(0f, 35f), new Vector2(780f, 280f)),
-                DialogLook.Body("msg0", new Vector2(0f, 35f), new Vector2(720f, 250f)),
-                DialogLook.Action("exit", "msg1", ButtonTone.Green, new Vector2(0f, -205f), new Vector2(420f, 132f)),
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                DialogLook.Body(Names.msg0, new Vector2(0f, 35f), new Vector2(720f, 250f)),
+                DialogLook.Action(Names.exit, Names.msg1, ButtonTone.Green, new Vector2(0f, -205f), new Vector2(420f, 132f)),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Presentation.UITip5Paths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -17,17 +18,17 @@ internal static class UITip5Layout
             Children =
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Orange),
-                DialogLook.TitleOnTab("local_tittle", CardSize.Y / 2f),
+                DialogLook.TitleOnTab(Names.local_tittle, CardSize.Y / 2f),
                 new ImageNode("glow") { Position = new Vector2(0f, 170f), Size = new Vector2(380f, 380f), Sprite = UiSprites.Circle, Color = UiPalette.Yellow.WithAlpha(0.28f), RaycastTarget = false },
                 new ImageNode("glowCore") { Position = new Vector2(0f, 170f), Size = new Vector2(280f, 280f), Sprite = UiSprites.Circle, Color = UiPalette.Card.WithAlpha(0.7f), RaycastTarget = false },
-                new ImageNode("icon") { Position = new Vector2(0f, 170f), Sprite = DialogArt.AdMoney, NativeSize = true, PreserveAspect = true, RaycastTarget = false },
+                new ImageNode(Names.icon) { Position = new Vector2(0f, 170f), Sprite = DialogArt.AdMoney, NativeSize = true, PreserveAspect = true, RaycastTarget = false },
                 new ImageNode("numBack") { Position = new Vector2(0f, -40f), Size = new Vector2(520f, 110f), Sprite = UiSprites.Pill, Color = UiPalette.Card, RaycastTarget = false },
                 new ImageNode("coin") { Position = new Vector2(-200f, -40f), Size = new Vector2(84f, 84f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                new TextNode("num") { Position = new Vector2(30f, -40f), Size = new Vector2(400f, 100f), FontSize = 64, Bold = true, Wrap = false, Color = UiPalette.Orange },
-                DialogLook.Body("local_des", new Vector2(0f, -165f), new Vector2(760f, 100f), fontSize: 40),
-                DialogLook.Action("ad", "local_go", ButtonTone.Green, new Vector2(0f, -330f), new Vector2(480f, 140f),
+                new TextNode(Names.num) { Position = new Vector2(30f, -40f), Size = new Vector2(400f, 100f), FontSize = 64, Bold = true, Wrap = false, Color = UiPalette.Orange },
+                DialogLook.Body(Names.local_des, new Vector2(0f, -165f), new Vector2(760f, 100f), fontSize: 40),
+                DialogLook.Action(Names.ad, Names.local_go, ButtonTone.Green, new Vector2(0f, -330f), new Vector2(480f, 140f),
                     icon: new ImageNode("video") { Anchor = Anchor.Left, Position = new Vector2(70f, 5f), Size = new Vector2(72f, 72f), Sprite = DialogArt.VideoMark, RaycastTarget = false }),
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 }

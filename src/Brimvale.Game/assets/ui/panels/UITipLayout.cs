@@ -1,4 +1,5 @@
 using System.Numerics;
+using Names = Brimvale.Game.Presentation.UITipPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -8,19 +9,19 @@ internal static class UITipLayout
     private static readonly Vector2 CardSize = new(900f, 660f);
 
     public static UiNode Build() => DialogLook.Root(PathUI.UITip,
-        DialogLook.Card("Image", CardSize),
+        DialogLook.Card(Names.Image, CardSize),
         new GroupNode("#")
         {
             Size = CardSize,
             Children =
             {
                 DialogLook.TitleTab("tab", CardSize.Y / 2f, UiPalette.Orange),
-                DialogLook.TitleOnTab("tittle", CardSize.Y / 2f),
-                DialogLook.Inset("inset", new Vector2(0f, 40f), new Vector2(780f, 300f)),
-                DialogLook.Body("msg", new Vector2(0f, 40f), new Vector2(720f, 270f)),
-                DialogLook.Action("cancle", "cancleText", ButtonTone.White, new Vector2(-200f, -225f), new Vector2(340f, 132f)),
-                DialogLook.Action("exit", "exitText", ButtonTone.Orange, new Vector2(200f, -225f), new Vector2(340f, 132f)),
-                CommonNodes.CloseCross("close", new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
+                DialogLook.TitleOnTab(Names.tittle, CardSize.Y / 2f),
+                DialogLook.Inset(Names.inset, new Vector2(0f, 40f), new Vector2(780f, 300f)),
+                DialogLook.Body(Names.msg, new Vector2(0f, 40f), new Vector2(720f, 270f)),
+                DialogLook.Action(Names.cancle, Names.cancleText, ButtonTone.White, new Vector2(-200f, -225f), new Vector2(340f, 132f)),
+                DialogLook.Action(Names.exit, Names.exitText, ButtonTone.Orange, new Vector2(200f, -225f), new Vector2(340f, 132f)),
+                CommonNodes.CloseCross(Names.close, new Vector2(CardSize.X / 2f - 20f, CardSize.Y / 2f - 20f), hitZone: 200f),
             },
         });
 }

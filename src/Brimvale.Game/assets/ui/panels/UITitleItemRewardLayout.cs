@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.UITitleItemRewardPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -18,8 +19,8 @@ public static class UITitleItemRewardLayout
         PreferredSize = IconSize,
         Children =
         {
-            new ImageNode("quality") { Anchor = Anchor.Fill, Size = new Vector2(0f, -46f), Position = new Vector2(0f, 23f), Sprite = UiSprites.Rounded, Color = UiPalette.Card, RaycastTarget = false },
-            new ImageNode("icon") { Anchor = Anchor.Fill, Size = new Vector2(-44f, -84f), Position = new Vector2(0f, 23f), PreserveAspect = true, RaycastTarget = false },
+            new ImageNode(Names.quality) { Anchor = Anchor.Fill, Size = new Vector2(0f, -46f), Position = new Vector2(0f, 23f), Sprite = UiSprites.Rounded, Color = UiPalette.Card, RaycastTarget = false },
+            new ImageNode(Names.icon) { Anchor = Anchor.Fill, Size = new Vector2(-44f, -84f), Position = new Vector2(0f, 23f), PreserveAspect = true, RaycastTarget = false },
             new ImageNode("#")
             {
                 Anchor = Anchor.BottomRight,
@@ -28,9 +29,9 @@ public static class UITitleItemRewardLayout
                 Sprite = UiSprites.Pill,
                 Color = UiPalette.Ink.WithAlpha(0.8f),
                 RaycastTarget = false,
-                Children = { new TextNode("Num") { Anchor = Anchor.Fill, Size = new Vector2(-8f, 0f), FontSize = 30, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
+                Children = { new TextNode(Names.Num) { Anchor = Anchor.Fill, Size = new Vector2(-8f, 0f), FontSize = 30, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
             },
-            new TextNode("text") { Anchor = Anchor.BottomStretch, Size = new Vector2(40f, 44f), FontSize = 30, Bold = true, Wrap = false },
+            new TextNode(Names.text) { Anchor = Anchor.BottomStretch, Size = new Vector2(40f, 44f), FontSize = 30, Bold = true, Wrap = false },
         },
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.UITitlePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -42,51 +43,32 @@ public static class UITitleLayout
             Body(),
             Medal(),
             ExpBar(),
-            CommonNodes.SkinButton("updateBtn", "updateBtnTxt", ButtonTone.Green, Anchor.TopRight, new Vector2(-60f, -222f), new Vector2(300f, 110f)),
-            CommonNodes.CloseCross("close", new Vector2(20f, 20f), Anchor.TopRight),
+            CommonNodes.SkinButton(Names.updateBtn, Names.updateBtnTxt, ButtonTone.Green, Anchor.TopRight, new Vector2(-60f, -222f), new Vector2(300f, 110f)),
+            CommonNodes.CloseCross(Names.close, new Vector2(20f, 20f), Anchor.TopRight),
         },
     };
 
     /// <summary>The current level's medal and name; also served alone as the title item asset.</summary>
-    internal static UiNode Medal() => new GroupNode("UITitleItem")
+    internal static UiNode Medal() => new GroupNode(Names.UITitleItem)
     {
         Anchor = Anchor.TopLeft,
         Position = new Vector2(70f, -52f),
         Size = new Vector2(250f, 290f),
         Children =
         {
-            new ImageNode("Icon")
-            {
-                Anchor = Anchor.Top,
-                Size = new Vector2(240f, 240f),
-                PreserveAspect = true,
-                RaycastTarget = false,
-                Children =
-                {
-                    new ImageNode("#")
-                    {
-                        Anchor = Anchor.Bottom,
-                        Position = new Vector2(0f, -40f),
-                        Size = new Vector2(250f, 64f),
-                        Sprite = UiSprites.Pill,
-                        Color = UiPalette.Orange,
-                        RaycastTarget = false,
-                        Children = { new TextNode("Text") { Anchor = Anchor.Fill, Size = new Vector2(-16f, 0f), FontSize = 40, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
-                    },
-                },
-            },
+            TitleMedal.Build(Names.Icon, Names.Text, Anchor.Top, 240f, new Vector2(250f, 64f), tagDrop: 40f, fontSize: 40),
         },
     };
 
-    private static UiNode ExpBar() => new GroupNode("Exp ")
+    private static UiNode ExpBar() => new GroupNode(Names.Exp_)
     {
         Anchor = Anchor.TopLeft,
         Position = new Vector2(360f, -84f),
         Size = new Vector2(580f, 110f),
         Children =
         {
-            new TextNode("TitleExpText") { Anchor = Anchor.TopLeft, Size = new Vector2(580f, 56f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
-            new SliderNode("TitleExp") { Anchor = Anchor.BottomLeft, Size = new Vector2(580f, 40f), FillColor = UiPalette.Blue },
+            new TextNode(Names.TitleExpText) { Anchor = Anchor.TopLeft, Size = new Vector2(580f, 56f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new SliderNode(Names.TitleExp) { Anchor = Anchor.BottomLeft, Size = new Vector2(580f, 40f), FillColor = UiPalette.Blue },
         },
     };
 
@@ -116,17 +98,17 @@ public static class UITitleLayout
 
     private static List<UiNode> Sections() => new()
     {
-        Heading("curPower", 0f),
-        new ScrollNode("privilegeScrollView ")
+        Heading(Names.curPower, 0f),
+        new ScrollNode(Names.privilegeScrollView_)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(0f, -66f),
             Size = new Vector2(Inner, 190f),
             Spacing = 10f,
             ViewportName = "#",
-            ContentName = "privilegeGroup",
+            ContentName = Names.privilegeGroup,
         },
-        Heading("nextPower", -272f),
+        Heading(Names.nextPower, -272f),
         new ImageNode("rewardTray")
         {
             Anchor = Anchor.Top,
@@ -136,7 +118,7 @@ public static class UITitleLayout
             Color = UiPalette.CardShade,
             RaycastTarget = false,
         },
-        new ScrollNode("rewardScrollView ")
+        new ScrollNode(Names.rewardScrollView_)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(0f, -348f),
@@ -145,19 +127,19 @@ public static class UITitleLayout
             Spacing = 24f,
             ContentPadding = 4f,
             ViewportName = "#",
-            ContentName = "rewardGroup",
+            ContentName = Names.rewardGroup,
         },
-        Heading("curTaskText", -600f),
-        new ScrollNode("taskScrollView")
+        Heading(Names.curTaskText, -600f),
+        new ScrollNode(Names.taskScrollView)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(0f, -666f),
             Size = new Vector2(Inner, 630f),
             Spacing = 16f,
             ViewportName = "#",
-            ContentName = "taskGroup",
+            ContentName = Names.taskGroup,
         },
-        new ImageNode("taskAllCompeleted")
+        new ImageNode(Names.taskAllCompeleted)
         {
             Anchor = Anchor.Top,
             Position = new Vector2(0f, -760f),
@@ -165,7 +147,7 @@ public static class UITitleLayout
             Sprite = TitleArt.FinishedStamp,
             RaycastTarget = false,
             Active = false,
-            Children = { new TextNode("local_complete") { Anchor = Anchor.Bottom, Position = new Vector2(0f, -80f), Size = new Vector2(500f, 70f), FontSize = 48, Bold = true, Color = UiPalette.Green, Wrap = false } },
+            Children = { new TextNode(Names.local_complete) { Anchor = Anchor.Bottom, Position = new Vector2(0f, -80f), Size = new Vector2(500f, 70f), FontSize = 48, Bold = true, Color = UiPalette.Green, Wrap = false } },
         },
     };
 

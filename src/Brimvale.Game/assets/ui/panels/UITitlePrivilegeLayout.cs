@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.UITitlePrivilegePaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -9,19 +10,14 @@ public static class UITitlePrivilegeLayout
 {
     private static readonly Vector2 RowSize = new(928f, 84f);
 
-    public static UiNode Build() => new ImageNode("UITitlePrivilege")
+    public static UiNode Build() => new CardRowNode("UITitlePrivilege", RowSize)
     {
-        Size = RowSize,
-        PreferredSize = RowSize,
-        Sprite = UiSprites.Rounded,
-        Color = UiPalette.Card,
-        RaycastTarget = false,
         Children =
         {
-            new TextNode("des") { Anchor = Anchor.Left, Position = new Vector2(30f, 0f), Size = new Vector2(480f, 70f), FontSize = 38, Align = TextAnchor.MiddleLeft, Wrap = false },
-            new TextNode("beforevalue") { Anchor = Anchor.Right, Position = new Vector2(-280f, 0f), Size = new Vector2(160f, 70f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleRight, Wrap = false },
-            new ImageNode("arrow") { Anchor = Anchor.Right, Position = new Vector2(-200f, 0f), Size = new Vector2(52f, 52f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Green, RaycastTarget = false },
-            new TextNode("aftervalue") { Anchor = Anchor.Right, Position = new Vector2(-30f, 0f), Size = new Vector2(160f, 70f), FontSize = 44, Bold = true, Color = UiPalette.Green, Align = TextAnchor.MiddleRight, Wrap = false },
+            new TextNode(Names.des) { Anchor = Anchor.Left, Position = new Vector2(30f, 0f), Size = new Vector2(480f, 70f), FontSize = 38, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new TextNode(Names.beforevalue) { Anchor = Anchor.Right, Position = new Vector2(-280f, 0f), Size = new Vector2(160f, 70f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleRight, Wrap = false },
+            new ImageNode(Names.arrow) { Anchor = Anchor.Right, Position = new Vector2(-200f, 0f), Size = new Vector2(52f, 52f), Sprite = UiSprites.ArrowRight, Color = UiPalette.Green, RaycastTarget = false },
+            new TextNode(Names.aftervalue) { Anchor = Anchor.Right, Position = new Vector2(-30f, 0f), Size = new Vector2(160f, 70f), FontSize = 44, Bold = true, Color = UiPalette.Green, Align = TextAnchor.MiddleRight, Wrap = false },
         },
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.UITitleTaskItemPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -13,33 +14,28 @@ public static class UITitleTaskItemLayout
     private static readonly Vector2 RowSize = new(928f, 190f);
     private static readonly Vector2 ButtonSize = new(200f, 96f);
 
-    public static UiNode Build() => new ImageNode("UITitleTaskItem")
+    public static UiNode Build() => new CardRowNode("UITitleTaskItem", RowSize)
     {
-        Size = RowSize,
-        PreferredSize = RowSize,
-        Sprite = UiSprites.Rounded,
-        Color = UiPalette.Card,
-        RaycastTarget = false,
         Children =
         {
-            new TextNode("Sub_descText") { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -22f), Size = new Vector2(520f, 64f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
-            new SliderNode("taskSlider")
+            new TextNode(Names.Sub_descText) { Anchor = Anchor.TopLeft, Position = new Vector2(30f, -22f), Size = new Vector2(520f, 64f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new SliderNode(Names.taskSlider)
             {
                 Anchor = Anchor.BottomLeft,
                 Position = new Vector2(30f, 40f),
                 Size = new Vector2(440f, 44f),
-                Children = { new TextNode("taskProcessText") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 32, Bold = true, Wrap = false } },
+                Children = { new TextNode(Names.taskProcessText) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 32, Bold = true, Wrap = false } },
             },
-            new GroupNode("rewardLayout")
+            new GroupNode(Names.rewardLayout)
             {
                 Anchor = Anchor.Right,
                 Position = new Vector2(-250f, 0f),
                 Size = new Vector2(150f, 170f),
                 Layout = new Row { Spacing = 8f, FillWidth = true, FillHeight = true },
             },
-            Button("finishBtn", "local_get", ButtonTone.Green),
-            Button("jumpBtn", "goText", ButtonTone.Blue),
-            new ImageNode("overImg") { Anchor = Anchor.Right, Position = new Vector2(-40f, 0f), Size = new Vector2(150f, 150f), Sprite = TitleArt.FinishedStamp, RaycastTarget = false, Active = false },
+            Button(Names.finishBtn, Names.local_get, ButtonTone.Green),
+            Button(Names.jumpBtn, Names.goText, ButtonTone.Blue),
+            new ImageNode(Names.overImg) { Anchor = Anchor.Right, Position = new Vector2(-40f, 0f), Size = new Vector2(150f, 150f), Sprite = TitleArt.FinishedStamp, RaycastTarget = false, Active = false },
         },
     };
 

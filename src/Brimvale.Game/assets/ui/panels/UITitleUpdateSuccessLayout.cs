@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Progression.UITitleUpdateSuccessPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -26,20 +27,24 @@ public static class UITitleUpdateSuccessLayout
                 Children =
                 {
                     new ImageNode("bg") { Anchor = Anchor.Fill, Size = new Vector2(0f, -120f), Position = new Vector2(0f, -60f), Sprite = UiSprites.Panel, Color = UiPalette.Cream },
-                    new ImageNode("glow") { Anchor = Anchor.Top, Position = new Vector2(0f, -150f), Size = new Vector2(520f, 520f), Sprite = UiSprites.Ring, Color = UiPalette.Gold.WithAlpha(0.45f), RaycastTarget = false },
-                    new ImageNode("Icon") { Anchor = Anchor.Top, Position = new Vector2(0f, -230f), Size = new Vector2(340f, 340f), PreserveAspect = true, RaycastTarget = false },
+                    // The medal and its glow ring sit between the banner's foot (210 down) and the privileges (600 down),
+                    // so the banner cuts no part of the ring and the privileges' heading does not lie on it.
+                    new ImageNode("glow") { Anchor = Anchor.Top, Position = new Vector2(0f, -225f), Size = new Vector2(360f, 360f), Sprite = UiSprites.Ring, Color = UiPalette.Gold.WithAlpha(0.45f), RaycastTarget = false },
+                    new ImageNode(Names.Icon) { Anchor = Anchor.Top, Position = new Vector2(0f, -265f), Size = new Vector2(280f, 280f), PreserveAspect = true, RaycastTarget = false },
                     Banner(),
-                    Section("privilege", "local_privilege", -600f, 240f, vertical: true, "privilegeGroup"),
-                    Section("reward", "local_getReward", -880f, 290f, vertical: false, "rewardGroup"),
-                    CommonNodes.SkinButton("confirmBtn", "local_close", ButtonTone.Green, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(420f, 130f), fontSize: 50),
+                    Section(Names.privilege, Names.local_privilege, -600f, 240f, vertical: true, Names.privilegeGroup),
+                    Section(Names.reward, Names.local_getReward, -880f, 290f, vertical: false, Names.rewardGroup),
+                    CommonNodes.SkinButton(Names.confirmBtn, Names.local_close, ButtonTone.Green, Anchor.Bottom, new Vector2(0f, 50f), new Vector2(420f, 130f), fontSize: 50),
                 },
             },
         },
     };
 
-    private static UiNode Banner() => new ImageNode("titleBanner")
+    /// <summary>The ribbon is a little wider than the card and stands over its top edge.</summary>
+    private static UiNode Banner() => new ImageNode(Names.titleBanner)
     {
         Anchor = Anchor.Top,
+        Overhangs = true,
         Position = new Vector2(0f, -40f),
         Size = new Vector2(CardWidth + 40f, 170f),
         Sprite = UiSprites.Rounded,
@@ -47,9 +52,9 @@ public static class UITitleUpdateSuccessLayout
         RaycastTarget = false,
         Children =
         {
-            new TextNode("local_success") { Anchor = Anchor.Center, Size = new Vector2(800f, 130f), FontSize = 84, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Active = false },
+            new TextNode(Names.local_success) { Anchor = Anchor.Center, Size = new Vector2(800f, 130f), FontSize = 84, Bold = true, Color = UiPalette.OnAccent, Wrap = false, Active = false },
             CommonNodes.UpgradeBurstNode(ringSize: 360f, sparkles: 10, sparkleSize: 60f),
-            new TextNode("local_success_2") { Anchor = Anchor.Center, Size = new Vector2(800f, 130f), FontSize = 84, Bold = true, Color = UiPalette.Yellow, Wrap = false, Active = false },
+            new TextNode(Names.local_success_2) { Anchor = Anchor.Center, Size = new Vector2(800f, 130f), FontSize = 84, Bold = true, Color = UiPalette.Yellow, Wrap = false, Active = false },
         },
     };
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.MainScreen.UITopPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -18,13 +19,16 @@ public static class UITopLayout
     private const float OfferStep = 180f;
     private const float OfferTop = -BarHeight - 110f;
     private const float PillHeight = 70f;
+    private const float RedPointSize = 44f;
+    private const float RedPointScale = 0.5f;
+    private const float FingerSize = 130f;
 
     public static UiNode Build() => new PanelNode("UITop")
     {
         SortingOrder = SortingOrder,
         Children =
         {
-            new GroupNode("top")
+            new GroupNode(Names.top)
             {
                 Anchor = Anchor.TopStretch,
                 Size = new Vector2(0f, BarHeight),
@@ -34,7 +38,7 @@ public static class UITopLayout
                         Children = { CommonNodes.Sheen("sheen", 12f, 40f, 60f, 0.5f) } },
                     HeadButton(),
                     new GroupNode("#") { Anchor = Anchor.Fill, Size = Vector2.Zero, Children = Offers() },
-                    new GroupNode("#top")
+                    new GroupNode(Names.top_)
                     {
                         Anchor = Anchor.Fill,
                         Size = Vector2.Zero,
@@ -44,8 +48,8 @@ public static class UITopLayout
                             {
                                 Anchor = Anchor.Fill,
                                 Size = Vector2.Zero,
-                                Children = Pill("coinBg", "coin", UiSprites.Coin, new Vector2(-310f, -70f), UiPalette.Ink)
-                                    .Concat(Pill("diamondBg", "diamond", UiSprites.Diamond, new Vector2(-50f, -70f), UiPalette.Ink)).ToList(),
+                                Children = Pill("coinBg", Names.coin, UiSprites.Coin, new Vector2(-310f, -70f), UiPalette.Ink)
+                                    .Concat(Pill("diamondBg", Names.diamond, UiSprites.Diamond, new Vector2(-50f, -70f), UiPalette.Ink)).ToList(),
                             },
                         },
                     },
@@ -55,7 +59,7 @@ public static class UITopLayout
     };
 
     /// <summary>The title medal with its name, the experience text and bar; the red point sits at the bar's end.</summary>
-    private static UiNode HeadButton() => new ButtonNode("headBtn")
+    private static UiNode HeadButton() => new ButtonNode(Names.headBtn)
     {
         Anchor = Anchor.TopLeft,
         Position = new Vector2(30f, -24f),
@@ -64,45 +68,35 @@ public static class UITopLayout
         Color = Color.White.WithAlpha(0f),
         Children =
         {
-            new TextNode("exp") { Anchor = Anchor.TopLeft, Position = new Vector2(205f, -34f), Size = new Vector2(250f, 54f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
-            new SliderNode("expSlider") { Anchor = Anchor.TopLeft, Position = new Vector2(205f, -104f), Size = new Vector2(250f, 40f), FillColor = UiPalette.Blue },
-            new ImageNode("userImg")
-            {
-                Anchor = Anchor.TopLeft,
-                Size = new Vector2(190f, 190f),
-                PreserveAspect = true,
-                RaycastTarget = false,
-                Children =
-                {
-                    new ImageNode("#")
-                    {
-                        Anchor = Anchor.Bottom,
-                        Position = new Vector2(0f, -18f),
-                        Size = new Vector2(210f, 58f),
-                        Sprite = UiSprites.Pill,
-                        Color = UiPalette.Orange,
-                        RaycastTarget = false,
-                        Children = { new TextNode("Text") { Anchor = Anchor.Fill, Size = new Vector2(-16f, 0f), FontSize = 34, Bold = true, Color = UiPalette.OnAccent, Wrap = false } },
-                    },
-                    new ImageNode("redPoint")
-                    {
-                        Anchor = Anchor.TopLeft,
-                        Position = new Vector2(440f, -8f),
-                        Size = new Vector2(44f, 44f),
-                        Sprite = UiSprites.Circle,
-                        Color = UiPalette.DeepRed,
-                        RaycastTarget = false,
-                        Active = false,
-                        // Its code moves the finger between 504 and 280 units below the point: below the bar, pointing up at it.
-                        Children = { new ImageNode("finger") { Position = new Vector2(-123f, -504f), Size = new Vector2(130f, 130f), Sprite = MainScreenArt.Finger, RaycastTarget = false, Active = false } },
-                    },
-                },
-            },
+            new TextNode(Names.exp) { Anchor = Anchor.TopLeft, Position = new Vector2(205f, -34f), Size = new Vector2(250f, 54f), FontSize = 40, Bold = true, Align = TextAnchor.MiddleLeft, Wrap = false },
+            new SliderNode(Names.expSlider) { Anchor = Anchor.TopLeft, Position = new Vector2(205f, -104f), Size = new Vector2(250f, 40f), FillColor = UiPalette.Blue },
+            TitleMedal.Build(Names.userImg, Names.Text, Anchor.TopLeft, 190f, new Vector2(210f, 58f), tagDrop: 18f, fontSize: 34, BarEndPoint()),
+        },
+    };
+
+    /// <summary>
+    /// The red point at the end of the experience bar, with the hint finger. The finger's code moves it between
+    /// 504 and 280 of the point's own units below it; the point is drawn at half its units, so the finger bobs from
+    /// the bar's lower edge up to the bar under the point instead of floating over the lot below the bar.
+    /// </summary>
+    private static UiNode BarEndPoint() => new ImageNode(Names.redPoint)
+    {
+        Anchor = Anchor.TopLeft,
+        Position = new Vector2(440f, -8f),
+        Size = new Vector2(RedPointSize / RedPointScale, RedPointSize / RedPointScale),
+        Scale = RedPointScale,
+        Sprite = UiSprites.Circle,
+        Color = UiPalette.DeepRed,
+        RaycastTarget = false,
+        Active = false,
+        Children =
+        {
+            new ImageNode(Names.finger) { Position = new Vector2(-123f, -504f), Size = new Vector2(FingerSize / RedPointScale, FingerSize / RedPointScale), Sprite = MainScreenArt.Finger, RaycastTarget = false, Active = false },
         },
     };
 
     /// <summary>The lot's income per minute, on a pill under the balances.</summary>
-    private static IEnumerable<UiNode> Income() => Pill("minBg", "min", TitleArt.Disc(UiPalette.Green, _ => 999f), new Vector2(-310f, -150f), UiPalette.Green,
+    private static IEnumerable<UiNode> Income() => Pill("minBg", Names.min, TitleArt.Disc(UiPalette.Green, _ => 999f), new Vector2(-310f, -150f), UiPalette.Green,
         new ImageNode("plus") { Size = new Vector2(50f, 50f), Sprite = UiSprites.Plus, RaycastTarget = false });
 
     /// <summary>A pill with an icon at its left end and a label, the label a sibling so it binds by its own name.</summary>
@@ -137,11 +131,11 @@ public static class UITopLayout
     /// <summary>The income, then the timed offers, hidden until their timers show them, one above the other below the bar.</summary>
     private static List<UiNode> Offers() => Income().Concat(new List<UiNode>
     {
-        Offer("orderCarBtn", "orderCarTime", MainScreenArt.Crown, 0),
-        Offer("stageDiscBtn", "stageDiscTime", MainScreenArt.Tag, 1),
-        Offer("busBtn", "busCdText", MainScreenArt.Bus, 2),
-        Offer("addMoneyBtn", "addMoneyText", MainScreenArt.AddMoney, 3),
-        Offer("givePartBtn", "givePartText", MainScreenArt.Gift, 4),
+        Offer(Names.orderCarBtn, Names.orderCarTime, MainScreenArt.Crown, 0),
+        Offer(Names.stageDiscBtn, Names.stageDiscTime, MainScreenArt.Tag, 1),
+        Offer(Names.busBtn, Names.busCdText, MainScreenArt.Bus, 2),
+        Offer(Names.addMoneyBtn, Names.addMoneyText, MainScreenArt.AddMoney, 3),
+        Offer(Names.givePartBtn, Names.givePartText, MainScreenArt.Gift, 4),
     }).ToList();
 
     private static UiNode Offer(string name, string time, Sprite icon, int slot) => new ButtonNode(name)

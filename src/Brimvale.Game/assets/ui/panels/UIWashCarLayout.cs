@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
+using Names = Brimvale.Game.Lot.UIWashCarPaths.Names;
 
 namespace Brimvale.Game.Art;
 
@@ -20,7 +21,7 @@ internal static class UIWashCarLayout
         SortingOrder = 30,
         Children =
         {
-            new ButtonNode("bg") { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = Color.White.WithAlpha(0f) },
+            new ButtonNode(Names.bg) { Anchor = Anchor.Fill, Size = Vector2.Zero, Color = Color.White.WithAlpha(0f) },
             new GroupNode("#")
             {
                 Anchor = Anchor.Bottom,
@@ -40,10 +41,10 @@ internal static class UIWashCarLayout
                                 Children =
                                 {
                                     DialogLook.TitleTab("tab", SheetSize.Y / 2f, UiPalette.Hex(0x38C6C6)),
-                                    DialogLook.TitleOnTab("titleText", SheetSize.Y / 2f),
+                                    DialogLook.TitleOnTab(Names.titleText, SheetSize.Y / 2f),
                                 },
                             },
-                            new GroupNode("iconPanel")
+                            new GroupNode(Names.iconPanel)
                             {
                                 Position = new Vector2(0f, 180f),
                                 Size = new Vector2(5f * Cell.X + 4f * 20f, 2f * Cell.Y + 20f),
@@ -57,7 +58,7 @@ internal static class UIWashCarLayout
         },
     };
 
-    private static UiNode Detail() => new ImageNode("detailPanel")
+    private static UiNode Detail() => new ImageNode(Names.detailPanel)
     {
         Position = new Vector2(0f, -220f),
         Size = DetailSize,
@@ -65,7 +66,7 @@ internal static class UIWashCarLayout
         Color = UiPalette.Card,
         Children =
         {
-            new ImageNode("detailIcon")
+            new ImageNode(Names.detailIcon)
             {
                 Position = new Vector2(-DetailSize.X / 2f + 130f, 0f),
                 Size = new Vector2(200f, 200f),
@@ -73,7 +74,7 @@ internal static class UIWashCarLayout
                 RaycastTarget = false,
                 Children =
                 {
-                    new ImageNode("maskIcon") { Size = new Vector2(200f, 200f), Sprite = UiSprites.Circle, Color = UiPalette.Ink.WithAlpha(0.6f), RaycastTarget = false,
+                    new ImageNode(Names.maskIcon) { Size = new Vector2(200f, 200f), Sprite = UiSprites.Circle, Color = UiPalette.Ink.WithAlpha(0.6f), RaycastTarget = false,
                         Children = { new ImageNode("lock") { Size = new Vector2(90f, 90f), Sprite = UiSprites.CloseMark, Color = UiPalette.OnAccent, RaycastTarget = false } } },
                     LevelBadge(new Vector2(70f, -75f)),
                 },
@@ -84,37 +85,40 @@ internal static class UIWashCarLayout
                 Size = new Vector2(400f, DetailSize.Y - 40f),
                 Children =
                 {
-                    new TextNode("spaceNameText") { Position = new Vector2(0f, 105f), Size = new Vector2(400f, 64f), FontSize = 46, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft },
-                    new TextNode("descText") { Position = new Vector2(0f, 40f), Size = new Vector2(400f, 56f), FontSize = 34, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk },
-                    new TextNode("incomeText") { Position = new Vector2(-120f, -40f), Size = new Vector2(160f, 60f), FontSize = 38, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk },
-                    new TextNode("incomeText2") { Position = new Vector2(70f, -40f), Size = new Vector2(260f, 60f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Green },
-                    new ImageNode("updateTip") { Position = new Vector2(175f, -40f), Size = new Vector2(48f, 48f), Sprite = MatchArt.RankUp, RaycastTarget = false },
+                    new TextNode(Names.spaceNameText) { Position = new Vector2(0f, 105f), Size = new Vector2(400f, 64f), FontSize = 46, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft },
+                    new TextNode(Names.descText) { Position = new Vector2(0f, 40f), Size = new Vector2(400f, 56f), FontSize = 34, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk },
+                    new TextNode(Names.incomeText) { Position = new Vector2(-120f, -40f), Size = new Vector2(160f, 60f), FontSize = 38, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.SubInk },
+                    // The amount starts clear of its caption ("Income:") and ends before the next-level mark.
+                    new TextNode(Names.incomeText2) { Position = new Vector2(70f, -40f), Size = new Vector2(200f, 60f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.Green },
+                    new ImageNode(Names.updateTip) { Position = new Vector2(165f, -40f), Size = new Vector2(48f, 48f), Sprite = MatchArt.RankUp, RaycastTarget = false },
                 },
             },
-            new TextNode("openConditionText") { Position = new Vector2(DetailSize.X / 2f - 170f, 0f), Size = new Vector2(280f, 120f), FontSize = 42, Bold = true, Color = UiPalette.Orange },
-            new ButtonNode("updateBtn")
+            new TextNode(Names.openConditionText) { Position = new Vector2(DetailSize.X / 2f - 170f, 0f), Size = new Vector2(280f, 120f), FontSize = 42, Bold = true, Color = UiPalette.Orange },
+            new ButtonNode(Names.updateBtn)
             {
                 Tone = ButtonTone.Green,
                 Position = new Vector2(DetailSize.X / 2f - 170f, -10f),
                 Size = new Vector2(280f, 170f),
                 Children =
                 {
-                    new TextNode("unlockText") { Position = new Vector2(0f, 38f), Size = new Vector2(240f, 60f), FontSize = 42, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
+                    new TextNode(Names.unlockText) { Position = new Vector2(0f, 38f), Size = new Vector2(240f, 60f), FontSize = 42, Bold = true, Wrap = false, Color = UiPalette.OnAccent },
                     new ImageNode("coin") { Position = new Vector2(-80f, -30f), Size = new Vector2(54f, 54f), Sprite = UiSprites.Coin, RaycastTarget = false },
-                    new TextNode("costText") { Position = new Vector2(25f, -30f), Size = new Vector2(170f, 60f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.OnAccent },
+                    new TextNode(Names.costText) { Position = new Vector2(37f, -30f), Size = new Vector2(166f, 60f), FontSize = 40, Bold = true, Wrap = false, Align = TextAnchor.MiddleLeft, Color = UiPalette.OnAccent },
                 },
             },
         },
     };
 
     /// <summary>The round level badge in a corner of a space's picture.</summary>
-    internal static UiNode LevelBadge(Vector2 at) => new ImageNode("lvBg")
+    internal static UiNode LevelBadge(Vector2 at) => new ImageNode(Names.lvBg)
     {
+        // It sits on the picture's rim, standing a little over the edge of a small icon's cell.
+        Overhangs = true,
         Position = at,
         Size = new Vector2(64f, 64f),
         Sprite = UiSprites.Circle,
         Color = UiPalette.Orange,
         RaycastTarget = false,
-        Children = { new TextNode("lvText") { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 36, Bold = true, Wrap = false, Color = UiPalette.OnAccent } },
+        Children = { new TextNode(Names.lvText) { Anchor = Anchor.Fill, Size = Vector2.Zero, FontSize = 36, Bold = true, Wrap = false, Color = UiPalette.OnAccent } },
     };
 }

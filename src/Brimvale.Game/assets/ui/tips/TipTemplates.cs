@@ -35,11 +35,14 @@ public static class TipTemplates
         return true;
     }
 
-    /// <summary>A dark rounded toast that fits its one line (or two) of white text.</summary>
+    /// <summary>
+    /// A dark rounded toast that fits its one line (or two) of white text. It is solid: a toast stands where it
+    /// is told to, over whatever card lies there, and the words under it must not show through between its own.
+    /// </summary>
     private static UiNode Toast() => new ImageNode(PathUI.ItemTip)
     {
         Sprite = UiSprites.Rounded,
-        Color = Smoke,
+        Color = Smoke.WithAlpha(1f),
         RaycastTarget = false,
         Alpha = 1f,
         BlocksRaycasts = false,

@@ -36,15 +36,18 @@ internal static class FollowTemplates
         return root;
     }
 
+    private static readonly Vector2 BubbleSize = new(520f, 170f);
+
     private static GameObject Bubble()
     {
         var root = new GameObject("PFB_eff_Word");
         var bubble = new GameObject("bubble");
         bubble.Transform.SetParent(root.Transform, false);
-        var canvas = WorldCanvas(bubble.Transform, "Canvas", new Vector2(420f, 170f), 3.4f);
+        // Wide and tall enough for the longest line a walker, a VIP or a manager says, in two lines of any language.
+        var canvas = WorldCanvas(bubble.Transform, "Canvas", new Vector2(BubbleSize.X, BubbleSize.Y + 20f), 3.4f);
         new ImageNode("kuang")
         {
-            Size = new Vector2(420f, 150f),
+            Size = BubbleSize,
             Position = new Vector2(0f, 10f),
             Sprite = FollowArt.SpeechBubble,
             RaycastTarget = false,
