@@ -359,9 +359,14 @@ public static class NavAvoidance
 
     internal static void Reset()
     {
-        Array.Clear(_bodies);
+        _bodies = new Body[64];
+        _xs = new float[64];
+        _byX = new int[64];
         _count = 0;
-        _lastSeconds = 0f;
+        _maxReach = _maxSpeed = _lastSeconds = _nearHorizon = _seconds = 0f;
+        Hard.Clear();
+        Soft.Clear();
+        _travellers.Clear();
         NavAgent.All.Clear();
         NavAgent.ResetSerials();
         NavObstacle.All.Clear();
