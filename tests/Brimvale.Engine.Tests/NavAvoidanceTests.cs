@@ -235,4 +235,28 @@ public class NavAvoidanceTests
         AssertAllArrived(Vector3.Zero, new Vector3(30f, 0f, 0f));
         Assert.True(gap >= -Touch, $"the walkers overlapped by {-gap}");
     }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.45f)]
+    public void Two_walkers_already_in_each_other_never_both_wait(float apart)
+    {
+        Ground();
+        // Side by side, closer than their shoulders, both bound past each other's side.
+        var left = Car(new Vector3(0f, 0f, 0f), speed: 3f);
+        var right = Car(new Vector3(apart, 0f, 0f), speed: 3f);
+        foreach (var walker in _agents)
+        {
+            walker.Radius = 0.3f;
+            walker.Length = 0f;
+        }
+        _host.Frame(1f / 60f);
+        var goals = new[] { new Vector3(5f, 0f, 10f), new Vector3(-5f, 0f, 10f) };
+        left.SetDestination(goals[0]);
+        right.SetDestination(goals[1]);
+
+        RunUntilArrived(1f / 60f, 20f);
+
+        AssertAllArrived(goals);
+    }
 }

@@ -134,6 +134,9 @@ public sealed class NavAgent : Behaviour
         }
     }
 
+    /// <summary>Planned this frame to step off the straight line to its next corner.</summary>
+    internal bool PlanSteers => _planFrame == Time.FrameCount && _planSteers;
+
     /// <summary>This frame's share of its speed and heading, from the avoidance.</summary>
     internal void Plan(float share, Vector2 heading, bool steers, GameObject? blocker = null)
     {

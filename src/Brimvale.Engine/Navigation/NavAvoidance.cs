@@ -29,6 +29,8 @@ public static class NavAvoidance
     private const float HeadOnCosine = -0.5f;
     /// <summary>Within about 45 degrees of the agent's heading a body goes its way.</summary>
     private const float SameWayCosine = 0.7f;
+    /// <summary>How fast, at the least, one giving way to a body it stands in draws away from it.</summary>
+    private const float PartingSpeed = 1f;
     private static readonly float[] SteerDegrees = { 20f, 40f, 60f, 90f };
     private static readonly float[] Shares = { 1f, 0.5f, 0.25f, 0.1f };
 
@@ -52,7 +54,7 @@ public static class NavAvoidance
     private static Body[] _bodies = new Body[64];
     private static float[] _xs = new float[64];
     private static int[] _byX = new int[64];
-    private static int _count;
+    private static int _count, _planning;
     private static float _maxReach, _maxSpeed, _lastSeconds, _nearHorizon, _seconds;
     private static readonly List<int> Hard = new(), Soft = new(), _travellers = new();
 
@@ -77,6 +79,9 @@ public static class NavAvoidance
             PlanFor(i, agent, horizon);
             ref var body = ref _bodies[i];
             body.Velocity = agent.PlannedVelocity;
+            // Along its path a frame's move ends at the next corner: the others see it stop there.
+            float travel = body.Velocity.Length() * seconds, toCorner = Vector2.Distance(Flat(agent.Corners[0]), body.Foot.Centre);
+            if (!agent.PlanSteers && travel > toCorner) body.Velocity *= toCorner / travel;
             body.Standing = body.Velocity.Length() < StandingSpeed;
             if (agent.UpdateRotation && !body.Standing)
             {
@@ -93,7 +98,7 @@ public static class NavAvoidance
 
     private static void Collect()
     {
-        _count = 0;
+        _count = _planning = 0;
         _maxReach = 0f;
         _maxSpeed = 0f;
         foreach (var agent in NavAgent.All.Live())
@@ -151,6 +156,7 @@ public static class NavAvoidance
 
     private static void PlanFor(int index, NavAgent agent, float horizon)
     {
+        _planning = index;
         ref var me = ref _bodies[index];
         var to = Flat(agent.Corners[0]) - me.Foot.Centre;
         float distance = to.Length();
@@ -247,6 +253,8 @@ public static class NavAvoidance
             if (Vector2.DistanceSquared(other.Foot.Centre, centre) > near * near) continue;
             if (other.Agent == null || other.Standing)
             {
+                // Of two already in each other the one with way walks on out of it, so they never both wait.
+                if (other.Agent != null && Outranks(me, other) && NavFootprint.Gap(me.Foot, other.Foot) < Clearance) continue;
                 Hard.Add(j);
                 continue;
             }
@@ -287,10 +295,14 @@ public static class NavAvoidance
             float gap = NavFootprint.Gap(foot, other.Foot);
             if (gap < Clearance)
             {
-                // Already touching: any move that leaves them no closer by the end of the frame, turns and all.
+                // Already touching: any move that leaves them no closer by the end of the frame, turns and all; beside
+                // one on the move that has way over it or goes on ahead of it, only one that draws it away, so the two
+                // come apart.
                 var end = turned.MovedBy((velocity - theirs) * _seconds);
-                bool closer = NavFootprint.Gap(end, other.Foot) < gap - 1e-4f
-                    || (other.Turns && NavFootprint.Gap(end, other.Turned) < gap - 1e-4f);
+                bool ahead = Vector2.Dot(other.Foot.Centre - foot.Centre, heading) > 0f;
+                float parting = !other.Standing && other.Agent != null && (ahead || Outranks(other, _bodies[_planning])) ? PartingSpeed * _seconds : -1e-4f;
+                bool closer = NavFootprint.Gap(end, other.Foot) < gap + parting
+                    || (other.Turns && NavFootprint.Gap(end, other.Turned) < gap + parting);
                 t = closer ? 0f : float.PositiveInfinity;
             }
             else
@@ -362,7 +374,7 @@ public static class NavAvoidance
         _bodies = new Body[64];
         _xs = new float[64];
         _byX = new int[64];
-        _count = 0;
+        _count = _planning = 0;
         _maxReach = _maxSpeed = _lastSeconds = _nearHorizon = _seconds = 0f;
         Hard.Clear();
         Soft.Clear();

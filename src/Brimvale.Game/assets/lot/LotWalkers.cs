@@ -50,6 +50,24 @@ internal static class LotWalkers
     }
 
     /// <summary>
+    /// Makes the agent keep clear of the others of its group, and has the object kept clear of while its agent is
+    /// off (standing, or moved by other means, as a car reversing out of its space).
+    /// </summary>
+    private static void KeepsClear(GameObject root, NavAgent agent, int group, float radius, float length, int priority, float steerLimit)
+    {
+        agent.Avoidance = true;
+        agent.Radius = radius;
+        agent.Length = length;
+        agent.AvoidanceGroup = group;
+        agent.AvoidancePriority = priority;
+        agent.SteerLimit = steerLimit;
+        var body = root.AddComponent<NavObstacle>();
+        body.Radius = radius;
+        body.Length = length;
+        body.AvoidanceGroup = group;
+    }
+
+    /// <summary>
     /// A walking figure on the ground of agent kind <paramref name="agentType"/>: a body and two legs
     /// <paramref name="legX"/> either side of the middle, which swing while the animator's "isWalk" is on. It keeps
     /// clear of the other walkers, giving way to those of a lower <paramref name="priority"/>, and is kept clear of
@@ -62,14 +80,7 @@ internal static class LotWalkers
         agent.AgentTypeID = agentType;
         agent.Speed = 3f;
         agent.AngularSpeed = 540f;
-        agent.Avoidance = true;
-        agent.Radius = LotBodies.WalkerRadius;
-        agent.AvoidanceGroup = LotBodies.WalkerGroup;
-        agent.AvoidancePriority = priority;
-        agent.SteerLimit = LotBodies.WalkerSteerLimit;
-        var standing = root.AddComponent<NavObstacle>();
-        standing.Radius = LotBodies.WalkerRadius;
-        standing.AvoidanceGroup = LotBodies.WalkerGroup;
+        KeepsClear(root, agent, LotBodies.WalkerGroup, LotBodies.WalkerRadius, 0f, priority, LotBodies.WalkerSteerLimit);
         root.AddComponent<Animator>();
         var figure = Node("figure", root.Transform, Vector3.Zero).Transform;
         Solid("body", figure, body, Vector3.Zero);
