@@ -130,4 +130,37 @@ public class CarTrafficTests : LotFixture
         for (int i = 0; i < 10 * 30 && car.agent!.HasPath; i++) host.RunFrames(1, Step);
         Assert.True(Vector3Extends.Distance2D(car.Position, Street(-10f)) < 0.1f);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sold_car_backs_out_only_once_its_curve_is_clear_and_never_waits_for_ever(bool blockerLeaves)
+    {
+        BootLine();
+        var sold = Send(2);
+        for (int i = 0; i < 20 * 30 && !sold.IsParking; i++) host.RunFrames(1, Step);
+        Assert.True(sold.IsParking);
+        var parked = sold.Position;
+        // Another car standing where the reversing curve ends.
+        var curve = NavPathMgr.GetBackCarPosByParkingID(2);
+        var blocker = CarMgr.CreateCar(1001);
+        blocker.SetPosition(curve[^1]);
+
+        sold.SetSaled(0);
+        host.RunFrames(2 * 30, Step);
+        Assert.True(sold.isReverseHeld, "the sold car did not wait for the car in its way");
+        Assert.Equal(parked, sold.Position);
+
+        if (blockerLeaves) blocker.SetDestination(Street(20f));
+        float held = 0f;
+        for (int i = 0; i < 30 * 30 && sold.State == CarState.BackingCar; i++)
+        {
+            host.RunFrames(1, Step);
+            if (sold.isReverseHeld) held += Step;
+        }
+
+        Assert.NotEqual(CarState.BackingCar, sold.State);
+        if (blockerLeaves) Assert.True(held < 3f, $"the sold car waited {held} s after the way was clear");
+        else Assert.InRange(held, CarTraffic.Patience - 3f, CarTraffic.Patience + 0.5f);
+    }
 }
