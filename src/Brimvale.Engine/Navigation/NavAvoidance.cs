@@ -101,8 +101,11 @@ public static class NavAvoidance
         _count = _planning = 0;
         _maxReach = 0f;
         _maxSpeed = 0f;
-        foreach (var agent in NavAgent.All.Live())
+        // By index: a list walked through its interface would allocate an enumerator every frame.
+        var agents = NavAgent.All.Live();
+        for (int a = 0; a < agents.Count; a++)
         {
+            var agent = agents[a];
             if (!agent.Avoidance) continue;
             var velocity = Flat(agent.Velocity);
             Add(new Body
@@ -117,8 +120,10 @@ public static class NavAvoidance
                 Standing = !agent.Travels || velocity.Length() < StandingSpeed,
             }, MathF.Max(agent.Speed, velocity.Length()));
         }
-        foreach (var obstacle in NavObstacle.All.Live())
+        var obstacles = NavObstacle.All.Live();
+        for (int o = 0; o < obstacles.Count; o++)
         {
+            var obstacle = obstacles[o];
             obstacle.Measure(_lastSeconds);
             if (!obstacle.StandsIn) continue;
             var velocity = Flat(obstacle.Velocity);
