@@ -35,6 +35,20 @@ public class NavAvoidanceTests
         NavMesh.Build(0, new Bounds(Vector3.Zero, new Vector3(80f, 3f, 80f)), 0.5f);
     }
 
+    /// <summary>A lane along x, 80 long, whose ground leaves an agent's centre no room to either side.</summary>
+    private void Lane()
+    {
+        var go = new GameObject("lane");
+        go.AddComponent<MeshFilter>().SharedMesh = new Mesh
+        {
+            Vertices = new[] { new Vector3(-40f, 0f, -0.5f), new Vector3(-40f, 0f, 0.5f), new Vector3(40f, 0f, 0.5f), new Vector3(40f, 0f, -0.5f) },
+            Triangles = new[] { 0, 1, 2, 0, 2, 3 },
+        };
+        go.AddComponent<NavMeshSource>();
+        _host.Frame(0.016f);
+        NavMesh.Build(0, new Bounds(Vector3.Zero, new Vector3(80f, 3f, 80f)), 0.5f);
+    }
+
     private NavAgent Car(Vector3 at, int priority = 50, float speed = CarSpeed)
     {
         var go = new GameObject("car" + _agents.Count);
@@ -167,15 +181,7 @@ public class NavAvoidanceTests
     public void A_car_waits_behind_one_standing_where_there_is_no_room_to_pass()
     {
         // A lane just wider than a car.
-        var go = new GameObject("lane");
-        go.AddComponent<MeshFilter>().SharedMesh = new Mesh
-        {
-            Vertices = new[] { new Vector3(-40f, 0f, -0.5f), new Vector3(-40f, 0f, 0.5f), new Vector3(40f, 0f, 0.5f), new Vector3(40f, 0f, -0.5f) },
-            Triangles = new[] { 0, 1, 2, 0, 2, 3 },
-        };
-        go.AddComponent<NavMeshSource>();
-        _host.Frame(0.016f);
-        NavMesh.Build(0, new Bounds(Vector3.Zero, new Vector3(80f, 3f, 80f)), 0.5f);
+        Lane();
         var ahead = Car(new Vector3(0f, 0f, 0f));
         var behind = Car(new Vector3(-20f, 0f, 0f));
         _host.Frame(1f / 60f);
@@ -239,21 +245,21 @@ public class NavAvoidanceTests
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.45f)]
-    public void Two_walkers_already_in_each_other_never_both_wait(float apart)
+    public void Two_walkers_already_in_each_other_in_a_lane_never_both_wait(float apart)
     {
-        Ground();
-        // Side by side, closer than their shoulders, both bound past each other's side.
-        var left = Car(new Vector3(0f, 0f, 0f), speed: 3f);
-        var right = Car(new Vector3(apart, 0f, 0f), speed: 3f);
+        // Nose to nose closer than their shoulders, each bound past the other, with no room to step aside.
+        Lane();
+        var west = Car(new Vector3(0f, 0f, 0f), speed: 3f);
+        var east = Car(new Vector3(apart, 0f, 0f), speed: 3f);
         foreach (var walker in _agents)
         {
             walker.Radius = 0.3f;
             walker.Length = 0f;
         }
         _host.Frame(1f / 60f);
-        var goals = new[] { new Vector3(5f, 0f, 10f), new Vector3(-5f, 0f, 10f) };
-        left.SetDestination(goals[0]);
-        right.SetDestination(goals[1]);
+        var goals = new[] { new Vector3(10f, 0f, 0f), new Vector3(-10f, 0f, 0f) };
+        west.SetDestination(goals[0]);
+        east.SetDestination(goals[1]);
 
         RunUntilArrived(1f / 60f, 20f);
 

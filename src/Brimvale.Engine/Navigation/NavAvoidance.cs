@@ -11,10 +11,14 @@ namespace Brimvale.Engine.Navigation;
 /// <para>
 /// It respects obstacles, bodies standing still, bodies slowed for something else, a body ahead going its way (it
 /// follows rather than runs into it) and agents that outrank it (a lower priority number, or the same number and
-/// older). A moving agent it outranks gives way to it instead, and one behind it going its way follows it; one coming head on it still steers aside
-/// for when there is room, so the two pass. Of two on a collision course the lower one slows or waits, the chain
-/// of waits ends at one that moves, and the answer depends only on where everything stands: the same world gives
-/// the same frame.
+/// older). A moving agent it outranks gives way to it instead, and one behind it going its way follows it; one
+/// coming head on it still steers aside for when there is room, so the two pass. Of two on a collision course the
+/// lower one slows or waits, the chain of waits ends at one that moves, and the answer depends only on where
+/// everything stands: the same world gives the same frame.
+/// </para>
+/// <para>
+/// Two that already stand in each other (met at a corner in a long frame, or one put down on the other) never both
+/// wait: the one with way walks on out of it, and the other draws away or waits until they are apart.
 /// </para>
 /// </summary>
 public static class NavAvoidance

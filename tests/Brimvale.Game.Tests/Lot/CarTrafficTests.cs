@@ -163,4 +163,22 @@ public class CarTrafficTests : LotFixture
         if (blockerLeaves) Assert.True(held < 3f, $"the sold car waited {held} s after the way was clear");
         else Assert.InRange(held, CarTraffic.Patience - 3f, CarTraffic.Patience + 0.5f);
     }
+
+    [Fact]
+    public void A_new_car_appears_at_the_entry_only_once_the_last_one_has_driven_off_it()
+    {
+        BootLine();
+        var entry = NavPathMgr.carEnterPoints[0];
+        var first = CarMgr.CreateCar(1001);
+        int cars = CarMgr.GetAllCar().Count;
+        CarMgr.StartBornCar();
+
+        // Held on the entry, the first car keeps the next one from appearing in it.
+        host.RunFrames((int)((Data_Normal.data[0].CarAppearCD + 2f) / Step), Step);
+        Assert.Equal(cars, CarMgr.GetAllCar().Count);
+
+        first.SetPosition(entry + new Vector3(0f, 0f, -LotBodies.CarLength * 1.5f));
+        host.RunFrames(2, Step);
+        Assert.Equal(cars + 1, CarMgr.GetAllCar().Count);
+    }
 }
