@@ -35,8 +35,9 @@ public sealed class EngineHost
     public bool HasQuit { get; private set; }
 
     /// <summary>
-    /// One frame of <paramref name="dt"/> unscaled seconds: work posted by other threads, input, UI pointer events, starts and updates, coroutines, tweens,
-    /// late updates, then end-of-frame work (a finished scene load).
+    /// One frame of <paramref name="dt"/> unscaled seconds: work posted by other threads, input, UI pointer events,
+    /// the navigation agents' avoidance, starts and updates, coroutines, tweens, late updates, then end-of-frame
+    /// work (a finished scene load).
     /// </summary>
     public void Frame(float dt)
     {
@@ -47,6 +48,7 @@ public sealed class EngineHost
         UI.EventSystem.RunFrame();
         SceneWorld.SnapshotForFrame();
         Navigation.NavMesh.CompletePending();
+        Navigation.NavAvoidance.Plan(Time.DeltaTime);
         SceneWorld.RunStartsAndUpdates();
         Coroutines.Tick();
         try { TweenEngine.Update(Time.DeltaTime, Time.UnscaledDeltaTime); }

@@ -5,7 +5,7 @@ namespace Brimvale.Engine;
 /// <summary>
 /// The engine's statics, back as a fresh process has them. <see cref="ResetWorld"/> is what every new host starts
 /// from: no objects, time at zero, the default input, screen and light, and no coroutines, tweens, canvases,
-/// cameras, renderers, particles, walkable ground or scene load; the registered scene, prefab and asset builders
+/// cameras, renderers, particles, walkable ground, avoiding agents or scene load; the registered scene, prefab and asset builders
 /// stay. <see cref="Reset"/> forgets the registrations too, for a new game or a test. What the window plugs in
 /// (font metrics, the audio device, the link opener) and the log's listeners and the random source belong to the
 /// process, not to one world, and are left as they are.
@@ -28,6 +28,7 @@ public static class EngineState
         TweenEngine.Reset();
         Navigation.NavMesh.Reset();
         Navigation.NavMeshSource.Reset();
+        Navigation.NavAvoidance.Reset();
         Input.Reset();
         Screen.Reset();
         SceneManager.Reset();

@@ -171,10 +171,11 @@ public sealed class NavGrid
         return result.ToArray();
     }
 
-    private bool Clear(int a, int b)
+    private bool Clear(int a, int b) => IsLineWalkable(CellCentre(a % Width, a / Width), CellCentre(b % Width, b / Width));
+
+    /// <summary>Whether the straight line between the two points stays on walkable ground, tried every quarter cell between them.</summary>
+    public bool IsLineWalkable(Vector3 p, Vector3 q)
     {
-        var p = CellCentre(a % Width, a / Width);
-        var q = CellCentre(b % Width, b / Width);
         float length = Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(q.X, q.Z));
         int samples = Math.Max(1, (int)MathF.Ceiling(length / (CellSize * 0.25f)));
         for (int s = 1; s < samples; s++)

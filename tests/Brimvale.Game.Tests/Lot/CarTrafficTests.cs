@@ -130,4 +130,55 @@ public class CarTrafficTests : LotFixture
         for (int i = 0; i < 10 * 30 && car.agent!.HasPath; i++) host.RunFrames(1, Step);
         Assert.True(Vector3Extends.Distance2D(car.Position, Street(-10f)) < 0.1f);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sold_car_backs_out_only_once_its_curve_is_clear_and_never_waits_for_ever(bool blockerLeaves)
+    {
+        BootLine();
+        var sold = Send(2);
+        for (int i = 0; i < 20 * 30 && !sold.IsParking; i++) host.RunFrames(1, Step);
+        Assert.True(sold.IsParking);
+        var parked = sold.Position;
+        // Another car standing where the reversing curve ends.
+        var curve = NavPathMgr.GetBackCarPosByParkingID(2);
+        var blocker = CarMgr.CreateCar(1001);
+        blocker.SetPosition(curve[^1]);
+
+        sold.SetSaled(0);
+        host.RunFrames(2 * 30, Step);
+        Assert.True(sold.isReverseHeld, "the sold car did not wait for the car in its way");
+        Assert.Equal(parked, sold.Position);
+
+        if (blockerLeaves) blocker.SetDestination(Street(20f));
+        float held = 0f;
+        for (int i = 0; i < 30 * 30 && sold.State == CarState.BackingCar; i++)
+        {
+            host.RunFrames(1, Step);
+            if (sold.isReverseHeld) held += Step;
+        }
+
+        Assert.NotEqual(CarState.BackingCar, sold.State);
+        if (blockerLeaves) Assert.True(held < 3f, $"the sold car waited {held} s after the way was clear");
+        else Assert.InRange(held, CarTraffic.Patience - 3f, CarTraffic.Patience + 0.5f);
+    }
+
+    [Fact]
+    public void A_new_car_appears_at_the_entry_only_once_the_last_one_has_driven_off_it()
+    {
+        BootLine();
+        var entry = NavPathMgr.carEnterPoints[0];
+        var first = CarMgr.CreateCar(1001);
+        int cars = CarMgr.GetAllCar().Count;
+        CarMgr.StartBornCar();
+
+        // Held on the entry, the first car keeps the next one from appearing in it.
+        host.RunFrames((int)((Data_Normal.data[0].CarAppearCD + 2f) / Step), Step);
+        Assert.Equal(cars, CarMgr.GetAllCar().Count);
+
+        first.SetPosition(entry + new Vector3(0f, 0f, -LotBodies.CarLength * 1.5f));
+        host.RunFrames(2, Step);
+        Assert.Equal(cars + 1, CarMgr.GetAllCar().Count);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Navigation;
 using Brimvale.Engine.Rendering;
+using Brimvale.Game.Lot;
 using static Brimvale.Game.Art.SceneKit;
 
 namespace Brimvale.Game.Art;
@@ -22,7 +23,7 @@ internal static class LotInvestorModel
     public static GameObject Investor()
     {
         var (body, leg, sign, stars) = meshes ??= BuildMeshes();
-        var root = LotWalkers.Figure("Investor", 1, body, leg, 0.16f);
+        var root = LotWalkers.Figure("Investor", 1, body, leg, 0.16f, LotBodies.Investor);
 
         var wenhao = Solid("wenhao", root.Transform, sign, new Vector3(0f, SignHeight, 0f));
         // Large enough to read at the lot's zoom, over the heads of the buyers around him.

@@ -16,6 +16,13 @@ internal static class LotNavMeshes
 {
     public const string Path = "Prefab/Common/NavMeshes";
 
+    /// <summary>
+    /// How far in front of its bays a line's sales manager walks his round, and where the head of a space's queue
+    /// stands: he passes a walker's width and a gap short of the queues, near enough to the head buyer to talk and
+    /// to take up the coins.
+    /// </summary>
+    private const float SellerRound = 0.4f, QueueFront = 1.4f;
+
     /// <summary>The aisles end a little west of the first area's bays.</summary>
     private const float AisleWestEnd = -23f;
 
@@ -131,8 +138,9 @@ internal static class LotNavMeshes
         Node("parking", space, Vector3.Zero).Transform.Position = new Vector3(bay.X + 0.3f, CarY, bay.Z);
         // Where the sold car stops after pulling out, west along the aisle but never past its end.
         Node("parkingCar", space, Vector3.Zero).Transform.Position = new Vector3(MathF.Max(bay.X - 5f, AisleWestEnd), CarY, front + 3.2f);
+        // A walker's width and a gap apart, clear of the manager's round in front of the bays.
         for (int q = 0; q < 3; q++)
-            Node("parkingQueue_" + q, space, Vector3.Zero).Transform.Position = new Vector3(bay.X + 1.2f, WalkY, front + 0.8f + q * 1.1f);
+            Node("parkingQueue_" + q, space, Vector3.Zero).Transform.Position = new Vector3(bay.X + 1.2f, WalkY, front + QueueFront + q * 1.1f);
         var drop = Node("parkingDropArea", space, Vector3.Zero).Transform;
         drop.Position = new Vector3(bay.X + LotGround.BayWidth * 0.5f, 0.12f, front - SaleDropFront - SaleDropLength * 0.5f);
         drop.LocalScale = new Vector3(0.1f, 0.1f, SaleDropLength);
@@ -145,7 +153,7 @@ internal static class LotNavMeshes
         for (int k = 0; k < 6; k++)
         {
             int area = k / 3, line = k % 3;
-            float z = LineFront(line) + 1.6f, x = AreaCentreX(area);
+            float z = LineFront(line) + SellerRound, x = AreaCentreX(area);
             var pair = Node("seller_" + k, root, new Vector3(x, WalkY, z)).Transform;
             Node("0", pair, Vector3.Zero).Transform.Position = new Vector3(x - 6f, WalkY, z);
             Node("1", pair, Vector3.Zero).Transform.Position = new Vector3(x + 6f, WalkY, z);

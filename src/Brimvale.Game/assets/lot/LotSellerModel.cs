@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Navigation;
 using Brimvale.Engine.Rendering;
+using Brimvale.Game.Lot;
 using static Brimvale.Game.Art.SceneKit;
 
 namespace Brimvale.Game.Art;
@@ -20,7 +21,7 @@ internal static class LotSellerModel
     public static GameObject Seller()
     {
         var (body, leg, padlock, ring, pulse) = meshes ??= BuildMeshes();
-        var root = LotWalkers.Figure("Seller0", 2, body, leg, 0.14f);
+        var root = LotWalkers.Figure("Seller0", 2, body, leg, 0.14f, LotBodies.SalesManager);
 
         var collider = FigureParts.TapBox(root, new Vector3(0f, 1.1f, 0f), new Vector3(1.8f, 2.6f, 1.8f));
         var speedup = Node("fx_speedup", collider.Transform, Vector3.Zero);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Navigation;
 using Brimvale.Engine.Rendering;
+using Brimvale.Game.Lot;
 using static Brimvale.Game.Art.SceneKit;
 
 namespace Brimvale.Game.Art;
@@ -45,20 +46,41 @@ internal static class LotWalkers
     public static GameObject Customer(int look)
     {
         var (body, leg) = MeshesOf(look);
-        return Figure("Customer" + look, 1, body, leg, 0.14f);
+        return Figure("Customer" + look, 1, body, leg, 0.14f, LotBodies.Buyer);
+    }
+
+    /// <summary>
+    /// Makes the agent keep clear of the others of its group, and has the object kept clear of while its agent is
+    /// off (standing, or moved by other means, as a car reversing out of its space).
+    /// </summary>
+    private static void KeepsClear(GameObject root, NavAgent agent, int group, float radius, float length, int priority, float steerLimit)
+    {
+        agent.Avoidance = true;
+        agent.Radius = radius;
+        agent.Length = length;
+        agent.AvoidanceGroup = group;
+        agent.AvoidancePriority = priority;
+        agent.SteerLimit = steerLimit;
+        var body = root.AddComponent<NavObstacle>();
+        body.Radius = radius;
+        body.Length = length;
+        body.AvoidanceGroup = group;
     }
 
     /// <summary>
     /// A walking figure on the ground of agent kind <paramref name="agentType"/>: a body and two legs
-    /// <paramref name="legX"/> either side of the middle, which swing while the animator's "isWalk" is on.
+    /// <paramref name="legX"/> either side of the middle, which swing while the animator's "isWalk" is on. It keeps
+    /// clear of the other walkers, giving way to those of a lower <paramref name="priority"/>, and is kept clear of
+    /// while it stands too.
     /// </summary>
-    public static GameObject Figure(string name, int agentType, Mesh body, Mesh leg, float legX)
+    public static GameObject Figure(string name, int agentType, Mesh body, Mesh leg, float legX, int priority)
     {
         var root = new GameObject(name);
         var agent = root.AddComponent<NavAgent>();
         agent.AgentTypeID = agentType;
         agent.Speed = 3f;
         agent.AngularSpeed = 540f;
+        KeepsClear(root, agent, LotBodies.WalkerGroup, LotBodies.WalkerRadius, 0f, priority, LotBodies.WalkerSteerLimit);
         root.AddComponent<Animator>();
         var figure = Node("figure", root.Transform, Vector3.Zero).Transform;
         Solid("body", figure, body, Vector3.Zero);

@@ -103,6 +103,7 @@ public partial class Car
         backCarTotalTime = backCarDist / (SpeedCar * ReverseSpeedShare);
         if (agent != null) agent.Enabled = false;
         targetPosList.Clear();
+        ResetReverse();
         isWaitingToBackCar = true;
         int parking = targetParkingID;
         ITwine.Delay(WaitBeforeReversing, () =>
@@ -115,17 +116,8 @@ public partial class Car
     private void BackingCarUpdate()
     {
         if (isWaitingToBackCar) return;
-        int n = backCarPoints.Count;
-        int k = n == 0 || backCarTotalTime <= 0f ? n : Math.Clamp((int)(backCarCurrentTime / backCarTotalTime * n), 0, n - 1);
-        if (k >= n - 1)
-        {
-            ChooseWashOrExit();
-            return;
-        }
-        transform.Position = backCarPoints[k];
-        float yaw = (MathF.Sin((backCarCurrentTime / backCarTotalTime - 1f) * MathF.PI * 0.5f) + 1f) * -90f;
-        transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        backCarCurrentTime += Time.DeltaTime;
+        // From facing +z it turns a quarter to the west.
+        if (Reverse(backCarPoints, ref backCarCurrentTime, backCarTotalTime, 0f, -90f)) ChooseWashOrExit();
     }
 
     private void BackingCar2Enter()

@@ -125,21 +125,15 @@ public partial class Car
         washBackCarTotalTime = washBackCarDist / (SpeedCar * ReverseSpeedShare);
         if (agent != null) agent.Enabled = false;
         targetPosList.Clear();
+        ResetReverse();
     }
 
     private void WashBackingCarUpdate()
     {
-        int n = washBackCarPoints.Count;
-        int k = n == 0 || washBackCarTotalTime <= 0f ? n : Math.Clamp((int)(washBackCarCurrentTime / washBackCarTotalTime * n), 0, n - 1);
-        if (k >= n - 1)
-        {
+        // A quarter turn to the east: from facing +z in the near row, from facing -z in the far one.
+        bool far = FacesFarSide;
+        if (Reverse(washBackCarPoints, ref washBackCarCurrentTime, washBackCarTotalTime, far ? 180f : 0f, far ? -90f : 90f))
             fsm.SetState(CarState.GoOutFromWashing);
-            return;
-        }
-        transform.Position = washBackCarPoints[k];
-        float a = (MathF.Sin((washBackCarCurrentTime / washBackCarTotalTime - 1f) * MathF.PI * 0.5f) + 1f) * 90f;
-        transform.EulerAngles = new Vector3(0f, FacesFarSide ? 180f - a : a, 0f);
-        washBackCarCurrentTime += Time.DeltaTime;
     }
 
     private void GoOutFromWashingEnter()

@@ -82,6 +82,8 @@ public static class CarMgr
     {
         _curTime += Time.DeltaTime;
         if (_curTime < _intervalTime) return;
+        // A new car appears only once the last one has driven off the entry; till then it is tried every frame.
+        if (!CarTraffic.IsClearAt(EnterPoint)) return;
         _curTime = 0f;
 
         var (p, m) = GetBornCarInfo();
@@ -122,6 +124,8 @@ public static class CarMgr
         GameController.CheckFiveStarComment(car.carTypeId);
     }
 
+    private static Vector3 EnterPoint => NavPathMgr.carEnterPoints.Count > 0 ? NavPathMgr.carEnterPoints[0] : Vector3.Zero;
+
     public static Car CreateCar(int carTypeId)
     {
         var car = _poolList.Dequeue(carTypeId);
@@ -137,8 +141,7 @@ public static class CarMgr
             car.Init(go);
         }
         _idGenerator++;
-        var start = NavPathMgr.carEnterPoints.Count > 0 ? NavPathMgr.carEnterPoints[0] : Vector3.Zero;
-        car.Init(_idGenerator, carTypeId, start);
+        car.Init(_idGenerator, carTypeId, EnterPoint);
         _carDic[car.id] = car;
         return car;
     }
