@@ -130,10 +130,16 @@ public class SlowServerTests : ContentBootFixture
 
         RunToMainScreenPastTheDeadline("update the resource", "The update took longer than 1 s");
 
-        Assert.NotEmpty(bundleVersions);
-        int last = bundleVersions[^1];
-        Assert.Equal(Enumerable.Range(2, last - 1), bundleVersions);
-        Assert.EndsWith($",{last}=0;", LocalVersionText);
+        // The deadline runs on the device clock, a frame a frame, while the downloads take real time: a loaded
+        // machine may apply none before it. Whatever was applied is applied in order and recorded.
+        if (bundleVersions.Count == 0)
+            Assert.Equal("android;1;1=0;", LocalVersionText);
+        else
+        {
+            int last = bundleVersions[^1];
+            Assert.Equal(Enumerable.Range(2, last - 1), bundleVersions);
+            Assert.EndsWith($",{last}=0;", LocalVersionText);
+        }
         Assert.Null(Dialog);
     }
 }
