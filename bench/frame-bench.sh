@@ -9,6 +9,8 @@
 #   workshop  the workshop of stage 1 with its row of dusty cars (--enter-stage 1)
 #   wash      stage 1 played by script (--wash-run 1): the first car picked, each part rubbed clean in turn
 #   repair    the broken-car repair of car 1001 played by script (--repair-run 1001): each dent pulled out
+#   proof     the window's own test scene (--proof), the yardstick: with it in the run, each scene's mean is also
+#             given as a multiple of the proof scene's mean of the same app
 # Each run prints the game's own summary (mean and worst frame time after the first second, processor time a
 # frame for the process and its main thread, 3D draws and triangles per frame, resident memory, first frame
 # and timed scene up after process start) and, indented, its slowest frame: phase times, processor time,
@@ -16,7 +18,7 @@
 # scene with the median of each figure over the repeats, and of the load average the runs ended on. On a busy
 # machine the processor times compare builds better than the wall-clock ones.
 #
-# Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "empty full lot showcase long leap workshop wash repair"] [APP_DIR ...]
+# Usage: bench/frame-bench.sh [--frames N] [--repeat R] [--scenes "proof empty full lot showcase long leap workshop wash repair"] [APP_DIR ...]
 # APP_DIR is a built or published Brimvale.Desktop folder (default: this tree's Release build, built first).
 # Several folders are run interleaved, scene by scene, so a before/after comparison shares the machine's load.
 # llvmpipe is held to 8 threads (LP_NUM_THREADS) so runs compare on a shared machine. With DISPLAY_NUMBER set
@@ -69,6 +71,7 @@ scene_args() {
     workshop) echo "--frames $frames --enter-stage 1" ;;
     wash) echo "--frames 2400 --wash-run 1" ;;
     repair) echo "--frames 900 --repair-run 1001" ;;
+    proof) echo "--frames $frames --proof" ;;
     *) echo "unknown scene $1" >&2; exit 2 ;;
   esac
 }
@@ -111,8 +114,11 @@ awk '
   END {
     for (i = 1; i <= k; i++) { key = keys[i]
       if (cnt[key, "mean_ms"] == 0) { printf "%-16s failed\n", key; continue }
-      printf "%-16s mean %7.2f ms  worst %7.2f ms  p95 %7.2f ms  cpu %6.2f ms (main %6.2f)  draws %6d  triangles %9d  rss %5d MB  first frame %5d ms  scene up %5d ms  load %5.1f\n", key,
+      split(key, part, " "); proof = median("proof " part[2], "mean_ms")
+      printf "%-16s mean %7.2f ms  worst %7.2f ms  p95 %7.2f ms  cpu %6.2f ms (main %6.2f)  draws %6d  triangles %9d  rss %5d MB  first frame %5d ms  scene up %5d ms  load %5.1f", key,
         median(key, "mean_ms"), median(key, "worst_ms"), median(key, "p95_ms"), median(key, "cpu_ms"), median(key, "main_cpu_ms"),
         median(key, "draws"), median(key, "triangles"), median(key, "rss_mb"), median(key, "first_frame_ms"), median(key, "scene_up_ms"),
-        median(key, "load") }
+        median(key, "load")
+      if (proof > 0) printf "  x%.2f proof", median(key, "mean_ms") / proof
+      printf "\n" }
   }' "$work/all.txt"
