@@ -70,6 +70,8 @@ static int RunWindow(DesktopOptions options)
     using var audio = RaylibAudio.Open(verbose: options.Developer);
     AudioOutput.Device = audio;
     using var textures = new GpuTextures();
+    var heapSweep = new HeapSweep();
+    var nativeHeapTrim = new NativeHeapTrim();
     using var renderer = new RaylibRenderer(textures);
     using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "fonts"));
     Brimvale.Engine.UI.FontMetrics.Current = fonts.Metrics;
@@ -149,6 +151,8 @@ static int RunWindow(DesktopOptions options)
     {
         textures.EndFrame();
         renderer.EndFrame();
+        heapSweep.EndFrame();
+        nativeHeapTrim.EndFrame();
     }
 }
 

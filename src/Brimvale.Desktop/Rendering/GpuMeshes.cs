@@ -9,10 +9,11 @@ namespace Brimvale.Desktop.Rendering;
 /// The GPU copies of engine meshes, one raylib mesh per sub-mesh holding only the vertices that sub-mesh uses.
 /// A mesh is uploaded once per version: when it changes with the same sizes (a deformer moving vertices) the
 /// buffers are rewritten in place, and when only a run of vertices changed only their part of the buffers
-/// is; otherwise it is uploaded anew. raylib indexes with 16 bits, so a sub-mesh
-/// over more vertices is expanded to plain triangles. The native arrays come from raylib's allocator because
-/// raylib frees them when the mesh is unloaded. The box around the uploaded vertices is kept for culling, so
-/// it always matches what is drawn, whether or not the mesh's own box was brought up to date.
+/// is; otherwise, and for a static mesh always (its vertex arrays are freed once uploaded), it is uploaded
+/// anew. raylib indexes with 16 bits, so a sub-mesh over more vertices is expanded to plain triangles. The
+/// native arrays come from raylib's allocator because raylib frees them when the mesh is unloaded. The box
+/// around the uploaded vertices is kept for culling, so it always matches what is drawn, whether or not the
+/// mesh's own box was brought up to date.
 /// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
@@ -86,7 +87,8 @@ internal sealed class GpuMeshes : IDisposable
             bool indexed = _used.Count <= ushort.MaxValue;
             int vertexCount = indexed ? _used.Count : triangles.Length;
             ref var part = ref entry.Parts[s];
-            bool sameShape = part.VaoId != 0 && part.VertexCount == vertexCount
+            // A static part let go of its vertex arrays once uploaded, so it cannot be rewritten in place.
+            bool sameShape = part.VaoId != 0 && part.Vertices != null && part.VertexCount == vertexCount
                              && part.TriangleCount == triangles.Length / 3 && (part.Indices != null) == indexed;
             if (!sameShape)
             {
@@ -110,6 +112,7 @@ internal sealed class GpuMeshes : IDisposable
             {
                 Raylib.UploadMesh(ref part, mesh.IsDynamic);
                 if (part.VaoId == 0) Log.Error($"Mesh '{mesh.Name}' could not be uploaded.");
+                else if (!mesh.IsDynamic) ReleaseVertexArrays(ref part);
             }
         }
     }
@@ -230,6 +233,23 @@ internal sealed class GpuMeshes : IDisposable
         }
         if (indexed)
             for (int i = 0; i < _local.Count; i++) part.Indices[i] = (ushort)_local[i];
+    }
+
+    /// <summary>
+    /// Frees the vertex arrays of a static part after its upload: the buffers hold the same values, and with
+    /// software rendering the buffers are in main memory too, so keeping the arrays would hold every static mesh
+    /// twice. The indices stay, small beside them, since drawing tells an indexed part by them.
+    /// </summary>
+    private static unsafe void ReleaseVertexArrays(ref Mesh part)
+    {
+        Raylib.MemFree(part.Vertices);
+        Raylib.MemFree(part.TexCoords);
+        Raylib.MemFree(part.Normals);
+        Raylib.MemFree(part.Colors);
+        part.Vertices = null;
+        part.TexCoords = null;
+        part.Normals = null;
+        part.Colors = null;
     }
 
     private static void Unload(Entry entry)

@@ -125,7 +125,9 @@ public sealed class TexelMap
         _state = new byte[width * height];
         var vertices = mesh.Vertices;
         var uv = mesh.UV;
-        var triangles = new List<Triangle>();
+        // Sized up front: grown by doubling, a dense mesh's list would leave a megabyte or two of dropped arrays
+        // on the large-object heap for every map.
+        var triangles = new List<Triangle>(mesh.SubMeshes.Sum(s => s.Length / 3));
         var owned = new List<int>();
         if (uv.Length == vertices.Length)
         {

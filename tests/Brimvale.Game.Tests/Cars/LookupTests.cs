@@ -78,6 +78,27 @@ public class LookupTests : CarSaveFixture, IDisposable
     public void TextureDust_paths(int index, string path) => Assert.Equal(path, Checking.TextureDustPath(index));
 
     [Fact]
+    public void Every_part_model_wears_one_clean_and_one_damaged_texture()
+    {
+        // The textures hold the same grain for every model; a copy per kind would only take memory twice over.
+        var clean = Checking.TextureNormal(2001);
+        var damaged = Checking.TextureDamage(2001);
+        Assert.NotNull(clean);
+        Assert.NotNull(damaged);
+        Assert.NotSame(clean, damaged);
+        foreach (int part in new[] { 3001, 4001, 5001, 3203 })
+        {
+            Assert.Same(clean, Checking.TextureNormal(part));
+            Assert.Same(damaged, Checking.TextureDamage(part));
+            Assert.Same(clean, Checking.MatNormal(part)!.MainTexture);
+            Assert.Same(damaged, Checking.MatDamage(part)!.MainTexture);
+        }
+        Assert.Same(clean, Checking.TextureNormalPartType((int)EnumPart.engine));
+        Assert.Same(damaged, Checking.TextureDamagePartType((int)EnumPart.engine));
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void CarIndex_of_a_car_not_owned_is_minus_one_and_a_refit_through_it_leaves_the_first_car_alone()
     {
         Own(1001);

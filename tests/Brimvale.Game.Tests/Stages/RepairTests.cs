@@ -233,6 +233,21 @@ public sealed class RepairTests : GarageFixture
     }
 
     [Fact]
+    public void The_reward_warm_up_leaves_nothing_in_the_scene_and_grants_nothing()
+    {
+        int before = PartsOwned();
+        Open();
+        Assert.NotNull(GameObject.Find("RepairWarmup"));
+        Seconds(2f);
+        Assert.Null(GameObject.Find("RepairWarmup"));
+        Assert.Null(GameObject.Find(PathUI.ItemAppraisal + "(Clone)"));
+        Assert.Equal(0, Node("#/fixNode/rewardNode/scrollview/content").Transform.ChildCount);
+        Assert.Null(Ctrl.selectRewardGroups);
+        Assert.Equal(before, PartsOwned());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Confirming_before_the_request_is_typed_out_keeps_drags_off_while_the_shell_turns_to_the_next_dent()
     {
         Open();

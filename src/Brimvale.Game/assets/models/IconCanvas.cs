@@ -17,9 +17,11 @@ internal sealed class IconCanvas
 
     /// <summary>
     /// The samples of finished canvases, kept for the next ones: several megabytes each, and the workshop paints
-    /// a dozen icons in a row (on worker threads too, hence the lock). Hold nothing between canvases.
+    /// a dozen icons in a row (on worker threads too, hence the lock). Held weakly, so icons painted one after
+    /// another share them while the next full collection gives them back: icons are painted in bursts, and
+    /// between bursts the spares would only sit in memory. Hold nothing between canvases.
     /// </summary>
-    private static readonly List<Vector4[]> spareSamples = new();
+    private static readonly List<WeakReference<Vector4[]>> spareSamples = new();
 
     private const int SparesKept = 2;
 
@@ -36,10 +38,10 @@ internal sealed class IconCanvas
     {
         lock (spareSamples)
         {
-            int i = spareSamples.FindIndex(s => s.Length >= count);
-            if (i >= 0)
+            spareSamples.RemoveAll(s => !s.TryGetTarget(out _));
+            for (int i = 0; i < spareSamples.Count; i++)
             {
-                var samples = spareSamples[i];
+                if (!spareSamples[i].TryGetTarget(out var samples) || samples.Length < count) continue;
                 spareSamples.RemoveAt(i);
                 Array.Clear(samples, 0, count);
                 return samples;
@@ -52,9 +54,11 @@ internal sealed class IconCanvas
     {
         lock (spareSamples)
         {
-            spareSamples.Add(samples);
+            spareSamples.RemoveAll(s => !s.TryGetTarget(out _));
+            spareSamples.Add(new WeakReference<Vector4[]>(samples));
             // The larger ones serve every size.
-            if (spareSamples.Count > SparesKept) spareSamples.Remove(spareSamples.MinBy(s => s.Length)!);
+            if (spareSamples.Count > SparesKept)
+                spareSamples.Remove(spareSamples.MinBy(s => s.TryGetTarget(out var kept) ? kept.Length : 0)!);
         }
     }
 

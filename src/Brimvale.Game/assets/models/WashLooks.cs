@@ -8,8 +8,9 @@ namespace Brimvale.Game.Art;
 /// <summary>
 /// The looks of washing: the dust material and its three dust textures, and the clean and damaged textures
 /// and materials of every part model (the engine's by part type). Our models are unwrapped one triangle per
-/// cell, so a texture of even grain fits any model's layout: the models of one kind share one clean and one
-/// damaged texture (damaged: rust patches, scratches and cracks). All are 1024 x 1024 and made on first use.
+/// cell, so a texture of even grain fits any model's layout: every model shares one clean and one damaged
+/// texture (damaged: rust patches, scratches and cracks), each path only naming it. All are 1024 x 1024 and
+/// made on first use; a copy per kind of part would hold the same texels again, in memory and on the GPU.
 /// </summary>
 public static partial class WashLooks
 {
@@ -41,14 +42,13 @@ public static partial class WashLooks
         if (TexturePath().Match(path) is { Success: true } t)
         {
             bool damaged = t.Groups[4].Value == "Damage";
-            EngineAssets.Register(path, () => Surface(Kind(t.Groups[2].Value, t.Groups[3].Value), damaged), buildsAnywhere: true);
+            EngineAssets.Register(path, () => Surface(damaged), buildsAnywhere: true);
             return true;
         }
         if (MaterialPath().Match(path) is { Success: true } m)
         {
             bool damaged = m.Groups[4].Value == "Damage";
-            string kind = Kind(m.Groups[2].Value, m.Groups[3].Value);
-            EngineAssets.Register(path, () => new Material(path) { MainTexture = Surface(kind, damaged) });
+            EngineAssets.Register(path, () => new Material(path) { MainTexture = Surface(damaged) });
             return true;
         }
         return false;
@@ -61,13 +61,6 @@ public static partial class WashLooks
         "Model/Car/Textures/Tex_PublicDust02" => 2,
         _ => null,
     };
-
-    /// <summary>The model's kind by its id band (2xxx bodies, 3xxx seats, 4xxx engines, 5xxx wheels, 6xxx tails), or the part type.</summary>
-    private static string Kind(string modelId, string partType)
-    {
-        if (partType.Length > 0) return "type" + partType;
-        return modelId.Length > 0 ? "band" + modelId[0] : "band0";
-    }
 
     private static Texture2D Dust(int index) => Cached("dust" + index, () => Paint("Dust" + index, (x, y) =>
     {
@@ -82,8 +75,8 @@ public static partial class WashLooks
         return new Color(baseTone.R * k, baseTone.G * k, baseTone.B * k);
     }));
 
-    private static Texture2D Surface(string kind, bool damaged) => Cached(kind + (damaged ? "_damage" : "_normal"), () =>
-        Paint(kind + (damaged ? "Damage" : "Normal"), (x, y) =>
+    private static Texture2D Surface(bool damaged) => Cached(damaged ? "surface_damage" : "surface_normal", () =>
+        Paint(damaged ? "SurfaceDamage" : "SurfaceNormal", (x, y) =>
         {
             float fine = Noise(x, y, 11);
             float clean = 0.93f + 0.07f * fine;

@@ -126,6 +126,7 @@ public sealed partial class FixBrokenCarCtrl
         uiFixBrokenCarPanel?.Show(prepareFixPointList.Count, () => isWaitToFixCar = false, text, first?.LanguageTime ?? 0f);
         PrepareFixBroken(true);
         UpdateMgr.AddUpdate(frameStep);
+        RepairWarmup.AtOpen(first);
     }
 
     public List<int> GenBrokenCar()

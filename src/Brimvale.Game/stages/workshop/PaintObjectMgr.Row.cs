@@ -23,6 +23,7 @@ public static partial class PaintObjectMgr
         }
         var row = StageRowDraw.Draw(library, r => Data_Generate.data.GetValueOrDefault(r), stage.PartNum);
         dustRand = row.Dust;
+        WorkshopWarmup.BeforeRow(dustRand);
         for (int i = 0; i < row.Cars.Count; i++)
         {
             var model = Load(row.Cars[i]);

@@ -15,6 +15,16 @@ namespace Brimvale.Game.Stages;
 /// </summary>
 public static class WorkshopWarmup
 {
+    /// <summary>
+    /// Before the row is laid out: its dust textures (the plain one, which the dust material wears, among them)
+    /// painted side by side on worker threads, each some 15 ms of work the frame laying out the row would
+    /// otherwise do one after another; the row then waits only for the slowest.
+    /// </summary>
+    public static void BeforeRow(IEnumerable<int> dusts)
+    {
+        foreach (int dust in dusts.Append(0).Distinct()) IResources.Prepare(Checking.TextureDustPath(dust));
+    }
+
     /// <summary>After the row is built: the appraisal panel's warm-up for the cars now in the row.</summary>
     public static void AfterRowBuilt()
     {
