@@ -90,16 +90,15 @@ public partial class Car : Mono
 
     public bool IsEnable => gameObject.ActiveSelf;
 
-    /// <summary>Drives along the targets in order.</summary>
+    /// <summary>Drives along the targets in order, keeping to the driveway's lane of its way (<see cref="CarLanes"/>).</summary>
     public void SetDestination(params Vector3[] targets)
     {
         if (targets.Length == 0) return;
-        targetPosList.Clear();
-        targetPosList.AddRange(targets);
+        CarLanes.Route(Position, targets, targetPosList);
         if (agent != null)
         {
             agent.Enabled = true;
-            agent.SetDestination(targets[0]);
+            agent.SetDestination(targetPosList[0]);
         }
         UpdateSpeed(SpeedCar, 1f);
         if (anim != null)

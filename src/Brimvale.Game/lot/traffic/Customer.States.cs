@@ -8,6 +8,11 @@ public partial class Customer
 {
     private const float TailReachedAt = 1f;
     private const float PlaceReachedAt = 0.1f;
+    /// <summary>
+    /// A buyer walking off is gone once at the street's edge: buyers leaving together crowd onto the one point and
+    /// keep each other from ever standing on it.
+    /// </summary>
+    private const float LeftAt = 1f;
     private const float BubbleChance = 0.3f;
     private const float ThinkingSeconds = 1.5f;
     private const float EmojiSeconds = 4f;
@@ -211,6 +216,6 @@ public partial class Customer
 
     private void GoOutUpdate()
     {
-        if (Distance <= PlaceReachedAt) CustomerMgr.DestoryCustomer(id);
+        if (Distance <= LeftAt) CustomerMgr.DestoryCustomer(id);
     }
 }
