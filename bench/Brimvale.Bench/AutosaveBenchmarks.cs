@@ -2,10 +2,12 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
-using Perfolizer.Mathematics.OutlierDetection;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Core;
+using Brimvale.Game.Core.Save;
+using Brimvale.Game.Core.Scenes;
+using Perfolizer.Mathematics.OutlierDetection;
 
 namespace Brimvale.Bench;
 

@@ -1,8 +1,10 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Core;
-using Brimvale.Game.Lot;
+using Brimvale.Game.Core.Scenes;
+using Brimvale.Game.Lot.Dev;
 using Brimvale.Game.Wiring;
+using Brimvale.Game.Wiring.Startup;
 
 namespace Brimvale.Bench;
 

@@ -1,8 +1,11 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.Models;
 using Brimvale.Game.Core;
+using Brimvale.Game.Core.Scenes;
 using Brimvale.Game.Wiring;
+using Brimvale.Game.Wiring.Startup;
 
 namespace Brimvale.Bench;
 

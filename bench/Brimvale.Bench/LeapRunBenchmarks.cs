@@ -2,7 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Brimvale.Engine;
 using Brimvale.Game.Cars;
 using Brimvale.Game.Core;
-using Brimvale.Game.Stages;
+using Brimvale.Game.Core.Scenes;
+using Brimvale.Game.Stages.Leap;
 
 namespace Brimvale.Bench;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Brimvale.Game.Lot;
+using Brimvale.Game.Lot.Money;
 
 namespace Brimvale.Bench;
 

@@ -4,8 +4,9 @@ using Brimvale.Engine;
 using Brimvale.Engine.Painting;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Cars;
-using Brimvale.Game.Stages;
-using Brimvale.Game.Tables;
+using Brimvale.Game.Cars.Tables;
+using Brimvale.Game.Stages.Repair;
+using Brimvale.Game.Tables.Stage;
 
 namespace Brimvale.Bench;
 

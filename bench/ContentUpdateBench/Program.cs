@@ -2,8 +2,12 @@ using System.Diagnostics;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Core;
+using Brimvale.Game.Core.Constants;
 using Brimvale.Game.Startup;
+using Brimvale.Game.Startup.Boot;
+using Brimvale.Game.Startup.Versions;
 using Brimvale.Game.Wiring;
+using Brimvale.Game.Wiring.Startup;
 
 // Times the main loop while the boot downloads and unpacks a content archive: the game's own boot, headless,
 // frames paced at 60 a second, each frame's work measured. The archive is served by whatever server the script

@@ -1,7 +1,12 @@
 using Brimvale.Engine;
 using Brimvale.Game.Core;
-using Brimvale.Game.Stages;
+using Brimvale.Game.Core.Clock;
+using Brimvale.Game.Core.Resources.Paths;
+using Brimvale.Game.Core.Save;
+using Brimvale.Game.Core.UI;
+using Brimvale.Game.Stages.Bargain;
 using Brimvale.Game.Wiring;
+using Brimvale.Game.Wiring.Dev;
 
 namespace Brimvale.Desktop;
 

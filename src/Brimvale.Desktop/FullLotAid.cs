@@ -1,6 +1,8 @@
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.Models;
 using Brimvale.Game.Core;
+using Brimvale.Game.Core.Save;
 
 namespace Brimvale.Desktop;
 

@@ -1,8 +1,10 @@
 using Brimvale.Engine;
 using Brimvale.Game.Cars;
 using Brimvale.Game.Core;
-using Brimvale.Game.Presentation;
-using Brimvale.Game.Stages;
+using Brimvale.Game.Core.Resources.Paths;
+using Brimvale.Game.Core.Scenes;
+using Brimvale.Game.Core.UI;
+using Brimvale.Game.Stages.Leap;
 
 namespace Brimvale.Desktop;
 

@@ -1,6 +1,10 @@
 using Brimvale.Engine;
 using Brimvale.Game.Core;
+using Brimvale.Game.Core.Resources.Paths;
+using Brimvale.Game.Core.Scenes;
+using Brimvale.Game.Core.UI;
 using Brimvale.Game.Wiring;
+using Brimvale.Game.Wiring.Dev;
 
 namespace Brimvale.Desktop;
 

@@ -8,12 +8,16 @@ using Brimvale.Desktop.Rendering;
 using Brimvale.Desktop.Ui;
 using Brimvale.Engine;
 using Brimvale.Engine.Audio;
-using Brimvale.Game.Art;
 using Brimvale.Engine.Storage;
+using Brimvale.Game.Art;
+using Brimvale.Game.Art.Models;
 using Brimvale.Game.Core;
-using Brimvale.Game.Lot;
-using Brimvale.Game.Presentation;
+using Brimvale.Game.Core.Frame;
+using Brimvale.Game.Core.Save;
+using Brimvale.Game.Core.Scenes;
+using Brimvale.Game.Lot.Dev;
 using Brimvale.Game.Wiring;
+using Brimvale.Game.Wiring.Startup;
 using Raylib_cs;
 
 // The window's main loop, in the frame order of the design: feed input, run the engine's frame, draw the 3D

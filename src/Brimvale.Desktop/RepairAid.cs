@@ -1,6 +1,8 @@
 using Brimvale.Engine;
 using Brimvale.Game.Core;
-using Brimvale.Game.Stages;
+using Brimvale.Game.Core.Resources.Paths;
+using Brimvale.Game.Core.UI;
+using Brimvale.Game.Stages.Repair;
 
 namespace Brimvale.Desktop;
 

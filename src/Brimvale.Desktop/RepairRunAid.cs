@@ -2,7 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Game.Core;
-using Brimvale.Game.Stages;
+using Brimvale.Game.Core.Resources.Paths;
+using Brimvale.Game.Core.UI;
+using Brimvale.Game.Stages.Repair;
 
 namespace Brimvale.Desktop;
 

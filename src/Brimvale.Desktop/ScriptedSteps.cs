@@ -4,6 +4,7 @@ using Brimvale.Desktop.InputDevices;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Core;
+using Brimvale.Game.Core.Cameras;
 
 namespace Brimvale.Desktop;
 

@@ -1,7 +1,10 @@
 using Brimvale.Engine;
 using Brimvale.Game.Core;
-using Brimvale.Game.Stages;
-using Brimvale.Game.Tables;
+using Brimvale.Game.Core.Resources.Paths;
+using Brimvale.Game.Core.Save;
+using Brimvale.Game.Core.UI;
+using Brimvale.Game.Stages.Map;
+using Brimvale.Game.Tables.Stage;
 
 namespace Brimvale.Desktop;
 

@@ -1,5 +1,8 @@
 using Brimvale.Game.Core;
+using Brimvale.Game.Core.Save;
 using Brimvale.Game.MainScreen;
+using Brimvale.Game.MainScreen.Tables;
+using Brimvale.Game.MainScreen.Tutorial;
 
 namespace Brimvale.Desktop;
 

@@ -4,7 +4,9 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Cars;
 using Brimvale.Game.Core;
-using Brimvale.Game.Stages;
+using Brimvale.Game.Core.Resources.Paths;
+using Brimvale.Game.Core.UI;
+using Brimvale.Game.Stages.Workshop;
 
 namespace Brimvale.Desktop;
 

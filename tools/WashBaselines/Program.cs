@@ -1,13 +1,12 @@
 using System.Globalization;
 using System.Text;
 using Brimvale.Engine;
-using Brimvale.Game.Stages;
 
 // Re-measures the wash baselines of every washable part model under the three dust textures with the game's
 // own paint sphere, and writes the baseline table's source (atomically: a temporary file, then a rename).
 // Usage: dotnet run -c Release --project tools/WashBaselines [-- path/to/PaintProgress.cs]
 string target = args.Length > 0 ? args[0]
-    : Path.Combine(AppContext.BaseDirectory, "../../../../../src/Brimvale.Game/tables/stage/PaintProgress.cs");
+    : Path.Combine(AppContext.BaseDirectory, "../../../../../src/Brimvale.Game/Tables/Stage/PaintProgress.cs");
 target = Path.GetFullPath(target);
 
 _ = new EngineHost(new EngineOptions());
@@ -22,7 +21,7 @@ foreach (int model in WashBaselineMeter.Models())
 }
 
 string source = $$"""
-namespace Brimvale.Game.Tables;
+namespace Brimvale.Game.Tables.Stage;
 
 /// <summary>Wash baselines: the share of a part model's texels that still reads as dust after the most thorough
 /// wash, keyed by model id, "_" and dust index ("2001_0"). The shown wash progress divides by 1 minus this

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brimvale.Game.Tests.Support;
 using Xunit.Abstractions;
 
@@ -76,31 +77,44 @@ public class ArchitectureTests(ITestOutputHelper output)
         Assert.Empty(outside);
     }
 
-    [Fact]
-    public void Every_source_file_declares_the_namespace_of_its_folder()
+    /// <summary>A namespace declared in a file; files without one (a program's top-level statements, global usings) have none.</summary>
+    private static readonly Regex NamespaceLine = new(@"^namespace ([\w.]+);", RegexOptions.Compiled);
+
+    /// <summary>Folders are namespaces: a source file declares its project's root namespace and then its folder path.</summary>
+    [Theory]
+    [InlineData("src/Brimvale.Engine", "Brimvale.Engine")]
+    [InlineData("src/Brimvale.Game", "Brimvale.Game")]
+    [InlineData("src/Brimvale.Desktop", "Brimvale.Desktop")]
+    [InlineData("tests/Brimvale.Engine.Tests", "Brimvale.Engine.Tests")]
+    [InlineData("tests/Brimvale.Game.Tests", "Brimvale.Game.Tests")]
+    [InlineData("tests/Brimvale.Desktop.Tests", "Brimvale.Desktop.Tests")]
+    [InlineData("bench/Brimvale.Bench", "Brimvale.Bench")]
+    public void Every_source_file_declares_the_namespace_of_its_folder(string project, string root)
     {
-        var source = Path.Combine(RepoRoot.Path, "src", "Brimvale.Game");
+        var folder = Path.Combine(RepoRoot.Path, project);
         var wrong = new List<string>();
-        foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories))
         {
-            var rel = Path.GetRelativePath(source, file).Replace('\\', '/');
-            if (rel.StartsWith("obj/") || rel.StartsWith("bin/") || !rel.Contains('/')) continue;
-            var expected = "namespace Brimvale.Game." + FolderNamespace(rel) + ";";
-            var declared = File.ReadLines(file).FirstOrDefault(l => l.StartsWith("namespace ", StringComparison.Ordinal));
-            if (declared != expected) wrong.Add($"{rel}: \"{declared}\", expected \"{expected}\"");
+            var rel = Path.GetRelativePath(folder, file).Replace('\\', '/');
+            if (rel.StartsWith("obj/", StringComparison.Ordinal) || rel.StartsWith("bin/", StringComparison.Ordinal)) continue;
+            var declared = File.ReadLines(file).Select(l => NamespaceLine.Match(l)).FirstOrDefault(m => m.Success)?.Groups[1].Value;
+            // The architecture fixture stands for a game of its own, under a root of its own.
+            if (declared == null || declared.StartsWith("ArchitectureFixture", StringComparison.Ordinal)) continue;
+            var expected = string.Join('.', rel.Split('/')[..^1].Prepend(root));
+            if (declared != expected) wrong.Add($"{rel}: {declared}, expected {expected}");
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    /// <summary>A file's subsystem is its top folder.</summary>
-    private static string FolderNamespace(string rel)
+    /// <summary>Every namespace of the game is open to every game file, but for the art's, which only its loaders name.</summary>
+    [Fact]
+    public void The_global_usings_open_every_namespace_of_the_game_but_the_art()
     {
-        var folder = rel.Split('/')[0];
-        return folder switch
-        {
-            "assets" => SubsystemGraph.Art,
-            "mainscreen" => SubsystemGraph.MainScreen,
-            _ => char.ToUpperInvariant(folder[0]) + folder[1..],
-        };
+        var declared = SubsystemGraph.Game.GetTypes().Where(t => SubsystemGraph.SubsystemOf(t, "Brimvale.Game") is { } s && s != SubsystemGraph.Art)
+            .Select(t => t.Namespace!).Distinct().Order(StringComparer.Ordinal);
+        var opened = File.ReadLines(Path.Combine(RepoRoot.Path, "src", "Brimvale.Game", "GlobalUsings.cs"))
+            .Where(l => l.StartsWith("global using ", StringComparison.Ordinal))
+            .Select(l => l["global using ".Length..].TrimEnd(';')).Order(StringComparer.Ordinal);
+        Assert.Equal(declared, opened);
     }
 }

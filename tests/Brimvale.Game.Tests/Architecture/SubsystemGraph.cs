@@ -47,8 +47,8 @@ internal static class SubsystemGraph
     public static readonly IReadOnlySet<string> ArtLoaders = new HashSet<string>
     {
         "Brimvale.Game.Wiring.GameWiring",
-        "Brimvale.Game.Wiring.SceneSwitches",
-        "Brimvale.Game.Wiring.GameBoot",
+        "Brimvale.Game.Wiring.Scenes.SceneSwitches",
+        "Brimvale.Game.Wiring.Startup.GameBoot",
     };
 
     /// <summary>One type's use of a type of another subsystem.</summary>
@@ -72,7 +72,7 @@ internal static class SubsystemGraph
         }
     }
 
-    /// <summary>The uses that break the graph, one line each ("Cars.UICarInfo uses Garage.PackageMgr").</summary>
+    /// <summary>The uses that break the graph, one line each ("Cars.UI.UICarInfo uses Garage.Assembly.PackageMgr").</summary>
     public static List<string> Violations(IEnumerable<Type> types, string root, IReadOnlyDictionary<string, string[]> uses,
         IReadOnlySet<string> artLoaders)
     {
@@ -137,5 +137,5 @@ internal static class SubsystemGraph
         return dot < 0 ? rest : rest[..dot];
     }
 
-    public static Assembly Game => typeof(Brimvale.Game.Core.Mono).Assembly;
+    public static Assembly Game => typeof(Brimvale.Game.Core.UI.Mono).Assembly;
 }

@@ -1,5 +1,8 @@
 using Brimvale.Engine;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.Scenes;
+using Brimvale.Game.Art.Sounds;
+using Brimvale.Game.Art.UI;
 using Brimvale.Game.Tests.Panels;
 
 namespace Brimvale.Game.Tests.Assets;

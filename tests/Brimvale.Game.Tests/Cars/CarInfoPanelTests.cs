@@ -1,6 +1,5 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game;
 using Brimvale.Game.Art;
 using Brimvale.Game.Tests.Startup;
 using Brimvale.Game.Cars;

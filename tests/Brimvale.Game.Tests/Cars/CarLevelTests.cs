@@ -1,5 +1,4 @@
-using Brimvale.Game;
-using ErrorCode = Brimvale.Game.Cars.CarGradeLvDataMgr.TryFailErrorCodeEnum;
+using ErrorCode = Brimvale.Game.Cars.Levels.CarGradeLvDataMgr.TryFailErrorCodeEnum;
 
 namespace Brimvale.Game.Tests.Cars;
 

@@ -1,6 +1,5 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
-using Brimvale.Game;
 using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Cars;

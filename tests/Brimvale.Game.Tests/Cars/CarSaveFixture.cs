@@ -1,4 +1,3 @@
-using Brimvale.Game;
 using Brimvale.Game.Tests.Startup;
 using Brimvale.Game.Tests.Support;
 

@@ -1,4 +1,3 @@
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Cars;
 

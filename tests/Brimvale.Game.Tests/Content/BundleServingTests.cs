@@ -4,7 +4,6 @@ using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Startup;
 using Brimvale.Game.Tests.Files;
-using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Content;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Core;
 

@@ -1,5 +1,4 @@
 using Brimvale.Engine;
-using Brimvale.Game;
 using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Core;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Core;
 

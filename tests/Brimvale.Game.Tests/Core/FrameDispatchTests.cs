@@ -1,5 +1,4 @@
 using Brimvale.Engine;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Core;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Core;
 

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using Brimvale.Engine.Storage;
-using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Core;
 

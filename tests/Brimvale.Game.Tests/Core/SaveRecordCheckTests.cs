@@ -1,6 +1,5 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Core;
 

@@ -1,6 +1,5 @@
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Scenes;
-using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Scenes;
-using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 

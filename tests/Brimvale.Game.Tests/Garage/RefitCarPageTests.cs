@@ -1,5 +1,4 @@
 using Brimvale.Engine;
-using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 

@@ -1,6 +1,5 @@
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Startup;
-using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 

@@ -3,7 +3,6 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.UI;
-using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.Garage;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.Lot;
+using Brimvale.Game.Art.Models;
 
 namespace Brimvale.Game.Tests.Lot;
 

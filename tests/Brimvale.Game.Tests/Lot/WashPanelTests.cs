@@ -2,7 +2,6 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Lot;
 

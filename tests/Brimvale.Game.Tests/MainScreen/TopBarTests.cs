@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brimvale.Engine;
-using Brimvale.Game.Presentation;
 using Brimvale.Engine.UI;
 
 namespace Brimvale.Game.Tests.MainScreen;

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Garage;
-using Brimvale.Game.Presentation;
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Panels;
 

@@ -2,7 +2,6 @@ using Brimvale.Game.Tests.Support;
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
-using Brimvale.Game;
 using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.Panels;

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Brimvale.Engine;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.UI.Panels;
 
 namespace Brimvale.Game.Tests.Panels;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Panels;
 
@@ -111,7 +110,7 @@ public class PathTableTests
         Assert.Equal("Prefab/Canvas/PFB_eff_Angry", PathGame.AngryEmojiPath);
     }
 
-    private static Type Table(string name) => typeof(PathUI).Assembly.GetType("Brimvale.Game.Core." + name)!;
+    private static Type Table(string name) => typeof(PathUI).Assembly.GetType(typeof(PathUI).Namespace + "." + name)!;
 
     private static IReadOnlyDictionary<string, string> PathMap(string table) =>
         (IReadOnlyDictionary<string, string>)Table(table).GetField("Path")!.GetValue(null)!;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
-using Brimvale.Game;
 using EngineAssets = Brimvale.Engine.Assets;
 
 namespace Brimvale.Game.Tests.Panels;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Effects;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.Effects;
 
 namespace Brimvale.Game.Tests.Presentation;
 

@@ -3,6 +3,7 @@ using EngineAssets = Brimvale.Engine.Assets;
 using Brimvale.Engine.Audio;
 using Brimvale.Game.Art;
 using Brimvale.Game.Tests.Texts;
+using Brimvale.Game.Art.Sounds;
 
 namespace Brimvale.Game.Tests.Presentation;
 

@@ -2,7 +2,9 @@ using Brimvale.Engine;
 using Brimvale.Engine.Audio;
 using Brimvale.Engine.Storage;
 using Brimvale.Game.Art;
-using static Brimvale.Game.Presentation.SoundMgr;
+using Brimvale.Game.Art.Sounds;
+using Brimvale.Game.Art.UI.Placeholders;
+using static Brimvale.Game.Presentation.Sound.SoundMgr;
 
 namespace Brimvale.Game.Tests.Presentation;
 

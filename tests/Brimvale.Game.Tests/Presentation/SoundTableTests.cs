@@ -1,5 +1,3 @@
-using Brimvale.Game.Garage;
-using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Presentation;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Tweening;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Presentation;
 

@@ -75,7 +75,7 @@ public class TweenUiTests : WidgetFixture
         var parent = ObjectMgr.topCanvas.Transform;
         var start = new Vector3(100f, 100f, 0f);
         var end = new Vector3(400f, 800f, 0f);
-        ITwine.CreateGoldIcon(start, end, parent, Brimvale.Game.Art.UiSprites.Coin, 1f);
+        ITwine.CreateGoldIcon(start, end, parent, Brimvale.Game.Art.UI.UiSprites.Coin, 1f);
         var icon = parent.Find("GoldIcon")!;
 
         Frames(3);   // the 0.15 s hop: at most 50 canvas units each way

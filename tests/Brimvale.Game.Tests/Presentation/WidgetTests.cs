@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.UI;
 
 namespace Brimvale.Game.Tests.Presentation;
 

@@ -1,6 +1,5 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Progression;
 
 namespace Brimvale.Game.Tests.Progression;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
-using static Brimvale.Game.Progression.TaskSystemDefine;
+using static Brimvale.Game.Progression.Tasks.TaskSystemDefine;
 
 namespace Brimvale.Game.Tests.Progression;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using static Brimvale.Game.Progression.TaskSystemDefine;
-using Brimvale.Game.Progression;
+using static Brimvale.Game.Progression.Tasks.TaskSystemDefine;
 
 namespace Brimvale.Game.Tests.Progression;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using static Brimvale.Game.Progression.TaskSystemDefine;
+using static Brimvale.Game.Progression.Tasks.TaskSystemDefine;
 
 namespace Brimvale.Game.Tests.Progression;
 

@@ -1,6 +1,5 @@
-using Brimvale.Game;
 using Brimvale.Game.Tests.Cars;
-using Trigger = Brimvale.Game.MainScreen.PlayerGuidanceMgr.GuidanceTriggerEnum;
+using Trigger = Brimvale.Game.MainScreen.Tutorial.PlayerGuidanceMgr.GuidanceTriggerEnum;
 
 namespace Brimvale.Game.Tests.Progression;
 

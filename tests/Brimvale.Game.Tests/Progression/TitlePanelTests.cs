@@ -1,8 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Startup;
-using Trigger = Brimvale.Game.MainScreen.PlayerGuidanceMgr.GuidanceTriggerEnum;
-using Brimvale.Game.Progression;
+using Trigger = Brimvale.Game.MainScreen.Tutorial.PlayerGuidanceMgr.GuidanceTriggerEnum;
 
 namespace Brimvale.Game.Tests.Progression;
 

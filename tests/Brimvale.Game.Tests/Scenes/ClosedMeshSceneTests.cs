@@ -1,6 +1,7 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.Models;
 using Brimvale.Game.Tests.Art;
 
 namespace Brimvale.Game.Tests.Scenes;

@@ -1,5 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.Scenes;
 
 namespace Brimvale.Game.Tests.Scenes;
 

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game;
-using Brimvale.Game.Progression;
-using Brimvale.Game.Lot;
 
 namespace Brimvale.Game.Tests.Scenes;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
-using Brimvale.Game;
 using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Scenes;

@@ -1,7 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 

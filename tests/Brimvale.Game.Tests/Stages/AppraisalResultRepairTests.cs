@@ -1,4 +1,3 @@
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 

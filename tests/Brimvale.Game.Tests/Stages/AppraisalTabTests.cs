@@ -1,7 +1,6 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using System.Numerics;
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 

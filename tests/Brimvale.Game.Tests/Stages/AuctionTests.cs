@@ -1,5 +1,4 @@
 using Brimvale.Engine.UI;
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 

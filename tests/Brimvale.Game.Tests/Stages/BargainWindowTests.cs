@@ -1,5 +1,3 @@
-using Brimvale.Game.Stages;
-using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Stages;
 

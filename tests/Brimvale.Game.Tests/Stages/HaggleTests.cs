@@ -1,7 +1,5 @@
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Stages;
-using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Stages;
 

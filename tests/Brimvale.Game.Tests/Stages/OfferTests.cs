@@ -1,6 +1,5 @@
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Startup;
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 

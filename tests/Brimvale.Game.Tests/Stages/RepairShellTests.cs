@@ -2,6 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.Models;
 using Brimvale.Game.Tests.Garage;
 
 namespace Brimvale.Game.Tests.Stages;

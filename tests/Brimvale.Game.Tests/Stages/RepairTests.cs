@@ -2,7 +2,6 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Tests.Garage;
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 

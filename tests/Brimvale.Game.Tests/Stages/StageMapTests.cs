@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 

@@ -1,7 +1,6 @@
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Startup;
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 

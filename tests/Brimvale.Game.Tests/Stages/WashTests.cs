@@ -3,7 +3,6 @@ using Brimvale.Engine;
 using Brimvale.Engine.Painting;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 

@@ -4,7 +4,6 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Game.Tests.Scenes;
 using Brimvale.Game.Tests.Support;
-using Brimvale.Game.Stages;
 
 namespace Brimvale.Game.Tests.Stages;
 

@@ -3,8 +3,6 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Game.Tests.Startup;
 using Brimvale.Game.Tests.Support;
-using Brimvale.Game.Stages;
-using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Stages;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Startup;
 

@@ -1,6 +1,5 @@
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
-using Brimvale.Game;
 using Brimvale.Game.Startup;
 using Brimvale.Game.Tests.Support;
 

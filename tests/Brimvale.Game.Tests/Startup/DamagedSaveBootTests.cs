@@ -4,6 +4,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Engine.Tests;
 using Brimvale.Game.Tests.Files;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Startup;
 

@@ -4,7 +4,6 @@ using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Engine.Tests;
 using Brimvale.Engine.UI;
-using Brimvale.Game;
 
 namespace Brimvale.Game.Tests.Startup;
 

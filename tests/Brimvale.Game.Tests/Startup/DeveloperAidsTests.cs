@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
-using Brimvale.Game;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Startup;
 
@@ -232,7 +232,7 @@ public sealed class DeveloperAidsTests : IDisposable
     public void The_log_viewer_lists_only_what_was_logged_while_it_was_enabled()
     {
         Log.Info("before the viewer");
-        var overlay = Brimvale.Game.Art.DevOverlayLayout.Build();
+        var overlay = Brimvale.Game.Art.UI.Dev.DevOverlayLayout.Build();
         var console = overlay.AddComponent<GameConsole>();
         Log.Info("first");
         Log.Warning("second");

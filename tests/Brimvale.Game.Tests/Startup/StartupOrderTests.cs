@@ -1,4 +1,5 @@
 using Brimvale.Engine;
+using Brimvale.Game.Tests.Support;
 
 namespace Brimvale.Game.Tests.Startup;
 
@@ -44,7 +45,7 @@ public class StartupOrderTests : BootFixture
         Prefabs.Register(path, () =>
         {
             readyAtFirstAsset = IResources.AtlasHandlersReady;
-            return Brimvale.Game.Art.RootGameTemplate.Build();
+            return Brimvale.Game.Art.UI.Placeholders.RootGameTemplate.Build();
         });
         try
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.Storage;
 using Brimvale.Engine.UI;
-using Brimvale.Game.Presentation;
 
 namespace Brimvale.Game.Tests.Support;
 

@@ -1,4 +1,4 @@
-namespace Brimvale.Game.Tests;
+namespace Brimvale.Game.Tests.Support;
 
 /// <summary>What a new game holds once it has started.</summary>
 public static class NewGame

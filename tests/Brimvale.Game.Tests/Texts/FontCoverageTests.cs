@@ -36,7 +36,7 @@ public class FontCoverageTests
     public void Every_character_of_the_boot_texts_is_in_the_font()
     {
         var font = FontCodepoints();
-        var missing = Brimvale.Game.Startup.PreloadLanguageMgr.AllTexts().SelectMany(t => t.EnumerateRunes())
+        var missing = Brimvale.Game.Startup.Boot.PreloadLanguageMgr.AllTexts().SelectMany(t => t.EnumerateRunes())
             .Select(r => r.Value).Where(cp => cp >= 0x20 && !font.Contains(cp)).Distinct()
             .Select(cp => $"U+{cp:X4} {char.ConvertFromUtf32(cp)}").ToList();
         Assert.True(missing.Count == 0, $"boot texts not in the font; run tools/build-font-subset.sh: {string.Join(", ", missing)}");

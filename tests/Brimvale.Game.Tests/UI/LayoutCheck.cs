@@ -4,6 +4,7 @@ using Brimvale.Engine;
 using Brimvale.Engine.Rendering;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Art;
+using Brimvale.Game.Art.UI;
 
 namespace Brimvale.Game.Tests.UI;
 

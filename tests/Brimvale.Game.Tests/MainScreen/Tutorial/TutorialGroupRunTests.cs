@@ -2,9 +2,7 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.Tests.Support;
-using Brimvale.Game.Stages;
 using Brimvale.Game.MainScreen;
-using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 

@@ -1,5 +1,4 @@
 using Brimvale.Engine;
-using Brimvale.Game.Lot;
 using Brimvale.Game.MainScreen;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;

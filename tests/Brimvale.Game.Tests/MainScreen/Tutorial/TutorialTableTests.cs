@@ -1,4 +1,4 @@
-using Trigger = Brimvale.Game.MainScreen.PlayerGuidanceMgr.GuidanceTriggerEnum;
+using Trigger = Brimvale.Game.MainScreen.Tutorial.PlayerGuidanceMgr.GuidanceTriggerEnum;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brimvale.Engine;
 using Brimvale.Engine.UI;
 using Brimvale.Game.MainScreen;
-using Brimvale.Game.Garage;
 
 namespace Brimvale.Game.Tests.MainScreen.Tutorial;
 

@@ -1,7 +1,0 @@
-namespace Brimvale.Game.Cars;
-
-/// <summary>The part detail panel as a part cell opens it; the garage's part card is one.</summary>
-public interface IPartDetail
-{
-    void UpdateUI(int partId, bool showOutlineImg, int freeBodyId);
-}

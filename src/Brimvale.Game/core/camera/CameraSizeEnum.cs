@@ -1,9 +1,0 @@
-namespace Brimvale.Game.Core;
-
-/// <summary>The lot camera's zoom classes: orthographic sizes 13, 16 and 20.</summary>
-public enum CameraSizeEnum
-{
-    Blow = 0,
-    Middle = 1,
-    High = 2,
-}

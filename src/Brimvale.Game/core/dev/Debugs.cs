@@ -1,9 +1,0 @@
-namespace Brimvale.Game.Core;
-
-/// <summary>A logging hook for chatty debug messages; it writes nothing, so they cost nothing in play.</summary>
-public static class Debugs
-{
-    public static void Log(object? msg)
-    {
-    }
-}

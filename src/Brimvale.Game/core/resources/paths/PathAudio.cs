@@ -1,7 +1,0 @@
-namespace Brimvale.Game.Core;
-
-/// <summary>Kept for its name; nothing is listed here.</summary>
-public static class PathAudio
-{
-    public static readonly IReadOnlyDictionary<string, string> Path = PathTable.Build(Array.Empty<(string, string)>());
-}

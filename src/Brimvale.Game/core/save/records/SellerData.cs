@@ -1,9 +1,0 @@
-namespace Brimvale.Game.Core;
-
-/// <summary>One hired sales manager as saved, keyed in the save by its line id.</summary>
-public class SellerData
-{
-    public int sellerID;
-    public int timeLv;
-    public int priceLv;
-}

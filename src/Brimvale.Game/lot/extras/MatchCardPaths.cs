@@ -1,8 +1,0 @@
-namespace Brimvale.Game.Lot;
-
-/// <summary>The names of the card both match panels stand on, which their path classes share.</summary>
-public static class MatchCardPaths
-{
-    public const string View = "#view";
-    public const string Title = "titleText";
-}
