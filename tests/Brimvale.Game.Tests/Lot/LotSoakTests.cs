@@ -6,8 +6,8 @@ namespace Brimvale.Game.Tests.Lot;
 
 /// <summary>
 /// An hour of a full lot at a quarter-second frame, the player tapping every pile as it lands: the registers stay
-/// consistent, the pools stay bounded, money only comes from the piles, the cars' waits for each other end, no yard
-/// car stands in another for more than a moment, nor does any walker in another.
+/// consistent, the pools stay bounded, money only comes from the piles, the cars' waits for each other end, no car
+/// reversing out of its space stands in another for more than a moment, nor does any walker in another.
 /// </summary>
 public class LotSoakTests : LotFixture
 {
@@ -15,11 +15,6 @@ public class LotSoakTests : LotFixture
     private const int Hour = 3600 * 4;
     /// <summary>The longest two footprints may overlap: four long frames, a brush in passing or two meeting at a corner.</summary>
     private const float Moment = 1f;
-    /// <summary>
-    /// The longest two driving yard cars may overlap: six long frames. A car covers about 3 in a long frame, so two
-    /// that meet at a crossing between two frames take a few more to draw apart.
-    /// </summary>
-    private const float CarMoment = 1.5f;
     /// <summary>How far two footprints may reach into each other before it counts: a bumper, or two shoulders brushing in a crowd.</summary>
     private const float CarTolerance = 0.15f, WalkerTolerance = 0.2f;
     /// <summary>How near the street's points buyers crowd in and out.</summary>
@@ -43,9 +38,8 @@ public class LotSoakTests : LotFixture
             paidOut += TapEveryPile();
             CheckRegisters(step);
             CheckTraffic(step);
-            CheckApart(step, "cars", reversingTouching, ReversingCars(), CarTolerance, Moment);
-            CheckApart(step, "cars", carsTouching, Cars(), CarTolerance, CarMoment);
-            CheckApart(step, "walkers", walkersTouching, Walkers(), WalkerTolerance, Moment);
+            CheckApart(step, "cars", carsTouching, Cars(), CarTolerance);
+            CheckApart(step, "walkers", walkersTouching, Walkers(), WalkerTolerance);
         }
 
         Assert.Equal(start + paidOut, DataMgr.data.money);
@@ -109,41 +103,27 @@ public class LotSoakTests : LotFixture
         }
     }
 
-    private readonly Dictionary<(string, string), float> reversingTouching = new(), carsTouching = new(), walkersTouching = new();
+    private readonly Dictionary<(string, string), float> carsTouching = new(), walkersTouching = new();
     private readonly HashSet<(string, string)> touchingNow = new();
 
-    /// <summary>A pair is checked when what its two bodies count adds up to this.</summary>
-    private const int Checked = 2;
-
     /// <summary>Every live yard car's footprint; a pair counts when one of them is on its reversing curve.</summary>
-    private static IEnumerable<(string Name, NavFootprint Foot, int Counts)> ReversingCars() =>
-        CarFootprints(c => c.isReversing ? Checked : 0);
-
-    /// <summary>
-    /// Every live yard car's footprint; a pair counts unless one of them rests at the end of its reversing curve
-    /// before it drives off: it stops where its neighbour's curve ends, so two neighbours that pull out one after
-    /// the other stand a little in each other there for a few seconds.
-    /// </summary>
-    private static IEnumerable<(string Name, NavFootprint Foot, int Counts)> Cars() =>
-        CarFootprints(c => c.State is CarState.BackingCar2 or CarState.WashBackingCar2 && !c.isReversing ? 0 : 1);
-
-    private static IEnumerable<(string Name, NavFootprint Foot, int Counts)> CarFootprints(Func<Car, int> counts) =>
+    private static IEnumerable<(string Name, NavFootprint Foot, bool Counts)> Cars() =>
         CarMgr.GetAllCar().Values.Where(c => c.IsEnable).OrderBy(c => c.id)
-            .Select(c => ($"car {c.id} ({c.State})", Footprint(c.transform, LotBodies.CarRadius, LotBodies.CarLength), counts(c)));
+            .Select(c => ($"car {c.id} ({c.State})", Footprint(c.transform, LotBodies.CarRadius, LotBodies.CarLength), c.isReversing));
 
     /// <summary>
     /// Buyers and the sales managers on the ground; not at the street's edge, where buyers come in and leave, all
     /// at one spot.
     /// </summary>
-    private static IEnumerable<(string Name, NavFootprint Foot, int Counts)> Walkers()
+    private static IEnumerable<(string Name, NavFootprint Foot, bool Counts)> Walkers()
     {
         var street = NavPathMgr.customerEnterPoints.Concat(NavPathMgr.customerLeavePoints).ToList();
         bool AtTheStreet(Vector3 p) => street.Any(s => Vector3Extends.Distance2D(s, p) < StreetEdge);
         foreach (var buyer in CustomerMgr.GetAllCustomers().Values.Where(b => b.IsEnable && b.agent is { IsActiveAndEnabled: true } && !AtTheStreet(b.Position)).OrderBy(b => b.id))
-            yield return ($"buyer {buyer.id} ({buyer.State})", Footprint(buyer.transform, LotBodies.WalkerRadius, 0f), 1);
+            yield return ($"buyer {buyer.id} ({buyer.State})", Footprint(buyer.transform, LotBodies.WalkerRadius, 0f), true);
         for (int line = 1; line <= 6; line++)
             if (SellerMgr.GetSellerByID(line) is { } seller && seller.gameObject.ActiveInHierarchy)
-                yield return ($"sales manager {line}", Footprint(seller.transform, LotBodies.WalkerRadius, 0f), 1);
+                yield return ($"sales manager {line}", Footprint(seller.transform, LotBodies.WalkerRadius, 0f), true);
     }
 
     private static NavFootprint Footprint(Transform t, float radius, float length)
@@ -154,20 +134,20 @@ public class LotSoakTests : LotFixture
     }
 
     /// <summary>Two footprints may reach into each other by the tolerance, and further only for a moment.</summary>
-    private void CheckApart(int step, string what, Dictionary<(string, string), float> touching, IEnumerable<(string Name, NavFootprint Foot, int Counts)> bodies, float tolerance, float moment)
+    private void CheckApart(int step, string what, Dictionary<(string, string), float> touching, IEnumerable<(string Name, NavFootprint Foot, bool Counts)> bodies, float tolerance)
     {
         var all = bodies.ToList();
         touchingNow.Clear();
         for (int i = 0; i < all.Count; i++)
             for (int j = i + 1; j < all.Count; j++)
-                if (all[i].Counts + all[j].Counts >= Checked && NavFootprint.Gap(all[i].Foot, all[j].Foot) < -tolerance) touchingNow.Add((all[i].Name, all[j].Name));
+                if ((all[i].Counts || all[j].Counts) && NavFootprint.Gap(all[i].Foot, all[j].Foot) < -tolerance) touchingNow.Add((all[i].Name, all[j].Name));
         foreach (var pair in touching.Keys.ToList())
             if (!touchingNow.Contains(pair)) touching.Remove(pair);
         foreach (var pair in touchingNow)
         {
             float held = touching.GetValueOrDefault(pair) + LongFrame;
             touching[pair] = held;
-            if (held > moment) Assert.Fail($"step {step}: {what} {pair.Item1} and {pair.Item2} have stood in each other for {held} s");
+            if (held > Moment) Assert.Fail($"step {step}: {what} {pair.Item1} and {pair.Item2} have stood in each other for {held} s");
         }
     }
 

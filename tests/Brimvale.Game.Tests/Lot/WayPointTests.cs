@@ -106,29 +106,4 @@ public class WayPointTests : LotFixture
         Assert.True(roads.IsWalkable(NavPathMgr.carLeavePoints[0]));
         Assert.True(walks.IsWalkable(NavPathMgr.customerEnterPoints[0]));
     }
-
-    [Fact]
-    public void Cars_going_into_the_yard_and_coming_out_of_it_keep_to_lanes_of_their_own_on_the_road()
-    {
-        Boot();
-        Frames(2);
-        var roads = NavMesh.Grid(NavPathHelper.CarAgent)!;
-        var route = new List<Vector3>();
-        float downmost = float.MinValue, upmost = float.MaxValue;
-        for (int id = 1; id <= 24; id++)
-        {
-            var bay = NavPathMgr.GetParkingPosByID(id);
-            CarLanes.Route(NavPathMgr.carEnterPoints[0], new[] { bay }, route);
-            Assert.True(route.Count > 1, $"a car for space {id} takes no lane");
-            foreach (var point in route.SkipLast(1)) downmost = MathF.Max(downmost, point.X);
-            CarLanes.Route(NavPathMgr.GetParkingCarPosByID(id), new[] { NavPathMgr.carLeavePoints[0] }, route);
-            Assert.True(route.Count > 1, $"a car leaving space {id} takes no lane");
-            foreach (var point in route.SkipLast(1)) upmost = MathF.Min(upmost, point.X);
-            foreach (var point in route) Assert.True(roads.IsWalkable(point), $"the way out of space {id} leaves the road at {point}");
-        }
-        // The lanes lie two car widths apart and more: the widest cars pass with room between them.
-        Assert.True(upmost - downmost > 4f * LotBodies.CarRadius, $"the lanes lie {upmost - downmost} apart");
-        foreach (var row in CarLanes.rows)
-            Assert.True(roads.IsWalkable(row.inPoint) && roads.IsWalkable(row.outPoint), $"a lane leaves the road at {row.inPoint} or {row.outPoint}");
-    }
 }

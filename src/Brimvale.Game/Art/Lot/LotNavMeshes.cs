@@ -36,7 +36,6 @@ internal static class LotNavMeshes
         ParkingPoints(Node("parking_points", root, Vector3.Zero).Transform);
         Node("gate_point", root, new Vector3(0f, 0f, 2f));
         SellerPoints(Node("seller_points", root, Vector3.Zero).Transform);
-        CarLaneRows(Node("car_lanes", root, Vector3.Zero).Transform);
         var wash = Node("washCar_points", root, Vector3.Zero).Transform;
         for (int k = 0; k < 10; k++) Node((k + 1).ToString(), wash, WashSpace(k));
         Curves(root);
@@ -147,54 +146,6 @@ internal static class LotNavMeshes
         drop.LocalScale = new Vector3(0.1f, 0.1f, SaleDropLength);
         Node("parkingCarDoor", space, Vector3.Zero).Transform.Position = new Vector3(bay.X - 1.4f, WalkY, bay.Z);
         Node("VipCustomerPoint", space, Vector3.Zero).Transform.Position = new Vector3(bay.X - LotGround.BayWidth * 0.5f, WalkY, front + InvestorOut);
-    }
-
-    /// <summary>
-    /// The driveway's lanes: cars go down its western half and come up its eastern one, each lane about a car's
-    /// width and a half clear of the kerb, so the two pass with room between them.
-    /// </summary>
-    private const float DownLaneX = -2.5f, UpLaneX = 2.5f;
-    /// <summary>
-    /// Along an aisle (the front road for the first lines) cars coming out of the bays keep to the side of the
-    /// bays, where they pull out, and cars going in to the far side, a car's width and a gap apart.
-    /// </summary>
-    private const float OutLaneFromFront = 2.2f, InLaneFromFront = 5f;
-    /// <summary>The top of the driveway, where it meets the street.</summary>
-    private const float DrivewayTop = 8f;
-    /// <summary>The front road's northern edge, where the driveway opens onto it.</summary>
-    private const float FrontRoadNorth = -12f;
-    /// <summary>The aisles of the second and third lines run from the first area's end to the wash pad's edge.</summary>
-    private const float AislesWest = -24f, AislesEast = 40f;
-    /// <summary>Tall enough that a point at any height of the yard counts as in a row.</summary>
-    private const float RowHeight = 10f;
-
-    /// <summary>
-    /// The rows of the yard, north to south, each with where the lanes pass it and the ground it covers: the street,
-    /// the front road with the first lines and the wash pad, then each further aisle with its bays.
-    /// </summary>
-    private static void CarLaneRows(Transform root)
-    {
-        CarLaneRow(root, 0, DrivewayTop, DrivewayTop, (-56f, 74f, DrivewayTop, 20f));
-        for (int line = 0; line < 3; line++)
-        {
-            float front = LineFront(line), bays = front - LotGround.BayDepth;
-            if (line == 0)
-                CarLaneRow(root, 1, front + InLaneFromFront, front + OutLaneFromFront, (-48f, 64f, bays, FrontRoadNorth), (40f, 68f, -74f, FrontRoadNorth));
-            else
-                CarLaneRow(root, line + 1, front + InLaneFromFront, front + OutLaneFromFront, (AislesWest, AislesEast, bays, front + LotGround.AisleWidth));
-        }
-    }
-
-    private static void CarLaneRow(Transform root, int index, float inZ, float outZ, params (float X0, float X1, float Z0, float Z1)[] areas)
-    {
-        var row = Node("row_" + index, root, Vector3.Zero).Transform;
-        Node("in", row, new Vector3(DownLaneX, CarY, inZ));
-        Node("out", row, new Vector3(UpLaneX, CarY, outZ));
-        for (int a = 0; a < areas.Length; a++)
-        {
-            var (x0, x1, z0, z1) = areas[a];
-            Node("area_" + a, row, new Vector3((x0 + x1) * 0.5f, CarY, (z0 + z1) * 0.5f)).Transform.LocalScale = new Vector3(x1 - x0, RowHeight, z1 - z0);
-        }
     }
 
     private static void SellerPoints(Transform root)

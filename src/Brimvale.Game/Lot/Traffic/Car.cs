@@ -89,15 +89,16 @@ public partial class Car : Mono
 
     public bool IsEnable => gameObject.ActiveSelf;
 
-    /// <summary>Drives along the targets in order, keeping to the driveway's lane of its way (<see cref="CarLanes"/>).</summary>
+    /// <summary>Drives along the targets in order.</summary>
     public void SetDestination(params Vector3[] targets)
     {
         if (targets.Length == 0) return;
-        CarLanes.Route(Position, targets, targetPosList);
+        targetPosList.Clear();
+        targetPosList.AddRange(targets);
         if (agent != null)
         {
             agent.Enabled = true;
-            agent.SetDestination(targetPosList[0]);
+            agent.SetDestination(targets[0]);
         }
         UpdateSpeed(SpeedCar, 1f);
         if (anim != null)

@@ -31,13 +31,6 @@ public static class CarTraffic
     private const float PushSeconds = 2f;
     /// <summary>Closer than this two cars stand on one spot, neither ahead of the other.</summary>
     private const float SameSpot = 1.5f;
-    /// <summary>The gap a car keeps to one crossing its way.</summary>
-    private const float CrossingClearance = 0.2f;
-    /// <summary>
-    /// Within about 45 degrees of its heading (or of straight against it) another car goes its way or comes head on
-    /// along it: the rule ahead holds for those.
-    /// </summary>
-    private const float SameWayCosine = 0.7f;
 
     private static readonly List<Car> cars = new();
     private static readonly Dictionary<Car, Car> waitsFor = new();
@@ -81,7 +74,7 @@ public static class CarTraffic
     {
         float best = float.MaxValue;
         foreach (var pose in reversing.sweep)
-            best = MathF.Min(best, AlongPath(driving.agent!, driving.Position, new Vector3(pose.Centre.X, 0f, pose.Centre.Y), driving.targetPosList));
+            best = MathF.Min(best, AlongPath(driving.agent!, driving.Position, new Vector3(pose.Centre.X, 0f, pose.Centre.Y)));
         return best;
     }
 
@@ -159,15 +152,10 @@ public static class CarTraffic
             // Two cars on one spot (a new car at the entry where an older one waits): the newer one gives way.
             float along = Vector3Extends.Distance2D(car.Position, other.Position) < SameSpot && other.id < car.id
                 ? 0f
-                : AlongPath(car.agent!, car.Position, other.Position, car.targetPosList);
+                : AlongPath(car.agent!, car.Position, other.Position);
             if (along < best)
             {
                 best = along;
-                nearest = other;
-            }
-            if (CrossingAlong(car, other) is var crossing && crossing < best)
-            {
-                best = crossing;
                 nearest = other;
             }
         }
@@ -175,37 +163,10 @@ public static class CarTraffic
     }
 
     /// <summary>
-    /// How far the car drives before it touches the other, when it would within <see cref="LookAhead"/> of its drive:
-    /// the other driving across its way as it means to, or standing (held, or with no road to drive).
-    /// <see cref="float.MaxValue"/> when they stay apart, or when the other drives along its way (the rule ahead).
-    /// </summary>
-    private static float CrossingAlong(Car car, Car other)
-    {
-        var mine = Heading(car);
-        if (mine == Vector2.Zero) return float.MaxValue;
-        var theirs = Drives(other) && !other.agent!.IsStopped ? Heading(other) : Vector2.Zero;
-        if (MathF.Abs(Vector2.Dot(mine, theirs)) > SameWayCosine) return float.MaxValue;
-        float speed = car.agent!.Speed;
-        if (speed <= 0f) return float.MaxValue;
-        float contact = NavFootprint.TimeToContact(FootprintOf(car), mine * speed, FootprintOf(other), theirs * other.agent!.Speed, LookAhead / speed, CrossingClearance);
-        return float.IsPositiveInfinity(contact) ? float.MaxValue : contact * speed;
-    }
-
-    /// <summary>The way a driving car heads now, to the next corner of its path; zero when it has none.</summary>
-    private static Vector2 Heading(Car car)
-    {
-        if (!Drives(car)) return Vector2.Zero;
-        var to = Flat(car.agent!.Corners[0]) - Flat(car.Position);
-        return to.LengthSquared() > 1e-8f ? Vector2.Normalize(to) : Vector2.Zero;
-    }
-
-    /// <summary>
     /// How far along the agent's path, within <see cref="LookAhead"/>, the point comes within <see cref="Lateral"/>
-    /// of it; <see cref="float.MaxValue"/> when it never does. A point beside or behind the car is not ahead. The
-    /// path goes on through <paramref name="beyond"/> after its last corner, from its second entry: the targets a
-    /// car drives to after the one its agent is bound for now.
+    /// of it; <see cref="float.MaxValue"/> when it never does. A point beside or behind the car is not ahead.
     /// </summary>
-    public static float AlongPath(NavAgent agent, Vector3 from, Vector3 point, IReadOnlyList<Vector3>? beyond = null)
+    public static float AlongPath(NavAgent agent, Vector3 from, Vector3 point)
     {
         var corners = agent.Corners;
         if (corners.Count == 0) return float.MaxValue;
@@ -214,10 +175,9 @@ public static class CarTraffic
         var firstLeg = Flat(corners[0]) - start;
         if (firstLeg.LengthSquared() > 1e-8f && Vector2.Dot(p - start, Vector2.Normalize(firstLeg)) <= 0f) return float.MaxValue;
         float travelled = 0f;
-        int legs = corners.Count + Math.Max((beyond?.Count ?? 0) - 1, 0);
-        for (int i = 0; i < legs; i++)
+        foreach (var corner in corners)
         {
-            var end = Flat(i < corners.Count ? corners[i] : beyond![i - corners.Count + 1]);
+            var end = Flat(corner);
             var leg = end - start;
             float length = leg.Length();
             float usable = MathF.Min(length, LookAhead - travelled);

@@ -108,10 +108,6 @@ public static class NavPathMgr
         if (wash != null)
             for (int i = 0; i < 10 && i < wash.ChildCount; i++) washCarSpacePoints.Add(wash.GetChild(i).Position);
 
-        var lanes = FindPath(CarLanes.LanesPath);
-        if (lanes == null) Log.Error("Error cannot find " + CarLanes.LanesPath);
-        else CarLanes.Read(lanes);
-
         var sellers = FindPath(SellerPointPath);
         if (sellers != null)
             for (int k = 0; k < 6; k++)
