@@ -51,7 +51,7 @@ internal sealed class RepairRunAid : Behaviour
         yield return steps.Until(() => Ctrl.uiFixBrokenCarPanel != null, WaitSeconds, "the repair");
         if (steps.Stuck != null) yield break;
         var panel = Ctrl.uiFixBrokenCarPanel!;
-        var sure = panel.gameObject.Transform.Find("#/dialogNode/btnSure")?.GameObject;
+        var sure = panel.gameObject.Transform.Find(UIFixBrokenCarPanelPaths.btnSure)?.GameObject;
         yield return steps.Until(() => sure is { ActiveInHierarchy: true }, WaitSeconds, "the request's confirm button");
         if (steps.Stuck != null) yield break;
         yield return steps.Tap(ScriptedSteps.CentreOf(sure!));

@@ -31,16 +31,7 @@ public class KilledDownloadTests
         string checkpoint = Path.Combine(data, "assets", "update2.zip.checkpoint");
 
         using (var first = StartGame(data, server.BaseUrl, frames: 3000))
-        {
-            var deadline = Stopwatch.StartNew();
-            while (DownloadCheckpoint.Read(checkpoint)?.Done.Contains(0) != true)
-            {
-                Assert.True(deadline.Elapsed < ContentBootFixture.HangBound && !first.HasExited, "the first part never finished");
-                Thread.Sleep(20);
-            }
-            first.Kill();
-            first.WaitForExit();
-        }
+            KillWhen(first, () => DownloadCheckpoint.Read(checkpoint)?.Done.Contains(0) == true, "the first part never finished");
         int before = server.RangesOf(Archive).Count();
         server.Hold = null;
         rest.TrySetResult();
@@ -48,21 +39,26 @@ public class KilledDownloadTests
         // The second run goes on until the content is recorded as up to date (a loaded machine may need many frames).
         string version = Path.Combine(data, "assets", "versionData.txt");
         using (var second = StartGame(data, server.BaseUrl, frames: 100000))
-        {
-            var deadline = Stopwatch.StartNew();
-            while (!(File.Exists(version) && File.ReadAllText(version) == "android;1;1=0,2=0;"))
-            {
-                Assert.True(deadline.Elapsed < ContentBootFixture.HangBound && !second.HasExited, "the second run never brought the content up to date");
-                Thread.Sleep(20);
-            }
-            second.Kill();
-            second.WaitForExit();
-        }
+            KillWhen(second, () => File.Exists(version) && File.ReadAllText(version) == "android;1;1=0,2=0;",
+                "the second run never brought the content up to date");
 
         var again = server.RangesOf(Archive).Skip(before).Order(StringComparer.Ordinal).ToArray();
         Assert.Equal(new[] { $"bytes=16777216-{zip.Length - 1}", "bytes=8388608-16777215" }, again);
         Assert.Equal(big, File.ReadAllBytes(Path.Combine(data, "assets", "big.bin")));
         Assert.Equal("android;1;1=0,2=0;", File.ReadAllText(Path.Combine(data, "assets", "versionData.txt")));
+    }
+
+    /// <summary>Kills the running game as soon as <paramref name="reached"/> holds; fails if it ends or hangs first.</summary>
+    private static void KillWhen(Process game, Func<bool> reached, string failure)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!reached())
+        {
+            Assert.True(deadline.Elapsed < ContentBootFixture.HangBound && !game.HasExited, failure);
+            Thread.Sleep(20);
+        }
+        game.Kill();
+        game.WaitForExit();
     }
 
     private static Process StartGame(string dataFolder, string contentUrl, int frames)

@@ -172,8 +172,7 @@ internal static class PartMeshCache
 
     public static Mesh Seat(int modelId) => Get(modelId, () => SeatDraft(modelId));
     public static Mesh Engine(int modelId) => Get(modelId, () => EngineDraft(modelId));
-    /// <summary>A tail is washed with the body and not counted: a small paint layout does.</summary>
-    public static Mesh Wing(int modelId) => Get(modelId, () => WingDraft(modelId), paintSize: WashLooks.SmallSize);
+    public static Mesh Wing(int modelId) => Get(modelId, () => WingDraft(modelId));
 
     private static Mesh WheelDraft(int id) => WheelMesh.Build(PartLooks.Wheel(id)).Build("Car_" + id);
     private static Mesh SeatDraft(int id) => SeatMesh.Build(PartLooks.Seat(id)).Build("Car_" + id);
@@ -194,11 +193,14 @@ internal static class PartMeshCache
             5 => WheelDraft(modelId),
             6 => WingDraft(modelId),
             _ => throw new ArgumentOutOfRangeException(nameof(modelId), modelId, "not a washable part model"),
-        }, modelId / 1000 == 6 ? WashLooks.SmallSize : WashLooks.Size);
+        }, PaintSize(modelId));
     }
 
+    /// <summary>A tail (6xxx) is washed with the body and not counted: a small paint layout does.</summary>
+    private static int PaintSize(int modelId) => modelId / 1000 == 6 ? WashLooks.SmallSize : WashLooks.Size;
+
     /// <summary>Every paint tin is the same shape; its material carries the colour.</summary>
-    public static Mesh PaintCan() => Get(7000, () => PaintCanMesh.Build().Build("PaintCan"));
+    public static Mesh PaintCan() => Get(PaintCanId, () => PaintCanMesh.Build().Build("PaintCan"));
 
     private const int PaintCanId = 7000;
 
@@ -206,7 +208,7 @@ internal static class PartMeshCache
     /// The part's mesh at the detail being built. A close-up one is made washable and gets a stand-in built at lot
     /// detail (by <paramref name="buildStandIn"/>, else as its lot mesh) for when it is small on screen.
     /// </summary>
-    private static Mesh Get(int id, Func<Mesh> build, Func<Mesh>? buildStandIn = null, int paintSize = WashLooks.Size)
+    private static Mesh Get(int id, Func<Mesh> build, Func<Mesh>? buildStandIn = null)
     {
         var key = (id, ModelDetailScope.Current);
         if (!Meshes.TryGetValue(key, out var mesh))
@@ -214,7 +216,7 @@ internal static class PartMeshCache
             mesh = build();
             if (key.Item2 == ModelDetail.CloseUp && id != PaintCanId)
             {
-                mesh = CarMeshSet.Washable(mesh, paintSize);
+                mesh = CarMeshSet.Washable(mesh, PaintSize(id));
                 mesh.SetCoarse(() =>
                 {
                     using var scope = ModelDetailScope.Begin(ModelDetail.Lot);
